@@ -1,0 +1,4 @@
+namespace Quobb.Art;
+
+/// <summary>A handle on this assembly for code that scans it.</summary>
+public static class ArtAssembly;
