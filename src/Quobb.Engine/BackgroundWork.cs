@@ -1,0 +1,47 @@
+using System.Collections.Concurrent;
+
+namespace Quobb.Engine;
+
+/// <summary>
+/// The bridge between the frame and other threads. It counts the work in flight, so that a host with a manual clock
+/// can hold that clock until the work is over.
+/// </summary>
+public sealed class BackgroundWork
+{
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private int _inFlight;
+
+    public bool IsIdle => Volatile.Read(ref _inFlight) == 0;
+
+    /// <summary>Starts work on the thread pool. The caller polls the task; nothing here observes a failure.</summary>
+    public Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));
+
+    /// <inheritdoc cref="Run{T}(Func{T})"/>
+    public Task<T> Run<T>(Func<Task<T>> work)
+    {
+        Interlocked.Increment(ref _inFlight);
+        var task = Task.Run(work);
+
+        // Counted down only once the task reads as completed, so that an idle world never polls in vain.
+        task.ContinueWith(_ => Interlocked.Decrement(ref _inFlight), TaskContinuationOptions.ExecuteSynchronously);
+        return task;
+    }
+
+    /// <summary>From any thread, has the action run on the main thread at the start of the next frame.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    internal void RunPosted()
+    {
+        for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var action); left--)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception exception)
+            {
+                Log.Error("A posted action failed", exception);
+            }
+        }
+    }
+}

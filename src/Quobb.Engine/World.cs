@@ -1,0 +1,114 @@
+namespace Quobb.Engine;
+
+/// <summary>One running game: its scenes, its time and its subsystems. The host calls <see cref="RunFrame"/>.</summary>
+public sealed partial class World : IDisposable
+{
+    private bool _isDisposed;
+
+    /// <summary>Makes a world, which becomes <see cref="Current"/>.</summary>
+    public World(WorldOptions options)
+    {
+        Current = this;
+        Options = options;
+        Time = new FrameClock(options.Time);
+        Random = new Random(options.Seed);
+        Routines = new RoutineRunner(Time);
+        Destruction = new DestructionQueue(Time);
+    }
+
+    /// <summary>The world that nodes, components and the static facades belong to.</summary>
+    public static World Current { get; private set; } = null!;
+
+    public WorldOptions Options { get; }
+
+    public FrameClock Time { get; }
+
+    public SceneSet Scenes { get; } = new();
+
+    public BackgroundWork Background { get; } = new();
+
+    /// <summary>Whether the window has the keyboard. The host sets it.</summary>
+    public bool HasFocus
+    {
+        get;
+        set => SetAndAnnounce(ref field, value, Hook.FocusChanged);
+    } = true;
+
+    /// <summary>Whether the window is out of sight. The host sets it; frames go on.</summary>
+    public bool IsPaused
+    {
+        get;
+        set => SetAndAnnounce(ref field, value, Hook.PauseChanged);
+    }
+
+    /// <summary>The host leaves its loop when this is set.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal Random Random { get; }
+
+    internal ComponentPasses Passes { get; } = new();
+
+    internal RoutineRunner Routines { get; }
+
+    internal DestructionQueue Destruction { get; }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Runs one frame, as long as the time that has passed since the last.</summary>
+    public void RunFrame()
+    {
+        Time.BeginFrame();
+        Background.RunPosted();
+        Passes.StartWaiting();
+
+        // Input
+
+        while (Time.TakePhysicsStep())
+        {
+            Passes.Run(Hook.PhysicsStep);
+
+            // Physics
+
+            Routines.Resume(WaitKind.PhysicsStep);
+        }
+
+        Passes.Run(Hook.Frame);
+        Routines.Resume(WaitKind.Frame);
+
+        // Animation
+
+        Passes.Run(Hook.LateFrame);
+
+        // UI layout
+
+        Passes.Run(Hook.GuiPass);
+
+        // Draw
+
+        Routines.Resume(WaitKind.EndOfFrame);
+        Destruction.Flush();
+    }
+
+    /// <summary>Tells the components that the game is quitting, then destroys everything.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+        {
+            return;
+        }
+
+        _isDisposed = true;
+        IsQuitRequested = true;
+        Passes.Run(Hook.Quitting);
+        Scenes.CloseAll();
+    }
+
+    private void SetAndAnnounce(ref bool state, bool value, Hook hook)
+    {
+        if (state != value)
+        {
+            state = value;
+            Passes.Run(hook);
+        }
+    }
+}
