@@ -14,6 +14,8 @@ public sealed partial class World : IDisposable
         Random = new Random(options.Seed);
         Routines = new RoutineRunner(Time);
         Destruction = new DestructionQueue(Time);
+        PreferenceStore = new PreferenceStore(Path.Combine(options.DataFolder, PreferenceFile.Name));
+        Http = new HttpGateway(options.Network);
     }
 
     /// <summary>The world that nodes, components and the static facades belong to.</summary>
@@ -51,6 +53,10 @@ public sealed partial class World : IDisposable
     internal RoutineRunner Routines { get; }
 
     internal DestructionQueue Destruction { get; }
+
+    internal PreferenceStore PreferenceStore { get; }
+
+    internal HttpGateway Http { get; }
 
     public void RequestQuit() => IsQuitRequested = true;
 
@@ -101,6 +107,8 @@ public sealed partial class World : IDisposable
         IsQuitRequested = true;
         Passes.Run(Hook.Quitting);
         Scenes.CloseAll();
+        Http.Dispose();
+        PreferenceStore.Dispose();
     }
 
     private void SetAndAnnounce(ref bool state, bool value, Hook hook)

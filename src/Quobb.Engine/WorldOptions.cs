@@ -9,4 +9,6 @@ public sealed record WorldOptions
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     public int Seed { get; init; }
+
+    public NetworkOptions Network { get; init; } = new();
 }

@@ -1,0 +1,90 @@
+using System.Buffers;
+
+namespace Quobb.Engine;
+
+// Everything here runs off the main thread.
+public sealed partial class HttpTransfer
+{
+    private const int ChunkSize = 16 * 1024;
+
+    private async Task<Reply> ExchangeAsync(HttpGateway gateway, TimeProvider time)
+    {
+        var limit = Timeout > 0f ? TimeSpan.FromSeconds(Timeout) : System.Threading.Timeout.InfiniteTimeSpan;
+        using var timeout = new CancellationTokenSource(limit, time);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(
+            timeout.Token,
+            gateway.Closing,
+            _cancellation.Token
+        );
+        try
+        {
+            using var request = BuildRequest();
+            using var response = await gateway.SendAsync(request, stop.Token);
+            _isUploaded = true;
+            return await ReceiveAsync(response, stop.Token);
+        }
+        catch (Exception) when (stop.IsCancellationRequested)
+        {
+            var reason = timeout.IsCancellationRequested ? "The request timed out." : "The request was cancelled.";
+            return Reply.Failure(HttpOutcome.ConnectionError, reason);
+        }
+        catch (Exception exception)
+        {
+            return Reply.Failure(HttpOutcome.ConnectionError, exception.Message);
+        }
+    }
+
+    private HttpRequestMessage BuildRequest()
+    {
+        var request = new HttpRequestMessage(Method, new Uri(Address, UriKind.Absolute));
+        request.Content = Upload is null ? null : new ByteArrayContent(Upload);
+        foreach (var (name, value) in Headers)
+        {
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+            {
+                request.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+
+        return request;
+    }
+
+    private async Task<Reply> ReceiveAsync(HttpResponseMessage response, CancellationToken cancellation)
+    {
+        var status = (int)response.StatusCode;
+        var body = await ReadBodyAsync(response.Content, cancellation);
+        if (status >= 400)
+        {
+            return new Reply(HttpOutcome.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+        }
+
+        return DownloadPath is null ? new Reply(HttpOutcome.Success, status, body, null) : Store(status, body);
+    }
+
+    private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken cancellation)
+    {
+        var body = new ArrayBufferWriter<byte>();
+        var length = content.Headers.ContentLength ?? 0;
+        await using var stream = await content.ReadAsStreamAsync(cancellation);
+        while (await stream.ReadAsync(body.GetMemory(ChunkSize), cancellation) is > 0 and var count)
+        {
+            body.Advance(count);
+            _downloadProgress = length > 0 ? Maths.Clamp01((float)body.WrittenCount / length) : 0f;
+        }
+
+        return body.WrittenSpan.ToArray();
+    }
+
+    private Reply Store(int status, byte[] body)
+    {
+        try
+        {
+            AtomicFile.Write(DownloadPath!, body);
+            return new Reply(HttpOutcome.Success, status, [], null);
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
+        {
+            return new Reply(HttpOutcome.DataError, status, [], exception.Message);
+        }
+    }
+}
