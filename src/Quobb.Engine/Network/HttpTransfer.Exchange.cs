@@ -7,10 +7,9 @@ public sealed partial class HttpTransfer
 {
     private const int ChunkSize = 16 * 1024;
 
-    private async Task<Reply> ExchangeAsync(HttpGateway gateway, TimeProvider time)
+    private async Task<Reply> ExchangeAsync(HttpGateway gateway, CancellationTokenSource timeLimit)
     {
-        var limit = Timeout > 0f ? TimeSpan.FromSeconds(Timeout) : System.Threading.Timeout.InfiniteTimeSpan;
-        using var timeout = new CancellationTokenSource(limit, time);
+        using var timeout = timeLimit;
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(
             timeout.Token,
             gateway.Closing,

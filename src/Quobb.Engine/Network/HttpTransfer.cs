@@ -57,8 +57,15 @@ public sealed partial class HttpTransfer(HttpMethod method, string address, byte
     /// <summary>Starts the exchange. A routine can yield the result.</summary>
     public HttpTransfer Send()
     {
-        var world = World.Current;
-        _exchange ??= world.Background.Run(() => ExchangeAsync(world.Http, world.Time.Provider));
+        if (_exchange is null)
+        {
+            // The time limit starts here and not on the worker, so that a manual clock cannot outrun it.
+            var world = World.Current;
+            var limit = Timeout > 0f ? TimeSpan.FromSeconds(Timeout) : System.Threading.Timeout.InfiniteTimeSpan;
+            var timeLimit = new CancellationTokenSource(limit, world.Time.Provider);
+            _exchange = world.Background.Run(() => ExchangeAsync(world.Http, timeLimit));
+        }
+
         return this;
     }
 
