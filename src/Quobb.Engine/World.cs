@@ -29,6 +29,9 @@ public sealed partial class World : IDisposable
 
     public BackgroundWork Background { get; } = new();
 
+    /// <summary>The messages of the game's own sockets.</summary>
+    public TrafficMeter Traffic { get; } = new();
+
     /// <summary>Whether the window has the keyboard. The host sets it.</summary>
     public bool HasFocus
     {

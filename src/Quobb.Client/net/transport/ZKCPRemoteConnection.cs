@@ -1,0 +1,197 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quobb.Client;
+
+/// <summary>
+/// Runs one <see cref="ZKCP"/> connection over a UDP socket. Two workers move datagrams through queues; the protocol and
+/// every callback run on the main thread.
+/// </summary>
+public sealed class ZKCPRemoteConnection
+{
+    public OnOpen? onOpen;
+    public OnClose? onClose;
+    public OnError? onError;
+    public OnMessage? onMessage;
+
+    private readonly ZKCP m_zkcp = new();
+    private readonly ConcurrentQueue<byte[]> m_readQueue = new();
+    private readonly BlockingCollection<byte[]> m_sendQueue = [];
+    private readonly TrafficMeter m_traffic = World.Current.Traffic;
+
+    private string m_address = "127.0.0.1";
+    private int m_port = 7218;
+    private IPEndPoint? m_remoteEndPoint;
+    private Socket? m_client;
+    private Thread[] m_workers = [];
+    private volatile bool m_killThread;
+    private volatile bool m_exception;
+
+    public delegate void OnOpen();
+
+    public delegate void OnClose();
+
+    public delegate void OnError(string text);
+
+    public delegate void OnMessage(byte[] data);
+
+    public uint clientID => m_zkcp.ClientID;
+
+    public uint nrMessagesReady => m_zkcp.NrReadyMessages;
+
+    public bool isEstablished => m_client is not null && m_zkcp.IsReady;
+
+    /// <summary>Opens the connection. An address that is not numeric leaves it unopened, and the game on the WebSocket.</summary>
+    public void Connect(string address, int port, uint clientID)
+    {
+        m_address = address;
+        m_port = port;
+        if (OpenSocket() is not { } socket)
+        {
+            return;
+        }
+
+        m_client = socket;
+        m_zkcp.onOutput = QueueDatagram;
+        m_zkcp.onMessage = PassOnMessage;
+        m_zkcp.onOpen = _ => onOpen?.Invoke();
+        m_zkcp.onError = (_, _, text) => onError?.Invoke(text);
+        m_zkcp.onClose = _ => ForceDisconnect();
+        m_workers = [StartWorker("UDP receive", ReceiveLoop, socket), StartWorker("UDP send", SendLoop, socket)];
+        m_zkcp.Open(clientID);
+    }
+
+    /// <param name="data">The message.</param>
+    /// <param name="size">How many of its bytes to send; -1 for all.</param>
+    public void Send(byte[] data, int size = -1) =>
+        m_zkcp.Send(data, size == -1 ? data.Length : size, (int)ZKCP.Channel.Reliable);
+
+    public void Update(float deltaTime)
+    {
+        if (m_client is null)
+        {
+            return;
+        }
+
+        m_zkcp.Update(Math.Max((uint)(deltaTime * 1000f), 1));
+        if (m_exception && m_client is not null)
+        {
+            onError?.Invoke("Exception");
+            ForceDisconnect();
+        }
+
+        while (m_client is not null && m_readQueue.TryDequeue(out var datagram))
+        {
+            m_zkcp.Input(datagram, datagram.Length);
+        }
+    }
+
+    /// <summary>Stops the workers and releases the socket. The server is not told, and finds out by its time-outs.</summary>
+    public void ForceDisconnect()
+    {
+        m_killThread = true;
+        m_zkcp.onClose = null;
+        m_sendQueue.CompleteAdding();
+
+        // Closing the socket is what wakes the receive worker.
+        m_client?.Dispose();
+        m_client = null;
+        foreach (var worker in m_workers)
+        {
+            worker.Join();
+        }
+
+        onClose?.Invoke();
+    }
+
+    private Socket? OpenSocket()
+    {
+        if (!IPAddress.TryParse(m_address, out var address) || m_port is <= 0 or > IPEndPoint.MaxPort)
+        {
+            return null;
+        }
+
+        m_remoteEndPoint = new IPEndPoint(address, m_port);
+        Socket? socket = null;
+        try
+        {
+            socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+            var isV6 = address.AddressFamily == AddressFamily.InterNetworkV6;
+            socket.Bind(new IPEndPoint(isV6 ? IPAddress.IPv6Any : IPAddress.Any, 0));
+            return socket;
+        }
+        catch (SocketException exception)
+        {
+            Log.Warning($"No UDP socket: {exception.Message}");
+            socket?.Dispose();
+            return null;
+        }
+    }
+
+    private bool QueueDatagram(ZKCP _, byte[] data, int size)
+    {
+        if (!m_killThread)
+        {
+            m_traffic.CountSent();
+            m_sendQueue.Add(data[..size]);
+        }
+
+        return true;
+    }
+
+    private bool PassOnMessage(ZKCP _, byte[] data, int size)
+    {
+        // Always a copy: the protocol reuses its array, also when the message fills it exactly.
+        onMessage?.Invoke(data[..size]);
+        return true;
+    }
+
+    private Thread StartWorker(string name, Action<Socket> loop, Socket socket)
+    {
+        var worker = new Thread(() => RunWorker(loop, socket)) { Name = name, IsBackground = true };
+        worker.Start();
+        return worker;
+    }
+
+    private void RunWorker(Action<Socket> loop, Socket socket)
+    {
+        try
+        {
+            loop(socket);
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            if (!m_killThread)
+            {
+                m_exception = true;
+                m_killThread = true;
+            }
+        }
+    }
+
+    private void ReceiveLoop(Socket socket)
+    {
+        var buffer = new byte[ushort.MaxValue];
+        var server = m_remoteEndPoint!.Serialize();
+        var sender = new SocketAddress(socket.AddressFamily);
+        while (!m_killThread)
+        {
+            var size = socket.ReceiveFrom(buffer, SocketFlags.None, sender);
+            if (sender.Equals(server))
+            {
+                m_readQueue.Enqueue(buffer[..size]);
+                m_traffic.CountReceived();
+            }
+        }
+    }
+
+    private void SendLoop(Socket socket)
+    {
+        var server = m_remoteEndPoint!.Serialize();
+        while (m_sendQueue.TryTake(out var datagram, Timeout.Infinite) && !m_killThread)
+        {
+            socket.SendTo(datagram, SocketFlags.None, server);
+        }
+    }
+}
