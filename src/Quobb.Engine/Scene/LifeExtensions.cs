@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Quobb.Engine;
 
 /// <summary>Operations on nodes and components that must keep the caller's type or accept null.</summary>
-public static class SceneObjectExtensions
+public static class LifeExtensions
 {
     /// <summary>False for null and for anything destroyed.</summary>
     public static bool IsAlive([NotNullWhen(true)] this SceneObject? target) => target is { IsDestroyed: false };

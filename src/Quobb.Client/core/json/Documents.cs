@@ -1,0 +1,128 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Bson;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
+namespace Quobb.Client;
+
+/// <summary>
+/// JSON and BSON as the game uses them: keys match members exactly, a document's collections replace the initial ones,
+/// and texts stay texts. Whatever cannot be read throws a <see cref="JsonException"/>.
+/// </summary>
+public static class Documents
+{
+    private static readonly JsonSerializer Serializer = new()
+    {
+        Culture = CultureInfo.InvariantCulture,
+        DateParseHandling = DateParseHandling.None,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+    };
+
+    public static JToken ParseJson(string text) =>
+        Guarded(() =>
+        {
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
+            var tree = JToken.Load(reader);
+
+            // Reading on is what finds anything left over behind the value.
+            while (reader.Read()) { }
+
+            return tree;
+        });
+
+    /// <summary>Reads the document that starts at the offset. Bytes behind its end are ignored.</summary>
+    public static JObject ParseBson(byte[] data, int offset = 0) =>
+        Guarded(() =>
+        {
+            BsonLengths.Check(data.AsSpan(offset));
+            using var reader = new BsonDataReader(new MemoryStream(data, offset, data.Length - offset));
+            reader.MaxDepth = BsonLengths.MaxDepth;
+            return JObject.Load(reader);
+        });
+
+    public static JToken ToTree(object record) => JToken.FromObject(record, Serializer);
+
+    /// <summary>A new record. Keys that it does not declare are ignored, and absent keys keep the initial values.</summary>
+    public static T ToRecord<T>(JToken tree) =>
+        Guarded(() =>
+            WithoutNearMatches(tree.DeepClone(), typeof(T)).ToObject<T>(Serializer)
+            ?? throw new JsonSerializationException("The document is empty.")
+        );
+
+    public static T FromJson<T>(string text) => ToRecord<T>(ParseJson(text));
+
+    public static T FromBson<T>(byte[] data, int offset = 0) => ToRecord<T>(ParseBson(data, offset));
+
+    public static string ToJson(object record) => (record as JToken ?? ToTree(record)).ToString(Formatting.None);
+
+    public static byte[] ToBson(object record)
+    {
+        // A tree holds every integer in 64 bits, which spares BSON the unsigned values that it cannot carry.
+        using var bytes = new MemoryStream();
+        using var writer = new BsonDataWriter(bytes);
+        (record as JToken ?? ToTree(record)).WriteTo(writer);
+        return bytes.ToArray();
+    }
+
+    internal static JsonContract ContractOf(Type type) => Serializer.ContractResolver.ResolveContract(type);
+
+    /// <summary>The member with exactly this key.</summary>
+    internal static JsonProperty? MemberOf(JsonObjectContract record, string key) =>
+        record.Properties.GetProperty(key, StringComparison.Ordinal);
+
+    /// <summary>The library falls back to matching keys without case, so such keys are taken out first.</summary>
+    private static JToken WithoutNearMatches(JToken tree, Type type)
+    {
+        switch (tree, type == typeof(object) ? null : ContractOf(type))
+        {
+            case (JObject members, JsonObjectContract record):
+                foreach (var member in members.Properties().ToList())
+                {
+                    if (MemberOf(record, member.Name)?.PropertyType is { } memberType)
+                    {
+                        WithoutNearMatches(member.Value, memberType);
+                    }
+                    else
+                    {
+                        member.Remove();
+                    }
+                }
+
+                break;
+            case (JObject entries, JsonDictionaryContract { DictionaryValueType: { } valueType }):
+                WithoutNearMatches(entries.PropertyValues(), valueType);
+                break;
+            case (JArray items, JsonArrayContract { CollectionItemType: { } itemType }):
+                WithoutNearMatches(items.Children(), itemType);
+                break;
+        }
+
+        return tree;
+    }
+
+    private static void WithoutNearMatches(IEnumerable<JToken> trees, Type type)
+    {
+        foreach (var tree in trees)
+        {
+            WithoutNearMatches(tree, type);
+        }
+    }
+
+    /// <summary>The library reports bad input in many ways; callers get one.</summary>
+    private static T Guarded<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (exception is not JsonException)
+        {
+            throw new JsonSerializationException(exception.Message, exception);
+        }
+    }
+}

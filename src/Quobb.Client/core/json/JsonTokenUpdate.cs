@@ -1,0 +1,103 @@
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
+namespace Quobb.Client;
+
+/// <summary>A delta that names only what changed in a record, at any depth.</summary>
+public sealed class JsonTokenUpdate(JToken tokenUpdate)
+{
+    public JToken token { get; } = tokenUpdate;
+
+    /// <summary>The delta's "clock", or -1 without one.</summary>
+    public int ServerTime() =>
+        token["clock"] is { Type: JTokenType.Integer or JTokenType.Float } clock ? (int)clock : -1;
+
+    /// <summary>
+    /// A new record: objects merge by key, arrays become a union, nulls change nothing, and a no-merge member takes the
+    /// delta's value whole. The target is never touched, so a failed merge loses nothing.
+    /// </summary>
+    /// <exception cref="Newtonsoft.Json.JsonException">A value is of the wrong kind for its member.</exception>
+    public T MergeInto<T>(T target)
+        where T : notnull
+    {
+        var tree = Documents.ToTree(target);
+        ResetNoMergeMembers(token, tree, target.GetType());
+        if (tree is JObject members && token is JObject changes)
+        {
+            Merge(changes, members);
+        }
+
+        return Documents.ToRecord<T>(tree);
+    }
+
+    private static void ResetNoMergeMembers(JToken delta, JToken? held, Type? type)
+    {
+        switch (delta, held, type is null ? null : Documents.ContractOf(type))
+        {
+            case (JObject changes, JObject members, JsonObjectContract record):
+                foreach (var change in changes.Properties())
+                {
+                    ResetMember(change, members, Documents.MemberOf(record, change.Name));
+                }
+
+                break;
+            case (JObject changes, JObject entries, JsonDictionaryContract map)
+                when map.DictionaryKeyType == typeof(string):
+                foreach (var change in changes.Properties())
+                {
+                    ResetNoMergeMembers(change.Value, entries[change.Name], map.DictionaryValueType);
+                }
+
+                break;
+            case (JArray changes, JArray items, JsonArrayContract list):
+                foreach (var (change, item) in changes.Zip(items))
+                {
+                    ResetNoMergeMembers(change, item, list.CollectionItemType);
+                }
+
+                break;
+        }
+    }
+
+    private static void ResetMember(JProperty change, JObject members, JsonProperty? member)
+    {
+        if (member?.AttributeProvider?.GetAttributes(typeof(NoMergeAttribute), true) is not { Count: > 0 })
+        {
+            ResetNoMergeMembers(change.Value, members[change.Name], member?.PropertyType);
+            return;
+        }
+
+        var initial = member.PropertyType!.IsValueType ? Activator.CreateInstance(member.PropertyType) : null;
+        members[change.Name] = initial is null ? JValue.CreateNull() : Documents.ToTree(initial);
+    }
+
+    private static void Merge(JObject changes, JObject members)
+    {
+        foreach (var (key, change) in changes)
+        {
+            switch (members[key], change)
+            {
+                case (JObject held, JObject inner):
+                    Merge(inner, held);
+                    break;
+                case (JArray held, JArray additions):
+                    Unite(additions, held);
+                    break;
+                case (null, _) or (_, { Type: not JTokenType.Null }):
+                    members[key] = change?.DeepClone();
+                    break;
+            }
+        }
+    }
+
+    private static void Unite(JArray additions, JArray items)
+    {
+        foreach (var addition in additions)
+        {
+            if (!items.Any(item => JToken.DeepEquals(item, addition)))
+            {
+                items.Add(addition.DeepClone());
+            }
+        }
+    }
+}

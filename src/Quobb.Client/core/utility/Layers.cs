@@ -1,0 +1,14 @@
+namespace Quobb.Client;
+
+/// <summary>The node layers that have a meaning in the game.</summary>
+public enum Layers
+{
+    /// <summary>The ground, and everything without a layer of its own.</summary>
+    Default = 0,
+    UI = 5,
+    TriggerZone = 8,
+    CameraTrigger = 9,
+
+    /// <summary>What a tap can choose as a target.</summary>
+    InputCollider = 27,
+}
