@@ -29,6 +29,12 @@ public sealed partial class World : IDisposable
 
     public BackgroundWork Background { get; } = new();
 
+    public InputQueue Input => InputState.Queue;
+
+    public Graphics Graphics { get; } = new();
+
+    public Soundscape Sound { get; } = new();
+
     /// <summary>The messages of the game's own sockets.</summary>
     public TrafficMeter Traffic { get; } = new();
 
@@ -51,6 +57,8 @@ public sealed partial class World : IDisposable
 
     internal Random Random { get; }
 
+    internal InputState InputState { get; } = new();
+
     internal ComponentPasses Passes { get; } = new();
 
     internal RoutineRunner Routines { get; }
@@ -69,8 +77,7 @@ public sealed partial class World : IDisposable
         Time.BeginFrame();
         Background.RunPosted();
         Passes.StartWaiting();
-
-        // Input
+        InputState.BeginFrame();
 
         while (Time.TakePhysicsStep())
         {
@@ -92,7 +99,10 @@ public sealed partial class World : IDisposable
 
         Passes.Run(Hook.GuiPass);
 
-        // Draw
+        Graphics.CollectViews(Options.Host.ScreenSize, (float)Time.Time);
+        Options.Host.Draw(Graphics.Picture);
+        Sound.Advance(Time.UnscaledDelta);
+        Options.Host.Play(Sound.Voices);
 
         Routines.Resume(WaitKind.EndOfFrame);
         Destruction.Flush();

@@ -10,5 +10,7 @@ public sealed record WorldOptions
 
     public int Seed { get; init; }
 
+    public Host Host { get; init; } = new();
+
     public NetworkOptions Network { get; init; } = new();
 }

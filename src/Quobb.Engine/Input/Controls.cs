@@ -1,0 +1,54 @@
+namespace Quobb.Engine;
+
+/// <summary>What the player is doing in this frame. Positions are in pixels from the window's bottom left.</summary>
+public static class Controls
+{
+    public static Vector2 Pointer => State.Pointer;
+
+    public static bool PointerMoved => State.PointerMoved;
+
+    /// <summary>Notches of the wheel, positive away from the player.</summary>
+    public static float Wheel => State.Wheel;
+
+    public static string TypedText => State.Text;
+
+    public static ListView<Touch> Touches => new(State.Touches);
+
+    /// <summary>Everything that went down in this frame, in order.</summary>
+    public static ListView<Control> Pressed => new(State.Pressed);
+
+    public static int GamepadCount => State.GamepadCount;
+
+    /// <summary>The gamepad's left stick, or the on-screen stick while that is held.</summary>
+    public static Vector2 LeftStick =>
+        State.ScreenStick != Vector2.Zero ? State.ScreenStick : PadAxes(PadControl.LeftStickUp);
+
+    public static Vector2 RightStick => PadAxes(PadControl.RightStickUp);
+
+    public static Vector2 DPad => PadAxes(PadControl.DPadUp);
+
+    public static Vector2 ArrowKeys => Axes(Key.Up, Key.Down, Key.Left, Key.Right);
+
+    private static InputState State => World.Current.InputState;
+
+    public static bool WentDown(Control control) => State.Pressed.Contains(control);
+
+    /// <summary>Whether the key went down or, being held, repeats as it would in a text field.</summary>
+    public static bool Strikes(Key key) => WentDown(key) || State.Repeated.Contains(key);
+
+    public static bool IsHeld(Control control) => State.IsHeld(control);
+
+    public static bool WentUp(Control control) => State.Released.Contains(control);
+
+    /// <summary>From 0 to 1; between those only for sticks and triggers.</summary>
+    public static float ValueOf(Control control) => State.ValueOf(control);
+
+    /// <summary>Hides a press from everything that looks later in this frame.</summary>
+    public static void Swallow(Control control) => State.Swallow(control);
+
+    // The four directions of a stick or pad are numbered in a row.
+    private static Vector2 PadAxes(PadControl up) => Axes(up, up + 1, up + 2, up + 3);
+
+    private static Vector2 Axes(Control up, Control down, Control left, Control right) =>
+        new(ValueOf(right) - ValueOf(left), ValueOf(up) - ValueOf(down));
+}

@@ -1,0 +1,43 @@
+namespace Quobb.Engine;
+
+/// <summary>A picture, top row first. Colours are multiplied by their alpha, so that edges filter cleanly.</summary>
+public class Texture : Asset
+{
+    [Wired]
+    public int Width { get; init; }
+
+    [Wired]
+    public int Height { get; init; }
+
+    /// <summary>4 for R, G, B and A; 1 for a single value.</summary>
+    [Wired]
+    public int Channels { get; init; } = 4;
+
+    /// <summary>Call <see cref="MarkChanged"/> after changing these.</summary>
+    [Wired]
+    public byte[] Pixels { get; init; } = [];
+
+    [Wired]
+    public bool Repeats { get; init; }
+
+    /// <summary>Whether it has smaller copies, for being seen from afar.</summary>
+    [Wired]
+    public bool HasMipmaps { get; init; }
+
+    /// <summary>Whether its pixels stay square when it is enlarged.</summary>
+    [Wired]
+    public bool IsPixelated { get; init; }
+
+    public int Version { get; private set; }
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether the pixels are as many as the size says.</summary>
+    public bool IsWhole =>
+        Width > 0 && Height > 0 && Channels is 1 or 4 && Pixels.Length == (long)Width * Height * Channels;
+
+    public void MarkChanged() => Version++;
+}
+
+/// <summary>A texture that a camera draws into.</summary>
+public sealed class CameraTexture : Texture;

@@ -1,0 +1,132 @@
+namespace Quobb.Engine;
+
+/// <summary>Keeps a world's cameras, suns and renderers, and turns them into each frame's <see cref="DrawList"/>.</summary>
+public sealed class Graphics
+{
+    private static readonly Atmosphere PlainAir = new();
+    private static readonly Vector3 PlainToSun = new Vector3(-0.45f, -0.5f, -0.75f).Normalized();
+
+    private readonly List<Renderer> _renderers = [];
+
+    internal Graphics() => Collector = new DrawCollector(Picture);
+
+    public GraphicsSettings Settings { get; set; } = GraphicsSettings.Default;
+
+    /// <summary>The last frame's list.</summary>
+    public DrawList Picture { get; } = new();
+
+    internal DrawCollector Collector { get; }
+
+    internal List<Camera> Cameras { get; } = [];
+
+    internal List<Sun> Suns { get; } = [];
+
+    internal Camera? MainCamera
+    {
+        get
+        {
+            SortCameras();
+            return Cameras.Find(static camera => camera.Target is null);
+        }
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.Slot = _renderers.Count;
+        _renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        if (renderer.Slot < 0)
+        {
+            return;
+        }
+
+        var last = _renderers[renderer.Slot] = _renderers[^1];
+        last.Slot = renderer.Slot;
+        renderer.Slot = -1;
+        _renderers.RemoveAt(_renderers.Count - 1);
+    }
+
+    /// <summary>Starts the frame's list with what the cameras see.</summary>
+    internal void CollectViews(Vector2 screenSize, float time)
+    {
+        Picture.Clear();
+        (Picture.ScreenSize, Picture.Time, Picture.Settings) = (screenSize, time, Settings);
+        SortCameras();
+        foreach (var camera in Cameras)
+        {
+            Picture.Views.Add(ViewOf(camera, Suns is [.., var sun] ? sun : null));
+        }
+    }
+
+    // An insertion sort: stable, and free when nothing has changed.
+    private void SortCameras()
+    {
+        for (var i = 1; i < Cameras.Count; i++)
+        {
+            for (var j = i; j > 0 && Cameras[j].Order < Cameras[j - 1].Order; j--)
+            {
+                (Cameras[j], Cameras[j - 1]) = (Cameras[j - 1], Cameras[j]);
+            }
+        }
+    }
+
+    private CameraView ViewOf(Camera camera, Sun? sun)
+    {
+        var viewProjection = camera.View * camera.Projection;
+        var batches = Collect(camera, viewProjection, castersOnly: false);
+        var toSun = -sun?.Node.AxisZ ?? PlainToSun;
+        var view = new CameraView(
+            camera,
+            viewProjection,
+            batches,
+            sun?.Atmosphere ?? PlainAir,
+            toSun,
+            default,
+            default
+        );
+        if (sun is not { CastsShadows: true } || Settings.Shadows == ShadowStyle.None || !ShowsGround(batches))
+        {
+            return view;
+        }
+
+        var shadowProjection = ShadowFit.Projection(camera, sun, Settings.ShadowMapSize);
+        return view with
+        {
+            ShadowProjection = shadowProjection,
+            ShadowBatches = Collect(camera, shadowProjection, castersOnly: true),
+        };
+    }
+
+    /// <summary>Only the ground takes shadows, so a view without any needs none.</summary>
+    private bool ShowsGround(Range batches)
+    {
+        foreach (ref var batch in Picture.Batches.Items[batches])
+        {
+            if (batch.Material.Shader == Shader.Ground)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Range Collect(Camera camera, in Matrix4x4 projection, bool castersOnly)
+    {
+        var frustum = new Frustum(projection);
+        Collector.Begin(camera.Node.Rotation);
+        foreach (var renderer in _renderers)
+        {
+            var isWanted = !castersOnly || (renderer.CastsShadows && renderer.Material is { Shader: Shader.Toon });
+            if (isWanted && (camera.LayerMask & (1 << renderer.Node.Layer)) != 0 && frustum.MaySee(renderer.Bounds))
+            {
+                Collector.Collect(renderer);
+            }
+        }
+
+        return Collector.Finish();
+    }
+}
