@@ -91,7 +91,7 @@ public sealed partial class World : IDisposable
         Passes.Run(Hook.Frame);
         Routines.Resume(WaitKind.Frame);
 
-        // Animation
+        Passes.Run(Hook.Animate);
 
         Passes.Run(Hook.LateFrame);
 

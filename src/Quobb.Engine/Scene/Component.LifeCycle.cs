@@ -150,6 +150,9 @@ public abstract partial class Component
             case Hook.Frame:
                 OnFrame();
                 break;
+            case Hook.Animate:
+                OnAnimate();
+                break;
             case Hook.LateFrame:
                 OnLateFrame();
                 break;

@@ -54,6 +54,9 @@ public abstract partial class Component : SceneObject
 
     protected virtual void OnFrame() { }
 
+    /// <summary>Runs after the frame and its routines. The place to pose nodes.</summary>
+    protected virtual void OnAnimate() { }
+
     /// <summary>Runs after routines and animation, before the frame is laid out and drawn.</summary>
     protected virtual void OnLateFrame() { }
 

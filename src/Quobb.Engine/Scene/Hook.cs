@@ -8,6 +8,7 @@ internal enum Hook
 {
     PhysicsStep,
     Frame,
+    Animate,
     LateFrame,
     GuiPass,
     FocusChanged,
