@@ -13,6 +13,7 @@ public sealed partial class World : IDisposable
         Time = new FrameClock(options.Time);
         Random = new Random(options.Seed);
         Routines = new RoutineRunner(Time);
+        Ui = new UiSystem(Graphics);
         Destruction = new DestructionQueue(Time);
         PreferenceStore = new PreferenceStore(Path.Combine(options.DataFolder, PreferenceFile.Name));
         Http = new HttpGateway(options.Network);
@@ -57,6 +58,8 @@ public sealed partial class World : IDisposable
 
     internal Random Random { get; }
 
+    internal UiSystem Ui { get; }
+
     internal InputState InputState { get; } = new();
 
     internal ComponentPasses Passes { get; } = new();
@@ -78,6 +81,7 @@ public sealed partial class World : IDisposable
         Background.RunPosted();
         Passes.StartWaiting();
         InputState.BeginFrame();
+        Ui.RouteInput();
 
         while (Time.TakePhysicsStep())
         {
@@ -95,11 +99,12 @@ public sealed partial class World : IDisposable
 
         Passes.Run(Hook.LateFrame);
 
-        // UI layout
+        Ui.LayOut(Options.Host.ScreenSize);
 
         Passes.Run(Hook.GuiPass);
 
         Graphics.CollectViews(Options.Host.ScreenSize, (float)Time.Time);
+        Ui.Paint(Options.Host.ScreenSize);
         Options.Host.Draw(Graphics.Picture);
         Sound.Advance(Time.UnscaledDelta);
         Options.Host.Play(Sound.Voices);

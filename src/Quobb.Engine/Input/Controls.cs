@@ -29,6 +29,13 @@ public static class Controls
 
     public static Vector2 ArrowKeys => Axes(Key.Up, Key.Down, Key.Left, Key.Right);
 
+    /// <summary>The arrow keys and pad directions that went down in this frame, even if they are up again.</summary>
+    public static Vector2 TappedHeading =>
+        new(
+            Tapped(Key.Right, PadControl.DPadRight) - Tapped(Key.Left, PadControl.DPadLeft),
+            Tapped(Key.Up, PadControl.DPadUp) - Tapped(Key.Down, PadControl.DPadDown)
+        );
+
     private static InputState State => World.Current.InputState;
 
     public static bool WentDown(Control control) => State.Pressed.Contains(control);
@@ -45,6 +52,8 @@ public static class Controls
 
     /// <summary>Hides a press from everything that looks later in this frame.</summary>
     public static void Swallow(Control control) => State.Swallow(control);
+
+    private static float Tapped(Key key, PadControl control) => WentDown(key) || WentDown(control) ? 1f : 0f;
 
     // The four directions of a stick or pad are numbered in a row.
     private static Vector2 PadAxes(PadControl up) => Axes(up, up + 1, up + 2, up + 3);

@@ -1,0 +1,231 @@
+namespace Quobb.Engine;
+
+/// <summary>Keeps a selection among what can be reached, and moves and clicks it by key and gamepad.</summary>
+internal sealed class FocusRouter(UiSystem ui)
+{
+    private const float Deflection = 0.6f;
+    private const float FirstRepeatSeconds = 0.45f;
+    private const float RepeatSeconds = 0.13f;
+    private const int ConfirmingControls = 3;
+
+    private readonly List<Focusable> _reachable = [];
+    private Direction? _heldDirection;
+    private float _nextRepeat;
+    private long _selections;
+    private long _lastMoveFrame;
+
+    public MenuKeys Keys { get; set; } = new();
+
+    public Focusable? Selected { get; private set; }
+
+    /// <summary>The text field that has the keyboard.</summary>
+    public TextField? Typist { get; set; }
+
+    /// <summary>The drop-down that was opened last.</summary>
+    public DropDown? OpenList { get; set; }
+
+    public bool IsShown
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Highlight(Selected, value);
+            }
+        }
+    }
+
+    public void Route()
+    {
+        FindReachable();
+        Typist?.TakeKeys();
+        CloseListOnCancel();
+        Keys.Poll();
+
+        // Asking may run a command that changes the screen; the press belongs to what was selected before that.
+        var target = Selected;
+        if (AskKeys() && target is { CanBeSelected: true } && _reachable.Contains(target))
+        {
+            IsShown = true;
+            Ui.Click(target.Node);
+        }
+
+        RouteDirection(Typist is null ? DirectionOf(Keys.Heading()) : null);
+    }
+
+    public void Select(Focusable? target)
+    {
+        if (target == Selected)
+        {
+            return;
+        }
+
+        var left = Selected;
+        Selected = target;
+        target?.LastSelected = ++_selections;
+        if (IsShown)
+        {
+            Highlight(left, false);
+            Highlight(target, true);
+        }
+    }
+
+    /// <summary>One press may arrive by two routes, so only the first move of a frame counts.</summary>
+    public void Move(Direction direction)
+    {
+        if (_lastMoveFrame == Clock.Frame || Selected is not { } from)
+        {
+            return;
+        }
+
+        _lastMoveFrame = Clock.Frame;
+        if (!IsShown)
+        {
+            // The first press only shows the player where they are.
+            IsShown = true;
+        }
+        else if (from.Node.Get<IDirectionListener>()?.OnDirection(direction) != true)
+        {
+            Select(FollowLinks(from, direction) ?? NearestTowards(from, direction) ?? from);
+        }
+    }
+
+    private static Direction? DirectionOf(Vector2 heading) =>
+        heading switch
+        {
+            _ when heading.Length() < Deflection => null,
+            _ when MathF.Abs(heading.X) > MathF.Abs(heading.Y) => heading.X > 0f ? Direction.Right : Direction.Left,
+            _ => heading.Y > 0f ? Direction.Up : Direction.Down,
+        };
+
+    private static void Highlight(Focusable? target, bool isOn)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        if (isOn && target.Node.GetAbove<CenterOnSelection>() is { IsRunning: true } centering)
+        {
+            centering.Recenter();
+        }
+        else if (isOn && target.Node.GetAbove<ScrollView>() is { IsRunning: true } view)
+        {
+            view.Reveal(target.Node);
+        }
+
+        Notices.Hover(target.Node, isOn);
+    }
+
+    // The press is swallowed, or it would also close the popup that holds the list.
+    private void CloseListOnCancel()
+    {
+        if (OpenList is { IsOpen: true } list && (Controls.WentDown(Key.Escape) || Controls.WentDown(PadControl.East)))
+        {
+            Controls.Swallow(Key.Escape);
+            Controls.Swallow(PadControl.East);
+            list.Close();
+        }
+    }
+
+    private bool AskKeys()
+    {
+        var confirms = false;
+        for (var i = 0; i < MenuKeys.Watched.Length; i++)
+        {
+            confirms |= Keys.WentDown(MenuKeys.Watched[i]) && i < ConfirmingControls;
+        }
+
+        return confirms;
+    }
+
+    private void RouteDirection(Direction? direction)
+    {
+        var isNew = direction != _heldDirection || Controls.TappedHeading != Vector2.Zero;
+        _heldDirection = direction;
+        if (direction is { } held && (isNew || Clock.UnscaledTime >= _nextRepeat))
+        {
+            _nextRepeat = Clock.UnscaledTime + (isNew ? FirstRepeatSeconds : RepeatSeconds);
+            Move(held);
+        }
+    }
+
+    private void FindReachable()
+    {
+        _reachable.Clear();
+        for (var i = ui.FirstReachable; i < ui.HitAreas.Count; i++)
+        {
+            if (ui.HitAreas[i].Widget.Node.Get<Focusable>() is { CanBeSelected: true } focusable)
+            {
+                _reachable.Add(focusable);
+            }
+        }
+
+        if (Selected is null || !_reachable.Contains(Selected))
+        {
+            Select(BestStart());
+        }
+    }
+
+    private Focusable? BestStart()
+    {
+        Focusable? best = null;
+        foreach (var candidate in _reachable)
+        {
+            if (
+                best is null
+                || (candidate.LastSelected, candidate.IsPreferred).CompareTo((best.LastSelected, best.IsPreferred)) > 0
+            )
+            {
+                best = candidate;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Follows links past what cannot be selected now.</summary>
+    private Focusable? FollowLinks(Focusable from, Direction direction)
+    {
+        Focusable? next = from;
+        for (var hops = 0; hops < 64 && next is not null; hops++)
+        {
+            next = next[direction].OrNull()?.GetBelow<Focusable>(includeInactive: true);
+            if (next is not null && _reachable.Contains(next))
+            {
+                return next;
+            }
+        }
+
+        return null;
+    }
+
+    private Focusable? NearestTowards(Focusable from, Direction direction)
+    {
+        var origin = TurnedRight(from, direction);
+        (Focusable? Target, float Cost) best = (null, float.MaxValue);
+        foreach (var candidate in _reachable)
+        {
+            var box = TurnedRight(candidate, direction);
+            var ahead = MathF.Max(box.X - origin.Max.X, 0f);
+            var aside = MathF.Max(MathF.Max(box.Y - origin.Max.Y, origin.Y - box.Max.Y), 0f);
+            var cost = ahead + (3f * aside) + (0.05f * Vector2.Distance(box.Center, origin.Center));
+            if (box.Center.X > origin.Max.X - 1f && box.X > origin.X + 1f && cost < best.Cost)
+            {
+                best = (candidate, cost);
+            }
+        }
+
+        return best.Target;
+    }
+
+    /// <summary>The widget's box, mirrored so that the direction points to the right.</summary>
+    private static Rect TurnedRight(Focusable focusable, Direction direction)
+    {
+        var box = focusable.Node.Get<Widget>()?.WorldRect ?? default;
+        box = direction is Direction.Up or Direction.Down ? new Rect(box.Y, box.X, box.Height, box.Width) : box;
+        return direction is Direction.Down or Direction.Left ? box with { X = -box.Max.X } : box;
+    }
+}
