@@ -18,6 +18,7 @@ public static class Documents
         DateParseHandling = DateParseHandling.None,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        NullValueHandling = NullValueHandling.Ignore,
     };
 
     public static JToken ParseJson(string text) =>
@@ -47,7 +48,7 @@ public static class Documents
 
     public static JToken ToTree(object record) => JToken.FromObject(record, Serializer);
 
-    /// <summary>A new record. Keys that it does not declare are ignored, and absent keys keep the initial values.</summary>
+    /// <summary>A new record. Undeclared keys are ignored; absent keys and nulls keep the initial values.</summary>
     public static T ToRecord<T>(JToken tree) =>
         Guarded(() =>
             WithoutNearMatches(tree.DeepClone(), typeof(T)).ToObject<T>(Serializer)

@@ -1,0 +1,87 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Quobb.Client;
+
+/// <summary>The one store of game data: the user id, the profile, the configuration, the server's clock and friends.</summary>
+public sealed partial class GameDatabase
+{
+    /// <summary>The spender segments that count as not spending.</summary>
+    public static readonly IReadOnlyList<string> s_nonSpenders = ["generic", "nonspender", "disengaged"];
+
+    private static readonly Version s_oldestFriendVersion = new(0, 0, 4);
+
+    internal string m_userID = "";
+    internal UserData m_userData = new();
+    internal GameData m_gameData = new();
+
+    private int m_serverClock;
+    private float m_timeAtClockSync;
+    private Dictionary<string, FriendData> m_friends = [];
+
+    public static string persistentDataPath => World.Current.Options.DataFolder;
+
+    public string userID => m_userID;
+
+    public UserData userData => m_userData;
+
+    public GameData gameData => m_gameData;
+
+    public Dictionary<string, FriendData> friends => m_friends;
+
+    public uint Crc => m_gameData.crc;
+
+    public string version => m_gameData.version.Length == 0 ? "0.0.0.0" : m_gameData.version;
+
+    /// <summary>The time on the server's clock.</summary>
+    public int secondsSinceEpoch => m_serverClock + (int)MathF.Floor(Clock.RealTime - m_timeAtClockSync);
+
+    public EntityData.Zazu currentCrabData => m_gameData.crabs.GetValueOrDefault(m_userData.player.crab) ?? new();
+
+    public static T[] Combine<T>(T[] first, T[] second) => [.. first, .. second];
+
+    public void SetUserID(string id) => m_userID = id;
+
+    /// <summary>Takes a downloaded configuration.</summary>
+    /// <exception cref="JsonException">It cannot be read, and the one held stays.</exception>
+    public void LoadGameData(byte[] bytes)
+    {
+        m_gameData = Documents.FromBson<GameData>(bytes);
+        m_gameData.crc = Crc32.Crc(bytes);
+    }
+
+    /// <summary>Applies a patch and gives the new profile.</summary>
+    /// <exception cref="JsonException">The patch does not fit a profile, and the one held stays.</exception>
+    public UserData UpdateUserData(JsonTokenUpdate modifications)
+    {
+        if (modifications.token is not JObject)
+        {
+            throw new JsonSerializationException("A profile patch must be an object.");
+        }
+
+        if (modifications.ServerTime() is >= 0 and var clock)
+        {
+            m_serverClock = clock;
+            m_timeAtClockSync = Clock.RealTime;
+        }
+
+        m_userData = modifications.MergeInto(m_userData);
+        return m_userData;
+    }
+
+    /// <summary>Replaces the friends. Those already known keep their status; those on too old a client are dropped.</summary>
+    public void SetFriendsData(IEnumerable<FriendData> newFriends)
+    {
+        var table = new Dictionary<string, FriendData>();
+        foreach (var friend in newFriends)
+        {
+            if (Version.TryParse(friend.version, out var friendVersion) && friendVersion >= s_oldestFriendVersion)
+            {
+                friend.status = m_friends.GetValueOrDefault(friend.userID)?.status ?? friend.status;
+                table[friend.userID] = friend;
+            }
+        }
+
+        m_friends = table;
+    }
+}
