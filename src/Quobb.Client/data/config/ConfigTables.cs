@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quobb.Client;
 
 /// <summary>What the configuration's tables share: slots, categories and day-first dates.</summary>
