@@ -34,6 +34,8 @@ public sealed partial class World : IDisposable
 
     public Graphics Graphics { get; } = new();
 
+    public FlatPhysics Flat { get; } = new();
+    public SolidPhysics Solids { get; } = new();
     public Soundscape Sound { get; } = new();
 
     /// <summary>The messages of the game's own sockets.</summary>
@@ -85,13 +87,16 @@ public sealed partial class World : IDisposable
 
         while (Time.TakePhysicsStep())
         {
+            Flat.BeginStep();
             Passes.Run(Hook.PhysicsStep);
 
-            // Physics
+            Flat.Step(Time.PhysicsStep);
+            Solids.Step(Time.PhysicsStep);
 
             Routines.Resume(WaitKind.PhysicsStep);
         }
 
+        Flat.Smooth(Time.PhysicsFraction);
         Passes.Run(Hook.Frame);
         Routines.Resume(WaitKind.Frame);
 

@@ -57,6 +57,17 @@ public abstract class WorldTest : IDisposable
         }
     }
 
+    /// <summary>The bytes that so many frames allocate, after as many to warm up.</summary>
+    protected long GarbageOf(int frames) =>
+        Allocations.Of(() =>
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Time.Advance(FrameLength);
+                World.RunFrame();
+            }
+        });
+
     protected void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * 60f));
 
     protected void StepUntil(Func<bool> condition, float seconds = 30f)
