@@ -17,6 +17,8 @@ public sealed partial class World : IDisposable
         Destruction = new DestructionQueue(Time);
         PreferenceStore = new PreferenceStore(Path.Combine(options.DataFolder, PreferenceFile.Name));
         Http = new HttpGateway(options.Network);
+        Archives = new ArchiveSet(options.ContentAssemblies, Background, options.PackageFolder);
+        Scenes = new SceneSet(Archives);
     }
 
     /// <summary>The world that nodes, components and the static facades belong to.</summary>
@@ -26,7 +28,9 @@ public sealed partial class World : IDisposable
 
     public FrameClock Time { get; }
 
-    public SceneSet Scenes { get; } = new();
+    public SceneSet Scenes { get; }
+
+    public ArchiveSet Archives { get; }
 
     public BackgroundWork Background { get; } = new();
 
@@ -81,6 +85,7 @@ public sealed partial class World : IDisposable
     {
         Time.BeginFrame();
         Background.RunPosted();
+        Scenes.AdvanceLoads();
         Passes.StartWaiting();
         InputState.BeginFrame();
         Ui.RouteInput();
@@ -130,6 +135,7 @@ public sealed partial class World : IDisposable
         IsQuitRequested = true;
         Passes.Run(Hook.Quitting);
         Scenes.CloseAll();
+        Archives.Dispose();
         Http.Dispose();
         PreferenceStore.Dispose();
     }

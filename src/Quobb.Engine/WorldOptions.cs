@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quobb.Engine;
 
 /// <summary>Everything that a <see cref="World"/> takes from outside.</summary>
@@ -5,6 +7,12 @@ public sealed record WorldOptions
 {
     /// <summary>A folder for preferences, caches and downloads.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>The baked content that is shipped with the program.</summary>
+    public string PackageFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Content");
+
+    /// <summary>Where archives find their types, besides the engine.</summary>
+    public IReadOnlyList<Assembly> ContentAssemblies { get; init; } = [];
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

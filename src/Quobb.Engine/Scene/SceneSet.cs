@@ -1,13 +1,14 @@
 namespace Quobb.Engine;
 
 /// <summary>The open scenes of a world, and searches across them.</summary>
-public sealed class SceneSet
+public sealed partial class SceneSet
 {
     private readonly List<Scene> _open = [];
     private Scene? _active;
 
-    internal SceneSet()
+    internal SceneSet(ArchiveSet archives)
     {
+        _archives = archives;
         Lasting = new Scene("(lasting)", this);
         _open.Add(Lasting);
     }

@@ -1,0 +1,78 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
+
+namespace Quobb.Engine;
+
+/// <summary>An open archive file whose hash has been checked. Blocks stay on disk until they are asked for.</summary>
+internal sealed class ArchiveFile : IDisposable
+{
+    private const int HashChunk = 1 << 18;
+
+    private readonly SafeFileHandle _handle;
+    private readonly Dictionary<string, (IndexBlock Block, long Offset)> _blocks = [];
+
+    public ArchiveFile(string path)
+    {
+        _handle = File.OpenHandle(path, share: FileShare.Read | FileShare.Delete);
+        try
+        {
+            Index = ReadIndex();
+        }
+        catch
+        {
+            _handle.Dispose();
+            throw;
+        }
+    }
+
+    public ArchiveIndex Index { get; }
+
+    public (IndexBlock Block, byte[] Bytes) ReadBlock(string key)
+    {
+        ByteReader.Require(_blocks.TryGetValue(key, out var found), $"It does not hold '{key}'.");
+        return (found.Block, Read(found.Offset, found.Block.Length));
+    }
+
+    public void Dispose() => _handle.Dispose();
+
+    private ArchiveIndex ReadIndex()
+    {
+        var header = Read(0, ArchiveIndex.HeaderLength).AsSpan();
+        ByteReader.Require(header.StartsWith(ArchiveIndex.Signature), "It is not an archive of this game.");
+        ByteReader.Require(header[ArchiveIndex.HashOffset..].StartsWith(ComputeHash()), "It is damaged.");
+
+        var indexLength = BinaryPrimitives.ReadInt32LittleEndian(header[ArchiveIndex.HashedFrom..]);
+        var index = ArchiveIndex.Read(new ByteReader(Read(ArchiveIndex.HeaderLength, indexLength)));
+        var offset = (long)ArchiveIndex.HeaderLength + indexLength;
+        foreach (var block in index.Blocks)
+        {
+            _blocks[block.Key] = (block, offset);
+            offset += block.Length;
+        }
+
+        return index;
+    }
+
+    private byte[] ComputeHash()
+    {
+        var hash = new XxHash128();
+        var chunk = ArrayPool<byte>.Shared.Rent(HashChunk);
+        for (long at = ArchiveIndex.HashedFrom; RandomAccess.Read(_handle, chunk, at) is > 0 and var read; at += read)
+        {
+            hash.Append(chunk.AsSpan(0, read));
+        }
+
+        ArrayPool<byte>.Shared.Return(chunk);
+        return hash.GetCurrentHash();
+    }
+
+    private byte[] Read(long offset, int length)
+    {
+        ByteReader.Require(length >= 0 && offset + length <= RandomAccess.GetLength(_handle), "It ends too soon.");
+        var bytes = GC.AllocateUninitializedArray<byte>(length);
+        ByteReader.Require(RandomAccess.Read(_handle, bytes, offset) == length, "It ends too soon.");
+        return bytes;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quobb.Engine;
+
+/// <summary>A scene on its way from an archive into the world.</summary>
+public sealed class SceneLoad : Operation
+{
+    /// <summary>The progress at which a scene that has been read waits for <see cref="MayActivate"/>.</summary>
+    public const float ReadyProgress = 0.9f;
+
+    private readonly AssetRequest _request;
+    private readonly bool _isAdditive;
+    private bool _isReady;
+    private bool _isDone;
+
+    internal SceneLoad(AssetRequest request, bool isAdditive)
+    {
+        _request = request;
+        _isAdditive = isAdditive;
+    }
+
+    /// <summary>Clear it to hold the scene back once it has been read.</summary>
+    public bool MayActivate { get; set; } = true;
+
+    /// <summary>The scene once it is open. It stays null when the archive turned out to be damaged.</summary>
+    public Scene? Scene { get; private set; }
+
+    public override bool IsDone => _isDone;
+
+    public override float Progress =>
+        _isDone ? 1f
+        : _isReady ? ReadyProgress
+        : 0f;
+
+    // Opening waits one frame after reading, so that whoever asked for assets before the scene has seen them arrive.
+    internal void Advance(SceneSet scenes)
+    {
+        if (!_isReady)
+        {
+            _isReady = _request.IsDone;
+        }
+        else if (MayActivate)
+        {
+            _isDone = true;
+            if (_request.Result is SceneDescription description)
+            {
+                Scene = scenes.Open(description.Name, description.Roots, alone: !_isAdditive);
+            }
+        }
+    }
+}
