@@ -5,12 +5,23 @@ public sealed record ClientSettings
 {
     public static ClientSettings Current { get; set; } = new();
 
+    /// <summary>The application's version, as it stands in the storage's paths.</summary>
+    public string Version { get; init; } = "1.0.0";
+
     /// <summary>The domain under which every service lives.</summary>
     public string Domain { get; init; } = "quobb.example";
 
     public string StorageKeyId { get; init; } = "keyid";
 
     public string StorageSecret { get; init; } = "secret";
+
+    public string SignInClientId { get; init; } = "quobb-desktop";
+
+    /// <summary>The account that the local sign-in offers: null for one to each data folder, empty for none.</summary>
+    public string? SignInAccount { get; init; }
+
+    /// <summary>Where the local sign-in keeps its cloud records; null for inside the data folder.</summary>
+    public string? CloudFolder { get; init; }
 
     /// <summary>The cloud storage's address, without a closing slash.</summary>
     public string StorageAddress => $"https://storage.{Domain}";

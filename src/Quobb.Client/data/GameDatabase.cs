@@ -66,6 +66,7 @@ public sealed partial class GameDatabase
         }
 
         m_userData = modifications.MergeInto(m_userData);
+        PollIfAwaitingSession();
         return m_userData;
     }
 

@@ -1,0 +1,112 @@
+namespace Quobb.Client;
+
+/// <summary>Platform sign-in, which lets a player find their progress again on another install.</summary>
+public static class Users
+{
+    public const string LOCAL_SID_KEY = "local_sid";
+
+    /// <summary>The key under which the cloud record holds the backend user id.</summary>
+    public const string SID_KEY = "sid";
+
+    public const string USERS_KEY = "users";
+
+    /// <summary>What peers and the backend call this sign-in.</summary>
+    public const string Platform = "android";
+
+    private const string kLinkHashKey = "qr.hash";
+
+    internal static IUser s_user = new UsersPlatform();
+
+    public static string UID => s_user.UID;
+
+    public static void Init(IDeviceStorage storage) => s_user.Init(storage);
+
+    /// <summary>Signs in at the player's request, and offers a choice when the cloud names another account.</summary>
+    public static void Login(string currentId, Action<TaskResult>? callback)
+    {
+        ForgetLinkHash();
+        s_user.Login(currentId, result => App.instance.StartRoutine(OnLoginFinished(result, callback)));
+    }
+
+    public static void LoginSilent(string currentId, Action<TaskResult>? callback) =>
+        s_user.LoginSilent(currentId, callback);
+
+    public static void CancelTasks() => s_user.CancelTasks();
+
+    public static void LinkSilent(string currentId) => s_user.LinkSilent(currentId);
+
+    public static void Logout(bool userConfirmed)
+    {
+        s_user.Logout(userConfirmed);
+        ForgetLinkHash();
+    }
+
+    public static bool LoginAvailable() => s_user.LoginAvailable();
+
+    public static bool IsAuthenticated() => s_user.IsAuthenticated();
+
+    public static string GetValue(string key) => s_user.GetString(key);
+
+    public static void SetValue(string key, string value) => s_user.SetString(key, value);
+
+    public static void DeleteValue(string key) => s_user.DeleteString(key);
+
+    public static void Store(Action<TaskResult>? callback) => s_user.Store(callback);
+
+    public static IEnumerator<Wait> OnLoginFinished(TaskResult result, Action<TaskResult>? callback)
+    {
+        yield return Wait.Frame;
+        if (result == TaskResult.Success)
+        {
+            MatchAccounts(callback);
+            yield break;
+        }
+
+        Logout(false);
+        callback?.Invoke(result);
+        if (MessageFor(result) is { } message)
+        {
+            App.instance.DispatchEvent(UIEvent.OnMessagePopup, "STR_UI_CLOUDSAVE", message, "STR_UI_OK", null);
+        }
+    }
+
+    private static void MatchAccounts(Action<TaskResult>? callback)
+    {
+        var linkedId = GetValue(SID_KEY);
+        var localId = App.instance.gameDB.userID;
+        if (linkedId.Length == 0)
+        {
+            SetValue(SID_KEY, localId);
+            Store(null);
+        }
+        else if (linkedId != localId)
+        {
+            QuobbServer.instance.GetPublicUserData(
+                linkedId,
+                (_, profile) =>
+                {
+                    callback?.Invoke(TaskResult.Success);
+                    App.instance.DispatchEvent(UIEvent.OnAccountPopup, profile, linkedId);
+                }
+            );
+            return;
+        }
+
+        callback?.Invoke(TaskResult.Success);
+    }
+
+    private static string? MessageFor(TaskResult result) =>
+        result switch
+        {
+            TaskResult.Failed => "STR_UI_NO_CLOUD_SERVICE",
+            TaskResult.Failed_Restricted => "STR_UI_ACCOUNT_RESTRICTED",
+            TaskResult.Failed_AccountRequired => "STR_UI_ACCOUNT_DISABLED",
+            _ => null,
+        };
+
+    private static void ForgetLinkHash()
+    {
+        Preferences.SetString(kLinkHashKey, "");
+        Preferences.Save();
+    }
+}

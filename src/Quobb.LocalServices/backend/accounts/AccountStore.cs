@@ -1,0 +1,117 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quobb.LocalServices;
+
+/// <summary>The accounts, in SQLite. Work happens one transaction at a time, and leaves no trace unless it ends well.</summary>
+internal sealed class AccountStore : IDisposable
+{
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS accounts (id TEXT PRIMARY KEY, document TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS links (
+            account TEXT NOT NULL, platform TEXT NOT NULL, uid TEXT NOT NULL, UNIQUE (account, platform, uid));
+        """;
+
+    private readonly Lock _turn = new();
+    private readonly SqliteConnection _connection;
+    private readonly Dictionary<string, (Account account, string? stored)> _open = [];
+
+    public AccountStore(string folder)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "accounts.sqlite");
+        _connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
+        try
+        {
+            _connection.Open();
+            Execute(Schema);
+        }
+        catch (SqliteException exception)
+        {
+            _connection.Dispose();
+            throw new IOException($"The accounts in '{path}' cannot be opened: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Runs work, then stores every account that it found or added and changed.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (_turn)
+        {
+            using var transaction = _connection.BeginTransaction();
+            _open.Clear();
+            var result = work();
+            foreach (var (account, stored) in _open.Values)
+            {
+                if (Documents.ToJson(account) is var document && document != stored)
+                {
+                    Execute("INSERT OR REPLACE INTO accounts VALUES ($1, $2)", account.Id, document);
+                }
+            }
+
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public Account? Find(string id)
+    {
+        if (!_open.ContainsKey(id) && Scalar("SELECT document FROM accounts WHERE id = $1", id) is string document)
+        {
+            _open[id] = (Documents.FromJson<Account>(document), document);
+        }
+
+        return _open.GetValueOrDefault(id).account;
+    }
+
+    public void Add(Account account) => _open.Add(account.Id, (account, null));
+
+    /// <summary>False when that identity was linked to the account already.</summary>
+    public bool Link(string account, string platform, string uid) =>
+        Execute("INSERT OR IGNORE INTO links VALUES ($1, $2, $3)", account, platform, uid) > 0;
+
+    public int CountLinks(string account) =>
+        (int)(long)Scalar("SELECT count(*) FROM links WHERE account = $1", account)!;
+
+    public string? UidOf(string account, string platform) =>
+        Scalar("SELECT uid FROM links WHERE account = $1 AND platform = $2 ORDER BY rowid", account, platform)
+        as string;
+
+    public string? AccountOf(string uid, string platform) =>
+        Scalar("SELECT account FROM links WHERE uid = $1 AND platform = $2 ORDER BY rowid DESC", uid, platform)
+        as string;
+
+    public void Dispose()
+    {
+        lock (_turn)
+        {
+            _connection.Dispose();
+        }
+    }
+
+    private int Execute(string sql, params string[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    private object? Scalar(string sql, params string[] values)
+    {
+        using var command = Command(sql, values);
+        return command.ExecuteScalar();
+    }
+
+    private SqliteCommand Command(string sql, string[] values)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+        {
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        }
+
+        return command;
+    }
+}

@@ -1,0 +1,95 @@
+namespace Quobb.LocalServices;
+
+public sealed partial class Backend
+{
+    private const int NoSuchPlayer = 201;
+    private const int MostFriends = 50;
+    private const int MostSuggestions = 3;
+
+    /// <summary>Suggests a player whom this one has met, unless they know each other already.</summary>
+    public void Suggest(string userId, string otherId) =>
+        Change(
+            userId,
+            player =>
+            {
+                var friends = player.Profile.friends;
+                if (otherId != userId && !ListsOf(friends).Any(list => list.Contains(otherId)))
+                {
+                    friends.suggest = [.. friends.suggest.Append(otherId).TakeLast(MostSuggestions)];
+                }
+            }
+        );
+
+    private static List<string>[] ListsOf(UserData.Friends friends) =>
+        [friends.userID, friends.pending, friends.request, friends.suggest];
+
+    private static void Request(Player player, Player other)
+    {
+        var friends = player.Profile.friends;
+        if (friends.request.Contains(other.Account.Id))
+        {
+            Accept(player, other);
+        }
+        else if (!friends.userID.Contains(other.Account.Id))
+        {
+            Separate(player, other);
+            Refusal.Unless(
+                friends.userID.Count + friends.pending.Count < MostFriends,
+                Refusal.NotAvailable,
+                "The list is full."
+            );
+            friends.pending.Add(other.Account.Id);
+            other.Profile.friends.request.Add(player.Account.Id);
+        }
+    }
+
+    private static void Accept(Player player, Player other)
+    {
+        Refusal.Unless(
+            player.Profile.friends.request.Contains(other.Account.Id),
+            Refusal.NotAvailable,
+            "That player has not asked."
+        );
+        Separate(player, other);
+        player.Profile.friends.userID.Add(other.Account.Id);
+        other.Profile.friends.userID.Add(player.Account.Id);
+    }
+
+    private static void Separate(Player player, Player other)
+    {
+        Array.ForEach(ListsOf(player.Profile.friends), list => list.Remove(other.Account.Id));
+        Array.ForEach(ListsOf(other.Profile.friends), list => list.Remove(player.Account.Id));
+    }
+
+    private void MapFriends()
+    {
+        MapUser(
+            QuobbServer.s_getFriends,
+            (player, _) => ServiceReply.Bson(new { player.Profile.friends, clock = player.Now })
+        );
+        Map(QuobbServer.s_getFriendData, FriendRecords);
+        MapFriendEdit(QuobbServer.s_addFriend, Request);
+        MapFriendEdit(QuobbServer.s_acceptFriend, Accept);
+        MapFriendEdit(QuobbServer.s_removeFriend, Separate);
+    }
+
+    private ServiceReply FriendRecords(ServiceRequest request) =>
+        ServiceReply.Bson(
+            new { result = request.Text.Split(';').Distinct().Select(Find).OfType<Player>().Select(PublicProfile) }
+        );
+
+    private void MapFriendEdit(string path, Action<Player, Player> edit) =>
+        MapUser(
+            path,
+            (player, request) =>
+            {
+                if (request.Text == player.Account.Id || Find(request.Text) is not { } other)
+                {
+                    return new ServiceReply(NoSuchPlayer, []);
+                }
+
+                edit(player, other);
+                return ServiceReply.Bson(PatchOf(player));
+            }
+        );
+}

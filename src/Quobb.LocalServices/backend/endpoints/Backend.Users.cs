@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Quobb.LocalServices;
+
+public sealed partial class Backend
+{
+    private const int LongestName = 32;
+    private const int MostInfoEntries = 64;
+
+    private void MapUsers()
+    {
+        _router.Map(QuobbServer.s_getLocation, _ => ServiceReply.Json(Location));
+        _router.Map(QuobbServer.s_getData, Configuration);
+        _router.Map(QuobbServer.s_createUser, _ => ServiceReply.Text(CreateUser()));
+        Map(QuobbServer.s_getUserData, request => ServiceReply.Bson(PatchOf(FindOrReopen(request.Text))));
+        Map(QuobbServer.s_getUserDataPub, request => ServiceReply.Bson(PublicProfile(Require(request.Text))));
+        MapPatch(QuobbServer.s_setName, (player, fields) => Rename(player, fields.Request.Text));
+        MapPatch(QuobbServer.s_setInfo, (player, fields) => AddInfo(player, fields.Json<InfoUpdate>()));
+    }
+
+    /// <summary>What other players may see. It is read both as a profile and as a friend's record.</summary>
+    private static object PublicProfile(Player player)
+    {
+        var profile = player.Profile;
+        return new
+        {
+            profile.version,
+            userID = player.Account.Id,
+            player = new
+            {
+                profile.player.name,
+                profile.player.server,
+                profile.player.sessionsStarted,
+            },
+            rank = new { profile.rank.level, profile.rank.points },
+            stats = new { profile.stats.global },
+        };
+    }
+
+    private static void Rename(Player player, string name)
+    {
+        var isSound = !string.IsNullOrWhiteSpace(name) && name.Length <= LongestName && !name.Any(char.IsControl);
+        Refusal.Unless(isSound, Refusal.Malformed, "That name cannot be used.");
+        player.Profile.player.name = name;
+    }
+
+    private static void AddInfo(Player player, InfoUpdate update)
+    {
+        var info = player.Profile.player.info;
+        foreach (var (key, value) in update.info ?? [])
+        {
+            info[key] = value ?? "";
+        }
+
+        Refusal.Unless(info.Count <= MostInfoEntries, Refusal.Malformed, "There are too many entries.");
+    }
+
+    private ServiceReply Configuration(ServiceRequest request)
+    {
+        var edition = Catalogue.Current;
+        var isCached = request.Query("crc") == edition.Crc.ToString(CultureInfo.InvariantCulture);
+        return isCached ? ServiceReply.Empty : ServiceReply.Bytes(edition.Bytes);
+    }
+
+    /// <summary>A client that holds an id from other services could otherwise never get past its loading screen.</summary>
+    private Player FindOrReopen(string userId) =>
+        _accounts.Find(userId) is null && Tokens.IsUserId(userId) ? Open(userId) : Require(userId);
+
+    private sealed record InfoUpdate(Dictionary<string, string?>? info);
+}

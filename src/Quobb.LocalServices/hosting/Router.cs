@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+using Newtonsoft.Json;
+
+namespace Quobb.LocalServices;
+
+/// <summary>Hands each request to its stand-in. All of them share one address, so only the path decides.</summary>
+public sealed partial class Router(Faults faults, Action<string, Exception> onError)
+{
+    private readonly ConcurrentDictionary<string, Func<ServiceRequest, Task<ServiceReply?>>> _routes = new();
+
+    /// <summary>Serves a path and everything below it.</summary>
+    public void Map(string path, Func<ServiceRequest, ServiceReply> serve) =>
+        MapAsync(path, request => Task.FromResult<ServiceReply?>(serve(request)));
+
+    /// <summary>As <see cref="Map"/>. A null reply says that the handler has used the connection itself.</summary>
+    public void MapAsync(string path, Func<ServiceRequest, Task<ServiceReply?>> serve) => _routes[path] = serve;
+
+    internal async Task ServeAsync(HttpContext context)
+    {
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        var path = ApplicationFolder().Replace(context.Request.Path.Value ?? "", "");
+        var reply = await faults.ServeAsync(new ServiceRequest(path, body.ToArray(), context), DispatchAsync);
+        if (reply is not null)
+        {
+            context.Response.StatusCode = reply.Status;
+            context.Response.ContentLength = reply.Body.Length;
+            await context.Response.Body.WriteAsync(reply.Body, context.RequestAborted);
+        }
+    }
+
+    [GeneratedRegex("^/([a-z]+_[^/]*/)?")]
+    private static partial Regex ApplicationFolder();
+
+    private async Task<ServiceReply?> DispatchAsync(ServiceRequest request)
+    {
+        try
+        {
+            return RouteOf(request.Path) is { } serve ? await serve(request) : ServiceReply.NotFound;
+        }
+        catch (Refusal refusal)
+        {
+            return ServiceReply.Text(refusal.Message, refusal.Status);
+        }
+        catch (JsonException)
+        {
+            return ServiceReply.Text("The request could not be read.", Refusal.Malformed);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            onError($"The local services failed on '{request.Path}'", exception);
+            return new ServiceReply(500, []);
+        }
+    }
+
+    private Func<ServiceRequest, Task<ServiceReply?>>? RouteOf(string path)
+    {
+        for (var end = path.Length; end > 0; end = path.LastIndexOf('/', end - 1))
+        {
+            if (_routes.TryGetValue(path[..end], out var serve))
+            {
+                return serve;
+            }
+        }
+
+        return null;
+    }
+}
