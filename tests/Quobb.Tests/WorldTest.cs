@@ -99,7 +99,7 @@ public abstract class WorldTest : IDisposable
                     DataFolder = DataFolder,
                     Time = Time,
                     Seed = 1,
-ContentAssemblies = [typeof(ClientAssembly).Assembly, typeof(WorldTest).Assembly],
+                    ContentAssemblies = [typeof(ClientAssembly).Assembly, typeof(WorldTest).Assembly],
                 }
             )
         );

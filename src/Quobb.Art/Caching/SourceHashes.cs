@@ -35,7 +35,9 @@ public sealed partial class SourceHashes
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(whole)), 0, 16);
     }
 
-    [GeneratedRegex(@"(?:class|struct|record|enum|interface)\s+(?<name>[A-Z]\w*)|(?<name>\w+)(?:<[\w, ]+>)?\(\s*this\s")]
+    [GeneratedRegex(
+        @"(?:class|struct|record|enum|interface)\s+(?<name>[A-Z]\w*)|(?<name>\w+)(?:<[\w, ]+>)?\(\s*this\s"
+    )]
     private static partial Regex Declaration { get; }
 
     [GeneratedRegex(@"\b[A-Z]\w*")]

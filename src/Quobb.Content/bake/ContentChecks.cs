@@ -58,7 +58,10 @@ internal sealed class ContentChecks(IReadOnlyList<(string Archive, object Value)
     private bool IsPublished(string address, Type type) =>
         published.Any(item =>
             type.IsInstanceOfType(item.Value)
-            && address.Equals($"{item.Archive}:{(item.Value as Asset)?.Name ?? (item.Value as Node)?.Name}", StringComparison.OrdinalIgnoreCase)
+            && address.Equals(
+                $"{item.Archive}:{(item.Value as Asset)?.Name ?? (item.Value as Node)?.Name}",
+                StringComparison.OrdinalIgnoreCase
+            )
         );
 
     private void NoteUse(ContentName name, WiredValue met)
@@ -75,16 +78,24 @@ internal sealed class ContentChecks(IReadOnlyList<(string Archive, object Value)
 
     private Rule ReadRule(ContentField field)
     {
-        var whole = field.Declaration is PropertyInfo property ? _nullability.Create(property) : _nullability.Create(field.Storage);
+        var whole = field.Declaration is PropertyInfo property
+            ? _nullability.Create(property)
+            : _nullability.Create(field.Storage);
         var item = whole.ElementType ?? whole.GenericTypeArguments.LastOrDefault();
         return new Rule(
             whole.ReadState == NullabilityState.NotNull,
             item?.ReadState == NullabilityState.NotNull,
             field.Declaration.GetCustomAttribute<RefersToAttribute>()?.Kind,
             field.Declaration.GetCustomAttribute<DefinesAttribute>()?.Kind,
-field.Declaration.GetCustomAttribute<BundleAssetAttribute>()?.assetType
+            field.Declaration.GetCustomAttribute<BundleAssetAttribute>()?.assetType
         );
     }
 
-    private sealed record Rule(bool IsRequired, bool AreItemsRequired, NameKind? RefersTo, NameKind? Defines, Type? AssetType);
+    private sealed record Rule(
+        bool IsRequired,
+        bool AreItemsRequired,
+        NameKind? RefersTo,
+        NameKind? Defines,
+        Type? AssetType
+    );
 }

@@ -104,7 +104,10 @@ internal sealed class Oven
         [
             .. offers.OfType<ContentName>(),
             .. phrases.Select(phrase => new ContentName(NameKind.Text, phrase.Key)),
-            .. published.Select(item => item.Value).OfType<Node>().Select(root => new ContentName(NameKind.Template, root.Name)),
+            .. published
+                .Select(item => item.Value)
+                .OfType<Node>()
+                .Select(root => new ContentName(NameKind.Template, root.Name)),
             .. packer.Stored.OfType<Sprite>().Select(sprite => new ContentName(NameKind.Sprite, sprite.Name)),
         ];
         checks.Define(names);

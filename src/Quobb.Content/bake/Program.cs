@@ -40,7 +40,8 @@ internal static class Program
             Environment.SpecialFolder.LocalApplicationData,
             Environment.SpecialFolderOption.DoNotVerify
         );
-        var folder = Environment.GetEnvironmentVariable("QUOBB_ART_CACHE") ?? Path.Combine(userFolder, "quobb-art-cache");
+        var folder =
+            Environment.GetEnvironmentVariable("QUOBB_ART_CACHE") ?? Path.Combine(userFolder, "quobb-art-cache");
         string[] basis =
         [
             .. Directory.GetFiles(Path.Combine(sourceFolder, "Quobb.Engine", "Maths")),

@@ -46,7 +46,11 @@ internal sealed partial class TextTables
             }
         }
 
-        foreach (var phrase in phrases.Where(phrase => !PlaceholdersOf(phrase.English).SetEquals(PlaceholdersOf(phrase.Spanish))))
+        foreach (
+            var phrase in phrases.Where(phrase =>
+                !PlaceholdersOf(phrase.English).SetEquals(PlaceholdersOf(phrase.Spanish))
+            )
+        )
         {
             yield return $"The languages of {phrase.Key} have different placeholders.";
         }
@@ -76,5 +80,6 @@ internal sealed partial class TextTables
 
     private static string IdOf(Phrase phrase) => ((int)NameHash.Of(phrase.Key)).ToString(CultureInfo.InvariantCulture);
 
-    private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder.Matches(text).Select(match => match.Value)];
+    private static HashSet<string> PlaceholdersOf(string text) =>
+        [.. Placeholder.Matches(text).Select(match => match.Value)];
 }

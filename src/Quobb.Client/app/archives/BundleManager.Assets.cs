@@ -52,7 +52,11 @@ public sealed partial class BundleManager
 
     private string[] InstGetAllAssetNames(string archive) =>
         Opened(archive) is { } open
-            ? [.. open.NamesOf(EntryKind.Asset), .. open.NamesOf(EntryKind.Template).Select(name => name + TemplateExtension)]
+            ?
+            [
+                .. open.NamesOf(EntryKind.Asset),
+                .. open.NamesOf(EntryKind.Template).Select(name => name + TemplateExtension),
+            ]
             : [];
 
     /// <summary>An asset on its way out of an archive. Poll it, or yield it from a routine.</summary>

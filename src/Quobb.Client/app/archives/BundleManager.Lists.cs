@@ -120,7 +120,14 @@ public sealed partial class BundleManager
             var version = string.IsNullOrEmpty(list.version) ? UnversionedList : Version.Parse(list.version);
             return [.. (list.assetBundle ?? []).Select(record => EntryOf(record, version, basePath, remote))];
         }
-        catch (Exception fault) when (fault is JsonException or InvalidDataException or FormatException or ArgumentException or OverflowException)
+        catch (Exception fault)
+            when (fault
+                    is JsonException
+                        or InvalidDataException
+                        or FormatException
+                        or ArgumentException
+                        or OverflowException
+            )
         {
             Log.Warning($"The archive list in {basePath} is ignored: {fault.Message}");
             return null;
@@ -138,7 +145,9 @@ public sealed partial class BundleManager
         {
             name = record.name,
             version = version,
-            hash = string.IsNullOrEmpty(record.hash) ? 0 : UInt128.Parse(record.hash, NumberStyles.HexNumber, CultureInfo.InvariantCulture),
+            hash = string.IsNullOrEmpty(record.hash)
+                ? 0
+                : UInt128.Parse(record.hash, NumberStyles.HexNumber, CultureInfo.InvariantCulture),
             crc32 = record.crc32,
             dependencies = [.. (record.dependencies ?? []).OfType<string>()],
             fileName = $"{basePath}/{record.name}",

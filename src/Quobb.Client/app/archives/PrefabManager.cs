@@ -33,14 +33,23 @@ public sealed class PrefabManager : Component
         }
 
         var paths = BundleManager.GetAllAssetNames(archive);
-        foreach (var path in paths.Where(path => path.EndsWith(BundleManager.TemplateExtension, StringComparison.Ordinal)))
+        foreach (
+            var path in paths.Where(path => path.EndsWith(BundleManager.TemplateExtension, StringComparison.Ordinal))
+        )
         {
             var name = path[(path.AsSpan().LastIndexOfAny('/', '\\') + 1)..^BundleManager.TemplateExtension.Length];
             var request = BundleManager.LoadAssetAsync<Node>(archive, name);
             record.prefabIDs.Add(IdOf(name));
             if (request is not null)
             {
-                m_loadingPrefab.Add(new Prefab { name = name, ID = IdOf(name), bundleRequest = request });
+                m_loadingPrefab.Add(
+                    new Prefab
+                    {
+                        name = name,
+                        ID = IdOf(name),
+                        bundleRequest = request,
+                    }
+                );
             }
         }
     }

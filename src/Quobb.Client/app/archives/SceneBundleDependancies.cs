@@ -63,5 +63,9 @@ public sealed class SceneBundleDependancies : Component
     }
 
     private static string? HolderOf(Scene scene) =>
-        BundleManager.instance?.bundles.Values.FirstOrDefault(bundle => bundle.assetBundle?.Has(scene.Name, EntryKind.Scene) == true)?.name;
+        BundleManager
+            .instance?.bundles.Values.FirstOrDefault(bundle =>
+                bundle.assetBundle?.Has(scene.Name, EntryKind.Scene) == true
+            )
+            ?.name;
 }

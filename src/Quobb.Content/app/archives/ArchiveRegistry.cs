@@ -30,6 +30,13 @@ internal sealed class ArchiveRegistry : ContentModule
         new()
         {
             name = name,
-            bundles = [.. archives.Select(archive => new BundleGroup.Bundle { name = archive, registerWithPrefabManager = true })],
+            bundles =
+            [
+                .. archives.Select(archive => new BundleGroup.Bundle
+                {
+                    name = archive,
+                    registerWithPrefabManager = true,
+                }),
+            ],
         };
 }
