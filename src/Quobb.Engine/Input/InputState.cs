@@ -73,7 +73,7 @@ internal sealed class InputState
         next.Kind switch
         {
             InputEventKind.Value => next.Value >= PressThreshold && IsOutOfTurn(next.Control),
-            InputEventKind.Pointer => _pointerButtonChanged,
+            InputEventKind.Pointer => _pointerButtonChanged && next.Position != Pointer,
             InputEventKind.Text => Pressed.Exists(IsEditingKey),
             InputEventKind.Touch => IndexOfTouch(next.Touch.Id) is >= 0 and var index
                 && Touches[index].Phase is TouchPhase.Began or TouchPhase.Ended,

@@ -1,0 +1,85 @@
+using Silk.NET.OpenGL;
+
+namespace Quobb.Engine.Sdl;
+
+/// <summary>A texture on the graphics card. A camera's texture is a surface to draw on as well.</summary>
+internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
+{
+    private uint _handle;
+    private (int Version, int Filtering) _uploaded = (-1, 0);
+
+    public Surface? Surface { get; } =
+        texture is CameraTexture ? new Surface(gl, texture.Width, texture.Height, samples: 0) : null;
+
+    /// <summary>Sets how the bound texture is sampled.</summary>
+    public static void SetSampling(GL gl, TextureMinFilter shrinking, TextureMagFilter enlarging, TextureWrapMode wrap)
+    {
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)shrinking);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)enlarging);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+    }
+
+    public static void Bind(GL gl, Sampler unit, uint handle)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)unit);
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+    }
+
+    public void Bind(Sampler unit, int filtering)
+    {
+        _handle = Surface?.Color ?? (_handle == 0 ? gl.GenTexture() : _handle);
+        Bind(gl, unit, _handle);
+        if (Surface is null && texture.IsWhole && _uploaded != (texture.Version, filtering))
+        {
+            _uploaded = (texture.Version, filtering);
+            Upload(filtering);
+        }
+    }
+
+    public void Dispose()
+    {
+        Surface?.Dispose();
+        gl.DeleteTexture(Surface is null ? _handle : 0);
+    }
+
+    private void Upload(int filtering)
+    {
+        var (stored, given) =
+            texture.Channels == 1 ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexImage2D<byte>(
+            TextureTarget.Texture2D,
+            0,
+            stored,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            0,
+            given,
+            PixelType.UnsignedByte,
+            texture.Pixels
+        );
+        SetSampling(
+            gl,
+            texture.HasMipmaps ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear,
+            texture.IsPixelated ? TextureMagFilter.Nearest : TextureMagFilter.Linear,
+            texture.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge
+        );
+        if (!texture.HasMipmaps)
+        {
+            return;
+        }
+
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        // Only what repeats is laid on the ground and seen at a slant.
+        if (texture.Repeats && gl.IsExtensionPresent("EXT_texture_filter_anisotropic"))
+        {
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureMaxAnisotropy,
+                Math.Max(filtering, 1f)
+            );
+        }
+    }
+}

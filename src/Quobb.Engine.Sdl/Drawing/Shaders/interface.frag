@@ -1,0 +1,21 @@
+in vec2 quadUv;
+in vec4 quadColor;
+flat in vec2 quadGlyph;
+
+uniform sampler2D picture;
+uniform sampler2D glyphs;
+
+out vec4 result;
+
+void main() {
+    result = quadColor;
+#ifdef TEXTURED
+    // Sampled a little sharper than usual, because sprites are baked for dense screens.
+    vec4 texel = texture(picture, quadUv, -0.5);
+    result *= quadGlyph.x == 0.0 ? texel : vec4(1.0);
+#endif
+#ifdef GLYPHS
+    float inside = (textureLod(glyphs, quadUv, 0.0).r - 0.5) * quadGlyph.x + quadGlyph.y;
+    result *= quadGlyph.x > 0.0 ? clamp(inside + 0.5, 0.0, 1.0) : 1.0;
+#endif
+}

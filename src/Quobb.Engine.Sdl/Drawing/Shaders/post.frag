@@ -1,0 +1,37 @@
+in vec2 uv;
+
+uniform sampler2D picture;
+uniform sampler2D blurred;
+uniform sampler2D depth;
+uniform vec4 look;  // grading, aberration, bloom threshold, blur
+uniform vec4 bloom;
+uniform vec4 focus; // distance, aperture, near plane, far plane
+
+out vec4 result;
+
+#ifdef BLUR
+void main() {
+    vec3 step = vec3(1.0, -1.0, 0.0) * 1.5;
+    vec2 pixel = 1.0 / vec2(textureSize(picture, 0));
+    vec4 sum = texture(picture, uv + step.xx * pixel) + texture(picture, uv + step.xy * pixel);
+    sum += texture(picture, uv + step.yx * pixel) + texture(picture, uv + step.yy * pixel);
+    result = (sum + texture(picture, uv)) / 5.0;
+}
+
+#else
+void main() {
+    vec3 color = texture(picture, uv).rgb;
+#ifdef ABERRATION
+    vec2 shift = (uv - 0.5) * dot(uv - 0.5, uv - 0.5) * look.y * 0.06;
+    color.rb = vec2(texture(picture, uv - shift).r, texture(picture, uv + shift).b);
+#endif
+#ifdef SOFTENED
+    vec3 soft = texture(blurred, uv).rgb;
+    float distance = focus.z * focus.w / (focus.w - texture(depth, uv).r * (focus.w - focus.z));
+    color = mix(color, soft, smoothstep(0.15, 1.0, abs(distance - focus.x) / focus.x * focus.y) * look.w);
+    color += max(soft - look.z, 0.0) * bloom.rgb;
+#endif
+    vec3 rich = mix(vec3(dot(color, vec3(0.3, 0.59, 0.11))), color, 1.15);
+    result = vec4(mix(color, mix(rich, smoothstep(0.0, 1.0, rich), 0.3), look.x), 1.0);
+}
+#endif

@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Quobb.Engine.Sdl;
+
+/// <summary>The block in view.glsl, field for field.</summary>
+[StructLayout(LayoutKind.Sequential, Size = 320)]
+internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
+{
+    private const float InterfaceDepth = 4000f;
+
+    private static readonly Atmosphere Studio = new();
+
+    public Matrix4x4 ViewProjection;
+    public Matrix4x4 ShadowProjection;
+
+    /// <summary>A place when W is 1, and the direction towards a parallel view when it is 0.</summary>
+    public Vector4 Eye;
+    public Vector4 ToSun;
+
+    /// <summary>The side of things that catches the rim light.</summary>
+    public Vector4 RimSide;
+    public Color Sunlit = air.Sunlit;
+    public Color Shaded = air.Shaded;
+    public Color ShadowTint = air.Shadow;
+    public Color Rim = air.Rim;
+    public Color Fog = air.Fog;
+    public Color Vignette = air.Vignette;
+    public Vector2 PixelSize = Vector2.One / targetSize;
+    public Vector2 FogRange = new(air.FogStart, air.FogEnd);
+    public float Time = time;
+    public float PatternScale = air.PatternScale;
+    public float Caustics = air.Caustics;
+    public float WaterLevel = air.WaterLevel;
+    public float Wind = air.Wind;
+    public float ShadowPixel;
+
+    public static ViewUniforms Of(in CameraView view, DrawList list)
+    {
+        var (camera, node) = (view.Camera, view.Camera.Node);
+
+        // OpenGL draws from the bottom row up, and textures are kept top row first.
+        var flip = Matrix4x4.CreateScale(1f, camera.Target is null ? 1f : -1f, 1f);
+        return new ViewUniforms(view.Atmosphere, camera.PixelSize, list.Time)
+        {
+            ViewProjection = view.ViewProjection * flip,
+            ShadowProjection = view.ShadowProjection,
+            ShadowPixel = 0.8f / list.Settings.ShadowMapSize,
+            Eye = camera.ParallelSize > 0f ? new Vector4(-node.AxisZ, 0f) : new Vector4(node.Position, 1f),
+            ToSun = new Vector4(view.ToSun, 0f),
+            RimSide = new Vector4(node.AxisY + (node.AxisX * 0.6f), 0f),
+        };
+    }
+
+    /// <summary>The interface is seen straight on, a pixel to a unit, in a light of its own.</summary>
+    public static ViewUniforms OfInterface(DrawList list) =>
+        new(Studio, list.ScreenSize, list.Time)
+        {
+            ViewProjection = Matrix4x4.CreateOrthographicLeftHanded(
+                list.ScreenSize.X,
+                list.ScreenSize.Y,
+                -InterfaceDepth,
+                InterfaceDepth
+            ),
+            Eye = -Vector4.UnitZ,
+            ToSun = new Vector4(new Vector3(-0.45f, 0.7f, -0.55f).Normalized(), 0f),
+            RimSide = new Vector4(0.6f, 1f, 0f, 0f),
+            Wind = 0f,
+        };
+}
