@@ -1,0 +1,76 @@
+using Quobb.Client;
+using Quobb.Engine.Sdl;
+using Quobb.LocalServices;
+
+namespace Quobb.Desktop;
+
+/// <summary>Puts the window, the stand-in services and the world together, and plays until the player quits.</summary>
+internal static class Launcher
+{
+    private const string FirstScene = "Bootloader";
+
+    private static readonly string PackageFolder = Path.Combine(AppContext.BaseDirectory, "Content");
+
+    /// <exception cref="HostException">The machine or the data folder will not do.</exception>
+    /// <exception cref="ArchiveException">The installation is damaged.</exception>
+    public static void Play(LaunchOptions options)
+    {
+        var dataFolder = PrepareDataFolder(options.DataFolder);
+        Log.Written += ShowError;
+
+        // The services and the window each take a while, so they start side by side.
+        var starting = Task.Run(() => StartServices(dataFolder));
+        var size = options.Size ?? WindowSize.Usual;
+        using var host = new WindowHost("Quobb", size.Width, size.Height);
+        using var services = starting.GetAwaiter().GetResult();
+        using var world = new World(
+            new WorldOptions
+            {
+                DataFolder = dataFolder,
+                PackageFolder = PackageFolder,
+                ContentAssemblies = [typeof(ClientSettings).Assembly],
+                Seed = Random.Shared.Next(),
+                Host = host,
+                Network = new NetworkOptions { MapAddress = services.MapAddress },
+            }
+        );
+        world.Scenes.Load(FirstScene, additive: false);
+        host.Run(world);
+    }
+
+    private static string PrepareDataFolder(string folder)
+    {
+        try
+        {
+            var fullPath = Directory.CreateDirectory(folder).FullName;
+            File.Create(Path.Combine(fullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return fullPath;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new HostException($"The data folder '{folder}' cannot be written. Choose another with --data-dir.");
+        }
+    }
+
+    private static ServiceHost StartServices(string dataFolder)
+    {
+        try
+        {
+            return ServiceHost.Start(
+                new ServicesOptions { DataFolder = Path.Combine(dataFolder, "Services"), ContentFolder = PackageFolder }
+            );
+        }
+        catch (IOException error)
+        {
+            throw new HostException($"The local services did not start: {error.Message}");
+        }
+    }
+
+    private static void ShowError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+}

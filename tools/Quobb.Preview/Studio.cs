@@ -1,0 +1,68 @@
+using Microsoft.Extensions.Time.Testing;
+using Quobb.Client;
+using Quobb.Engine.Sdl;
+
+namespace Quobb.Preview;
+
+/// <summary>An empty world in a real window, on a manual clock and a data folder that is thrown away.</summary>
+public sealed class Studio : IDisposable
+{
+    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / 60.0);
+
+    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("quobb-studio");
+    private readonly FakeTimeProvider _time = new();
+
+    public Studio(int width = 1280, int height = 720, int quality = 1)
+    {
+        Log.Written += ShowError;
+        Host = new WindowHost("Quobb studio", width, height) { Draws = false };
+        World = new World(
+            new WorldOptions
+            {
+                DataFolder = _dataFolder.FullName,
+                ContentAssemblies = [typeof(ClientSettings).Assembly],
+                Time = _time,
+                Host = Host,
+            }
+        );
+        World.Graphics.Settings = GraphicsSettings.Presets[quality] with { VerticalSync = false };
+    }
+
+    public WindowHost Host { get; }
+
+    public World World { get; }
+
+    public void Step()
+    {
+        _time.Advance(FrameLength);
+        Host.TakeEvents(World);
+        World.RunFrame();
+    }
+
+    public void Run(float seconds)
+    {
+        for (var frame = 0; frame <= seconds * 60f; frame++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>The last frame, as the player would see it.</summary>
+    public Texture Photograph() => Host.Photograph(World.Graphics.Picture);
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Host.Dispose();
+        Log.Written -= ShowError;
+        _dataFolder.Delete(recursive: true);
+    }
+
+    private static void ShowError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            Console.Error.WriteLine(string.Join('\n', entry.ToString().Split('\n').Take(2)));
+        }
+    }
+}
