@@ -11,7 +11,9 @@ public sealed class BackgroundWork
     private readonly ConcurrentQueue<Action> _posted = new();
     private int _inFlight;
 
-    public bool IsIdle => Volatile.Read(ref _inFlight) == 0;
+    public int InFlight => Volatile.Read(ref _inFlight);
+
+    public bool IsIdle => InFlight == 0;
 
     /// <summary>Starts work on the thread pool. The caller polls the task; nothing here observes a failure.</summary>
     public Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));

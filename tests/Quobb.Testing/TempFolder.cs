@@ -1,4 +1,4 @@
-namespace Quobb.Tests;
+namespace Quobb.Testing;
 
 /// <summary>An empty folder that is deleted afterwards.</summary>
 public sealed class TempFolder : IDisposable

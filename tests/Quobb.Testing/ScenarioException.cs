@@ -1,0 +1,4 @@
+namespace Quobb.Testing;
+
+/// <summary>A scenario did not go as written.</summary>
+public sealed class ScenarioException(string message) : Exception(message);
