@@ -60,7 +60,7 @@ internal static class Sight
 
     public static string Describe()
     {
-        var scenes = World.Current.Scenes.All.ToArray().Where(scene => ShowsScene(scene.Name));
+        var scenes = new List<Scene>([.. World.Current.Scenes.All]).Where(scene => ShowsScene(scene.Name));
         var reachable = Visible.Where(widget => widget.CatchesPointer && PointOn(widget) is not null);
         return $"scenes {string.Join(", ", scenes)}\n"
             + $"  can click: {string.Join(", ", reachable.Select(widget => widget.Node.Name))}\n"

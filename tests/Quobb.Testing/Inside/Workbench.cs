@@ -1,0 +1,63 @@
+namespace Quobb.Testing;
+
+/// <summary>Shows scenes and templates without playing up to them. Call it inside a client, through <c>Run</c>.</summary>
+public static class Workbench
+{
+    private static readonly string[] Groups = ["shared", "frontend", "ingame"];
+
+    /// <summary>The published templates and scenes, as "archive:name".</summary>
+    public static string[] Addresses(EntryKind kind) =>
+        [
+            .. from bundle in BundleManager.instance.bundles.Values
+            from name in bundle.assetBundle?.NamesOf(kind) ?? []
+            select $"{bundle.name}:{name}",
+        ];
+
+    /// <summary>Opens the scene at "archive:name" beside the others.</summary>
+    public static Scene Open(string address)
+    {
+        var scene = Load<SceneDescription>(address);
+        return World.Current.Scenes.Open(scene.Name, scene.Roots);
+    }
+
+    /// <summary>Spawns the template at "archive:name". A widget is given a root of its own, which is returned.</summary>
+    public static Node Spawn(string address)
+    {
+        var template = Load<Node>(address);
+        if (template.GetBelow<Widget>(includeInactive: true) is null || template.GetBelow<UiRoot>(true) is not null)
+        {
+            return template.Spawn();
+        }
+
+        var root = new Node("Workbench");
+        root.Add<UiRoot>();
+        template.Spawn(root);
+        return root;
+    }
+
+    internal static void SetUp()
+    {
+        var world = World.Current;
+        var boot = world.Archives.BuiltIn.Load<SceneDescription>("Bootloader")!;
+        var scene = world.Scenes.Open(boot.Name, boot.Roots);
+        world.Scenes.Close(scene);
+        Array.ForEach(Groups, BundleGroup.Load);
+        foreach (var name in BundleManager.instance.bundles.Keys)
+        {
+            BundleManager.LoadBundle(name);
+        }
+
+        if (App.exists)
+        {
+            App.instance.Enabled = false;
+            App.instance.gameDB.LoadGameData(File.ReadAllBytes($"{world.Options.PackageFolder}/Services/catalogue.bson"));
+        }
+    }
+
+    private static T Load<T>(string address)
+        where T : class
+    {
+        var (archive, name) = Bundle.Split(address);
+        return BundleManager.LoadAsset<T>(archive, name) ?? throw new ScenarioException($"There is no '{address}'.");
+    }
+}
