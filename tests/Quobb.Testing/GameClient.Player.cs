@@ -89,7 +89,8 @@ public sealed partial class GameClient
 
     public void Type(string text) => Act(() => World.Current.Input.Type(text));
 
-    public void ConnectGamepad(bool isConnected = true) => Act(() => World.Current.Input.SetGamepadCount(isConnected ? 1 : 0));
+    public void ConnectGamepad(bool isConnected = true) =>
+        Act(() => World.Current.Input.SetGamepadCount(isConnected ? 1 : 0));
 
     public void Resize(int width, int height) => Act(() => Host.Current.ScreenSize = new Vector2(width, height));
 
@@ -106,8 +107,8 @@ public sealed partial class GameClient
     /// <summary>Runs one frame, which a tour saves as a picture.</summary>
     public void Picture(string name)
     {
-        var path = Tour.PathFor(_scenario.GetType().Name, name);
-        Act(() => Seat.PicturePath = path);
+        _scenario.Step();
+        Tour.Photograph(this, _scenario.GetType().Name, name);
     }
 
     private void Act(Action input)

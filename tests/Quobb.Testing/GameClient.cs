@@ -43,7 +43,11 @@ public sealed partial class GameClient
     public void Run(Action action) => _context.Import(action)();
 
     /// <summary>Steps until a condition inside the game holds.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = 30f,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         var inside = _context.Import(condition);
         _scenario.StepUntil(() => (bool)inside()!, seconds, what);

@@ -16,7 +16,11 @@ internal static class CrashReport
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             var path = Write(dataFolder, crash.ExceptionObject);
-            Console.Error.WriteLine(path is null ? $"Quobb has crashed: {crash.ExceptionObject}" : $"Quobb has crashed. The report is in {path}");
+            Console.Error.WriteLine(
+                path is null
+                    ? $"Quobb has crashed: {crash.ExceptionObject}"
+                    : $"Quobb has crashed. The report is in {path}"
+            );
             Environment.Exit(1);
         };
 
@@ -24,7 +28,11 @@ internal static class CrashReport
     public static string? Write(string dataFolder, object exception)
     {
         var now = DateTimeOffset.UtcNow;
-        var path = Path.Combine(dataFolder, LogFile.FolderName, FormattableString.Invariant($"crash-{now:yyyy-MM-dd-HHmmss}.txt"));
+        var path = Path.Combine(
+            dataFolder,
+            LogFile.FolderName,
+            FormattableString.Invariant($"crash-{now:yyyy-MM-dd-HHmmss}.txt")
+        );
         string[] lines = [Build, Platform, $"{now:u}", Place(), "", $"{exception}"];
         try
         {

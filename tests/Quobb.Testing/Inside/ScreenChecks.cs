@@ -20,7 +20,9 @@ internal static class ScreenChecks
         }
 
         var text = TextBox(label);
-        var frame = Sight.Upwards(label.Node.Parent).FirstOrDefault(above => above is Image && above.ScreenRect.Contains(text.Center));
+        var frame = Sight
+            .Upwards(label.Node.Parent)
+            .FirstOrDefault(above => above is Image && above.ScreenRect.Contains(text.Center));
         var isTooWide = frame is not null && text.Width > frame.ScreenRect.Width + (2f * Slack);
         return isTooWide ? $"The label '{label.Node.Path}' ('{label.Text}') is wider than '{frame!.Node.Name}'." : null;
     }
@@ -35,14 +37,18 @@ internal static class ScreenChecks
     /// <summary>Being under a popup, or partly scrolled away, is no fault.</summary>
     private static bool IsOutOfReach(Widget widget)
     {
-        if (widget.Node.Get<Button>() is not { IsRunning: true, IsInteractive: true } || widget.Node.Get<Widget>() != widget)
+        if (
+            widget.Node.Get<Button>() is not { IsRunning: true, IsInteractive: true }
+            || widget.Node.Get<Widget>() != widget
+        )
         {
             return false;
         }
 
         var ui = World.Current.Ui;
         var place = ui.HitAreas.FindIndex(area => area.Widget.Node == widget.Node);
-        var isExcused = (place >= 0 && place < ui.FirstReachable) || !Sight.ClipOf(widget).Contains(widget.ScreenRect.Center);
+        var isExcused =
+            (place >= 0 && place < ui.FirstReachable) || !Sight.ClipOf(widget).Contains(widget.ScreenRect.Center);
         var isBackdrop = widget.ScreenRect.Height >= Host.Current.ScreenSize.Y - Slack;
         return !isExcused && !isBackdrop && (place < 0 || Sight.PointOn(widget) is null);
     }

@@ -3,14 +3,17 @@ using System.Reflection;
 namespace Quobb.Testing;
 
 /// <summary>What a scenario gives a client from outside.</summary>
-internal sealed record Wiring(string DataFolder, TimeProvider Time, int Seed, Func<Uri, Uri> MapAddress, Action<string> OnError);
+internal sealed record Wiring(
+    string DataFolder,
+    TimeProvider Time,
+    int Seed,
+    Func<Uri, Uri> MapAddress,
+    Action<string> OnError
+);
 
 /// <summary>The program around one client. This and its neighbours run inside the client's load context.</summary>
 internal static class Seat
 {
-    /// <summary>Where the next frame is saved, if anywhere.</summary>
-    public static string? PicturePath { get; set; }
-
     public static void Start(ClientOptions options, Wiring wiring)
     {
         Log.Written += entry =>
@@ -54,7 +57,9 @@ internal static class Seat
             from type in typeof(ClientAssembly).Assembly.GetTypes().Append(typeof(World))
             where !type.ContainsGenericParameters
             from field in type.GetFields(statics)
-            where !field.IsInitOnly && (field.FieldType == typeof(World) || field.FieldType.IsAssignableTo(typeof(SceneObject)))
+            where
+                !field.IsInitOnly
+                && (field.FieldType == typeof(World) || field.FieldType.IsAssignableTo(typeof(SceneObject)))
             select field;
         foreach (var field in holders)
         {

@@ -5,7 +5,14 @@ internal static class Sight
 {
     private const float LeastOpacity = 0.3f;
 
-    private static readonly Vector2[] Aims = [new(0f, 0f), new(-0.3f, 0f), new(0.3f, 0f), new(0f, 0.3f), new(0f, -0.3f)];
+    private static readonly Vector2[] Aims =
+    [
+        new(0f, 0f),
+        new(-0.3f, 0f),
+        new(0.3f, 0f),
+        new(0f, 0.3f),
+        new(0f, -0.3f),
+    ];
 
     /// <summary>The widgets that are switched on and not faded out, even if they are scrolled out of view.</summary>
     public static IEnumerable<Widget> Shown =>
@@ -18,7 +25,8 @@ internal static class Sight
 
     public static bool Sees(string target) => Visible.Any(widget => IsPartOf(widget, target));
 
-    public static string[] Texts() => [.. Visible.OfType<Label>().Select(label => label.Text).Where(text => text.Length > 0)];
+    public static string[] Texts() =>
+        [.. Visible.OfType<Label>().Select(label => label.Text).Where(text => text.Length > 0)];
 
     public static string TextOf(string target) =>
         Visible.OfType<Label>().FirstOrDefault(label => IsPartOf(label, target))?.Text ?? "";
@@ -53,7 +61,10 @@ internal static class Sight
     public static Rect ClipOf(Widget widget) =>
         Upwards(widget.Node)
             .Where(above => above is Panel { Clips: true })
-            .Aggregate(Rect.FromCorners(Vector2.Zero, Host.Current.ScreenSize), (clip, panel) => clip.Intersect(panel.ScreenRect));
+            .Aggregate(
+                Rect.FromCorners(Vector2.Zero, Host.Current.ScreenSize),
+                (clip, panel) => clip.Intersect(panel.ScreenRect)
+            );
 
     public static IEnumerable<Widget> Upwards(Node? node) =>
         Ancestry(node).SelectMany(above => above.GetAll<Widget>()).Where(widget => widget.Enabled);

@@ -50,7 +50,9 @@ public static class Workbench
         if (App.exists)
         {
             App.instance.Enabled = false;
-            App.instance.gameDB.LoadGameData(File.ReadAllBytes($"{world.Options.PackageFolder}/Services/catalogue.bson"));
+            App.instance.gameDB.LoadGameData(
+                File.ReadAllBytes($"{world.Options.PackageFolder}/Services/catalogue.bson")
+            );
         }
     }
 

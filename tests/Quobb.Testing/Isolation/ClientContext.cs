@@ -22,9 +22,12 @@ internal sealed class ClientContext(string name) : AssemblyLoadContext(name)
     }
 
     protected override Assembly? Load(AssemblyName assemblyName) =>
-        IsCopied(assemblyName) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{assemblyName.Name}.dll")) : null;
+        IsCopied(assemblyName)
+            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{assemblyName.Name}.dll"))
+            : null;
 
-    private static MethodBase TwinDefinition(MethodInfo method, Type twin) => twin.Module.ResolveMethod(method.MetadataToken)!;
+    private static MethodBase TwinDefinition(MethodInfo method, Type twin) =>
+        twin.Module.ResolveMethod(method.MetadataToken)!;
 
     private MethodInfo Closed(MethodInfo twin, MethodInfo original) =>
         twin.MakeGenericMethod([.. original.GetGenericArguments().Select(type => Crossing.TwinOf(type, this))]);

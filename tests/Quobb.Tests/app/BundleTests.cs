@@ -131,7 +131,11 @@ public sealed class BundleTests : WorldTest
         Assert.Equal(1, BundleManager.GetBundle("global")!.refCount);
     }
 
-    protected override WorldOptions Configure(WorldOptions options) => options with { PackageFolder = $"{options.DataFolder}/package" };
+    protected override WorldOptions Configure(WorldOptions options) =>
+        options with
+        {
+            PackageFolder = $"{options.DataFolder}/package",
+        };
 
     private void Boot()
     {

@@ -8,7 +8,8 @@ public sealed class BakeTests
     private static readonly Dictionary<string, Action<Bake>> Mistakes = new()
     {
         ["Label on 'Popup', Label.Font is not wired"] = bake => Popup(bake).Add(new Label()),
-        ["Button.Clicked calls Shut"] = bake => Popup(bake).Add(new Button { Clicked = [new(Popup(bake, "Other").Add<Widget>(), "Shut")] }),
+        ["Button.Clicked calls Shut"] = bake =>
+            Popup(bake).Add(new Button { Clicked = [new(Popup(bake, "Other").Add<Widget>(), "Shut")] }),
         ["Button.Clicked has an empty slot"] = bake => Popup(bake).Add(new Button { Clicked = [null!] }),
         ["which is in no tree"] = bake => Popup(bake).Add(new Button { Clicked = [new(new Widget(), "Destroy")] }),
         ["has the template 'popup' twice"] = bake => _ = (Popup(bake), Popup(bake, "POPUP")),
@@ -34,7 +35,10 @@ public sealed class BakeTests
     {
         using var folder = new TempFolder();
         int Store(string text) =>
-            ContentFolder.Store(folder.Path, new Oven([new ArchiveRegistry(), new Module(bake => bake.Text("STR_A", text, text))]).Run().Files);
+            ContentFolder.Store(
+                folder.Path,
+                new Oven([new ArchiveRegistry(), new Module(bake => bake.Text("STR_A", text, text))]).Run().Files
+            );
 
         Store("one");
 
@@ -62,7 +66,8 @@ public sealed class BakeTests
         Assert.Equal([true, false, true, true, true], changes.Select(IsMadeAfterChanging));
     }
 
-    private static Node Popup(Bake bake, string name = "Popup") => bake.Template(Archives.FrontendUi, Node.Template(name));
+    private static Node Popup(Bake bake, string name = "Popup") =>
+        bake.Template(Archives.FrontendUi, Node.Template(name));
 
     private sealed class Module(Action<Bake> build) : ContentModule
     {

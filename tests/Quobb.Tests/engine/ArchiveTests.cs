@@ -73,7 +73,12 @@ public sealed class ArchiveTests : WorldTest
     public void ADamagedOrMissingFileIsAnErrorThatNamesIt()
     {
         var bytes = Packer(("a", Sample("Crab"))).Pack("a").Bytes;
-        byte[][] damaged = [[], bytes[..^1], [.. bytes[..^1], (byte)~bytes[^1]]];
+        byte[][] damaged =
+        [
+            [],
+            bytes[..^1],
+            [.. bytes[..^1], (byte)~bytes[^1]],
+        ];
 
         foreach (var path in damaged.Select((content, i) => Save($"bad{i}", content)).Append($"{DataFolder}/none"))
         {
@@ -119,7 +124,15 @@ public sealed class ArchiveTests : WorldTest
         var root = Node.Template(name);
         var claw = root.AddChild("Claw");
         (claw.LocalPosition, claw.Layer, claw.Active) = (new Vector3(1f, 2f, 3f), 9, false);
-        var holder = root.Add(new Holder { Text = "añil", Maybe = 7, Numbers = [1.5f, 2.5f], Mesh = Mesh.Cube });
+        var holder = root.Add(
+            new Holder
+            {
+                Text = "añil",
+                Maybe = 7,
+                Numbers = [1.5f, 2.5f],
+                Mesh = Mesh.Cube,
+            }
+        );
         holder.Pairs.Add(("x", claw));
         holder.Records["d"] = new Derived { Extra = 4 };
         holder.Click = new Callback(holder, "Any", 3u, Shader.Water, claw);
@@ -155,13 +168,28 @@ public sealed class ArchiveTests : WorldTest
 
     private sealed class Holder : Component
     {
-        [Wired] public string Text = "";
-        [Wired] public int? Maybe;
-        [Wired] public IReadOnlyList<float> Numbers = [];
-        [Wired] public List<(string, Node)> Pairs = [];
-        [Wired] public Dictionary<string, Base> Records = [];
-        [Wired] public Callback? Click;
-        [Wired] public Mesh? Mesh;
-        [Wired] public Node? Other;
+        [Wired]
+        public string Text = "";
+
+        [Wired]
+        public int? Maybe;
+
+        [Wired]
+        public IReadOnlyList<float> Numbers = [];
+
+        [Wired]
+        public List<(string, Node)> Pairs = [];
+
+        [Wired]
+        public Dictionary<string, Base> Records = [];
+
+        [Wired]
+        public Callback? Click;
+
+        [Wired]
+        public Mesh? Mesh;
+
+        [Wired]
+        public Node? Other;
     }
 }

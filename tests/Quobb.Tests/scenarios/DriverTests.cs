@@ -5,7 +5,10 @@ public sealed class DriverTests : Scenario
     [Fact]
     public void EachClientHasStaticsOfItsOwn()
     {
-        var (ana, ben) = (LaunchEmpty(new ClientOptions { Name = "ana" }), LaunchEmpty(new ClientOptions { Name = "ben" }));
+        var (ana, ben) = (
+            LaunchEmpty(new ClientOptions { Name = "ana" }),
+            LaunchEmpty(new ClientOptions { Name = "ben" })
+        );
         var version = "2.0.0";
 
         ana.Run(() => ClientSettings.Current = new ClientSettings { Version = version });
@@ -24,10 +27,15 @@ public sealed class DriverTests : Scenario
             var play = root.AddChild("Play").Add(new Widget { CatchesPointer = true }).Node;
             play.LocalPosition = new Vector3(200f, -100f, 0f);
             play.Add<Button>().Clicked.Add(new Callback(play.Destroy));
-            root.AddChild("Cover").Add(new Widget { CatchesPointer = true, Size = new Vector2(2000f) }).Node.DestroyAfter(2f);
+            root.AddChild("Cover")
+                .Add(new Widget { CatchesPointer = true, Size = new Vector2(2000f) })
+                .Node.DestroyAfter(2f);
         });
 
-        Assert.Contains("can click: Cover", Assert.Throws<ScenarioException>(() => game.Click("Play", seconds: 1f)).Message);
+        Assert.Contains(
+            "can click: Cover",
+            Assert.Throws<ScenarioException>(() => game.Click("Play", seconds: 1f)).Message
+        );
         Assert.Throws<ScenarioException>(() => game.Look("covered"));
         game.Click("Menu/Play");
 

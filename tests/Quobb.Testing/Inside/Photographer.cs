@@ -1,0 +1,27 @@
+using Quobb.Engine.Sdl;
+using SkiaSharp;
+
+namespace Quobb.Testing;
+
+/// <summary>Draws a client's last frame in a real window, and saves it.</summary>
+internal static class Photographer
+{
+    /// <param name="path">The picture's file.</param>
+    /// <param name="turn">Shared by all clients, because the window system takes one caller at a time.</param>
+    public static void Save(string path, Lock turn)
+    {
+        var picture = Take(World.Current.Graphics.Picture, turn);
+        var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(layout, picture.Pixels);
+        Tour.SavePng(image, path);
+    }
+
+    private static Texture Take(DrawList frame, Lock turn)
+    {
+        lock (turn)
+        {
+            using var window = new WindowHost("Quobb", (int)frame.ScreenSize.X, (int)frame.ScreenSize.Y);
+            return window.Photograph(frame);
+        }
+    }
+}
