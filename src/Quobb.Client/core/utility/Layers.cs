@@ -9,6 +9,9 @@ public enum Layers
     TriggerZone = 8,
     CameraTrigger = 9,
 
+    /// <summary>The regions in which a track of the ambience is heard.</summary>
+    Ambience = 24,
+
     /// <summary>What a tap can choose as a target.</summary>
     InputCollider = 27,
 }

@@ -75,6 +75,8 @@ public sealed class Material : Asset
     /// <summary>A named input; zero when it was never set.</summary>
     public Vector4 GetVector(string name) => _values.GetValueOrDefault(name);
 
+    public bool Has(string name) => _values.ContainsKey(name);
+
     public float GetFloat(string name) => GetVector(name).X;
 
     public Color GetColor(string name) => Color.FromVector(GetVector(name));
