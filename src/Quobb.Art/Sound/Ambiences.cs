@@ -12,7 +12,13 @@ public static class Ambiences
     public static readonly IReadOnlyList<SoundDesign> All = [Beach, Seabed];
 
     private static SoundDesign Of(string name, params Action<Tape>[] tracks) =>
-        new(name, Seconds, 0.07f, tape => tracks[tape.Take](tape)) { Takes = tracks.Length, IsTuned = true, Loops = true, IsStereo = true };
+        new(name, Seconds, 0.07f, tape => tracks[tape.Take](tape))
+        {
+            Takes = tracks.Length,
+            IsTuned = true,
+            Loops = true,
+            IsStereo = true,
+        };
 
     /// <summary>Slow gusts that overlap, from left and right in turn.</summary>
     private static void Bed(Tape tape, float hertz, float gain)
@@ -21,7 +27,14 @@ public static class Ambiences
         for (var i = 0; i < gusts; i++)
         {
             tape.Pan = i % 2 == 0 ? -0.7f : 0.7f;
-            tape.Hiss(i * Seconds / gusts, 8f, hertz * tape.Between(0.8f, 1.2f), hertz * tape.Between(0.8f, 1.2f), gain, attack: 0.4f);
+            tape.Hiss(
+                i * Seconds / gusts,
+                8f,
+                hertz * tape.Between(0.8f, 1.2f),
+                hertz * tape.Between(0.8f, 1.2f),
+                gain,
+                attack: 0.4f
+            );
         }
     }
 

@@ -32,33 +32,67 @@ internal sealed class Band(Tape tape, float step, float swing)
 
     /// <summary>In every bar, plays the chord's root for "1", its third for "3", its fifth for "5" and its octave for "8".</summary>
     public Band Figure(Instrument instrument, string pattern, float gain, int octave = 0, float pan = 0f) =>
-        EachHit(pattern, pan, hit =>
-        {
-            var interval = hit.Sign switch { '3' => ThirdOf(hit.Chord), '5' => 7, '8' => 12, _ => 0 };
-            tape.Note(instrument, LowestBass + RootOf(hit.Chord) + interval + (12 * octave), hit.At, hit.Length * 0.9f, gain);
-        });
+        EachHit(
+            pattern,
+            pan,
+            hit =>
+            {
+                var interval = hit.Sign switch
+                {
+                    '3' => ThirdOf(hit.Chord),
+                    '5' => 7,
+                    '8' => 12,
+                    _ => 0,
+                };
+                tape.Note(
+                    instrument,
+                    LowestBass + RootOf(hit.Chord) + interval + (12 * octave),
+                    hit.At,
+                    hit.Length * 0.9f,
+                    gain
+                );
+            }
+        );
 
     /// <summary>Strums the chord down for "d" and, more lightly, up for "u".</summary>
     public Band Strum(Instrument instrument, string pattern, float gain, float pan = 0f) =>
-        EachHit(pattern, pan, hit =>
-        {
-            var keys = new[] { 0, ThirdOf(hit.Chord), 7 }.Select(interval => LowestChordNote + ((RootOf(hit.Chord) + interval + 3) % 12));
-            foreach (var (index, key) in (hit.Sign == 'u' ? keys.OrderDescending() : keys.Order()).Index())
+        EachHit(
+            pattern,
+            pan,
+            hit =>
             {
-                tape.Note(instrument, key, hit.At + (index * StrumGap), hit.Length * 0.8f, hit.Sign == 'u' ? gain * 0.65f : gain);
+                var keys = new[] { 0, ThirdOf(hit.Chord), 7 }.Select(interval =>
+                    LowestChordNote + ((RootOf(hit.Chord) + interval + 3) % 12)
+                );
+                foreach (var (index, key) in (hit.Sign == 'u' ? keys.OrderDescending() : keys.Order()).Index())
+                {
+                    tape.Note(
+                        instrument,
+                        key,
+                        hit.At + (index * StrumGap),
+                        hit.Length * 0.8f,
+                        hit.Sign == 'u' ? gain * 0.65f : gain
+                    );
+                }
             }
-        });
+        );
 
     /// <summary>Plays "k" on the kick drum, "r" on the rim, "h" and "l" on the congas and "s" and "S" on the shaker.</summary>
     public Band Drums(string pattern, float gain, float pan = 0f) =>
-        EachHit(pattern, pan, hit => _ = hit.Sign switch
-        {
-            'k' => tape.Slide(hit.At, 0.17f, 125f, 42f, gain),
-            'r' => tape.Note(Instrument.Wood, 79, hit.At, 0.02f, gain * 0.5f).Hiss(hit.At, 0.09f, 2200f, 1500f, gain * 0.4f),
-            'h' => tape.Note(Instrument.Conga, 60, hit.At, 0.05f, gain),
-            'l' => tape.Note(Instrument.Conga, 55, hit.At, 0.05f, gain),
-            _ => tape.Hiss(hit.At, 0.08f, 4800f, 5400f, gain * (hit.Sign == 'S' ? 1f : 0.5f), attack: 0.2f),
-        });
+        EachHit(
+            pattern,
+            pan,
+            hit =>
+                _ = hit.Sign switch
+                {
+                    'k' => tape.Slide(hit.At, 0.17f, 125f, 42f, gain),
+                    'r' => tape.Note(Instrument.Wood, 79, hit.At, 0.02f, gain * 0.5f)
+                        .Hiss(hit.At, 0.09f, 2200f, 1500f, gain * 0.4f),
+                    'h' => tape.Note(Instrument.Conga, 60, hit.At, 0.05f, gain),
+                    'l' => tape.Note(Instrument.Conga, 55, hit.At, 0.05f, gain),
+                    _ => tape.Hiss(hit.At, 0.08f, 4800f, 5400f, gain * (hit.Sign == 'S' ? 1f : 0.5f), attack: 0.2f),
+                }
+        );
 
     private static int RootOf(string chord) => Notation.KeyOf($"{chord.TrimEnd('m')}4") % 12;
 
@@ -81,7 +115,8 @@ internal sealed class Band(Tape tape, float step, float swing)
         return this;
     }
 
-    private float TimeOf(int stepInSection) => ((_firstStep + stepInSection + (stepInSection % 2 * swing)) * step) + tape.Between(0f, 0.005f);
+    private float TimeOf(int stepInSection) =>
+        ((_firstStep + stepInSection + (stepInSection % 2 * swing)) * step) + tape.Between(0f, 0.005f);
 
     private readonly record struct Hit(char Sign, string Chord, float At, float Length);
 }

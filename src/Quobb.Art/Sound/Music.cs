@@ -26,27 +26,73 @@ public static class Music
         "G4 C5 E5 G5 - - E5 - | F5 - A5 - - - F5 - | E5 - G5 - C5 - E5 - | D5 - - - . . . . |"
         + "C5 - E5 - A5 - G5 - | F5 - - A4 C5 - F5 - | D5 - - G4 B4 - D5 - | C5 - - - . . . .";
 
-    public static readonly SoundDesign Menu = Tune("MusicMenu", beatsPerMinute: 104f, bars: 32, swing: 0.18f, loudness: 0.15f, PlayMenu);
-    public static readonly SoundDesign Arena = Tune("MusicArena", beatsPerMinute: 126f, bars: 40, swing: 0.05f, loudness: 0.11f, PlayArena);
-    public static readonly SoundDesign Results = Tune("MusicResults", beatsPerMinute: 112f, bars: 16, swing: 0.22f, loudness: 0.13f, PlayResults);
+    public static readonly SoundDesign Menu = Tune(
+        "MusicMenu",
+        beatsPerMinute: 104f,
+        bars: 32,
+        swing: 0.18f,
+        loudness: 0.15f,
+        PlayMenu
+    );
+    public static readonly SoundDesign Arena = Tune(
+        "MusicArena",
+        beatsPerMinute: 126f,
+        bars: 40,
+        swing: 0.05f,
+        loudness: 0.11f,
+        PlayArena
+    );
+    public static readonly SoundDesign Results = Tune(
+        "MusicResults",
+        beatsPerMinute: 112f,
+        bars: 16,
+        swing: 0.22f,
+        loudness: 0.13f,
+        PlayResults
+    );
     public static readonly IReadOnlyList<SoundDesign> All = [Menu, Arena, Results];
 
-    private static SoundDesign Tune(string name, float beatsPerMinute, int bars, float swing, float loudness, Action<Band> play)
+    private static SoundDesign Tune(
+        string name,
+        float beatsPerMinute,
+        int bars,
+        float swing,
+        float loudness,
+        Action<Band> play
+    )
     {
         var step = 30f / beatsPerMinute;
-        return new SoundDesign(name, bars * 8 * step, loudness, tape =>
+        return new SoundDesign(
+            name,
+            bars * 8 * step,
+            loudness,
+            tape =>
+            {
+                play(new Band(tape, step, swing));
+                tape.Reverberate(0.3f, 1.3f);
+            }
+        )
         {
-            play(new Band(tape, step, swing));
-            tape.Reverberate(0.3f, 1.3f);
-        }) { Loops = true, IsStereo = true };
+            Loops = true,
+            IsStereo = true,
+        };
     }
 
     private static void PlayMenu(Band band)
     {
         Island(band.Section(StrollChords)).Melody(SteelPan, Stroll, 0.42f, 0.15f);
-        Island(band.Section(TideChords)).Melody(Flute, Tide, 0.27f, 0.1f).Strum(Pad, "d-------", 0.07f, 0.4f).Drums("...h..ll...h..l.", 0.2f, 0.4f);
-        Island(band.Section(StrollChords)).Melody(Marimba, Stroll, 0.5f, 0.15f).Figure(Bell, "......5.....8...", 0.08f, 3, 0.6f).Drums("k.r.k.r.", 0.22f);
-        band.Section(TideChords).Figure(Marimba, "1.5.8.5.", 0.2f, 1, -0.4f).Figure(Bass, "1-----..", 0.4f).Strum(Pad, "d-------", 0.09f);
+        Island(band.Section(TideChords))
+            .Melody(Flute, Tide, 0.27f, 0.1f)
+            .Strum(Pad, "d-------", 0.07f, 0.4f)
+            .Drums("...h..ll...h..l.", 0.2f, 0.4f);
+        Island(band.Section(StrollChords))
+            .Melody(Marimba, Stroll, 0.5f, 0.15f)
+            .Figure(Bell, "......5.....8...", 0.08f, 3, 0.6f)
+            .Drums("k.r.k.r.", 0.22f);
+        band.Section(TideChords)
+            .Figure(Marimba, "1.5.8.5.", 0.2f, 1, -0.4f)
+            .Figure(Bass, "1-----..", 0.4f)
+            .Strum(Pad, "d-------", 0.09f);
         band.Melody(SteelPan, Tide, 0.3f, 0.2f).Drums(".s.s.s.s", 0.12f, 0.5f);
     }
 
@@ -54,10 +100,18 @@ public static class Music
     {
         Drive(band.Section(ScuttleChords)).Melody(Marimba, Scuttle, 0.55f, 0.15f);
         Drive(band.Section(FeastChords)).Melody(SteelPan, Feast, 0.36f, 0.15f).Strum(Ukulele, ".d.u.d.u", 0.2f, -0.5f);
-        band.Section(ScuttleChords).Figure(Bass, "1--1--5.", 0.45f).Strum(Pad, "d-------", 0.09f).Drums("l..h..hl.l.h.hh.", 0.28f, 0.35f);
+        band.Section(ScuttleChords)
+            .Figure(Bass, "1--1--5.", 0.45f)
+            .Strum(Pad, "d-------", 0.09f)
+            .Drums("l..h..hl.l.h.hh.", 0.28f, 0.35f);
         band.Figure(Marimba, "1.58.53.", 0.2f, 1, -0.4f).Drums("ssSs", 0.13f, -0.5f);
-        Drive(band.Section(ScuttleChords)).Melody(SteelPan, Scuttle, 0.38f, 0.15f).Strum(Brass, "......d.........", 0.11f, -0.4f);
-        Drive(band.Section(FeastChords)).Melody(Flute, Feast, 0.25f, 0.2f).Melody(Marimba, Feast, 0.3f, -0.2f, -12).Strum(Ukulele, ".d.u.d.u", 0.2f, -0.5f);
+        Drive(band.Section(ScuttleChords))
+            .Melody(SteelPan, Scuttle, 0.38f, 0.15f)
+            .Strum(Brass, "......d.........", 0.11f, -0.4f);
+        Drive(band.Section(FeastChords))
+            .Melody(Flute, Feast, 0.25f, 0.2f)
+            .Melody(Marimba, Feast, 0.3f, -0.2f, -12)
+            .Strum(Ukulele, ".d.u.d.u", 0.2f, -0.5f);
     }
 
     private static void PlayResults(Band band)
@@ -70,5 +124,8 @@ public static class Music
         band.Figure(Bass, "1--5-.1.1--.5-3.", 0.45f).Strum(Ukulele, "d-du-udu", 0.19f, -0.45f).Drums("Ss", 0.13f, 0.5f);
 
     private static Band Drive(Band band) =>
-        band.Figure(Bass, "1-.1-.5.1-.1-.85", 0.48f).Drums("k..rk.r.", 0.42f).Drums("sS", 0.15f, -0.5f).Drums("..h..l.h..h.hl.l", 0.17f, 0.45f);
+        band.Figure(Bass, "1-.1-.5.1-.1-.85", 0.48f)
+            .Drums("k..rk.r.", 0.42f)
+            .Drums("sS", 0.15f, -0.5f)
+            .Drums("..h..l.h..h.hl.l", 0.17f, 0.45f);
 }

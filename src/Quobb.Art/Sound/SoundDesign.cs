@@ -22,11 +22,17 @@ public sealed record SoundDesign(string Name, float Seconds, float Loudness, Act
     public SoundClip Clip(int take = 0)
     {
         var name = Takes == 1 ? Name : $"{Name}_{take}";
-        return Made.Once(name, () =>
-        {
-            var tape = new Tape(Seconds, take, Loops) { Pitch = IsTuned ? 1f : MathF.Pow(2f, Detunings[take % Detunings.Length] / 12f) };
-            Record(tape);
-            return tape.Master(name, Loudness, IsStereo);
-        });
+        return Made.Once(
+            name,
+            () =>
+            {
+                var tape = new Tape(Seconds, take, Loops)
+                {
+                    Pitch = IsTuned ? 1f : MathF.Pow(2f, Detunings[take % Detunings.Length] / 12f),
+                };
+                Record(tape);
+                return tape.Master(name, Loudness, IsStereo);
+            }
+        );
     }
 }

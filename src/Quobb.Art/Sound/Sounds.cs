@@ -3,7 +3,8 @@ namespace Quobb.Art;
 /// <summary>Everything that the game can be heard to do.</summary>
 public static class Sounds
 {
-    public static IEnumerable<SoundDesign> All => [.. InterfaceSounds.All, .. ArenaSounds.All, .. Ambiences.All, .. Music.All];
+    public static IEnumerable<SoundDesign> All =>
+        [.. InterfaceSounds.All, .. ArenaSounds.All, .. Ambiences.All, .. Music.All];
 
     public static SoundDesign Named(string name) => All.Single(design => design.Name == name);
 }

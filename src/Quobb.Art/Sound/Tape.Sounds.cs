@@ -7,7 +7,15 @@ public sealed partial class Tape
 
     /// <summary>A tone that slides from one frequency to another as it dies away.</summary>
     /// <remarks>At an edge of 0 it is pure; towards 2 it growls.</remarks>
-    public Tape Slide(float at, float length, float fromHertz, float toHertz, float gain = 1f, float edge = 0f, float attack = 0.02f)
+    public Tape Slide(
+        float at,
+        float length,
+        float fromHertz,
+        float toHertz,
+        float gain = 1f,
+        float edge = 0f,
+        float attack = 0.02f
+    )
     {
         var sound = new float[Count(length)];
         var phase = 0f;
@@ -23,7 +31,15 @@ public sealed partial class Tape
     }
 
     /// <summary>Noise around a frequency that slides. The attack is the share of the length that it takes to swell.</summary>
-    public Tape Hiss(float at, float length, float fromHertz, float toHertz, float gain = 1f, float attack = 0.02f, float width = 1f)
+    public Tape Hiss(
+        float at,
+        float length,
+        float fromHertz,
+        float toHertz,
+        float gain = 1f,
+        float attack = 0.02f,
+        float width = 1f
+    )
     {
         var sound = new float[Count(length)];
         var (low, band, soft) = (0f, 0f, 0f);
@@ -42,7 +58,8 @@ public sealed partial class Tape
 
     /// <summary>A dull blow.</summary>
     public Tape Thump(float at, float hertz, float length = 0.16f, float gain = 1f) =>
-        Slide(at, length, hertz * 1.8f, hertz * 0.6f, gain, edge: 0.6f).Hiss(at, length * 0.3f, hertz * 9f, hertz * 4f, gain * 0.4f);
+        Slide(at, length, hertz * 1.8f, hertz * 0.6f, gain, edge: 0.6f)
+            .Hiss(at, length * 0.3f, hertz * 9f, hertz * 4f, gain * 0.4f);
 
     /// <summary>Small things breaking, fewer and fainter towards the end.</summary>
     public Tape Crackle(float at, float length, int count, float hertz, float gain = 1f)
@@ -50,7 +67,15 @@ public sealed partial class Tape
         for (var i = 0; i < count; i++)
         {
             var (done, pitch) = (MathF.Pow((i + Between(0f, 0.8f)) / count, 1.6f), hertz * Between(0.6f, 1.5f));
-            Hiss(at + (done * length), Between(0.012f, 0.035f), pitch, pitch * 0.8f, gain * (1f - (0.75f * done)), 0.06f, width: 0.35f);
+            Hiss(
+                at + (done * length),
+                Between(0.012f, 0.035f),
+                pitch,
+                pitch * 0.8f,
+                gain * (1f - (0.75f * done)),
+                0.06f,
+                width: 0.35f
+            );
         }
 
         return this;
@@ -61,7 +86,14 @@ public sealed partial class Tape
         for (var i = 0; i < count; i++)
         {
             var pitch = hertz * Between(0.6f, 1.6f);
-            Slide(at + (length * (i + Between(0f, 1f)) / count), Between(0.04f, 0.09f), pitch, pitch * 1.9f, gain * Between(0.35f, 1f), attack: 0.1f);
+            Slide(
+                at + (length * (i + Between(0f, 1f)) / count),
+                Between(0.04f, 0.09f),
+                pitch,
+                pitch * 1.9f,
+                gain * Between(0.35f, 1f),
+                attack: 0.1f
+            );
         }
 
         return this;

@@ -72,7 +72,10 @@ public sealed partial class Tape(float seconds, int take = 0, bool loops = false
         var output = new short[_samples.Length * (isStereo ? 2 : 1)];
         for (var i = 0; i < _samples.Length; i++)
         {
-            var sample = _samples[i] * gain * (loops ? 1f : Maths.Smooth(Maths.Clamp01((_samples.Length - 1f - i) / (0.15f * _samples.Length))));
+            var sample =
+                _samples[i]
+                * gain
+                * (loops ? 1f : Maths.Smooth(Maths.Clamp01((_samples.Length - 1f - i) / (0.15f * _samples.Length))));
             if (isStereo)
             {
                 (output[2 * i], output[(2 * i) + 1]) = ((short)sample.X, (short)sample.Y);
@@ -83,7 +86,13 @@ public sealed partial class Tape(float seconds, int take = 0, bool loops = false
             }
         }
 
-        return new SoundClip { Name = name, Samples = output, IsStereo = isStereo, SampleRate = Rate };
+        return new SoundClip
+        {
+            Name = name,
+            Samples = output,
+            IsStereo = isStereo,
+            SampleRate = Rate,
+        };
     }
 
     /// <summary>Takes away what lies below hearing, which would only use up headroom.</summary>
@@ -104,5 +113,7 @@ public sealed partial class Tape(float seconds, int take = 0, bool loops = false
     }
 
     private float LoudestLevel() =>
-        _samples.Chunk(Count(LoudnessWindow)).Max(stretch => MathF.Sqrt(stretch.Sum(sample => sample.LengthSquared() / 2f) / Count(LoudnessWindow)));
+        _samples
+            .Chunk(Count(LoudnessWindow))
+            .Max(stretch => MathF.Sqrt(stretch.Sum(sample => sample.LengthSquared() / 2f) / Count(LoudnessWindow)));
 }

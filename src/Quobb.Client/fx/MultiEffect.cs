@@ -5,7 +5,8 @@ namespace Quobb.Client;
 /// <summary>Plays several effects together, in the same place.</summary>
 public sealed class MultiEffect : VFX
 {
-    [JsonProperty] internal List<string> m_effects = [];
+    [JsonProperty]
+    internal List<string> m_effects = [];
 
     private readonly List<VFX> m_children = [];
     private readonly List<VFXLease<VFX>> m_persistentVfx = [];
@@ -21,7 +22,13 @@ public sealed class MultiEffect : VFX
 
     public override void OnAfterDeserialize() => m_effectCrc = [.. m_effects.Select(IdOf)];
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         foreach (var id in m_effectCrc)
         {
@@ -29,7 +36,14 @@ public sealed class MultiEffect : VFX
         }
     }
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         foreach (var id in m_effectCrc)
         {

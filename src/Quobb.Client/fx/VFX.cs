@@ -53,7 +53,14 @@ public abstract class VFX
         OnAllocate(position, autoFree, lifeTime, target, allocate);
     }
 
-    internal void Allocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    internal void Allocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         BeginUse();
         OnAllocate(parent, attachPoint, autoFree, lifeTime, target, allocate);
@@ -70,9 +77,22 @@ public abstract class VFX
     /// <summary>An empty name has the id 0, which names nothing.</summary>
     protected static uint IdOf(string? name) => string.IsNullOrEmpty(name) ? 0 : Crc32.Crc(name);
 
-    protected abstract void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate);
+    protected abstract void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    );
 
-    protected abstract void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate);
+    protected abstract void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    );
 
     /// <summary>May take and return instances, but not allocate or free effects.</summary>
     protected virtual void OnUpdate(AllocateFromPool allocate, ReturnToPool free) { }

@@ -36,12 +36,13 @@ public sealed partial class VFXManager
         }
     }
 
-    private VFXPool? PoolOf(VFX.Space space) => space switch
-    {
-        VFX.Space.World => m_pool,
-        VFX.Space.UI => m_UIPool,
-        _ => null,
-    };
+    private VFXPool? PoolOf(VFX.Space space) =>
+        space switch
+        {
+            VFX.Space.World => m_pool,
+            VFX.Space.UI => m_UIPool,
+            _ => null,
+        };
 
     private void ParkFinished()
     {
@@ -49,7 +50,11 @@ public sealed partial class VFXManager
         var kept = 0;
         foreach (var entry in waiting)
         {
-            if (entry.FailedChecks < MaxFailedChecks && entry.Instance.IsAlive() && entry.IsReady?.Invoke(entry.Instance) == false)
+            if (
+                entry.FailedChecks < MaxFailedChecks
+                && entry.Instance.IsAlive()
+                && entry.IsReady?.Invoke(entry.Instance) == false
+            )
             {
                 waiting[kept++] = entry with { FailedChecks = entry.FailedChecks + 1 };
             }
@@ -70,5 +75,11 @@ public sealed partial class VFXManager
 
     private void Park(Returning entry) => PoolOf(entry.Space)?.Free(entry.Id, entry.Instance);
 
-    private readonly record struct Returning(uint Id, Node Instance, VFX.Space Space, Func<Node, bool>? IsReady, int FailedChecks = 0);
+    private readonly record struct Returning(
+        uint Id,
+        Node Instance,
+        VFX.Space Space,
+        Func<Node, bool>? IsReady,
+        int FailedChecks = 0
+    );
 }

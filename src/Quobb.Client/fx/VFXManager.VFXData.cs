@@ -18,11 +18,13 @@ public sealed partial class VFXManager
             NullValueHandling = NullValueHandling.Ignore,
         };
 
-        private static readonly Dictionary<string, Type> Classes = typeof(VFX).Assembly.GetTypes()
+        private static readonly Dictionary<string, Type> Classes = typeof(VFX)
+            .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(VFX)) && !type.IsAbstract)
             .ToDictionary(type => type.Name);
 
-        [Defines(NameKind.Effect)] public string name = "";
+        [Defines(NameKind.Effect)]
+        public string name = "";
         public string m_variantType = "";
         public string m_variantData = "";
 
@@ -30,7 +32,12 @@ public sealed partial class VFXManager
         public static VFXData Describe(string name, VFX settings)
         {
             settings.OnBeforeSerialize();
-            return new VFXData { name = name, m_variantType = settings.GetType().Name, m_variantData = JsonConvert.SerializeObject(settings, Json) };
+            return new VFXData
+            {
+                name = name,
+                m_variantType = settings.GetType().Name,
+                m_variantData = JsonConvert.SerializeObject(settings, Json),
+            };
         }
 
         /// <summary>A new effect object; null when the definition names no effect class or cannot be read.</summary>

@@ -5,10 +5,17 @@ public sealed partial class VFXManager : Component
 {
     private static VFXManager? ms_instance;
 
-    [Wired] internal VFXPool m_pool = new();
-    [Wired] internal UIVFXPool m_UIPool = new();
-    [Wired] internal List<VFXData> m_vfxList = [];
-    [Wired] internal List<VFXData> m_childVfxList = [];
+    [Wired]
+    internal VFXPool m_pool = new();
+
+    [Wired]
+    internal UIVFXPool m_UIPool = new();
+
+    [Wired]
+    internal List<VFXData> m_vfxList = [];
+
+    [Wired]
+    internal List<VFXData> m_childVfxList = [];
 
     private readonly Dictionary<uint, ObjectPool<VFX>> m_vfx = [];
     private readonly List<VFX> m_activeVFX = [];
@@ -28,7 +35,13 @@ public sealed partial class VFXManager : Component
     /// <param name="autoFree">Whether it ends by itself. Otherwise the caller must <see cref="Free"/> it.</param>
     /// <param name="lifeTime">The seconds after which it does; at 0 or less, its own duration.</param>
     /// <param name="target">Where an effect that travels goes.</param>
-    public VFX? Allocate(uint id, Vector3 worldPosition, bool autoFree = true, float lifeTime = -1f, Vector3 target = default)
+    public VFX? Allocate(
+        uint id,
+        Vector3 worldPosition,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    )
     {
         var effect = m_vfx.GetValueOrDefault(id)?.Allocate();
         effect?.Allocate(worldPosition, autoFree, lifeTime, target, m_getFromPool);
@@ -36,30 +49,74 @@ public sealed partial class VFXManager : Component
     }
 
     /// <summary>Plays an effect on a node or, unless <paramref name="attachPoint"/> is 0, on one of its bones.</summary>
-    public VFX? Allocate(uint id, Node? parent, uint attachPoint = 0, bool autoFree = true, float lifeTime = -1f, Vector3 target = default)
+    public VFX? Allocate(
+        uint id,
+        Node? parent,
+        uint attachPoint = 0,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    )
     {
         var effect = m_vfx.GetValueOrDefault(id)?.Allocate();
         effect?.Allocate(parent.OrNull(), attachPoint, autoFree, lifeTime, target, m_getFromPool);
         return Track(effect, autoFree, lifeTime);
     }
 
-    public VFX? Allocate(string name, Vector3 worldPosition, bool autoFree = true, float lifeTime = -1f, Vector3 target = default) =>
-        Allocate(Crc32.Crc(name), worldPosition, autoFree, lifeTime, target);
+    public VFX? Allocate(
+        string name,
+        Vector3 worldPosition,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    ) => Allocate(Crc32.Crc(name), worldPosition, autoFree, lifeTime, target);
 
-    public VFX? Allocate(string name, Node? parent, uint attachPoint = 0, bool autoFree = true, float lifeTime = -1f, Vector3 target = default) =>
-        Allocate(Crc32.Crc(name), parent, attachPoint, autoFree, lifeTime, target);
+    public VFX? Allocate(
+        string name,
+        Node? parent,
+        uint attachPoint = 0,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    ) => Allocate(Crc32.Crc(name), parent, attachPoint, autoFree, lifeTime, target);
 
     /// <summary>The typed forms give null for an effect of another class, which plays all the same.</summary>
-    public T? Allocate<T>(uint id, Vector3 worldPosition, bool autoFree = true, float lifeTime = -1f, Vector3 target = default)
+    public T? Allocate<T>(
+        uint id,
+        Vector3 worldPosition,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    )
         where T : VFX => Allocate(id, worldPosition, autoFree, lifeTime, target) as T;
 
-    public T? Allocate<T>(uint id, Node? parent, uint attachPoint = 0, bool autoFree = true, float lifeTime = -1f, Vector3 target = default)
+    public T? Allocate<T>(
+        uint id,
+        Node? parent,
+        uint attachPoint = 0,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    )
         where T : VFX => Allocate(id, parent, attachPoint, autoFree, lifeTime, target) as T;
 
-    public T? Allocate<T>(string name, Vector3 worldPosition, bool autoFree = true, float lifeTime = -1f, Vector3 target = default)
+    public T? Allocate<T>(
+        string name,
+        Vector3 worldPosition,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    )
         where T : VFX => Allocate(name, worldPosition, autoFree, lifeTime, target) as T;
 
-    public T? Allocate<T>(string name, Node? parent, uint attachPoint = 0, bool autoFree = true, float lifeTime = -1f, Vector3 target = default)
+    public T? Allocate<T>(
+        string name,
+        Node? parent,
+        uint attachPoint = 0,
+        bool autoFree = true,
+        float lifeTime = -1f,
+        Vector3 target = default
+    )
         where T : VFX => Allocate(name, parent, attachPoint, autoFree, lifeTime, target) as T;
 
     /// <summary>Ends an effect. One that is not live is left alone.</summary>

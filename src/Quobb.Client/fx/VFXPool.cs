@@ -8,10 +8,14 @@ public class VFXPool
     internal List<Node> m_prefabs = [];
 
     /// <summary>Each as "archive:asset".</summary>
-    [BundleAsset(typeof(Node))] internal List<string> m_assetBundlePrefabs = [];
+    [BundleAsset(typeof(Node))]
+    internal List<string> m_assetBundlePrefabs = [];
 
-    [Transient] private readonly Dictionary<uint, GameObjectPool> m_pools = [];
-    [Transient] private readonly PendingAssets<Node> m_loadingRequests = new();
+    [Transient]
+    private readonly Dictionary<uint, GameObjectPool> m_pools = [];
+
+    [Transient]
+    private readonly PendingAssets<Node> m_loadingRequests = new();
 
     public Node? container => m_container.OrNull();
     public bool isLoading => m_loadingRequests.isLoading;

@@ -12,10 +12,17 @@ public sealed class AmbientSoundEffect : VFX
     private static readonly List<AmbientSoundEffect> s_activeSoundEffects = [];
     private static bool s_audioEnabled = true;
 
-    [JsonProperty] internal string m_audioSource = "";
-    [JsonProperty] internal string m_sfxName = "";
-    [JsonProperty] internal float m_volume = 1f;
-    [JsonProperty] internal float m_fadeDuration = 0.5f;
+    [JsonProperty]
+    internal string m_audioSource = "";
+
+    [JsonProperty]
+    internal string m_sfxName = "";
+
+    [JsonProperty]
+    internal float m_volume = 1f;
+
+    [JsonProperty]
+    internal float m_fadeDuration = 0.5f;
 
     private readonly List<AmbientAudioSource> m_ambientAudioSources = [];
     private uint m_audioSourceCrc;
@@ -23,7 +30,13 @@ public sealed class AmbientSoundEffect : VFX
     private float m_lastRaycastTime;
     private Node? m_target;
 
-    private enum AudioState { FadeOut, FadeIn, Playing, Stopped }
+    private enum AudioState
+    {
+        FadeOut,
+        FadeIn,
+        Playing,
+        Stopped,
+    }
 
     /// <summary>It has no end of its own.</summary>
     public override float duration => -1f;
@@ -33,7 +46,9 @@ public sealed class AmbientSoundEffect : VFX
     {
         if (s_audioEnabled && !enabled)
         {
-            s_activeSoundEffects.ForEach(static ambience => ambience.m_ambientAudioSources.ForEach(static track => track.Stop()));
+            s_activeSoundEffects.ForEach(static ambience =>
+                ambience.m_ambientAudioSources.ForEach(static track => track.Stop())
+            );
         }
 
         s_audioEnabled = enabled;
@@ -52,9 +67,22 @@ public sealed class AmbientSoundEffect : VFX
 
     public override void OnAfterDeserialize() => (m_sfxCrc, m_audioSourceCrc) = (IdOf(m_sfxName), IdOf(m_audioSource));
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) => Begin(allocate);
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) => Begin(allocate);
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) => Begin(allocate);
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) => Begin(allocate);
 
     protected override void OnUpdate(AllocateFromPool allocate, ReturnToPool free)
     {
@@ -100,7 +128,12 @@ public sealed class AmbientSoundEffect : VFX
             instance.PlaceAt(null, Vector3.Zero);
             var speaker = instance.Require<Speaker>();
             speaker.Stop();
-            (speaker.Clip, speaker.Loops, speaker.Placement, speaker.Volume) = (clips.GetAudioClip(m_sfxCrc, i), true, 0f, 0f);
+            (speaker.Clip, speaker.Loops, speaker.Placement, speaker.Volume) = (
+                clips.GetAudioClip(m_sfxCrc, i),
+                true,
+                0f,
+                0f
+            );
             m_ambientAudioSources.Add(new AmbientAudioSource(speaker));
         }
 
@@ -111,10 +144,18 @@ public sealed class AmbientSoundEffect : VFX
     {
         m_ambientAudioSources.ForEach(static track => track.regionCount = 0);
         using var hits = Scratch<SolidHit>.Rent();
-        SolidPhysics.Current.CastAll(new Ray(position.WithZ(-ProbeHeight), Vector3.UnitZ), hits.Items, 1 << (int)Layers.Ambience, ProbeHeight);
+        SolidPhysics.Current.CastAll(
+            new Ray(position.WithZ(-ProbeHeight), Vector3.UnitZ),
+            hits.Items,
+            1 << (int)Layers.Ambience,
+            ProbeHeight
+        );
         foreach (var hit in hits)
         {
-            if (int.TryParse(hit.Node.Name, CultureInfo.InvariantCulture, out var number) && (uint)number < m_ambientAudioSources.Count)
+            if (
+                int.TryParse(hit.Node.Name, CultureInfo.InvariantCulture, out var number)
+                && (uint)number < m_ambientAudioSources.Count
+            )
             {
                 m_ambientAudioSources[number].regionCount++;
             }

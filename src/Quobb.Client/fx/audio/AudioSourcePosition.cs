@@ -6,7 +6,8 @@ public sealed class AudioSourcePosition : Component
     private const float Delay = 0.1f;
 
     /// <summary>Along the world's Z, where up is negative.</summary>
-    [Wired] internal float m_yoffset = -2f;
+    [Wired]
+    internal float m_yoffset = -2f;
 
     private float? m_liftTime;
 

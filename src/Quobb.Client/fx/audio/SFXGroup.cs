@@ -4,15 +4,20 @@ namespace Quobb.Client;
 [Content]
 public sealed class SFXGroup
 {
-    [Defines(NameKind.Sound)] internal string m_name = "";
+    [Defines(NameKind.Sound)]
+    internal string m_name = "";
     internal List<SoundClip> m_audioClips = [];
     internal bool m_enabledForLowEnd = true;
 
     /// <summary>Each as "archive:asset". They join the group as they arrive.</summary>
-    [BundleAsset(typeof(SoundClip))] internal List<string> m_assetBundleAudioClips = [];
+    [BundleAsset(typeof(SoundClip))]
+    internal List<string> m_assetBundleAudioClips = [];
 
-    [Transient] private readonly List<SoundClip?> m_audio = [];
-    [Transient] private readonly PendingAssets<SoundClip> m_loadingRequests = new();
+    [Transient]
+    private readonly List<SoundClip?> m_audio = [];
+
+    [Transient]
+    private readonly PendingAssets<SoundClip> m_loadingRequests = new();
 
     public string Name => m_name;
     public int Count => m_audio.Count;

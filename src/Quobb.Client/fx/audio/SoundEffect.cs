@@ -8,16 +8,30 @@ public sealed class SoundEffect : VFX
     private static readonly List<SoundEffect> s_activeSoundEffects = [];
     private static bool s_audioEnabled = true;
 
-    [JsonProperty] internal string m_audioSource = "";
-    [JsonProperty] internal string m_sfxName = "";
-    [JsonProperty] internal bool m_looping;
+    [JsonProperty]
+    internal string m_audioSource = "";
+
+    [JsonProperty]
+    internal string m_sfxName = "";
+
+    [JsonProperty]
+    internal bool m_looping;
 
     /// <summary>Below 0, any clip of the group.</summary>
-    [JsonProperty] internal int m_audioIndex = -1;
-    [JsonProperty] internal float m_volume = 1f;
-    [JsonProperty] internal float m_spatialBlend = 1f;
-    [JsonProperty] internal bool m_playOnAllocate = true;
-    [JsonProperty] internal float m_maxDistance = 4f;
+    [JsonProperty]
+    internal int m_audioIndex = -1;
+
+    [JsonProperty]
+    internal float m_volume = 1f;
+
+    [JsonProperty]
+    internal float m_spatialBlend = 1f;
+
+    [JsonProperty]
+    internal bool m_playOnAllocate = true;
+
+    [JsonProperty]
+    internal float m_maxDistance = 4f;
 
     private uint m_sfxCrc;
     private uint m_audioSourceCrc;
@@ -40,13 +54,18 @@ public sealed class SoundEffect : VFX
     /// <summary>Applies a change of the player's volume to the live sounds.</summary>
     public static void RefreshVolume() => s_activeSoundEffects.ForEach(static sound => sound.ApplyVolume());
 
-    public static bool CanReturnToPool(Node instance) => instance.OrNull()?.Get<Speaker>() is not { Loops: false, IsPlaying: true };
+    public static bool CanReturnToPool(Node instance) =>
+        instance.OrNull()?.Get<Speaker>() is not { Loops: false, IsPlaying: true };
 
     /// <summary>Plays a clip of the group with this id, unless it has none.</summary>
     public void PlayAudioClip(uint audioClip, int audioIndex, bool looping, float spatialBlend)
     {
         var clips = EffectAudio.clips;
-        if (!m_audioPlayer.IsAlive() || (audioIndex < 0 ? clips?.GetAudioClip(audioClip) : clips?.GetAudioClip(audioClip, audioIndex)) is not { } clip)
+        if (
+            !m_audioPlayer.IsAlive()
+            || (audioIndex < 0 ? clips?.GetAudioClip(audioClip) : clips?.GetAudioClip(audioClip, audioIndex))
+                is not { } clip
+        )
         {
             return;
         }
@@ -58,17 +77,35 @@ public sealed class SoundEffect : VFX
         m_audioPlayer.Play();
     }
 
-    public void PlayAudioClip(uint audioClip, bool looping, float spatialBlend) => PlayAudioClip(audioClip, -1, looping, spatialBlend);
-    public void PlayAudioClip(string audioClip, int audioIndex, bool looping, float spatialBlend) => PlayAudioClip(Crc32.Crc(audioClip), audioIndex, looping, spatialBlend);
-    public void PlayAudioClip(string audioClip, bool looping, float spatialBlend) => PlayAudioClip(audioClip, -1, looping, spatialBlend);
+    public void PlayAudioClip(uint audioClip, bool looping, float spatialBlend) =>
+        PlayAudioClip(audioClip, -1, looping, spatialBlend);
+
+    public void PlayAudioClip(string audioClip, int audioIndex, bool looping, float spatialBlend) =>
+        PlayAudioClip(Crc32.Crc(audioClip), audioIndex, looping, spatialBlend);
+
+    public void PlayAudioClip(string audioClip, bool looping, float spatialBlend) =>
+        PlayAudioClip(audioClip, -1, looping, spatialBlend);
 
     public void StopAudioClip() => m_audioPlayer.OrNull()?.Stop();
 
     public override void OnAfterDeserialize() => (m_sfxCrc, m_audioSourceCrc) = (IdOf(m_sfxName), IdOf(m_audioSource));
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) => Begin(null, position, allocate);
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) => Begin(null, position, allocate);
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) => Begin(parent, Vector3.Zero, allocate);
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) => Begin(parent, Vector3.Zero, allocate);
 
     protected override void OnFree(ReturnToPool free)
     {

@@ -4,7 +4,13 @@ namespace Quobb.Client;
 internal static class DeathSound
 {
     /// <returns>The sound, if it is the caller's to free.</returns>
-    public static VFXLease<SoundEffect> Play(string group, Node? parent, uint attachPoint, bool autoFree, float lifeTime)
+    public static VFXLease<SoundEffect> Play(
+        string group,
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime
+    )
     {
         var sound = VFXManager.instance?.Allocate<SoundEffect>("SoundEffect", parent, attachPoint, autoFree, lifeTime);
         sound?.PlayAudioClip(group, looping: false, spatialBlend: 1f);

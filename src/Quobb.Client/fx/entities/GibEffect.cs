@@ -10,7 +10,8 @@ public sealed class GibEffect : VFX
     private const float Lift = 0.05f;
 
     /// <summary>Clip groups, from the smallest entity's to the largest's.</summary>
-    [JsonProperty] internal string[] m_sfxSizes = [];
+    [JsonProperty]
+    internal string[] m_sfxSizes = [];
 
     private uint m_gibsCrc;
     private Node? m_gibsObject;
@@ -21,9 +22,22 @@ public sealed class GibEffect : VFX
 
     public static bool CanReturnGibs(Node instance) => instance.Get<Gibs>() is not { scale: > float.Epsilon };
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) { }
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) { }
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         if (parent?.GetAbove<RenderVars>() is { gibs: not 0 } entity)
         {
@@ -34,7 +48,13 @@ public sealed class GibEffect : VFX
         if (m_sfxSizes.Length > 0 && parent is not null)
         {
             var band = (int)MathF.Floor((parent.LocalScale.X - SmallestScale) / ScaleRange * m_sfxSizes.Length);
-            m_sfx = DeathSound.Play(m_sfxSizes[Math.Clamp(band, 0, m_sfxSizes.Length - 1)], parent, attachPoint, autoFree, lifeTime);
+            m_sfx = DeathSound.Play(
+                m_sfxSizes[Math.Clamp(band, 0, m_sfxSizes.Length - 1)],
+                parent,
+                attachPoint,
+                autoFree,
+                lifeTime
+            );
         }
     }
 

@@ -5,9 +5,22 @@ public sealed class GibParticleEffect : ParticleEffect
 {
     private VFXLease<SoundEffect> m_sfx;
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) { }
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) { }
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         if (parent?.GetAbove<RenderVars>() is { gibs: not 0 } entity)
         {

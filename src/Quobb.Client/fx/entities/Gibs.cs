@@ -8,12 +8,23 @@ public sealed class Gibs : Component
     private const float WidestThrow = 45f;
 
     /// <summary>Its children are the pieces, each with a <see cref="FreeBody"/>.</summary>
-    [Wired] internal Node m_root = null!;
-    [Wired] internal float m_forceMultiplier = 0.1f;
-    [Wired] internal float m_torgueMultiplier = 0.2f;
-    [Wired] internal bool m_gibOnEnable = true;
-    [Wired] internal bool m_playCustomParticles;
-    [Wired, RefersTo(NameKind.Effect)] internal string m_cusomParticles = "";
+    [Wired]
+    internal Node m_root = null!;
+
+    [Wired]
+    internal float m_forceMultiplier = 0.1f;
+
+    [Wired]
+    internal float m_torgueMultiplier = 0.2f;
+
+    [Wired]
+    internal bool m_gibOnEnable = true;
+
+    [Wired]
+    internal bool m_playCustomParticles;
+
+    [Wired, RefersTo(NameKind.Effect)]
+    internal string m_cusomParticles = "";
 
     private readonly Dictionary<FreeBody, InitialState> m_initialState = [];
     private float m_scale = 1f;
@@ -53,7 +64,11 @@ public sealed class Gibs : Component
     {
         foreach (var piece in m_root.Children)
         {
-            m_initialState[piece.Require<FreeBody>()] = new InitialState(piece.LocalPosition, piece.LocalRotation, piece.LocalScale);
+            m_initialState[piece.Require<FreeBody>()] = new InitialState(
+                piece.LocalPosition,
+                piece.LocalRotation,
+                piece.LocalScale
+            );
         }
     }
 
@@ -82,7 +97,9 @@ public sealed class Gibs : Component
     {
         var up = -Vector3.UnitZ;
         var tiltAxis = Vector3.UnitX.Rotated(Rotations.About(up, 360f * Dice.Fraction()));
-        var push = up.Rotated(Rotations.About(tiltAxis, WidestThrow * Dice.Fraction())) * (m_underWater ? UnderWaterImpulse : 1f);
+        var push =
+            up.Rotated(Rotations.About(tiltAxis, WidestThrow * Dice.Fraction()))
+            * (m_underWater ? UnderWaterImpulse : 1f);
         (piece.Velocity, piece.AngularVelocity, piece.UsesGravity) = (Vector3.Zero, Vector3.Zero, !m_underWater);
         piece.AddImpulse(push * Dice.Fraction() * m_forceMultiplier);
         piece.AddSpinImpulse(push * Dice.Fraction() * m_torgueMultiplier);

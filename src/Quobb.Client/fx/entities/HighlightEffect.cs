@@ -7,12 +7,18 @@ public sealed class HighlightEffect : VFX
 {
     private const string OutlineColour = "_OutlineColor";
 
-    [JsonProperty] internal Color m_colour = Color.White;
+    [JsonProperty]
+    internal Color m_colour = Color.White;
 
     /// <summary>The seconds of one blink.</summary>
-    [JsonProperty] internal float m_highlightRate;
-    [JsonProperty] internal int m_highlightCount;
-    [JsonProperty] internal float m_outlineWidth;
+    [JsonProperty]
+    internal float m_highlightRate;
+
+    [JsonProperty]
+    internal int m_highlightCount;
+
+    [JsonProperty]
+    internal float m_outlineWidth;
 
     private readonly List<Renderer> m_renderer = [];
     private bool m_looping;
@@ -35,9 +41,22 @@ public sealed class HighlightEffect : VFX
         }
     }
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) { }
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) { }
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         (m_renderVars, m_startTime, m_looping) = (parent?.Get<RenderVars>(), Clock.Time, !autoFree);
         VFXManager.instance?.ClearEffects<HighlightEffect>(gameObject, all: true);
@@ -84,7 +103,8 @@ public sealed class HighlightEffect : VFX
         m_renderer.Clear();
     }
 
-    private static bool Wears(Renderer renderer, Material material) => renderer.Material?.Name.Contains(material.Name, StringComparison.Ordinal) ?? false;
+    private static bool Wears(Renderer renderer, Material material) =>
+        renderer.Material?.Name.Contains(material.Name, StringComparison.Ordinal) ?? false;
 
     private void Paint(Renderer renderer, float strength)
     {

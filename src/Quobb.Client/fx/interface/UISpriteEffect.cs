@@ -5,7 +5,8 @@ namespace Quobb.Client;
 /// <summary>A picture whose fill shows a progress.</summary>
 public sealed class UISpriteEffect : VFX
 {
-    [JsonProperty] internal string m_spriteName = "";
+    [JsonProperty]
+    internal string m_spriteName = "";
 
     private uint m_crc;
     private Node? m_instance;
@@ -18,9 +19,22 @@ public sealed class UISpriteEffect : VFX
 
     public override void OnAfterDeserialize() => m_crc = IdOf(m_spriteName);
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) => Take(allocate)?.PlaceOnScreen(position);
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) => Take(allocate)?.PlaceOnScreen(position);
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate) => Take(allocate)?.PlaceInInterface(parent, 1f, follows: false);
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    ) => Take(allocate)?.PlaceInInterface(parent, 1f, follows: false);
 
     protected override void OnFree(ReturnToPool free)
     {

@@ -5,11 +5,15 @@ namespace Quobb.Client;
 /// <summary>Shows a particle template at a point or on a bone. When it is freed, the particles in the air live on.</summary>
 public class ParticleEffect : VFX
 {
-    [JsonProperty] internal string m_particleEffectName = "";
-    [JsonProperty] internal float m_scale = 1f;
+    [JsonProperty]
+    internal string m_particleEffectName = "";
+
+    [JsonProperty]
+    internal float m_scale = 1f;
 
     /// <summary>Whether it starts at the bone and then stays behind.</summary>
-    [JsonProperty] internal bool m_attachPointPositionOnly;
+    [JsonProperty]
+    internal bool m_attachPointPositionOnly;
 
     /// <summary>The template for the next allocation, and the one that the instance came from.</summary>
     private uint m_crc;
@@ -37,7 +41,11 @@ public class ParticleEffect : VFX
     }
 
     /// <summary>Visits the emitters on this one's node and on the active nodes below.</summary>
-    public static void ForEachParticleSystem(ParticleEmitter system, Action<ParticleEmitter> action, bool includeSelf = true)
+    public static void ForEachParticleSystem(
+        ParticleEmitter system,
+        Action<ParticleEmitter> action,
+        bool includeSelf = true
+    )
     {
         using var emitters = EmittersFrom(system);
         foreach (var emitter in emitters)
@@ -49,14 +57,17 @@ public class ParticleEffect : VFX
         }
     }
 
-    public static float ParticleDuration(ParticleEmitter system) => Fold(system, 0f, static (longest, emitter) => MathF.Max(longest, emitter.Style.Duration));
+    public static float ParticleDuration(ParticleEmitter system) =>
+        Fold(system, 0f, static (longest, emitter) => MathF.Max(longest, emitter.Style.Duration));
 
-    public static int ParticleCount(ParticleEmitter system) => Fold(system, 0, static (count, emitter) => count + emitter.ParticleCount);
+    public static int ParticleCount(ParticleEmitter system) =>
+        Fold(system, 0, static (count, emitter) => count + emitter.ParticleCount);
 
     public static void EnableEmissions(ParticleEmitter system, bool enabled) =>
         ForEachParticleSystem(system, enabled ? Resume : static emitter => emitter.Stop());
 
-    public static bool CanReturnToPool(Node instance) => instance.OrNull()?.Get<ParticleEmitter>() is not { } system || ParticleCount(system) == 0;
+    public static bool CanReturnToPool(Node instance) =>
+        instance.OrNull()?.Get<ParticleEmitter>() is not { } system || ParticleCount(system) == 0;
 
     public void SetParticleEffect(string name) => SetParticleEffect(IdOf(name));
 
@@ -82,11 +93,14 @@ public class ParticleEffect : VFX
         m_startFrame = Clock.Frame;
         if (gameObject?.Get<ParticleEmitter>() is { } system)
         {
-            ForEachParticleSystem(system, static emitter =>
-            {
-                emitter.Clear();
-                emitter.Play();
-            });
+            ForEachParticleSystem(
+                system,
+                static emitter =>
+                {
+                    emitter.Clear();
+                    emitter.Play();
+                }
+            );
         }
     }
 
@@ -102,14 +116,27 @@ public class ParticleEffect : VFX
         m_instance = null;
     }
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         SetObject(m_crc, allocate)?.PlaceAt(null, position);
         ApplyScale();
         Restart();
     }
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         if (SetObject(m_crc, allocate) is not { } instance)
         {

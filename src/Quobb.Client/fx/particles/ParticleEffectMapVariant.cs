@@ -5,7 +5,8 @@ namespace Quobb.Client;
 /// <summary>A particle effect that uses another template on certain levels.</summary>
 public sealed class ParticleEffectMapVariant : ParticleEffect
 {
-    [JsonProperty] internal MapOverrideSettings[] m_mapOverrideSettings = [];
+    [JsonProperty]
+    internal MapOverrideSettings[] m_mapOverrideSettings = [];
 
     public override void OnAfterDeserialize()
     {
@@ -19,7 +20,10 @@ public sealed class ParticleEffectMapVariant : ParticleEffect
 
     protected override Node? SetObject(uint templateId, AllocateFromPool allocate)
     {
-        var variant = Array.Find(m_mapOverrideSettings, static settings => App.exists && settings.map == App.instance.levelName);
+        var variant = Array.Find(
+            m_mapOverrideSettings,
+            static settings => App.exists && settings.map == App.instance.levelName
+        );
         return base.SetObject(variant?.crc ?? templateId, allocate);
     }
 

@@ -11,15 +11,25 @@ public sealed class ParticleEffectTrail : ParticleEffect
     private static readonly NameId WalkX = "WalkX";
     private static readonly NameId WalkY = "WalkY";
 
-    [JsonProperty] internal float m_waterSurface;
-    [JsonProperty] internal float m_deepWaterDepth = 0.5f;
-    [JsonProperty] internal List<SpeedThreshold> effects = [];
+    [JsonProperty]
+    internal float m_waterSurface;
+
+    [JsonProperty]
+    internal float m_deepWaterDepth = 0.5f;
+
+    [JsonProperty]
+    internal List<SpeedThreshold> effects = [];
 
     private Puppet? m_animator;
     private uint m_currentCrc;
     private VFXLease<SoundEffect> m_sfx;
 
-    public enum TerrainType { Land, Water, UnderWater }
+    public enum TerrainType
+    {
+        Land,
+        Water,
+        UnderWater,
+    }
 
     /// <summary>Starts or ends the sound of wading.</summary>
     public void PlayAudio(bool play)
@@ -51,7 +61,14 @@ public sealed class ParticleEffectTrail : ParticleEffect
         return base.SetObject(templateId, allocate);
     }
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         (m_currentCrc, m_animator) = (0, parent?.GetBelow<Puppet>());
         base.OnAllocate(m_animator?.Node ?? parent, attachPoint, false, lifeTime, target, allocate);
@@ -76,7 +93,9 @@ public sealed class ParticleEffectTrail : ParticleEffect
         if (gameObject is { Parent.Position.Z: var depth } instance)
         {
             // In the shallows the ripples stay on the surface.
-            instance.Position = instance.Position.WithZ(terrain == TerrainType.UnderWater ? depth : MathF.Min(depth, 0f));
+            instance.Position = instance.Position.WithZ(
+                terrain == TerrainType.UnderWater ? depth : MathF.Min(depth, 0f)
+            );
         }
     }
 
@@ -122,7 +141,10 @@ public sealed class ParticleEffectTrail : ParticleEffect
         var speedSquared = new Vector2(walker.GetFloat(WalkX), walker.GetFloat(WalkY)).LengthSquared();
         foreach (var bracket in effects)
         {
-            if (bracket.maxValue * bracket.maxValue >= MathF.Min(speedSquared, effects[^1].maxValue * effects[^1].maxValue))
+            if (
+                bracket.maxValue * bracket.maxValue
+                >= MathF.Min(speedSquared, effects[^1].maxValue * effects[^1].maxValue)
+            )
             {
                 return bracket.TemplateFor(terrain);
             }
@@ -143,13 +165,15 @@ public sealed class ParticleEffectTrail : ParticleEffect
         private uint shallowWaterCrc;
         private uint deepWaterCrc;
 
-        internal void DeriveIds() => (landCrc, shallowWaterCrc, deepWaterCrc) = (IdOf(land), IdOf(shallowWater), IdOf(deepWater));
+        internal void DeriveIds() =>
+            (landCrc, shallowWaterCrc, deepWaterCrc) = (IdOf(land), IdOf(shallowWater), IdOf(deepWater));
 
-        internal uint TemplateFor(TerrainType terrain) => terrain switch
-        {
-            TerrainType.Land => landCrc,
-            TerrainType.Water => shallowWaterCrc,
-            _ => deepWaterCrc,
-        };
+        internal uint TemplateFor(TerrainType terrain) =>
+            terrain switch
+            {
+                TerrainType.Land => landCrc,
+                TerrainType.Water => shallowWaterCrc,
+                _ => deepWaterCrc,
+            };
     }
 }

@@ -8,14 +8,19 @@ public sealed class TweenBehaviour : Component
     private const float ProbeHeight = 10f;
 
     /// <summary>Of the arc; up is negative.</summary>
-    [Wired] internal float m_height = -0.7f;
+    [Wired]
+    internal float m_height = -0.7f;
 
     /// <summary>Shown only during a flight.</summary>
-    [Wired] internal Node[] m_Objects = [];
-    [Wired] internal ProjectileType m_ProjectileType;
+    [Wired]
+    internal Node[] m_Objects = [];
+
+    [Wired]
+    internal ProjectileType m_ProjectileType;
 
     /// <summary>Each flight shows one of its children.</summary>
-    [Wired] internal Node? m_RandomizerParent;
+    [Wired]
+    internal Node? m_RandomizerParent;
 
     private readonly List<Node> m_Randomizer = [];
     private bool m_ready;
@@ -25,7 +30,11 @@ public sealed class TweenBehaviour : Component
     private Vector3 m_start;
     private Vector3 m_destination;
 
-    public enum ProjectileType { Direct, Arc }
+    public enum ProjectileType
+    {
+        Direct,
+        Arc,
+    }
 
     public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float t) =>
         Maths.Lerp(start, end, t) + (Vector3.UnitZ * 4f * height * t * (1f - t));
@@ -82,7 +91,12 @@ public sealed class TweenBehaviour : Component
         m_elapsed += Clock.Delta;
         if (m_elapsed < m_duration)
         {
-            Node.Position = Parabola(m_start, m_destination, m_ProjectileType == ProjectileType.Arc ? m_height : 0f, m_elapsed / m_duration);
+            Node.Position = Parabola(
+                m_start,
+                m_destination,
+                m_ProjectileType == ProjectileType.Arc ? m_height : 0f,
+                m_elapsed / m_duration
+            );
         }
         else
         {

@@ -5,13 +5,21 @@ namespace Quobb.Client;
 /// <summary>Shows a template that its own tweens animate, in the world or in the interface.</summary>
 public sealed class TweenEffect : VFX
 {
-    [JsonProperty] internal string m_prefab = "";
+    [JsonProperty]
+    internal string m_prefab = "";
 
     /// <summary>Above 0, it is also the duration of the template's tweens.</summary>
-    [JsonProperty] internal float m_duration = 2f;
-    [JsonProperty] internal float m_scale = 1f;
-    [JsonProperty] internal Space m_space;
-    [JsonProperty] internal Vector3 m_offset;
+    [JsonProperty]
+    internal float m_duration = 2f;
+
+    [JsonProperty]
+    internal float m_scale = 1f;
+
+    [JsonProperty]
+    internal Space m_space;
+
+    [JsonProperty]
+    internal Vector3 m_offset;
 
     private uint m_prefabId;
     private Node? m_instance;
@@ -31,7 +39,13 @@ public sealed class TweenEffect : VFX
 
     public override void OnAfterDeserialize() => m_prefabId = IdOf(m_prefab);
 
-    protected override void OnAllocate(Vector3 position, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Vector3 position,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         m_instance = allocate(m_prefabId, m_space);
         if (m_space == Space.UI)
@@ -47,7 +61,14 @@ public sealed class TweenEffect : VFX
         Play();
     }
 
-    protected override void OnAllocate(Node? parent, uint attachPoint, bool autoFree, float lifeTime, Vector3 target, AllocateFromPool allocate)
+    protected override void OnAllocate(
+        Node? parent,
+        uint attachPoint,
+        bool autoFree,
+        float lifeTime,
+        Vector3 target,
+        AllocateFromPool allocate
+    )
     {
         m_instance = allocate(m_prefabId, m_space);
         if (m_space == Space.UI)
