@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Quobb.Client;
 using Quobb.Engine.Sdl;
 
 namespace Quobb.Desktop;
@@ -26,9 +27,33 @@ internal static class CommandLine
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
-        var command = new RootCommand("Quobb, the crab arena game.") { dataFolder, size };
+        var services = new Option<Uri?>("--services")
+        {
+            Description = "Services to play against, in place of those inside the game",
+            HelpName = "ADDRESS",
+            CustomParser = ParseAddress,
+        };
+        var account = new Option<string?>("--account")
+        {
+            Description = "The account that signing in uses; installs that name the same one share its cloud save",
+            HelpName = "NAME",
+        };
+        var developer = new Option<bool>("--developer") { Description = "Shows the developer panels" };
+        var command = new RootCommand("Quobb, the crab arena game.") { dataFolder, size, services, account, developer };
         command.SetAction(given =>
-            Attempt(play, new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(size)))
+            Attempt(
+                play,
+                new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(size))
+                {
+                    Services = given.GetValue(services),
+                    Settings = new ClientSettings
+                    {
+                        IsDeveloper = given.GetValue(developer),
+                        SignInAccount = given.GetValue(account),
+                        CloudFolder = given.GetValue(account) is null ? null : Path.Combine(UsualDataFolder(), "cloud"),
+                    },
+                }
+            )
         );
 
         var parsed = command.Parse(arguments);
@@ -81,6 +106,19 @@ internal static class CommandLine
         given.AddError(
             $"--size takes WxH, from {GlWindow.MinWidth}x{GlWindow.MinHeight} to {LargestSide}x{LargestSide}."
         );
+        return null;
+    }
+
+    private static Uri? ParseAddress(ArgumentResult given)
+    {
+        var text = given.Tokens[0].Value;
+        var whole = text.Contains("://") ? text : "http://" + text;
+        if (Uri.TryCreate(whole, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        {
+            return address;
+        }
+
+        given.AddError("--services takes an address such as http://127.0.0.1:7600.");
         return null;
     }
 

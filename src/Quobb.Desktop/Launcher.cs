@@ -16,10 +16,12 @@ internal static class Launcher
     public static void Play(LaunchOptions options)
     {
         var dataFolder = PrepareDataFolder(options.DataFolder);
+        using var claim = Claim(dataFolder);
+        ClientSettings.Current = options.Settings;
         Log.Written += ShowError;
 
         // The services and the window each take a while, so they start side by side.
-        var starting = Task.Run(() => StartServices(dataFolder));
+        var starting = Task.Run(() => options.Services is null ? StartServices(dataFolder) : null);
         var size = options.Size ?? WindowSize.Usual;
         using var host = new WindowHost("Quobb", size.Width, size.Height);
         using var services = starting.GetAwaiter().GetResult();
@@ -31,7 +33,10 @@ internal static class Launcher
                 ContentAssemblies = [typeof(ClientSettings).Assembly],
                 Seed = Random.Shared.Next(),
                 Host = host,
-                Network = new NetworkOptions { MapAddress = services.MapAddress },
+                Network = new NetworkOptions
+                {
+                    MapAddress = ServiceAddresses.MapTo(options.Services ?? services!.Address, options.Settings.Domain),
+                },
             }
         );
         world.Scenes.Load(FirstScene, additive: false);
@@ -49,6 +54,26 @@ internal static class Launcher
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new HostException($"The data folder '{folder}' cannot be written. Choose another with --data-dir.");
+        }
+    }
+
+    /// <summary>Keeps other copies of the game out of the folder, until this one ends in any way.</summary>
+    private static FileStream Claim(string dataFolder)
+    {
+        try
+        {
+            return File.Open(
+                Path.Combine(dataFolder, "in-use"),
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.None
+            );
+        }
+        catch (IOException)
+        {
+            throw new HostException(
+                $"Another copy is using '{dataFolder}'. Give this one its own folder with --data-dir."
+            );
         }
     }
 

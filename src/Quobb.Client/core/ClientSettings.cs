@@ -15,6 +15,9 @@ public sealed record ClientSettings
 
     public string StorageSecret { get; init; } = "secret";
 
+    /// <summary>Whether the developer panels show.</summary>
+    public bool IsDeveloper { get; init; }
+
     public string SignInClientId { get; init; } = "quobb-desktop";
 
     /// <summary>The account that the local sign-in offers: null for one to each data folder, empty for none.</summary>

@@ -20,8 +20,8 @@ public sealed partial class Player
         ),
         new("bundle", 2, offers => offers.bundles, bundle => bundle.items.Count > 1),
         new("recommendation", 2, offers => offers.recommendations, bundle => Holds(bundle, "crab_", "skin_")),
-        new("deal", 2, offers => offers.specials, bundle => Holds(bundle, "hat_", "pet_", "upgrade_point_")),
-        new("accessory", 1, offers => offers.accessory, bundle => Holds(bundle, "shoe")),
+        new("deal", 2, offers => offers.specials, bundle => Holds(bundle, "pet_", "upgrade_point_")),
+        new("accessory", 2, offers => offers.accessory, bundle => Holds(bundle, "hat_", "shoes_")),
         new("gift", 1, offers => offers.consumable, bundle => bundle.cost == 0),
         new("consumable", 3, offers => offers.consumable, _ => true),
     ];
@@ -98,11 +98,15 @@ public sealed partial class Player
         && (bundle.maxRank <= 0 || Profile.rank.level <= bundle.maxRank)
         && bundle.items.TrueForAll(item => IsWorthBuying(item.reward));
 
-    /// <summary>The client's rule calls the pass receivable only once it is owned, which is no rule to sell it by.</summary>
     private bool IsWorthBuying(string rewardId) =>
-        Data.rewardData.rewards.GetValueOrDefault(rewardId)?.key == PassKey
-            ? !HasPass
-            : CanReceive(rewardId) && IsOfUse(rewardId);
+        Data.rewardData.rewards.GetValueOrDefault(rewardId) switch
+        {
+            // The client's rule calls the pass receivable only once it is owned, which is no rule to sell it by.
+            { key: PassKey } => !HasPass,
+            { type: nameof(RewardData.Type.upgrade) } reward
+                when Profile.crabs.GetValueOrDefault(reward.key) is { owned: false } => false,
+            _ => CanReceive(rewardId) && IsOfUse(rewardId),
+        };
 
     private sealed record Shelf(
         string Type,
