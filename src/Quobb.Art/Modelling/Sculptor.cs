@@ -27,6 +27,7 @@ public readonly partial record struct Sculptor
     private Finish Finish { get; init; } = Finish.Shell;
     private int Sides { get; init; } = 10;
     private int BoneIndex { get; init; }
+    private Stance? Stance { get; init; }
 
     public Sculptor At(float x, float y, float z) => At(new Vector3(x, y, z));
 
@@ -50,8 +51,11 @@ public readonly partial record struct Sculptor
     /// <summary>Sets how many sides round shapes have, before the mesh's detail.</summary>
     public Sculptor WithSides(int sides) => this with { Sides = sides };
 
-    /// <summary>Moves to a bone at rest, mirrored for one on the left. What is made there follows the bone.</summary>
-    public Sculptor On(Joint joint) => Following(joint).Within(joint.Rest).Scaled(joint.Side, 1f, 1f);
+    /// <summary>Puts the bones in a stance, for a statue or a picture.</summary>
+    public Sculptor Posed(Stance stance) => this with { Stance = stance };
+
+    /// <summary>Moves to a bone, mirrored for one on the left. What is made there follows the bone.</summary>
+    public Sculptor On(Joint joint) => Following(joint).Within(Stance?.PlaceOf(joint) ?? joint.Rest).Scaled(joint.Side, 1f, 1f);
 
     /// <summary>Stays in place, but what is made follows a bone.</summary>
     public Sculptor Following(Joint joint) => this with { BoneIndex = joint.Index };

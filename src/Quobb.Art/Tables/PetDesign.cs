@@ -9,13 +9,13 @@ public enum PetGait
 }
 
 /// <summary>A small companion.</summary>
-public sealed record PetDesign(string Key, string English, string Spanish, Rarity Rarity, PetGait Gait)
+public sealed record PetDesign(string Key, string English, string Spanish, Rarity Rarity, PetGait Gait, Action<Sculptor> Model)
     : Design(Key, English, Spanish)
 {
     public static readonly IReadOnlyList<PetDesign> All =
     [
-        new("Pet_Turtle", "Tuck the Turtle", "Tuca la tortuga", Rarity.Rare, PetGait.Walks),
-        new("Pet_Puffer", "Puff", "Globito", Rarity.SuperRare, PetGait.Swims),
-        new("Pet_Gull", "Gully", "Gavi", Rarity.MegaRare, PetGait.Flies),
+        new("Pet_Turtle", "Tuck the Turtle", "Tuca la tortuga", Rarity.Rare, PetGait.Walks, CritterModels.Turtle),
+        new("Pet_Puffer", "Puff", "Globito", Rarity.SuperRare, PetGait.Swims, CritterModels.Puffer),
+        new("Pet_Gull", "Gully", "Gavi", Rarity.MegaRare, PetGait.Flies, CritterModels.Gull),
     ];
 }

@@ -1,0 +1,74 @@
+namespace Quobb.Art;
+
+/// <summary>The game's name in fat golden letters, with a crab looking out over the Q.</summary>
+internal static class Logo
+{
+    private const float Stroke = 0.23f;
+
+    private static readonly Paint Enamel = (0xFFE858, 0xFF9C1C);
+
+    public static void Model(Sculptor logo)
+    {
+        // Seen from the front, +X runs to the left.
+        var line = logo.Mirrored.With(Finish.Glossy with { Glow = 0.45f });
+        CapitalQ(line.At(0f, 0.22f, 0.3f).Turned(z: 6f));
+        SmallU(line.At(1.56f, -0.06f, 0f).Turned(z: -4f));
+        Bowl(line.At(2.88f, 0.04f, 0.2f), 0.42f);
+        SmallB(line.At(4.24f, -0.04f, 0f).Turned(z: -4f));
+        SmallB(line.At(5.6f, 0.06f, 0.2f).Turned(z: 5f));
+    }
+
+    private static void CapitalQ(Sculptor letter)
+    {
+        Bowl(letter, 0.64f);
+        Stem(letter, new(0.2f, -0.34f, 0.25f), new(0.72f, -0.88f, 0.25f));
+        var look = CrabLooks.Ember;
+        foreach (var (index, side) in letter.BothSides.Index())
+        {
+            side.Rod(new(0.22f, 0.7f, -0.2f), new(0.32f, 1.1f, -0.2f), 0.1f, look.Shell.From);
+            var eye = side.At(0.33f, 1.24f, -0.1f).Scaled(0.82f);
+            CrabModel.Eyeball(eye);
+            CrabModel.Pupil(eye, look.Pupils, index == 0 ? -1f : 1f);
+            CrabModel.Lid(eye, look);
+        }
+    }
+
+    private static void SmallU(Sculptor letter) =>
+        Pen(letter, t =>
+        {
+            var around = Maths.Clamp((t * 2f) - 0.5f, 0f, 1f);
+            var rise = MathF.Max(MathF.Abs(t - 0.5f) - 0.25f, 0f) * 1.8f;
+            return ((Outlines.Direction(180f + (around * 180f)) * 0.37f) + new Vector2(0f, rise - 0.03f)).WithZ(0f);
+        });
+
+    private static void SmallB(Sculptor letter)
+    {
+        Bowl(letter, 0.42f);
+        Stem(letter, new(-0.44f, -0.42f, 0.04f), new(-0.44f, 1.05f, 0.04f));
+    }
+
+    private static void Bowl(Sculptor letter, float radius) =>
+        letter.With(Finish.Glossy with { Glow = 0.45f }).Surface(
+            48,
+            17,
+            (side, ring) =>
+            {
+                var section = Outlines.Direction(ring % 16 * 22.5f) * Stroke;
+                var point = (Outlines.Direction(side * 7.5f) * (radius + section.X)).WithZ(section.Y);
+                return (point, ColorAt(point));
+            }
+        );
+
+    private static void Stem(Sculptor letter, Vector3 from, Vector3 to) => Pen(letter, t => Vector3.Lerp(from, to, t));
+
+    private static void Pen(Sculptor letter, Func<float, Vector3> path)
+    {
+        letter.Tube(16, path, _ => Stroke, t => ColorAt(path(t)));
+        foreach (var end in new[] { path(0f), path(1f) })
+        {
+            letter.With(Finish.Glossy with { Glow = 0.45f, Outline = 0f }).At(end).Ball(Stroke, ColorAt(end));
+        }
+    }
+
+    private static Color ColorAt(Vector3 point) => Enamel.At(0.5f - (point.Y * 0.8f));
+}
