@@ -33,7 +33,13 @@ public static class CrabGraph
         {
             Name = "Crab",
             Defaults = CreatureGraph.Defaults,
-            Layers = [Moves(), Attacks(attackId), Reactions(), Life(CrabRig.Shared.Root, CrabMotions.Bury, CrabMotions.Burst, CrabMotions.Keel)],
+            Layers =
+            [
+                Moves(),
+                Attacks(attackId),
+                Reactions(),
+                Life(CrabRig.Shared.Root, CrabMotions.Bury, CrabMotions.Burst, CrabMotions.Keel),
+            ],
         };
 
     private static MotionLayer Moves()
@@ -41,11 +47,23 @@ public static class CrabGraph
         MotionTransition[] setOff =
         [
             .. new[] { "WalkX", "WalkY" }.SelectMany(axis =>
-                new[] { MotionCondition.Above(axis, 0.05f), MotionCondition.Below(axis, -0.05f) }.Select(moving => new MotionTransition("Walk", moving) { Fade = 0.15f })
+                new[] { MotionCondition.Above(axis, 0.05f), MotionCondition.Below(axis, -0.05f) }.Select(
+                    moving => new MotionTransition("Walk", moving) { Fade = 0.15f }
+                )
             ),
         ];
         var stop = new MotionTransition("Idle", MotionCondition.Is("WalkSpeed", 0)) { Fade = 0.3f };
-        Vector2[] headings = [Vector2.Zero, new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(3f, 0f), new(-3f, 0f), new(0f, 3f)];
+        Vector2[] headings =
+        [
+            Vector2.Zero,
+            new(1f, 0f),
+            new(-1f, 0f),
+            new(0f, 1f),
+            new(0f, -1f),
+            new(3f, 0f),
+            new(-3f, 0f),
+            new(0f, 3f),
+        ];
         return new MotionLayer
         {
             States =
@@ -55,7 +73,15 @@ public static class CrabGraph
                     Name = "Idle",
                     Motion = Stance.Clip("Idle", 5f, CrabMotions.Idle, loops: true),
                     // A crab that is slowing down after a turn in the menus has no speed, and is left to settle.
-                    Transitions = [.. setOff.Select(way => way with { Conditions = [.. way.Conditions, MotionCondition.IsNot("WalkSpeed", 0)] })],
+                    Transitions =
+                    [
+                        .. setOff.Select(way =>
+                            way with
+                            {
+                                Conditions = [.. way.Conditions, MotionCondition.IsNot("WalkSpeed", 0)],
+                            }
+                        ),
+                    ],
                 },
                 new()
                 {
@@ -73,7 +99,16 @@ public static class CrabGraph
     }
 
     private static MotionBlend Stride(Vector2 heading) =>
-        new(Stance.Clip("Walk", StrideSeconds, (stance, time) => CrabMotions.Scuttle(stance, time, heading), loops: true), heading.X * Walking, heading.Y * Walking);
+        new(
+            Stance.Clip(
+                "Walk",
+                StrideSeconds,
+                (stance, time) => CrabMotions.Scuttle(stance, time, heading),
+                loops: true
+            ),
+            heading.X * Walking,
+            heading.Y * Walking
+        );
 
     // Pets and other watchers know an attack by the state's name, so there is one state, and the style picks its clip.
     private static MotionLayer Attacks(Func<AttackStyle, int> attackId) =>
@@ -87,7 +122,14 @@ public static class CrabGraph
                 {
                     Name = "Attack",
                     BlendX = "Attack",
-                    Blends = [.. Enum.GetValues<AttackStyle>().Select(style => new MotionBlend(Stance.Clip($"{style}", AttackSeconds, PoseOf(style)), attackId(style)))],
+                    Blends =
+                    [
+                        .. Enum.GetValues<AttackStyle>()
+                            .Select(style => new MotionBlend(
+                                Stance.Clip($"{style}", AttackSeconds, PoseOf(style)),
+                                attackId(style)
+                            )),
+                    ],
                     Transitions = [new("None") { After = 1f, Fade = 0f }],
                 },
             ],

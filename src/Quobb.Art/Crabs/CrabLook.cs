@@ -33,7 +33,7 @@ public sealed record CrabLook(Paint Shell, Paint Accent)
     public bool HasTentacles { get; init; }
 
     /// <summary>Where a hat sits, from the middle of the body.</summary>
-    public Vector3 HatSeat { get; init; } = new(0f, 0.56f, -0.26f);
+    public Vector3 HatSeat { get; init; } = new(0f, 0.86f, -0.26f);
 
     /// <summary>What sets the species' outline apart, made from the middle of the body.</summary>
     public Action<Sculptor, CrabLook>? Trim { get; init; }

@@ -11,8 +11,17 @@ public static class CrabMotions
     /// <summary>The fraction of the burst at which the shell gives way.</summary>
     public const float BurstMoment = 0.55f;
 
-    /// <summary>The proud pose of the icons.</summary>
-    public static Stance Portrait => Stance.Of(stance => RaiseClaws(stance, 1f));
+    /// <summary>The pose of the icons: claws low, so that the shell shows.</summary>
+    public static Stance Portrait =>
+        Stance.Of(stance =>
+        {
+            foreach (var half in Rig.Halves)
+            {
+                stance.Turn(half.Eye, x: -12f);
+                stance.Turn(half.Claw, x: 16f, y: -24f);
+                stance.Turn(half.Pincer, z: 12f);
+            }
+        });
 
     private static CrabRig Rig => CrabRig.Shared;
 
@@ -24,14 +33,24 @@ public static class CrabMotions
         stance.Squash(Rig.Body, 0.025f * Wave(time, 3f, lag: 0.4f));
         stance.Turn(Rig.Body, y: 5f * glance, z: 2f * Wave(time));
         RaiseClaws(stance, 0.85f);
-        Blink(stance, Pulse(time, 0.16f, 0.18f, 0.21f) + Pulse(time, 0.66f, 0.68f, 0.71f) + Pulse(time, 0.72f, 0.74f, 0.77f));
+        Blink(
+            stance,
+            Pulse(time, 0.16f, 0.18f, 0.21f) + Pulse(time, 0.66f, 0.68f, 0.71f) + Pulse(time, 0.72f, 0.74f, 0.77f)
+        );
         foreach (var half in Rig.Halves)
         {
             var snap = half.Side > 0f ? 0.8f : 0.02f;
             stance.Turn(half.Stalk, x: 3f * Wave(time, 3f, lag: 0.2f), z: 4f * Wave(time, 2f) * half.Side);
             stance.Turn(half.Eye, y: 24f * glance * half.Side);
             stance.Turn(half.Arm, z: 5f * Wave(time, 3f, lag: 0.15f + (half.Side * 0.06f)));
-            stance.Turn(half.Pincer, z: 26f * (Pulse(time, snap, snap + 0.04f, snap + 0.055f) + Pulse(time, snap + 0.06f, snap + 0.1f, snap + 0.115f)));
+            stance.Turn(
+                half.Pincer,
+                z: 26f
+                    * (
+                        Pulse(time, snap, snap + 0.04f, snap + 0.055f)
+                        + Pulse(time, snap + 0.06f, snap + 0.1f, snap + 0.115f)
+                    )
+            );
         }
 
         var tapping = Rig.Left.Legs[0];
@@ -45,18 +64,32 @@ public static class CrabMotions
         var way = heading.Normalized();
         var pace = MathF.Min(effort, 1f);
         stance.Move(Rig.Body, x: 0.08f * heading.X, y: 0.06f * pace * Wave(time, 2f));
-        stance.Turn(Rig.Body, x: (5f * heading.Y) - 6f, y: 4f * pace * Wave(time), z: (-5f * heading.X) + (3f * pace * Wave(time, lag: 0.25f)));
+        stance.Turn(
+            Rig.Body,
+            x: (5f * heading.Y) - 6f,
+            y: 4f * pace * Wave(time),
+            z: (-5f * heading.X) + (3f * pace * Wave(time, lag: 0.25f))
+        );
         foreach (var half in Rig.Halves)
         {
             // The eyes tip up to the camera, trail behind and look where the crab is going.
             stance.Turn(half.Stalk, x: -6f + (5f * pace * Wave(time, 2f, lag: 0.3f)), z: 8f * heading.X * half.Side);
             stance.Turn(half.Eye, x: -24f, z: -18f * way.X * half.Side);
-            stance.Turn(half.Arm, y: 7f * pace * Wave(time) * half.Side, z: (6f * effort) + (6f * pace * Wave(time, 2f, lag: 0.2f)));
+            stance.Turn(
+                half.Arm,
+                y: 7f * pace * Wave(time) * half.Side,
+                z: (6f * effort) + (6f * pace * Wave(time, 2f, lag: 0.2f))
+            );
             stance.Turn(half.Claw, x: 12f);
             stance.Turn(half.Pincer, z: 7f + (7f * pace * Wave(time, lag: half.Side * 0.25f)));
             foreach (var leg in half.Legs)
             {
-                Step(stance, leg, time + (leg.Index * 0.42f) + (half.Side * 0.25f), new Vector2(way.X * half.Side, way.Y) * pace);
+                Step(
+                    stance,
+                    leg,
+                    time + (leg.Index * 0.42f) + (half.Side * 0.25f),
+                    new Vector2(way.X * half.Side, way.Y) * pace
+                );
             }
         }
     }
@@ -147,7 +180,11 @@ public static class CrabMotions
     public static void Celebrate(Stance stance, float time)
     {
         var height = (0.45f * (Hop(time, 0.06f, 0.24f) + Hop(time, 0.28f, 0.46f))) + (1.1f * Hop(time, 0.54f, 0.86f));
-        var landing = Pulse(time, 0f, 0.05f, 0.1f) + Pulse(time, 0.22f, 0.26f, 0.31f) + Pulse(time, 0.44f, 0.51f, 0.57f) + Pulse(time, 0.84f, 0.89f, 1f);
+        var landing =
+            Pulse(time, 0f, 0.05f, 0.1f)
+            + Pulse(time, 0.22f, 0.26f, 0.31f)
+            + Pulse(time, 0.44f, 0.51f, 0.57f)
+            + Pulse(time, 0.84f, 0.89f, 1f);
         var joy = Rise(time, 0f, 0.1f) - Rise(time, 0.88f, 1f);
         stance.Move(Rig.Root, y: height);
         stance.Turn(Rig.Root, y: 360f * Rise(time, 0.54f, 0.86f));

@@ -19,14 +19,45 @@ public static class CritterGraph
                 {
                     States =
                     [
-                        new() { Name = "Walk", Motion = Stance.Clip("Walk", 0.7f, (stance, time) => Travel(stance, time, gait), loops: true) },
-                        new() { Name = "Idle", Motion = Stance.Clip("Idle", 1.8f, (stance, time) => Travel(stance, time, gait), loops: true) },
+                        new()
+                        {
+                            Name = "Walk",
+                            Motion = Stance.Clip(
+                                "Walk",
+                                0.7f,
+                                (stance, time) => Travel(stance, time, gait),
+                                loops: true
+                            ),
+                        },
+                        new()
+                        {
+                            Name = "Idle",
+                            Motion = Stance.Clip(
+                                "Idle",
+                                1.8f,
+                                (stance, time) => Travel(stance, time, gait),
+                                loops: true
+                            ),
+                        },
                         Spawn((stance, time) => RootMotions.Emerge(stance, Rig.Root, time), "Walk"),
                     ],
                 },
                 Overlay(AttackTrigger, Once("Attack", 0.45f, Lunge, "None")),
-                Overlay(HitTrigger, Once("Flinch", 0.35f, (stance, time) => stance.Squash(Rig.Body, 0.5f * Wobble(time, 0f, 2f)), "None")),
-                Life(Rig.Root, (stance, time) => RootMotions.Burrow(stance, Rig.Root, time), (stance, time) => RootMotions.Burst(stance, Rig.Root, time), Keel),
+                Overlay(
+                    HitTrigger,
+                    Once(
+                        "Flinch",
+                        0.35f,
+                        (stance, time) => stance.Squash(Rig.Body, 0.5f * Wobble(time, 0f, 2f)),
+                        "None"
+                    )
+                ),
+                Life(
+                    Rig.Root,
+                    (stance, time) => RootMotions.Burrow(stance, Rig.Root, time),
+                    (stance, time) => RootMotions.Burst(stance, Rig.Root, time),
+                    Keel
+                ),
             ],
         };
 
@@ -47,7 +78,11 @@ public static class CritterGraph
         stance.Turn(Rig.Tail, x: walks ? 10f * Wave(time) : 0f, y: (walks ? 0f : 26f) * Wave(time, lag: 0.3f));
         foreach (var flap in Rig.Flaps)
         {
-            stance.Turn(flap, y: walks ? 28f * Wave(time) * flap.Side : 0f, z: walks ? 0f : 38f * Wave(time, gait == PetGait.Swims ? 2f : 1f));
+            stance.Turn(
+                flap,
+                y: walks ? 28f * Wave(time) * flap.Side : 0f,
+                z: walks ? 0f : 38f * Wave(time, gait == PetGait.Swims ? 2f : 1f)
+            );
         }
     }
 

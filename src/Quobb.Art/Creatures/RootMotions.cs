@@ -10,7 +10,10 @@ internal static class RootMotions
 
     public static void Emerge(Stance stance, Joint root, float time)
     {
-        stance.Move(root, y: (-CrabMotions.BurrowDepth * (1f - Rise(time, -0.25f, 0.25f))) + (1.3f * Hop(time, 0.1f, 0.62f)));
+        stance.Move(
+            root,
+            y: (-CrabMotions.BurrowDepth * (1f - Rise(time, -0.25f, 0.25f))) + (1.3f * Hop(time, 0.1f, 0.62f))
+        );
         stance.Squash(root, (0.4f * Wobble(time, 0.6f, 1.5f)) - (0.22f * Pulse(time, -0.1f, 0.15f, 0.4f)));
     }
 

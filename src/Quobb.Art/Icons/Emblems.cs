@@ -3,13 +3,16 @@ namespace Quobb.Art;
 /// <summary>Models that exist only as icons. They face +Z and are about one unit in radius.</summary>
 internal static class Emblems
 {
-    public static void Heart(Sculptor icon) => icon.With(Finish.Glossy).Plate(Outlines.Heart, 0.36f, Paint.Red, face: 0.62f);
+    public static void Heart(Sculptor icon) =>
+        icon.With(Finish.Glossy).Plate(Outlines.Heart, 0.36f, Paint.Red, face: 0.62f);
 
-    public static void Star(Sculptor icon, Paint paint) => icon.With(Finish.Cut).Plate(Outlines.Star(waist: 0.54f), 0.34f, paint, face: 0.12f);
+    public static void Star(Sculptor icon, Paint paint) =>
+        icon.With(Finish.Cut).Plate(Outlines.Star(waist: 0.54f), 0.34f, paint, face: 0.12f);
 
     public static void Bolt(Sculptor icon) => icon.With(Finish.Cut).Plate(Outlines.Bolt, 0.18f, (0xFFF070, 0xFFB020));
 
-    public static void Arrow(Sculptor icon) => icon.With(Finish.Cut).Plate(Outlines.Arrow, 0.2f, Paint.Leaf, face: 0.7f);
+    public static void Arrow(Sculptor icon) =>
+        icon.With(Finish.Cut).Plate(Outlines.Arrow, 0.2f, Paint.Leaf, face: 0.7f);
 
     public static void Plus(Sculptor icon)
     {
@@ -30,7 +33,10 @@ internal static class Emblems
         ShoeModels.Trainers(icon.Turned(y: -62f).Scaled(3f));
         for (var i = 0; i < 3; i++)
         {
-            icon.At(0.3f, 0.75f, 0.6f).Turned(z: 60f - (i * 26f)).At(0.45f, 0f, i * -0.04f).Egg(0.52f - (i * 0.07f), 0.15f, 0.06f, Paint.Snow);
+            icon.At(0.3f, 0.75f, 0.6f)
+                .Turned(z: 60f - (i * 26f))
+                .At(0.45f, 0f, i * -0.04f)
+                .Egg(0.52f - (i * 0.07f), 0.15f, 0.06f, Paint.Snow);
         }
     }
 
@@ -60,7 +66,17 @@ internal static class Emblems
         var (bright, deep) = (Paint.Gold.From, Paint.Gold.To);
         var gold = icon.With(Finish.Glossy);
         icon.At(0f, -0.85f, 0f).Box(0.55f, 0.16f, 0.45f, Paint.Wood);
-        gold.Lathe((0f, -0.7f, deep), (0.4f, -0.7f, bright), (0.13f, -0.45f, deep), (0.15f, -0.2f, deep), (0.5f, 0.05f, bright), (0.64f, 0.4f, bright), (0.7f, 0.85f, bright), (0.58f, 0.85f, 0xFFF0A0), (0f, 0.6f, deep));
+        gold.Lathe(
+            (0f, -0.7f, deep),
+            (0.4f, -0.7f, bright),
+            (0.13f, -0.45f, deep),
+            (0.15f, -0.2f, deep),
+            (0.5f, 0.05f, bright),
+            (0.64f, 0.4f, bright),
+            (0.7f, 0.85f, bright),
+            (0.58f, 0.85f, 0xFFF0A0),
+            (0f, 0.6f, deep)
+        );
         Star(icon.At(0f, 0.4f, 0.62f).Scaled(0.28f), Paint.Snow);
         foreach (var side in gold.BothSides)
         {
@@ -91,7 +107,10 @@ internal static class Emblems
 
     public static void Padlock(Sculptor icon)
     {
-        icon.At(0f, 0.36f, 0f).Scaled(1f, 1.3f, 1f).With(Finish.Glossy).Arc(0.44f, -15f, 195f, 0.14f, Paint.Steel.At(0.3f));
+        icon.At(0f, 0.36f, 0f)
+            .Scaled(1f, 1.3f, 1f)
+            .With(Finish.Glossy)
+            .Arc(0.44f, -15f, 195f, 0.14f, Paint.Steel.At(0.3f));
         icon.At(0f, -0.25f, 0f).Box(0.72f, 0.58f, 0.28f, Paint.Gold, bevel: 0.14f);
         icon.At(0f, -0.15f, 0.28f).Decal.Egg(0.16f, 0.16f, 0.03f, Paint.Ink);
         icon.At(0f, -0.36f, 0.28f).Decal.Box(0.07f, 0.18f, 0.02f, Paint.Ink);
@@ -103,7 +122,11 @@ internal static class Emblems
         icon.At(0f, 0.5f, 0f).Box(0.76f, 0.16f, 0.76f, Paint.Purple);
         foreach (var side in icon.Around(2))
         {
-            side.At(0.34f, 0.92f, 0f).Turned(z: 28f).Scaled(1.3f, 0.8f, 1.6f).Turned(x: 90f).Ring(0.22f, 0.09f, Paint.Gold);
+            side.At(0.34f, 0.92f, 0f)
+                .Turned(z: 28f)
+                .Scaled(1.3f, 0.8f, 1.6f)
+                .Turned(x: 90f)
+                .Ring(0.22f, 0.09f, Paint.Gold);
         }
 
         icon.At(0f, 0.06f, 0f).Box(0.15f, 0.63f, 0.78f, Paint.Gold);
@@ -139,7 +162,9 @@ internal static class Emblems
     public static void Letter(Sculptor icon)
     {
         icon.With(Finish.Matt).Box(0.95f, 0.66f, 0.08f, (Paint.Cream, 0xF0D8A0));
-        icon.At(0f, 0f, 0.1f).With(Finish.Cut).Plate([new(-0.92f, 0.63f), new(0.92f, 0.63f), new(0f, -0.18f)], 0.04f, Paint.White, face: 0.9f);
+        icon.At(0f, 0f, 0.1f)
+            .With(Finish.Cut)
+            .Plate([new(-0.92f, 0.63f), new(0.92f, 0.63f), new(0f, -0.18f)], 0.04f, Paint.White, face: 0.9f);
         icon.At(0f, -0.08f, 0.16f).Egg(0.24f, 0.24f, 0.08f, Paint.Red);
     }
 
@@ -160,7 +185,13 @@ internal static class Emblems
     {
         icon.Rod(new(0.6f, -0.95f, 0f), new(0.6f, 0.9f, 0f), 0.09f, Paint.Wood.Reversed);
         icon.At(0.6f, 1f, 0f).Ball(0.16f, Paint.Gold);
-        icon.With(Finish.Cut).Plate([new(0.55f, 0.85f), new(-0.9f, 0.75f), new(-0.5f, 0.35f), new(-0.9f, -0.1f), new(0.55f, -0.1f)], 0.08f, cloth, face: 0.75f);
+        icon.With(Finish.Cut)
+            .Plate(
+                [new(0.55f, 0.85f), new(-0.9f, 0.75f), new(-0.5f, 0.35f), new(-0.9f, -0.1f), new(0.55f, -0.1f)],
+                0.08f,
+                cloth,
+                face: 0.75f
+            );
     }
 
     public static void Friends(Sculptor icon)
@@ -176,7 +207,10 @@ internal static class Emblems
         icon.At(0f, 0.02f, 0.1f).Scaled(0.76f).With(Finish.Metal).Plate(Outlines.Crest, 0.12f, field);
         for (var jewel = 0; jewel < jewels; jewel++)
         {
-            var offset = jewels == 1 ? Vector2.Zero : Outlines.Direction(90f + (360f * (jewel + 0.5f) / jewels)) * (0.22f + (jewels * 0.03f));
+            var offset =
+                jewels == 1
+                    ? Vector2.Zero
+                    : Outlines.Direction(90f + (360f * (jewel + 0.5f) / jewels)) * (0.22f + (jewels * 0.03f));
             Star(icon.At(offset.X, offset.Y + 0.1f, 0.25f).Scaled(0.2f + (0.3f / jewels)), (Paint.White, metal.From));
         }
     }

@@ -5,7 +5,16 @@ internal static class EmoteFaces
 {
     private static readonly Paint Tear = (0xB0F0FF, 0x38A8F0);
 
-    public static void Happy(Sculptor model) => CrabModel.Head(model, new((0xFFC030, 0xF08020), 0) { Scowl = -12f, Drowse = -14f, HasFangs = false });
+    public static void Happy(Sculptor model) =>
+        CrabModel.Head(
+            model,
+            new((0xFFC030, 0xF08020), 0)
+            {
+                Scowl = -12f,
+                Drowse = -14f,
+                HasFangs = false,
+            }
+        );
 
     public static void Angry(Sculptor model)
     {
@@ -60,7 +69,16 @@ internal static class EmoteFaces
 
     public static void Love(Sculptor model)
     {
-        var mouth = Face(model, new((0xFF9CC8, 0xE85898), 0), (eye, _, _) => eye.At(0.04f, 0.04f, 0.1f).Turned(x: 14f, z: -10f).Scaled(0.46f).With(Finish.Glossy).Plate(Outlines.Heart, 0.45f, Paint.Red));
+        var mouth = Face(
+            model,
+            new((0xFF9CC8, 0xE85898), 0),
+            (eye, _, _) =>
+                eye.At(0.04f, 0.04f, 0.1f)
+                    .Turned(x: 14f, z: -10f)
+                    .Scaled(0.46f)
+                    .With(Finish.Glossy)
+                    .Plate(Outlines.Heart, 0.45f, Paint.Red)
+        );
         CrabModel.Grin(mouth, hasFangs: false);
     }
 

@@ -15,11 +15,22 @@ public static class Icons
 
     private const int RanksToAMetal = 4;
 
-    private static readonly Shot Front = new(160, 160) { Pitch = 8f, Outline = 1.2f, Border = 3f };
+    private static readonly Shot Front = new(160, 160)
+    {
+        Pitch = 8f,
+        Outline = 1.2f,
+        Border = 3f,
+    };
     private static readonly Shot Corner = Front with { Pitch = 24f, Yaw = -24f };
     private static readonly Shot Above = Front with { Pitch = 48f };
     private static readonly Shot Slanted = Front with { Pitch = 0f, Yaw = 168f, Roll = -42f };
-    private static readonly Shot Portrait = new(256, 256) { Pitch = 22f, Yaw = -14f, Outline = 1.5f, Border = 3f };
+    private static readonly Shot Portrait = new(256, 256)
+    {
+        Pitch = 38f,
+        Yaw = -10f,
+        Outline = 1.5f,
+        Border = 3f,
+    };
 
     private static readonly (Paint Metal, Paint Field)[] RankMetals =
     [
@@ -30,7 +41,8 @@ public static class Icons
         ((0xFFA0F0, 0xC038D0), Paint.Purple),
     ];
 
-    public static IEnumerable<Icon> All => [.. Collectables(), .. ArenaThings(), .. Goods(), .. MenuThings(), .. Ranks()];
+    public static IEnumerable<Icon> All =>
+        [.. Collectables(), .. ArenaThings(), .. Goods(), .. MenuThings(), .. Ranks()];
 
     /// <summary>Draws them all, on every core.</summary>
     public static Texture[] DrawAll() => [.. All.AsParallel().AsOrdered().Select(icon => icon.Draw())];
@@ -42,8 +54,19 @@ public static class Icons
         [
             .. CrabDesign.All.Select(crab => Crab(crab.Icon, crab.Look)),
             .. SkinDesign.All.Select(skin => Crab(skin.Icon, skin.Look)),
-            .. HatDesign.All.SelectMany(hat => Enumerable.Range(0, hat.Looks).Select(look => new Icon(hat.IconAt(look), hat.ModelAt(look), Corner with { Yaw = -12f }))),
-            .. ShoeDesign.All.Select(shoes => new Icon(shoes.Icon, model => Pair(model, shoes), Corner with { Yaw = -48f })),
+            .. HatDesign.All.SelectMany(hat =>
+                Enumerable
+                    .Range(0, hat.Looks)
+                    .Select(look => new Icon(hat.IconAt(look), hat.ModelAt(look), Corner with { Yaw = -12f }))
+            ),
+            .. ShoeDesign.All.Select(shoes => new Icon(
+                shoes.Icon,
+                model => Pair(model, shoes),
+                Corner with
+                {
+                    Yaw = -48f,
+                }
+            )),
             .. PetDesign.All.Select(pet => new Icon(pet.Icon, pet.Model, Corner)),
             .. EmoteDesign.All.Select(emote => new Icon(emote.Icon, emote.Model, Front with { Pitch = 14f })),
             .. SkillDesign.All.Select(skill => new Icon(skill.Icon, skill.Model, Front)),
@@ -69,19 +92,32 @@ public static class Icons
             new("GUI_Icon_Upgrade_Attack", GearModels.Sword, Slanted),
             new("GUI_Icon_Upgrade_Speed", Emblems.Speed, Front),
             new("GUI_Icon_Cons_Magnet", Emblems.Magnet, Front),
-            new("GUI_Icon_Cons_Growth", Emblems.Badged(icon => EmoteFaces.Happy(icon.At(0f, -1.1f, -0.6f).Scaled(0.85f)), Emblems.Arrow), Front),
+            new(
+                "GUI_Icon_Cons_Growth",
+                Emblems.Badged(icon => EmoteFaces.Happy(icon.At(0f, -1.1f, -0.6f).Scaled(0.85f)), Emblems.Arrow),
+                Front
+            ),
             new("GUI_Icon_Cons_XP", Emblems.Badged(icon => Emblems.Star(icon, Paint.Purple), Emblems.Arrow), Front),
             new("GUI_Icon_Cons_Coins", Emblems.Badged(TreasureModels.Coin, Emblems.Arrow), Front),
             new("Icon_Wildcard", Emblems.Badged(icon => Emblems.Capsule(icon, Paint.Purple), Emblems.Arrow), Front),
             new("Icon_Capsule", icon => Emblems.Capsule(icon, Paint.Blue), Front),
-            new("Icon_CapsulePremium", icon => Emblems.Capsule(icon, Paint.Red), Front),
+            new("Icon_CapsulePremium", icon => Emblems.Capsule(icon, Paint.Gold), Front),
             new("Icon_Pass", Emblems.Ticket, Front),
             new("Icon_Gift", Emblems.Gift, Corner),
         ];
 
     private static IEnumerable<Icon> MenuThings() =>
         [
-            new("Logo", Logo.Model, new Shot(800, 330) { Pitch = 0f, Outline = 0f, Border = 15f }),
+            new(
+                "Logo",
+                Logo.Model,
+                new Shot(800, 330)
+                {
+                    Pitch = 0f,
+                    Outline = 0f,
+                    Border = 20f,
+                }
+            ),
             new("Icon_Crab", icon => CrabModel.Head(icon, CrabLooks.Ember), Front with { Pitch = 14f }),
             new("Icon_Friends", Emblems.Friends, Front),
             new("Icon_Weapons", Emblems.CrossedWeapons, Front),
@@ -102,9 +138,14 @@ public static class Icons
     private static IEnumerable<Icon> Ranks() =>
         from rank in Enumerable.Range(0, RankCount)
         let colors = RankMetals[rank / RanksToAMetal]
-        select new Icon(RankIcon(rank), icon => Emblems.Rank(icon, colors.Metal, colors.Field, 1 + (rank % RanksToAMetal)), Front);
+        select new Icon(
+            RankIcon(rank),
+            icon => Emblems.Rank(icon, colors.Metal, colors.Field, 1 + (rank % RanksToAMetal)),
+            Front
+        );
 
-    private static Icon Crab(string name, CrabLook look) => new(name, model => CrabModel.Whole(model.Posed(CrabMotions.Portrait), look), Portrait);
+    private static Icon Crab(string name, CrabLook look) =>
+        new(name, model => CrabModel.Whole(model.Posed(CrabMotions.Portrait), look), Portrait);
 
     private static Shot ShotOf(GearKind kind) =>
         kind switch

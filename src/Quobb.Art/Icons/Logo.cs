@@ -34,12 +34,15 @@ internal static class Logo
     }
 
     private static void SmallU(Sculptor letter) =>
-        Pen(letter, t =>
-        {
-            var around = Maths.Clamp((t * 2f) - 0.5f, 0f, 1f);
-            var rise = MathF.Max(MathF.Abs(t - 0.5f) - 0.25f, 0f) * 1.8f;
-            return ((Outlines.Direction(180f + (around * 180f)) * 0.37f) + new Vector2(0f, rise - 0.03f)).WithZ(0f);
-        });
+        Pen(
+            letter,
+            t =>
+            {
+                var around = Maths.Clamp((t * 2f) - 0.5f, 0f, 1f);
+                var rise = MathF.Max(MathF.Abs(t - 0.5f) - 0.25f, 0f) * 1.8f;
+                return ((Outlines.Direction(180f + (around * 180f)) * 0.37f) + new Vector2(0f, rise - 0.03f)).WithZ(0f);
+            }
+        );
 
     private static void SmallB(Sculptor letter)
     {
@@ -48,7 +51,7 @@ internal static class Logo
     }
 
     private static void Bowl(Sculptor letter, float radius) =>
-        letter.With(Finish.Glossy with { Glow = 0.45f }).Surface(
+        letter.Surface(
             48,
             17,
             (side, ring) =>
@@ -63,10 +66,10 @@ internal static class Logo
 
     private static void Pen(Sculptor letter, Func<float, Vector3> path)
     {
-        letter.Tube(16, path, _ => Stroke, t => ColorAt(path(t)));
+        letter.Tube(24, t => path(Maths.Smooth(t)), _ => Stroke, t => ColorAt(path(Maths.Smooth(t))));
         foreach (var end in new[] { path(0f), path(1f) })
         {
-            letter.With(Finish.Glossy with { Glow = 0.45f, Outline = 0f }).At(end).Ball(Stroke, ColorAt(end));
+            letter.At(end).WithSides(15).Ball(Stroke * 1.01f, ColorAt(end));
         }
     }
 

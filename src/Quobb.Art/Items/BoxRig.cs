@@ -28,7 +28,14 @@ public sealed class BoxRig : Skeleton
         var flinch = Once("Flinch", 0.4f, (stance, time) => stance.Squash(_root, 0.4f * Wobble(time, 0f, 2f)), "Idle");
         var idle = new MotionState { Name = "Idle", Transitions = [When(HitTrigger, "Flinch")] };
         var spawn = Spawn((stance, time) => RootMotions.Emerge(stance, _root, time), "Idle");
-        return new MotionGraph { Name = "Box", Layers = [new() { States = [idle, flinch, spawn, Once("Open", 0.9f, Open, "Sink"), Held("Sink", 1f, Sink)] }] };
+        return new MotionGraph
+        {
+            Name = "Box",
+            Layers =
+            [
+                new() { States = [idle, flinch, spawn, Once("Open", 0.9f, Open, "Sink"), Held("Sink", 1f, Sink)] },
+            ],
+        };
     }
 
     private Mesh MakeMesh(string name, Action<Sculptor> box, Action<Sculptor> lid) =>

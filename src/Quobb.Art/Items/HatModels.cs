@@ -19,13 +19,17 @@ internal static class HatModels
         {
             var (low, high) = (0.55f - (band * 0.105f), 0.445f - (band * 0.105f));
             var paint = band % 2 == 0 ? colors[look] : Paint.White;
-            hat.At(0f, band * height / 5f, 0f).Lathe((0f, 0f, paint), (low, 0f, paint), (high, height / 5f, paint), (0f, height / 5f, paint));
+            hat.At(0f, band * height / 5f, 0f)
+                .Lathe((0f, 0f, paint), (low, 0f, paint), (high, height / 5f, paint), (0f, height / 5f, paint));
         }
 
         hat.Ring(0.55f, 0.1f, colors[(look + 1) % 3]);
         if (look == 2)
         {
-            hat.At(0f, height + 0.15f, 0f).Scaled(0.36f).With(Finish.Cut).Plate(Outlines.Star(), 0.3f, Paint.Red, face: 0.2f);
+            hat.At(0f, height + 0.15f, 0f)
+                .Scaled(0.36f)
+                .With(Finish.Cut)
+                .Plate(Outlines.Star(), 0.3f, Paint.Red, face: 0.2f);
         }
         else
         {
@@ -114,7 +118,15 @@ internal static class HatModels
     public static void Pirate(Sculptor hat, int look)
     {
         Paint felt = (0x48487C, 0x28284C);
-        var brim = Outlines.Symmetric(new(0f, 0.98f), new(0.3f, 0.9f), new(0.52f, 0.62f), new(0.8f, 0.46f), new(1.12f, 0.42f), new(0.95f, 0.1f), new(0.5f, 0f));
+        var brim = Outlines.Symmetric(
+            new(0f, 0.98f),
+            new(0.3f, 0.9f),
+            new(0.52f, 0.62f),
+            new(0.8f, 0.46f),
+            new(1.12f, 0.42f),
+            new(0.95f, 0.1f),
+            new(0.5f, 0f)
+        );
         hat.At(0f, 0f, -0.1f).Dome(0.56f, 0.62f, felt);
         hat.At(0f, 0f, 0.36f).Turned(x: -10f).Plate(brim, 0.12f, (felt, Paint.Gold.From), face: 0.9f);
         var skull = hat.At(0f, 0.54f, 0.41f).Turned(x: -10f).Decal.WithSides(8);
@@ -138,7 +150,15 @@ internal static class HatModels
         helm.At(0f, 0.66f, 0f).WithSides(6).Spike(0.13f, 0.2f + (look * 0.12f), Paint.Steel.Reversed);
         foreach (var side in hat.WithSides(7).BothSides)
         {
-            side.Horn(new(0.45f, 0.34f, 0f), new(reach + 0.25f, 0.36f, 0f), new(reach, reach + 0.15f, 0.05f), 0.21f, 0.02f, (0xE8C898, Paint.White), steps: 5);
+            side.Horn(
+                new(0.45f, 0.34f, 0f),
+                new(reach + 0.25f, 0.36f, 0f),
+                new(reach, reach + 0.15f, 0.05f),
+                0.21f,
+                0.02f,
+                (0xE8C898, Paint.White),
+                steps: 5
+            );
         }
     }
 
@@ -147,9 +167,18 @@ internal static class HatModels
         Paint felt = (0x5C60E8, 0x3830A0);
         hat.Dome(0.96f, 0.14f, felt);
         hat.With(Finish.Matt with { Sway = 0.6f })
-            .Tube(7, t => new(t * t * t * 0.6f, 0.3f + (MathF.Sin(t * 1.7f) * 1.35f), 0f), t => Maths.Lerp(0.48f, 0.04f, t), t => felt.At(1f - t));
+            .Tube(
+                7,
+                t => new(t * t * t * 0.6f, 0.3f + (MathF.Sin(t * 1.7f) * 1.35f), 0f),
+                t => Maths.Lerp(0.48f, 0.04f, t),
+                t => felt.At(1f - t)
+            );
         hat.At(0f, 0.08f, 0f).Drum(0.52f, 0.52f, 0.24f, Paint.Gold);
-        hat.At(0f, 0.72f, 0.41f).Turned(x: -12f).Scaled(0.22f).With(Finish.Glowing).Plate(Outlines.Star(), 0.25f, Paint.Gold);
+        hat.At(0f, 0.72f, 0.41f)
+            .Turned(x: -12f)
+            .Scaled(0.22f)
+            .With(Finish.Glowing)
+            .Plate(Outlines.Star(), 0.25f, Paint.Gold);
         hat.At(0.64f, 1.62f, 0f).Scaled(0.2f).With(Finish.Glowing).Plate(Outlines.Star(), 0.3f, Paint.Gold);
     }
 
@@ -160,7 +189,10 @@ internal static class HatModels
         {
             for (var i = 0; i < 3; i++)
             {
-                side.At(0.7f, 0.6f, 0f).Turned(z: 45f - (i * 28f)).At(0.26f, 0f, 0f).Egg(0.3f - (i * 0.05f), 0.1f, 0.06f, Paint.Snow);
+                side.At(0.7f, 0.6f, 0f)
+                    .Turned(z: 45f - (i * 28f))
+                    .At(0.26f, 0f, 0f)
+                    .Egg(0.3f - (i * 0.05f), 0.1f, 0.06f, Paint.Snow);
             }
         }
     }
@@ -190,5 +222,12 @@ internal static class HatModels
     }
 
     private static void Feather(Sculptor root, Paint paint) =>
-        root.Scaled(1f, 1f, 0.35f).WithSides(6).Tube(5, t => new(t * t * 0.5f, t * 0.95f, 0f), t => 0.03f + (MathF.Sin(t * t * MathF.PI) * 0.16f), t => paint.At(1f - t));
+        root.Scaled(1f, 1f, 0.35f)
+            .WithSides(6)
+            .Tube(
+                5,
+                t => new(t * t * 0.5f, t * 0.95f, 0f),
+                t => 0.03f + (MathF.Sin(t * t * MathF.PI) * 0.16f),
+                t => paint.At(1f - t)
+            );
 }

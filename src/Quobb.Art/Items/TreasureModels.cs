@@ -12,9 +12,22 @@ public static class TreasureModels
     public static void Coin(Sculptor coin)
     {
         var (bright, deep) = (Paint.Gold.From, Paint.Gold.To);
-        coin.Turned(x: 90f).With(Finish.Metal).WithSides(14)
-            .Lathe((0f, -0.1f, 0xFFB428), (0.72f, -0.1f, deep), (0.8f, -0.2f, bright), (1f, -0.14f, deep), (1f, 0.14f, bright), (0.8f, 0.2f, 0xFFF0A0), (0.72f, 0.1f, deep), (0f, 0.1f, 0xFFB428));
-        coin.Scaled(0.58f).With(Finish.Cut with { Outline = 0f }).Plate(Outlines.Star(), 0.5f, (0xFFF8C8, 0xFFE060), face: 0.1f);
+        coin.Turned(x: 90f)
+            .With(Finish.Metal)
+            .WithSides(14)
+            .Lathe(
+                (0f, -0.1f, 0xFFB428),
+                (0.72f, -0.1f, deep),
+                (0.8f, -0.2f, bright),
+                (1f, -0.14f, deep),
+                (1f, 0.14f, bright),
+                (0.8f, 0.2f, 0xFFF0A0),
+                (0.72f, 0.1f, deep),
+                (0f, 0.1f, 0xFFB428)
+            );
+        coin.Scaled(0.58f)
+            .With(Finish.Cut with { Outline = 0f })
+            .Plate(Outlines.Star(), 0.5f, (0xFFF8C8, 0xFFE060), face: 0.1f);
     }
 
     /// <summary>The jewelled claw that is the rarer currency.</summary>
@@ -66,7 +79,11 @@ public static class TreasureModels
             side.At(0.45f, 0.16f, 0f).Box(0.09f, 0.04f, 0.61f, Paint.Wood);
         }
 
-        lid.At(0f, 0.15f, 0f).Turned(x: -90f).Scaled(0.3f).With(Finish.Cut).Plate(Outlines.Star(), 0.2f, Paint.Gold, face: 0.1f);
+        lid.At(0f, 0.15f, 0f)
+            .Turned(x: -90f)
+            .Scaled(0.3f)
+            .With(Finish.Cut)
+            .Plate(Outlines.Star(), 0.2f, Paint.Gold, face: 0.1f);
     }
 
     public static void ChestBox(Sculptor chest)

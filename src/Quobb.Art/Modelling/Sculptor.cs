@@ -55,7 +55,8 @@ public readonly partial record struct Sculptor
     public Sculptor Posed(Stance stance) => this with { Stance = stance };
 
     /// <summary>Moves to a bone, mirrored for one on the left. What is made there follows the bone.</summary>
-    public Sculptor On(Joint joint) => Following(joint).Within(Stance?.PlaceOf(joint) ?? joint.Rest).Scaled(joint.Side, 1f, 1f);
+    public Sculptor On(Joint joint) =>
+        Following(joint).Within(Stance?.PlaceOf(joint) ?? joint.Rest).Scaled(joint.Side, 1f, 1f);
 
     /// <summary>Stays in place, but what is made follows a bone.</summary>
     public Sculptor Following(Joint joint) => this with { BoneIndex = joint.Index };

@@ -11,10 +11,19 @@ public sealed class Stance
     private readonly Dictionary<Joint, BonePose> _offsets = [];
 
     /// <summary>Makes a clip from the stance at each fraction of it.</summary>
-    public static Motion Clip(string name, float seconds, Action<Stance, float> poseAt, bool loops = false, params MotionEvent[] events)
+    public static Motion Clip(
+        string name,
+        float seconds,
+        Action<Stance, float> poseAt,
+        bool loops = false,
+        params MotionEvent[] events
+    )
     {
         var steps = (int)MathF.Ceiling(seconds * SamplesASecond);
-        var frames = Enumerable.Range(0, steps + 1).Select(step => Of(stance => poseAt(stance, (float)step / steps))).ToArray();
+        var frames = Enumerable
+            .Range(0, steps + 1)
+            .Select(step => Of(stance => poseAt(stance, (float)step / steps)))
+            .ToArray();
         var joints = frames.SelectMany(frame => frame._offsets.Keys).Distinct().OrderBy(joint => joint.Index);
         return new Motion
         {
@@ -22,7 +31,16 @@ public sealed class Stance
             Length = seconds,
             Loops = loops,
             Events = events,
-            Tracks = [.. joints.Select(joint => MotionTrack.Record(joint.Name, frames.Length, t => frames[(int)MathF.Round(t * steps)].OffsetOf(joint)))],
+            Tracks =
+            [
+                .. joints.Select(joint =>
+                    MotionTrack.Record(
+                        joint.Name,
+                        frames.Length,
+                        t => frames[(int)MathF.Round(t * steps)].OffsetOf(joint)
+                    )
+                ),
+            ],
         };
     }
 
@@ -56,7 +74,10 @@ public sealed class Stance
     public Matrix4x4 PlaceOf(Joint joint)
     {
         var pose = new BonePose(joint.Position, joint.Rotation, Vector3.One).Offset(OffsetOf(joint));
-        var local = Matrix4x4.CreateScale(pose.Scale) * Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position);
+        var local =
+            Matrix4x4.CreateScale(pose.Scale)
+            * Matrix4x4.CreateFromQuaternion(pose.Rotation)
+            * Matrix4x4.CreateTranslation(pose.Position);
         return joint.Parent is null ? local : local * PlaceOf(joint.Parent);
     }
 

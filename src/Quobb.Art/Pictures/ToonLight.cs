@@ -5,7 +5,7 @@ internal static class ToonLight
 {
     public static readonly Vector3 Ink = Paint.Ink.From.ToVector().AsVector3();
 
-    private static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(-0.42f, 0.66f, -0.62f));
+    private static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(-0.38f, 0.56f, -0.76f));
     private static readonly Vector3 Halfway = Vector3.Normalize(ToSun - Vector3.UnitZ);
     private static readonly Vector3 Shade = new(0.66f, 0.62f, 0.84f);
     private static readonly Vector3 Sunlight = new(1.07f, 1.03f, 0.98f);
@@ -17,7 +17,7 @@ internal static class ToonLight
         var lit = (Step(-0.05f, 0.3f, facing) * 0.6f) + (Step(0.4f, 0.9f, facing) * 0.4f);
         var grazing = 1f - MathF.Max(-normal.Z, 0f);
         var rim = grazing * grazing * grazing * 0.42f * Step(-0.5f, 0.5f, normal.Y + (normal.X * 0.6f));
-        var highlight = Step(0.96f, 0.975f, Vector3.Dot(normal, Halfway)) * gloss * 0.42f;
+        var highlight = Step(0.972f, 0.984f, Vector3.Dot(normal, Halfway)) * gloss * 0.42f;
         var shaded = (color * Vector3.Lerp(Shade, Sunlight, lit)) + (Rim * rim);
         return Vector3.Min(Vector3.Lerp(shaded, color, glow) + new Vector3(highlight), Vector3.One);
     }

@@ -1,7 +1,8 @@
 namespace Quobb.Art;
 
 /// <summary>Something to eat, from the smallest bite to the largest meal.</summary>
-public sealed record FoodDesign(string Key, string English, string Spanish, Action<Sculptor> Model) : Design(Key, English, Spanish)
+public sealed record FoodDesign(string Key, string English, string Spanish, Action<Sculptor> Model)
+    : Design(Key, English, Spanish)
 {
     public static readonly IReadOnlyList<FoodDesign> All =
     [

@@ -10,8 +10,14 @@ public enum GearKind
 }
 
 /// <summary>Something that a crab picks up in the arena.</summary>
-public sealed record GearDesign(string Key, string English, string Spanish, GearKind Kind, Action<Sculptor> Model, AttackStyle Style = AttackStyle.Swing)
-    : Design(Key, English, Spanish)
+public sealed record GearDesign(
+    string Key,
+    string English,
+    string Spanish,
+    GearKind Kind,
+    Action<Sculptor> Model,
+    AttackStyle Style = AttackStyle.Swing
+) : Design(Key, English, Spanish)
 {
     public static readonly IReadOnlyList<GearDesign> All =
     [
@@ -35,7 +41,8 @@ public sealed record GearDesign(string Key, string English, string Spanish, Gear
     ];
 
     /// <summary>The template of the model in a crab's claw. The key itself names the pick-up on the ground.</summary>
-    public string HeldTemplate => Key switch
+    public string HeldTemplate =>
+        Key switch
         {
             "Crown" => "pf_hat_crown",
             "QueenCrown" => "pf_hat_queencrown",
@@ -44,7 +51,8 @@ public sealed record GearDesign(string Key, string English, string Spanish, Gear
         };
 
     /// <summary>The attachment point that holds it.</summary>
-    public string Bone => Kind switch
+    public string Bone =>
+        Kind switch
         {
             GearKind.Crown => "Hat",
             GearKind.Shield => "Shield",

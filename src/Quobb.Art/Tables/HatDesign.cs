@@ -1,8 +1,14 @@
 namespace Quobb.Art;
 
 /// <summary>A hat. One with several looks grows grander with each level.</summary>
-public sealed record HatDesign(string Key, string English, string Spanish, Rarity Rarity, Action<Sculptor, int> Model, int Looks = 1)
-    : Design(Key, English, Spanish)
+public sealed record HatDesign(
+    string Key,
+    string English,
+    string Spanish,
+    Rarity Rarity,
+    Action<Sculptor, int> Model,
+    int Looks = 1
+) : Design(Key, English, Spanish)
 {
     public static readonly IReadOnlyList<HatDesign> All =
     [

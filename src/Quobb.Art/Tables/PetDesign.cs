@@ -9,8 +9,14 @@ public enum PetGait
 }
 
 /// <summary>A small companion.</summary>
-public sealed record PetDesign(string Key, string English, string Spanish, Rarity Rarity, PetGait Gait, Action<Sculptor> Model)
-    : Design(Key, English, Spanish)
+public sealed record PetDesign(
+    string Key,
+    string English,
+    string Spanish,
+    Rarity Rarity,
+    PetGait Gait,
+    Action<Sculptor> Model
+) : Design(Key, English, Spanish)
 {
     public static readonly IReadOnlyList<PetDesign> All =
     [

@@ -1,7 +1,8 @@
 namespace Quobb.Art;
 
 /// <summary>The badge of a skill.</summary>
-public sealed record SkillDesign(string Key, string English, string Spanish, Action<Sculptor> Model) : Design(Key, English, Spanish)
+public sealed record SkillDesign(string Key, string English, string Spanish, Action<Sculptor> Model)
+    : Design(Key, English, Spanish)
 {
     public static readonly IReadOnlyList<SkillDesign> All =
     [
