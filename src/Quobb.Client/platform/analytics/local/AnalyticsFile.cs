@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+
+namespace Quobb.Client;
+
+/// <summary>The one file that stands in for every analytics service. It is written off the frame, and never grows large.</summary>
+public sealed class AnalyticsFile
+{
+    public const string kName = "analytics.log";
+    public const int kMaxBytes = 512 * 1024;
+
+    private readonly string m_path = Path.Combine(World.Current.Options.DataFolder, kName);
+    private readonly ConcurrentQueue<string> m_lines = new();
+    private readonly HashSet<string> m_secrets = [];
+    private readonly Lock m_writing = new();
+
+    public static AnalyticsFile Current => PerRun<AnalyticsFile>.Value;
+
+    /// <summary>Keeps a credential out of every later line.</summary>
+    public void Conceal(string secret) => m_secrets.Add(secret);
+
+    public void Append(string line)
+    {
+        m_lines.Enqueue(m_secrets.Aggregate(line, (text, secret) => text.Replace(secret, "(hidden)")));
+        World.Current.Background.Run(Flush);
+    }
+
+    /// <summary>Writes the lines that wait, and says whether that worked. Any thread may call it.</summary>
+    public bool Flush()
+    {
+        lock (m_writing)
+        {
+            try
+            {
+                WriteWaitingLines();
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Analytics could not be written: {exception.Message}");
+                return false;
+            }
+        }
+    }
+
+    private void WriteWaitingLines()
+    {
+        List<string> lines = [];
+        while (m_lines.TryDequeue(out var line))
+        {
+            lines.Add(line);
+        }
+
+        if (lines.Count == 0)
+        {
+            return;
+        }
+
+        File.AppendAllLines(m_path, lines);
+        while (new FileInfo(m_path).Length > kMaxBytes)
+        {
+            var all = File.ReadAllLines(m_path);
+            File.WriteAllLines(m_path, all[((all.Length + 1) / 2)..]);
+        }
+    }
+}
