@@ -1,0 +1,17 @@
+namespace Quobb.Client;
+
+/// <summary>The screen over a live game.</summary>
+public partial class HUDController : UIController
+{
+    [Wired]
+    internal Node m_buddyButton = null!;
+
+    /// <summary>Does what a tap on whichever buddy button is showing would do.</summary>
+    public void PressBuddyButton(Node sender)
+    {
+        foreach (var message in m_buddyButton.GetAllBelow<ClickMessage>().Where(message => message.Node.IsActiveInTree))
+        {
+            Node.Send(message.Method, sender);
+        }
+    }
+}
