@@ -26,6 +26,9 @@ public sealed record ClientSettings
     /// <summary>Where the local sign-in keeps its cloud records; null for inside the data folder.</summary>
     public string? CloudFolder { get; init; }
 
+    /// <summary>What a link that started the game would carry, such as "friend" or "event".</summary>
+    public IReadOnlyDictionary<string, string> LaunchParameters { get; init; } = new Dictionary<string, string>();
+
     /// <summary>The cloud storage's address, without a closing slash.</summary>
     public string StorageAddress => $"https://storage.{Domain}";
 

@@ -4,12 +4,12 @@ namespace Quobb.Client;
 public partial class HUDController : UIController
 {
     [Wired]
-    internal Node m_buddyButton = null!;
+    internal Node buddyButton = null!;
 
     /// <summary>Does what a tap on whichever buddy button is showing would do.</summary>
     public void PressBuddyButton(Node sender)
     {
-        foreach (var message in m_buddyButton.GetAllBelow<ClickMessage>().Where(message => message.Node.IsActiveInTree))
+        foreach (var message in buddyButton.GetAllBelow<ClickMessage>().Where(message => message.Node.IsActiveInTree))
         {
             Node.Send(message.Method, sender);
         }

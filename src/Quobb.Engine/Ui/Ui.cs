@@ -31,6 +31,13 @@ public static class Ui
         set => System.Focus.Keys = value;
     }
 
+    /// <summary>The game's own input for the selection. It runs each frame, after the kit has asked about the keys.</summary>
+    public static Action? AfterKeys
+    {
+        get => System.Focus.AfterKeys;
+        set => System.Focus.AfterKeys = value;
+    }
+
     /// <summary>The pointer whose notice is being delivered; null for a key or the gamepad.</summary>
     public static Pointer? CurrentPointer => System.Pointer.Current;
 
@@ -59,8 +66,16 @@ public static class Ui
     }
 
     /// <summary>Tells the node's components of a click, as a key or the gamepad does.</summary>
-    public static void Click(Node target) =>
-        Notices.Send<IClickListener>(target, static listener => listener.OnClick());
+    public static void Click(Node target)
+    {
+        if (System.Focus.AdmitsClick())
+        {
+            Notices.Send<IClickListener>(target, static listener => listener.OnClick());
+        }
+    }
+
+    /// <summary>For <see cref="AfterKeys"/>: clicks the selection, at most once in a frame.</summary>
+    public static void Confirm() => System.Focus.Confirm();
 
     /// <summary>Gives a direction to the selection: it uses it, as a slider does, or the selection moves.</summary>
     public static void Move(Direction direction) => System.Focus.Move(direction);

@@ -10,11 +10,14 @@ internal sealed class FocusRouter(UiSystem ui)
 
     private readonly List<Focusable> _reachable = [];
     private Direction? _heldDirection;
+    private Focusable? _confirmTarget;
     private float _nextRepeat;
     private long _selections;
     private long _lastMoveFrame;
 
     public MenuKeys Keys { get; set; } = new();
+
+    public Action? AfterKeys { get; set; }
 
     public Focusable? Selected { get; private set; }
 
@@ -45,14 +48,43 @@ internal sealed class FocusRouter(UiSystem ui)
         Keys.Poll();
 
         // Asking may run a command that changes the screen; the press belongs to what was selected before that.
-        var target = Selected;
-        if (AskKeys() && target is { CanBeSelected: true } && _reachable.Contains(target))
+        _confirmTarget = Selected;
+        var confirms = AskKeys();
+        AfterKeys?.Invoke();
+        if (confirms)
+        {
+            Confirm();
+        }
+
+        _confirmTarget = null;
+        RouteDirection(Typist is null ? DirectionOf(Keys.Heading()) : null);
+    }
+
+    /// <summary>Clicks what was selected when this frame's keys came in, unless they have clicked already.</summary>
+    public void Confirm()
+    {
+        var target = _confirmTarget;
+        _confirmTarget = null;
+        if (target is { CanBeSelected: true } && _reachable.Contains(target))
         {
             IsShown = true;
             Ui.Click(target.Node);
         }
+    }
 
-        RouteDirection(Typist is null ? DirectionOf(Keys.Heading()) : null);
+    /// <summary>
+    /// A confirming press may also reach the game as a command that clicks something, but one press is one click. A
+    /// selection that the player can see gets it; otherwise the command does.
+    /// </summary>
+    public bool AdmitsClick()
+    {
+        if (_confirmTarget is not null && IsShown && IsConfirmPressed())
+        {
+            return false;
+        }
+
+        _confirmTarget = null;
+        return true;
     }
 
     public void Select(Focusable? target)
@@ -91,6 +123,9 @@ internal sealed class FocusRouter(UiSystem ui)
             Select(FollowLinks(from, direction) ?? NearestTowards(from, direction) ?? from);
         }
     }
+
+    private static bool IsConfirmPressed() =>
+        Array.FindIndex(MenuKeys.Watched, Controls.WentDown) is >= 0 and < ConfirmingControls;
 
     private static Direction? DirectionOf(Vector2 heading) =>
         heading switch
