@@ -17,8 +17,8 @@ public static class ZKUtility
     public static void ShareFriend()
     {
         var link = $"{ClientSettings.Current.WebsiteAddress}/app/tidecourt?friend={App.instance.gameDB.userID}";
-        var message = Localise.Text("STR_UI_FRIENDS_MEET").Replace("{0}", link);
-        NativeUtility.ShareText(Localise.Text("STR_BOOT_TIDECOURT"), message, Localise.Text("STR_UI_SHARE_VIA"));
+        var message = "STR_UI_FRIENDS_MEET".Localise().Replace("{0}", link);
+        NativeUtility.ShareText("STR_BOOT_TIDECOURT".Localise(), message, "STR_UI_SHARE_VIA".Localise());
     }
 
     /// <exception cref="FormatException">The text is neither empty nor a whole number.</exception>

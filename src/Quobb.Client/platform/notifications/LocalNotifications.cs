@@ -23,7 +23,7 @@ public sealed class LocalNotifications : LastingInstance<LocalNotifications>
     public bool GetNotificationData(string id, out string body)
     {
         var isKnown = m_dataMap.TryGetValue(id, out var textKey);
-        body = isKnown ? Localise.Text(textKey!) : "";
+        body = isKnown ? textKey!.Localise() : "";
         return isKnown;
     }
 

@@ -14,6 +14,6 @@ public sealed class CorvaUtil
     public void shareTex(string title, string message, string share)
     {
         Host.Current.Clipboard = message;
-        Toast.Success(Localise.Text("STR_UI_SHARE_COPIED"), Toast.LONG, icon: true);
+        Toast.Success("STR_UI_SHARE_COPIED".Localise(), Toast.LONG, icon: true);
     }
 }
