@@ -8,7 +8,11 @@ public sealed class GamepadControls : Component
     private MiniMap? m_miniMap;
     private HUDController? m_hudController;
 
-    public static GamepadControls? Instance { get => field.OrNull(); private set; }
+    public static GamepadControls? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <returns>Whether there was a popup to answer.</returns>
     public static bool TapToStart()

@@ -7,7 +7,8 @@ public sealed class UIGridInteractable : Component, IHoverListener
     private int m_i;
     private int m_j;
 
-    public void Setup(int i, int j, Action<bool, UIGridInteractable, int, int> onSelected) => (m_i, m_j, m_onSelected) = (i, j, onSelected);
+    public void Setup(int i, int j, Action<bool, UIGridInteractable, int, int> onSelected) =>
+        (m_i, m_j, m_onSelected) = (i, j, onSelected);
 
     public void OnHover(bool isOver) => m_onSelected?.Invoke(isOver, this, m_i, m_j);
 

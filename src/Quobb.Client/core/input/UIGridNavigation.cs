@@ -34,13 +34,25 @@ public sealed partial class UIGridNavigation : Component
 
     public Node? FocusedElement => m_selected.OrNull()?.Node;
 
-    public Node? UpperExtremity { set => m_extremities.up = Watched(value, 1, 0); }
+    public Node? UpperExtremity
+    {
+        set => m_extremities.up = Watched(value, 1, 0);
+    }
 
-    public Node? LowerExtremity { set => m_extremities.down = Watched(value, -1, 0); }
+    public Node? LowerExtremity
+    {
+        set => m_extremities.down = Watched(value, -1, 0);
+    }
 
-    public Node? LeftExtremity { set => m_extremities.left = Watched(value, 0, -1); }
+    public Node? LeftExtremity
+    {
+        set => m_extremities.left = Watched(value, 0, -1);
+    }
 
-    public Node? RightExtremity { set => m_extremities.right = Watched(value, 0, 1); }
+    public Node? RightExtremity
+    {
+        set => m_extremities.right = Watched(value, 0, 1);
+    }
 
     public bool EnableJoyPadAutoCenter
     {
@@ -89,7 +101,8 @@ public sealed partial class UIGridNavigation : Component
         m_scrollView?.WheelFactor = kWheelFactor;
     }
 
-    protected override void OnDestroyed() => UIController.current?.RemoveEventListener(UIEvent.OnInputMethodChanged, OnInputMethodChanged);
+    protected override void OnDestroyed() =>
+        UIController.current?.RemoveEventListener(UIEvent.OnInputMethodChanged, OnInputMethodChanged);
 
     private static bool IsMouseInUse() => UIInputHandler.s_currentDevice == UIInputHandler.DeviceType.Mouse;
 
@@ -126,7 +139,9 @@ public sealed partial class UIGridNavigation : Component
             }
             else
             {
-                rows.Add(child.GetAllBelow<Focusable>().FindAll(cell => cell.Enabled && cell.Node.Name != kSkippedName));
+                rows.Add(
+                    child.GetAllBelow<Focusable>().FindAll(cell => cell.Enabled && cell.Node.Name != kSkippedName)
+                );
             }
         }
 

@@ -92,7 +92,10 @@ public sealed class UIInputHandler : Component
         {
             Ui.Keys = new MenuKeys();
             Ui.FollowsMouse = true;
-            (s_inputEnabled, s_currentDevice) = (0, World.Current.IsQuitRequested ? DeviceType.Unknown : s_currentDevice);
+            (s_inputEnabled, s_currentDevice) = (
+                0,
+                World.Current.IsQuitRequested ? DeviceType.Unknown : s_currentDevice
+            );
         }
     }
 

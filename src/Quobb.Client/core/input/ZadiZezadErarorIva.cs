@@ -106,5 +106,6 @@ public sealed class ZadiZezadErarorIva : InputActionSet
         QuobbInputHandler.Instance?.BindingFinished(action);
     }
 
-    protected override void OnBindingRejected(InputAction action, Control control, string reason) => Log.Info($"Binding rejected... {reason}");
+    protected override void OnBindingRejected(InputAction action, Control control, string reason) =>
+        Log.Info($"Binding rejected... {reason}");
 }

@@ -39,7 +39,14 @@ public class PopupMessage : UIPopup
     private Action? m_callback2;
 
     /// <summary>Makes it a question with two answers.</summary>
-    public void Setup(string titleKey, string messageKey, string button1Key, string button2Key, Action? callback1, Action? callback2)
+    public void Setup(
+        string titleKey,
+        string messageKey,
+        string button1Key,
+        string button2Key,
+        Action? callback1,
+        Action? callback2
+    )
     {
         m_title.SetKey(titleKey);
         m_message.SetKey(messageKey);

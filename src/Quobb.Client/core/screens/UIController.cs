@@ -30,16 +30,20 @@ public partial class UIController : StateMachineController, IEventDispatcher<Eve
 
     private UIPage? currentPage => (m_stateMachine?.currentState as UISubState)?.uiPage;
 
-    public virtual void AddEventListener(EventId eventID, EventListener listener) => m_eventDispatcher.AddEventListener(eventID, listener);
+    public virtual void AddEventListener(EventId eventID, EventListener listener) =>
+        m_eventDispatcher.AddEventListener(eventID, listener);
 
-    public virtual void RemoveEventListener(EventId eventID, EventListener listener) => m_eventDispatcher.RemoveEventListener(eventID, listener);
+    public virtual void RemoveEventListener(EventId eventID, EventListener listener) =>
+        m_eventDispatcher.RemoveEventListener(eventID, listener);
 
     public virtual bool HasEvent(EventId eventID) => m_eventDispatcher.HasEvent(eventID);
 
-    public virtual void DispatchEvent(EventId eventID, params object?[] args) => m_eventDispatcher.DispatchEvent(eventID, args);
+    public virtual void DispatchEvent(EventId eventID, params object?[] args) =>
+        m_eventDispatcher.DispatchEvent(eventID, args);
 
     /// <summary>Listeners that were added before stay with the old dispatcher, and hear no more from this screen.</summary>
-    public void SetEventDispatcher(IEventDispatcher<EventId>? dispatcher) => m_eventDispatcher = dispatcher ?? new EventDispatcher<EventId>();
+    public void SetEventDispatcher(IEventDispatcher<EventId>? dispatcher) =>
+        m_eventDispatcher = dispatcher ?? new EventDispatcher<EventId>();
 
     public void SetStateChangeListener(UIStateChangeListener? listener)
     {

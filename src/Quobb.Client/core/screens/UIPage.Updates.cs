@@ -9,7 +9,13 @@ public partial class UIPage
 
     /// <summary>Calls the action after each interval, so many times or <see cref="kForever"/>.</summary>
     /// <exception cref="ArgumentException">An update is already running under that id.</exception>
-    protected void StartCustomUpdate(uint id, Action onUpdate, float intervalSeconds, int numUpdates, bool callImmediately)
+    protected void StartCustomUpdate(
+        uint id,
+        Action onUpdate,
+        float intervalSeconds,
+        int numUpdates,
+        bool callImmediately
+    )
     {
         if (callImmediately)
         {

@@ -67,7 +67,8 @@ public partial class UIPage : UIElement
     /// <summary>Carries out a page change. A page may put it off, to finish something first.</summary>
     protected virtual void DoStateTransition(Action onTransition) => onTransition();
 
-    protected override void OnCreated() => m_pageTween = Node.GetAll<TweenTrigger>().FindAll(trigger => trigger.Group == m_tweenGroup);
+    protected override void OnCreated() =>
+        m_pageTween = Node.GetAll<TweenTrigger>().FindAll(trigger => trigger.Group == m_tweenGroup);
 
     protected override void OnStarted()
     {

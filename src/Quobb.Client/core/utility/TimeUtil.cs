@@ -5,10 +5,30 @@ namespace Quobb.Client;
 /// <summary>Shows a duration on a label by its leading units.</summary>
 public static class TimeUtil
 {
-    private static readonly Keys s_plain = new("STR_UI_TIMETEXT_DH", "STR_UI_TIMETEXT_HM", "STR_UI_TIMETEXT_MS", "STR_UI_TIMETEXT_S");
-    private static readonly Keys s_clock = new("STR_UI_TIMETEXT_DH_X", "STR_UI_TIMETEXT_HM_X", "STR_UI_TIMETEXT_MS_X", "STR_UI_TIMETEXT_S_X");
-    private static readonly Keys s_remaining = new("STR_UI_TIMEREMAININGTEXT_DH", "STR_UI_TIMEREMAININGTEXT_HM", "STR_UI_TIMEREMAININGTEXT_MS", "STR_UI_TIMEREMAININGTEXT_S");
-    private static readonly Keys s_resets = new("STR_UI_TIMERESETS_TEXT_DH", "STR_UI_TIMERESETS_TEXT_HM", "STR_UI_TIMERESETS_TEXT_MS", "STR_UI_TIMERESETS_TEXT_S");
+    private static readonly Keys s_plain = new(
+        "STR_UI_TIMETEXT_DH",
+        "STR_UI_TIMETEXT_HM",
+        "STR_UI_TIMETEXT_MS",
+        "STR_UI_TIMETEXT_S"
+    );
+    private static readonly Keys s_clock = new(
+        "STR_UI_TIMETEXT_DH_X",
+        "STR_UI_TIMETEXT_HM_X",
+        "STR_UI_TIMETEXT_MS_X",
+        "STR_UI_TIMETEXT_S_X"
+    );
+    private static readonly Keys s_remaining = new(
+        "STR_UI_TIMEREMAININGTEXT_DH",
+        "STR_UI_TIMEREMAININGTEXT_HM",
+        "STR_UI_TIMEREMAININGTEXT_MS",
+        "STR_UI_TIMEREMAININGTEXT_S"
+    );
+    private static readonly Keys s_resets = new(
+        "STR_UI_TIMERESETS_TEXT_DH",
+        "STR_UI_TIMERESETS_TEXT_HM",
+        "STR_UI_TIMERESETS_TEXT_MS",
+        "STR_UI_TIMERESETS_TEXT_S"
+    );
 
     public static void TimeString(LocaliseLabel label, TimeSpan span) => Show(label, span, s_plain);
 

@@ -22,7 +22,8 @@ public static class ZKUtility
     }
 
     /// <exception cref="FormatException">The text is neither empty nor a whole number.</exception>
-    public static long StringToLong(string? text) => string.IsNullOrEmpty(text) ? 0 : long.Parse(text, CultureInfo.InvariantCulture);
+    public static long StringToLong(string? text) =>
+        string.IsNullOrEmpty(text) ? 0 : long.Parse(text, CultureInfo.InvariantCulture);
 
     public static bool IsHostEndian(Endian order) => BitConverter.IsLittleEndian == (order == Endian.Little);
 

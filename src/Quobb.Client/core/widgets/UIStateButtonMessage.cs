@@ -3,9 +3,15 @@ using System.Reflection;
 namespace Quobb.Client;
 
 /// <summary>Turns one kind of notice into a call by name: on a state of a machine, or on an object's components.</summary>
-public sealed class UIStateButtonMessage : Component, IClickListener, IDoubleClickListener, IHoverListener, IPressListener
+public sealed class UIStateButtonMessage
+    : Component,
+        IClickListener,
+        IDoubleClickListener,
+        IHoverListener,
+        IPressListener
 {
-    private const BindingFlags kAnyMethod = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags kAnyMethod =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     [Wired]
     public Node? target;

@@ -10,7 +10,11 @@ public sealed partial class QuobbInputHandler : Component
     /// <summary>Raised with true when a capture starts and with false when it ends.</summary>
     public static event dBindingStateChange? OnBindingStateChange;
 
-    public static QuobbInputHandler? Instance { get => field.OrNull(); private set; }
+    public static QuobbInputHandler? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public static bool Initialised => Instance is not null;
 
@@ -20,7 +24,10 @@ public sealed partial class QuobbInputHandler : Component
     /// <summary>Binds the next press to the action, and blocks the menus until then. An unknown name does nothing.</summary>
     public void StartKeyBinding(string actionName)
     {
-        if (PlayerInput is { Capturing: null } set && set.Actions.FirstOrDefault(each => each.Name == actionName) is { } action)
+        if (
+            PlayerInput is { Capturing: null } set
+            && set.Actions.FirstOrDefault(each => each.Name == actionName) is { } action
+        )
         {
             set.BeginCapture(action);
             AnnounceCapture(true);

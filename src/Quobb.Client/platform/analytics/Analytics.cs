@@ -38,20 +38,33 @@ public static class Analytics
         }
     }
 
-    public static void SetUserProperty(string name, string value) => ToAll(provider => provider.SetUserProperty(name, value));
+    public static void SetUserProperty(string name, string value) =>
+        ToAll(provider => provider.SetUserProperty(name, value));
 
-    public static void QueueEvent(string key, bool allowMultiplePerSession) => ToAll(provider => provider.Event(key, allowMultiplePerSession));
+    public static void QueueEvent(string key, bool allowMultiplePerSession) =>
+        ToAll(provider => provider.Event(key, allowMultiplePerSession));
 
     public static void QueueEvent(string key, Vector3 position, bool allowMultiplePerSession) =>
         ToAll(provider => provider.EventWithPosition(key, position, allowMultiplePerSession));
 
-    public static void QueueEvent(string key, Vector3 position, Dictionary<string, object?> parameters, bool allowMultiplePerSession) =>
-        ToAll(provider => provider.EventWithPosition(key, position, parameters, allowMultiplePerSession));
+    public static void QueueEvent(
+        string key,
+        Vector3 position,
+        Dictionary<string, object?> parameters,
+        bool allowMultiplePerSession
+    ) => ToAll(provider => provider.EventWithPosition(key, position, parameters, allowMultiplePerSession));
 
     public static void QueueEvent(string key, Dictionary<string, object?> parameters, bool allowMultiplePerSession) =>
         ToAll(provider => provider.EventWithParams(key, parameters, allowMultiplePerSession));
 
-    public static void QueueTransaction(string key, string product, string transactionId, decimal amount, string currency, bool allowMultiplePerSession) =>
+    public static void QueueTransaction(
+        string key,
+        string product,
+        string transactionId,
+        decimal amount,
+        string currency,
+        bool allowMultiplePerSession
+    ) =>
         ToAll(provider => provider.Transaction(key, product, transactionId, amount, currency, allowMultiplePerSession));
 
     public static void QueueEconomyAdd(string virtual_currency, int virtual_quantity, string virtual_type, string id)
@@ -62,7 +75,12 @@ public static class Analytics
         }
     }
 
-    public static void QueueEconomySubstract(string virtual_currency, int virtual_quantity, string virtual_type, string id)
+    public static void QueueEconomySubstract(
+        string virtual_currency,
+        int virtual_quantity,
+        string virtual_type,
+        string id
+    )
     {
         if (s_registry.Config.Admits(virtual_currency, virtual_type))
         {

@@ -22,11 +22,23 @@ public interface IAnalyticsProvider
 
     void EventWithPosition(string name, Vector3 position, bool allowMultiplePerSession);
 
-    void EventWithPosition(string name, Vector3 position, Dictionary<string, object?> parameters, bool allowMultiplePerSession);
+    void EventWithPosition(
+        string name,
+        Vector3 position,
+        Dictionary<string, object?> parameters,
+        bool allowMultiplePerSession
+    );
 
     void EventWithParams(string name, Dictionary<string, object?> parameters, bool allowMultiplePerSession);
 
-    void Transaction(string key, string product, string transactionId, decimal amount, string currency, bool allowMultiplePerSession);
+    void Transaction(
+        string key,
+        string product,
+        string transactionId,
+        decimal amount,
+        string currency,
+        bool allowMultiplePerSession
+    );
 
     void EconomySubstract(string currency, float amount, string itemType, string itemId);
 

@@ -38,7 +38,8 @@ public sealed class SocialNetworkManager : LastingInstance<SocialNetworkManager>
         }
     }
 
-    public void LogGasha(int amount) => LogEvent("gasha", amount, new() { ["fb_description"] = "Spins", ["fb_num_items"] = amount });
+    public void LogGasha(int amount) =>
+        LogEvent("gasha", amount, new() { ["fb_description"] = "Spins", ["fb_num_items"] = amount });
 
     public void LogBuyCrab(string crab) => LogEvent("buycrab", null, new() { ["crab"] = crab, ["fb_num_items"] = 1 });
 

@@ -13,7 +13,17 @@ public sealed partial class Statistics
 
     private static TimerDB m_TimerDB => PerRun<TimerDB>.Value;
 
-    public static void GameplaySessionEnd(int coins, int death, SessionEndStats sessionEnd, string crab, string levelName, string mode, string eventType, int sessionsStarted, int specialsUsed)
+    public static void GameplaySessionEnd(
+        int coins,
+        int death,
+        SessionEndStats sessionEnd,
+        string crab,
+        string levelName,
+        string mode,
+        string eventType,
+        int sessionsStarted,
+        int specialsUsed
+    )
     {
         var sessionEndEv = new Dictionary<string, object?>
         {
@@ -67,7 +77,11 @@ public sealed partial class Statistics
         }
 
         var position = PlayerPosition();
-        var death = new Dictionary<string, object?> { ["position"] = position, ["duration"] = m_TimerDB.EndTimer(kGamePlayed) };
+        var death = new Dictionary<string, object?>
+        {
+            ["position"] = position,
+            ["duration"] = m_TimerDB.EndTimer(kGamePlayed),
+        };
         Event("G_PLAYER_WAS_KILLED", "deathCause", args.At<object>(1), true, true);
         EventAt("G_PLAYER_DIED", position, death, repeats: true);
         EventAt("OB_PLAYER_DIED", position, death, repeats: false);
@@ -84,7 +98,13 @@ public sealed partial class Statistics
 
     private static void OnGameSessionStart(string crab, string map, string mode, string eventType)
     {
-        var game = new Dictionary<string, object?> { ["crab"] = crab, ["map"] = map, ["mode"] = mode, ["eventType"] = eventType };
+        var game = new Dictionary<string, object?>
+        {
+            ["crab"] = crab,
+            ["map"] = map,
+            ["mode"] = mode,
+            ["eventType"] = eventType,
+        };
         Event("OB_GAME_LOADED", false, false);
         CountGamePlayed("gameloaded");
         Event("SESSION_START_INGAME_ONCE", game, false, false);
@@ -108,11 +128,14 @@ public sealed partial class Statistics
         EventAt("G_PLAYER_SPAWNED", position, null, repeats: true);
     }
 
-    private static void OnCoinGained(int amount, Vector3 position) => ReportFirstGain("OB_COIN_EARNED", amount, position);
+    private static void OnCoinGained(int amount, Vector3 position) =>
+        ReportFirstGain("OB_COIN_EARNED", amount, position);
 
-    private static void OnKillGained(int amount, Vector3 position) => ReportFirstGain("OB_FIRST_KILL", amount, position);
+    private static void OnKillGained(int amount, Vector3 position) =>
+        ReportFirstGain("OB_FIRST_KILL", amount, position);
 
-    private static void OnScoreGained(int amount, Vector3 position) => ReportFirstGain("OB_FIRST_SCORE", amount, position);
+    private static void OnScoreGained(int amount, Vector3 position) =>
+        ReportFirstGain("OB_FIRST_SCORE", amount, position);
 
     private static void ReportFirstGain(string eventName, int amount, Vector3 position)
     {

@@ -49,10 +49,20 @@ public sealed partial class Statistics
         }
     }
 
-    public static void Event(string eventName, string keyName, object? value, bool multiplePerSession, bool multiplePerLife) =>
-        Event(eventName, new() { [keyName] = value }, multiplePerSession, multiplePerLife);
+    public static void Event(
+        string eventName,
+        string keyName,
+        object? value,
+        bool multiplePerSession,
+        bool multiplePerLife
+    ) => Event(eventName, new() { [keyName] = value }, multiplePerSession, multiplePerLife);
 
-    public static void Event(string eventName, Dictionary<string, object?> parameters, bool multiplePerSession, bool multiplePerLife)
+    public static void Event(
+        string eventName,
+        Dictionary<string, object?> parameters,
+        bool multiplePerSession,
+        bool multiplePerLife
+    )
     {
         if (CountIfRequired(eventName, multiplePerLife))
         {
@@ -78,9 +88,15 @@ public sealed partial class Statistics
         Event("GASHA_SPIN", "type", gashaType, true, true);
     }
 
-    private static void OnScreenVisited(string key, bool multiplePerLifetime, bool allowSessions) => Event(key, allowSessions, multiplePerLifetime);
+    private static void OnScreenVisited(string key, bool multiplePerLifetime, bool allowSessions) =>
+        Event(key, allowSessions, multiplePerLifetime);
 
-    private static void EventAt(string eventName, Vector3 position, Dictionary<string, object?>? parameters, bool repeats)
+    private static void EventAt(
+        string eventName,
+        Vector3 position,
+        Dictionary<string, object?>? parameters,
+        bool repeats
+    )
     {
         if (!CountIfRequired(eventName, repeats))
         {

@@ -66,7 +66,10 @@ public sealed class AndroidDownloader : IExpansionDownloader
         Log.Info($"OnStateChanged [{newState}] for {state}");
         if (state is >= DownloadStateCodes.STATE_FAILED_FETCHING_URL and <= DownloadStateCodes.STATE_FAILED)
         {
-            m_errorMsg = state == DownloadStateCodes.STATE_FAILED_SDCARD_FULL ? STR_BOOTLOADER_NODISKSPACE : STR_BOOT_ENABLECONNECTION;
+            m_errorMsg =
+                state == DownloadStateCodes.STATE_FAILED_SDCARD_FULL
+                    ? STR_BOOTLOADER_NODISKSPACE
+                    : STR_BOOT_ENABLECONNECTION;
         }
 
         Tell(client => client.onDownloaderUpdateState(newState));
@@ -89,7 +92,9 @@ public sealed class AndroidDownloader : IExpansionDownloader
     {
         if (m_downloading)
         {
-            Tell(client => client.onDownloadUpdateProgress(percentage, speed, timeRemaining, overallProgress, overallTotal));
+            Tell(client =>
+                client.onDownloadUpdateProgress(percentage, speed, timeRemaining, overallProgress, overallTotal)
+            );
         }
     }
 

@@ -15,5 +15,11 @@ public interface DownloaderCallback
     void onDownloaderUpdateState(int newState) { }
 
     /// <summary>The overall figures are bytes.</summary>
-    void onDownloadUpdateProgress(long percentage, float speed, long timeRemaining, long overallProgress, long overallTotal) { }
+    void onDownloadUpdateProgress(
+        long percentage,
+        float speed,
+        long timeRemaining,
+        long overallProgress,
+        long overallTotal
+    ) { }
 }

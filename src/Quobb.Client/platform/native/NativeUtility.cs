@@ -74,7 +74,8 @@ public sealed partial class NativeUtility : LastingInstance<NativeUtility>
 
     public static bool IsPowerSavingModeOn() => NativeClass.CorvaUtil.isPowerSaverOn();
 
-    public static void ShareText(string title, string message, string share) => NativeClass.CorvaUtil.shareTex(title, message, share);
+    public static void ShareText(string title, string message, string share) =>
+        NativeClass.CorvaUtil.shareTex(title, message, share);
 
     public static string GetDeviceAPILevel() => NativeClass.CorvaUtil.getDeviceAPILevel();
 
@@ -86,7 +87,8 @@ public sealed partial class NativeUtility : LastingInstance<NativeUtility>
 
     public static void ShowToastInfo(string message, int duration, bool icon) => Toast.Info(message, duration, icon);
 
-    public static void ShowToastSuccess(string message, int duration, bool icon) => Toast.Success(message, duration, icon);
+    public static void ShowToastSuccess(string message, int duration, bool icon) =>
+        Toast.Success(message, duration, icon);
 
     public static void ShowToastError(string message, int duration, bool icon) => Toast.Error(message, duration, icon);
 

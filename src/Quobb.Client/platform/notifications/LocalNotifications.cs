@@ -28,7 +28,8 @@ public sealed class LocalNotifications : LastingInstance<LocalNotifications>
     }
 
     /// <summary>The moment at which the coin reminder would be due.</summary>
-    public DateTime UpdateNotifications(object?[] args) => Clock.LocalNow.AddSeconds(App.instance.gameDB.TimeToMaxCoinEarn());
+    public DateTime UpdateNotifications(object?[] args) =>
+        Clock.LocalNow.AddSeconds(App.instance.gameDB.TimeToMaxCoinEarn());
 
     protected override void OnBecameInstance()
     {

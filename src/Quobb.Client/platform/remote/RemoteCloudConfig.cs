@@ -15,7 +15,10 @@ public sealed class RemoteCloudConfig : LastingInstance<RemoteCloudConfig>
     {
         if (defaults is { Count: > 0 })
         {
-            m_values = defaults.ToDictionary(entry => entry.Key, entry => (Parse(entry.Value ?? ""), entry.Value ?? ""));
+            m_values = defaults.ToDictionary(
+                entry => entry.Key,
+                entry => (Parse(entry.Value ?? ""), entry.Value ?? "")
+            );
         }
     }
 
@@ -28,7 +31,10 @@ public sealed class RemoteCloudConfig : LastingInstance<RemoteCloudConfig>
 
     public long GetLong(string key)
     {
-        if (m_values.TryGetValue(key, out var entry) && long.TryParse(entry.Text, CultureInfo.InvariantCulture, out var whole))
+        if (
+            m_values.TryGetValue(key, out var entry)
+            && long.TryParse(entry.Text, CultureInfo.InvariantCulture, out var whole)
+        )
         {
             return whole;
         }
@@ -56,7 +62,8 @@ public sealed class RemoteCloudConfig : LastingInstance<RemoteCloudConfig>
         };
 
     /// <summary>The text as the configuration has it, even when it looks like a number.</summary>
-    public string GetString(string key, string fallback) => m_values.TryGetValue(key, out var entry) ? entry.Text : fallback;
+    public string GetString(string key, string fallback) =>
+        m_values.TryGetValue(key, out var entry) ? entry.Text : fallback;
 
     private static object Parse(string text)
     {

@@ -18,7 +18,11 @@ public sealed class QuobbDesktopStore : Component
     [Wired]
     internal float m_storeFailedQuitDelay = 10f;
 
-    public static QuobbDesktopStore? Instance { get => field.OrNull(); private set; }
+    public static QuobbDesktopStore? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public string PlayerName { get; set; } = "";
 

@@ -34,7 +34,8 @@ public static class Toast
 
         public void Info(string message, int duration, bool icon) => NativeClass.Toast.info(message, duration, icon);
 
-        public void Success(string message, int duration, bool icon) => NativeClass.Toast.success(message, duration, icon);
+        public void Success(string message, int duration, bool icon) =>
+            NativeClass.Toast.success(message, duration, icon);
 
         public void Error(string message, int duration, bool icon) => NativeClass.Toast.error(message, duration, icon);
     }

@@ -9,7 +9,9 @@ public sealed class LocalService(string m_name)
     public void Send(string operation, params object?[] values)
     {
         var json = JsonConvert.SerializeObject(values);
-        AnalyticsFile.Current.Append(string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:s}Z {m_name} {operation} {json}"));
+        AnalyticsFile.Current.Append(
+            string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:s}Z {m_name} {operation} {json}")
+        );
     }
 
     /// <summary>The id is the account's only credential, so the line says only that there is one.</summary>

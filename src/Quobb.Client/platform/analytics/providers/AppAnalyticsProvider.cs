@@ -13,12 +13,18 @@ public sealed class AppAnalyticsProvider : BaseAnalyticsProvider
 
     public override void SetUserProperty(string name, string value) => m_service.Send("property", name, value);
 
-    public override void Event(string name, bool allowMultiplePerSession) => EventWithParams(name, [], allowMultiplePerSession);
+    public override void Event(string name, bool allowMultiplePerSession) =>
+        EventWithParams(name, [], allowMultiplePerSession);
 
     public override void EventWithPosition(string name, Vector3 position, bool allowMultiplePerSession) =>
         EventWithPosition(name, position, [], allowMultiplePerSession);
 
-    public override void EventWithPosition(string name, Vector3 position, Dictionary<string, object?> parameters, bool allowMultiplePerSession)
+    public override void EventWithPosition(
+        string name,
+        Vector3 position,
+        Dictionary<string, object?> parameters,
+        bool allowMultiplePerSession
+    )
     {
         if (m_Enabled)
         {
@@ -27,7 +33,11 @@ public sealed class AppAnalyticsProvider : BaseAnalyticsProvider
         }
     }
 
-    public override void EventWithParams(string name, Dictionary<string, object?> parameters, bool allowMultiplePerSession)
+    public override void EventWithParams(
+        string name,
+        Dictionary<string, object?> parameters,
+        bool allowMultiplePerSession
+    )
     {
         if (ShouldSend(name, allowMultiplePerSession))
         {
@@ -36,7 +46,14 @@ public sealed class AppAnalyticsProvider : BaseAnalyticsProvider
         }
     }
 
-    public override void Transaction(string key, string product, string transactionId, decimal amount, string currency, bool allowMultiplePerSession)
+    public override void Transaction(
+        string key,
+        string product,
+        string transactionId,
+        decimal amount,
+        string currency,
+        bool allowMultiplePerSession
+    )
     {
         if (ShouldSend(product, allowMultiplePerSession))
         {
@@ -51,8 +68,9 @@ public sealed class AppAnalyticsProvider : BaseAnalyticsProvider
         value switch
         {
             float or double => Convert.ToDouble(value, CultureInfo.InvariantCulture),
-            sbyte or byte or short or ushort or int or uint or long or ulong or decimal or Enum =>
-                int.CreateSaturating(Math.Round(Convert.ToDecimal(value, CultureInfo.InvariantCulture))),
+            sbyte or byte or short or ushort or int or uint or long or ulong or decimal or Enum => int.CreateSaturating(
+                Math.Round(Convert.ToDecimal(value, CultureInfo.InvariantCulture))
+            ),
             Vector3 point => string.Create(CultureInfo.InvariantCulture, $"({point.X:F2}, {point.Y:F2}, {point.Z:F2})"),
             _ => value.ToString() ?? "",
         };

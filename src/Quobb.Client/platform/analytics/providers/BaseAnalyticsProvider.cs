@@ -29,20 +29,42 @@ public abstract class BaseAnalyticsProvider : IAnalyticsProvider
 
     public virtual void EventWithPosition(string name, Vector3 position, bool allowMultiplePerSession) { }
 
-    public virtual void EventWithPosition(string name, Vector3 position, Dictionary<string, object?> parameters, bool allowMultiplePerSession) { }
+    public virtual void EventWithPosition(
+        string name,
+        Vector3 position,
+        Dictionary<string, object?> parameters,
+        bool allowMultiplePerSession
+    ) { }
 
-    public virtual void EventWithParams(string name, Dictionary<string, object?> parameters, bool allowMultiplePerSession) { }
+    public virtual void EventWithParams(
+        string name,
+        Dictionary<string, object?> parameters,
+        bool allowMultiplePerSession
+    ) { }
 
-    public virtual void Transaction(string key, string product, string transactionId, decimal amount, string currency, bool allowMultiplePerSession) { }
+    public virtual void Transaction(
+        string key,
+        string product,
+        string transactionId,
+        decimal amount,
+        string currency,
+        bool allowMultiplePerSession
+    ) { }
 
     public virtual void EconomySubstract(string currency, float amount, string itemType, string itemId) { }
 
     public virtual void EconomyAdd(string currency, float amount, string itemType, string itemId) { }
 
-    public virtual void AdvertisementEvent(AnalyticAd_Action action, AnalyticAd_Type type, string sdk, string placement) { }
+    public virtual void AdvertisementEvent(
+        AnalyticAd_Action action,
+        AnalyticAd_Type type,
+        string sdk,
+        string placement
+    ) { }
 
     public virtual void ProgressEvent(AnalyticAd_Progress progress, string progress01) { }
 
     /// <summary>Whether the name goes out now. One that is dropped while the provider is disabled is not marked as sent.</summary>
-    protected bool ShouldSend(string name, bool allowMultiple) => m_Enabled && (m_PerSessionSent.Add(name) || allowMultiple);
+    protected bool ShouldSend(string name, bool allowMultiple) =>
+        m_Enabled && (m_PerSessionSent.Add(name) || allowMultiple);
 }

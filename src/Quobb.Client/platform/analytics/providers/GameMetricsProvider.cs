@@ -18,7 +18,14 @@ public sealed class GameMetricsProvider : BaseAnalyticsProvider
 
     public override void SetUserId(string userId) => m_service.SetUserId(userId);
 
-    public override void Transaction(string key, string product, string transactionId, decimal amount, string currency, bool allowMultiplePerSession)
+    public override void Transaction(
+        string key,
+        string product,
+        string transactionId,
+        decimal amount,
+        string currency,
+        bool allowMultiplePerSession
+    )
     {
         if (ShouldSend(key, allowMultiplePerSession))
         {
@@ -33,12 +40,23 @@ public sealed class GameMetricsProvider : BaseAnalyticsProvider
     public override void EconomyAdd(string currency, float amount, string itemType, string itemId) =>
         SendResource("source", currency, amount, itemType, itemId);
 
-    public override void AdvertisementEvent(AnalyticAd_Action action, AnalyticAd_Type type, string sdk, string placement)
+    public override void AdvertisementEvent(
+        AnalyticAd_Action action,
+        AnalyticAd_Type type,
+        string sdk,
+        string placement
+    )
     {
         if (m_Enabled)
         {
             var deed = action == AnalyticAd_Action.Shown ? "show" : "reward received";
-            m_service.Send("ad", deed, type == AnalyticAd_Type.RewardedVideo ? "rewarded video" : "interstitial", sdk, placement);
+            m_service.Send(
+                "ad",
+                deed,
+                type == AnalyticAd_Type.RewardedVideo ? "rewarded video" : "interstitial",
+                sdk,
+                placement
+            );
         }
     }
 

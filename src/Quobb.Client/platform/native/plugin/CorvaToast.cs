@@ -7,7 +7,8 @@ public sealed class CorvaToast
 
     public void info(string message, int duration, bool icon) => Show(ToastPanel.Kind.Info, message, duration, icon);
 
-    public void success(string message, int duration, bool icon) => Show(ToastPanel.Kind.Success, message, duration, icon);
+    public void success(string message, int duration, bool icon) =>
+        Show(ToastPanel.Kind.Success, message, duration, icon);
 
     public void error(string message, int duration, bool icon) => Show(ToastPanel.Kind.Error, message, duration, icon);
 

@@ -16,7 +16,8 @@ public sealed class MainActivity
 
     public int startDownload() => (int)NativeClass.QuobbDownloaderService.State;
 
-    public void pauseDownload() => NativeClass.QuobbDownloaderService.Change(DownloadStateCodes.STATE_PAUSED_BY_REQUEST);
+    public void pauseDownload() =>
+        NativeClass.QuobbDownloaderService.Change(DownloadStateCodes.STATE_PAUSED_BY_REQUEST);
 
     public void continueDownload() => NativeClass.QuobbDownloaderService.Change(DownloadStateCodes.STATE_COMPLETED);
 

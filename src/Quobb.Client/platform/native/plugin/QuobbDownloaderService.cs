@@ -13,5 +13,6 @@ public sealed class QuobbDownloaderService
 
     public void ReportProgress(long doneBytes, long totalBytes) =>
         NativeClass.MainActivity.Report(callback =>
-            callback.onDownloadUpdateProgress(100 * doneBytes / totalBytes, 0f, 0, doneBytes, totalBytes));
+            callback.onDownloadUpdateProgress(100 * doneBytes / totalBytes, 0f, 0, doneBytes, totalBytes)
+        );
 }
