@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quobb.Client;
 using Quobb.Engine.Sdl;
 using Quobb.LocalServices;
@@ -18,6 +19,8 @@ internal static class Launcher
         var dataFolder = PrepareDataFolder(options.DataFolder);
         using var claim = Claim(dataFolder);
         ClientSettings.Current = options.Settings;
+        CrashReport.Install(dataFolder);
+        using var log = LogFile.Open(dataFolder);
         Log.Written += ShowError;
 
         // The services and the window each take a while, so they start side by side.
@@ -39,9 +42,22 @@ internal static class Launcher
                 },
             }
         );
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, world);
+        using var onTermination = QuitOn(PosixSignal.SIGTERM, world);
         world.Scenes.Load(FirstScene, additive: false);
         host.Run(world);
     }
+
+    /// <summary>The first signal quits in good order, so that everything is saved. A second ends the process at once.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
+        PosixSignalRegistration.Create(
+            signal,
+            received =>
+            {
+                received.Cancel = !world.IsQuitRequested;
+                world.RequestQuit();
+            }
+        );
 
     private static string PrepareDataFolder(string folder)
     {

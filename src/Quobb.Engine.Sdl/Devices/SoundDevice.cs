@@ -54,6 +54,7 @@ internal sealed unsafe class SoundDevice : IDisposable
             SDL_DestroyAudioStream(_stream);
         }
 
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mixerHandle.Free();
     }
 

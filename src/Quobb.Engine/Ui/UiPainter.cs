@@ -27,14 +27,16 @@ internal sealed class UiPainter(Graphics graphics)
             share.Height * region.Height
         );
 
-    public void Begin(Node node, Rect clip)
+    public void Begin(Node node, Rect clip) => Begin(node.WorldMatrix, clip);
+
+    public void Begin(in Matrix4x4 transform, Rect clip)
     {
         if (clip != _clip)
         {
             FinishModels();
         }
 
-        (_transform, _clip) = (node.WorldMatrix, clip);
+        (_transform, _clip) = (transform, clip);
     }
 
     public void UsePicture(Texture? picture, Color color)

@@ -21,6 +21,8 @@ internal sealed class UiSystem
 
     public FocusRouter Focus { get; }
 
+    public DebugMarks DebugMarks { get; } = new();
+
     /// <summary>What caught the pointer in the last picture, from the bottom to the top.</summary>
     public List<HitArea> HitAreas { get; } = [];
 
@@ -63,6 +65,7 @@ internal sealed class UiSystem
         }
 
         _painter.FinishModels();
+        DebugMarks.Paint(_painter, screen);
     }
 
     /// <summary>The topmost widget that catches the pointer at a point in pixels from the bottom left.</summary>
