@@ -1,5 +1,5 @@
-using System.Globalization;
 using Newtonsoft.Json;
+using System.Globalization;
 
 namespace Quobb.Client;
 
@@ -65,16 +65,13 @@ public sealed class Localise : Component
     }
 
     /// <summary>Adds an archive's texts, now and after every change of language. Those already known win.</summary>
-    /// <returns>False when the archive did not open.</returns>
-    public bool LoadBundle(string archive)
+    public void LoadBundle(string archive)
     {
-        if (m_loadedBundles.Contains(archive))
+        if (!m_loadedBundles.Contains(archive))
         {
-            return true;
+            m_loadedBundles.Add(archive);
+            MergeArchive(archive);
         }
-
-        m_loadedBundles.Add(archive);
-        return MergeArchive(archive);
     }
 
     protected override void OnCreated()
@@ -112,18 +109,16 @@ public sealed class Localise : Component
         m_language = language;
         m_table.Clear();
         Merge(BuiltInFor(language));
-        m_loadedBundles.ForEach(archive => MergeArchive(archive));
+        m_loadedBundles.ForEach(MergeArchive);
     }
 
-    private bool MergeArchive(string archive)
+    private void MergeArchive(string archive)
     {
-        var isOpen = BundleManager.LoadBundle(archive);
-        Merge(
-            BundleManager.LoadAsset<TextFile>(archive, m_language)
-                ?? BundleManager.LoadAsset<TextFile>(archive, BuiltInFor(m_language)?.Name ?? "")
-        );
-        BundleManager.UnloadBundle(archive, true);
-        return isOpen;
+        if (BundleManager.LoadBundle(archive))
+        {
+            Merge(BundleManager.LoadAsset<TextFile>(archive, BuiltInFor(m_language)?.Name ?? m_language));
+            BundleManager.UnloadBundle(archive, true);
+        }
     }
 
     private void Merge(TextFile? file)

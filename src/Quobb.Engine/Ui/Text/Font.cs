@@ -20,6 +20,9 @@ public sealed class Font : Asset
     [Wired]
     public float CapHeight { get; init; } = 0.73f;
 
+    /// <summary>The font that every label of this one shows in its place.</summary>
+    public Font? Replacement { get; set; }
+
     /// <summary>The character's glyph, or that of a question mark.</summary>
     public Glyph GlyphOf(char character) =>
         Glyphs.TryGetValue(character, out var glyph) ? glyph : Glyphs.GetValueOrDefault('?');
