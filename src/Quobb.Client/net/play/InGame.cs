@@ -1,0 +1,4 @@
+namespace Quobb.Client;
+
+/// <summary>The application state of an online game.</summary>
+public sealed partial class InGame : State;
