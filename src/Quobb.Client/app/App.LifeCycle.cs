@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quobb.Client.LocalGameMode;
 
 namespace Quobb.Client;
 
@@ -7,20 +8,22 @@ public sealed partial class App
     /// <summary>Opens what every screen needs: the shared archive, the texts and the fonts. False when it cannot.</summary>
     public static bool LoadGlobalContent()
     {
+        var texts = Localise.instance!;
         if (!BundleManager.LoadBundle("global"))
         {
             MissingContentNotice.Show("global");
             return false;
         }
 
-        if (Localise.instance is { } texts)
+        if (!texts.LoadBundle("localisation"))
         {
-            texts.LoadBundle("localisation");
-            var fonts = texts.Node.Get<LocaliseFonts>();
-            fonts?.LoadFontFromBundle("global");
-            fonts?.SetLanguage(texts.currentLanguage);
+            MissingContentNotice.Show("localisation");
+            return false;
         }
 
+        var fonts = texts.Node.Require<LocaliseFonts>();
+        fonts.LoadFontFromBundle("global");
+        fonts.SetLanguage(texts.currentLanguage);
         return true;
     }
 
@@ -51,9 +54,7 @@ public sealed partial class App
         m_Settings = new QuobbQualitySettings();
         m_location = m_overrideLocation;
 
-        m_stateMachine.RegisterState("Bootloader", new Bootloader());
         m_stateMachine.RegisterState(LoadingScreen.kName, new LoadingScreen());
-        m_stateMachine.RegisterState("Frontend", new ZKUIState());
         m_stateMachine.RegisterState("InGame", new InGame());
         m_stateMachine.RegisterState("LocalIngame", new LocalGameState());
 
@@ -64,12 +65,12 @@ public sealed partial class App
 
     protected override void OnStarted()
     {
-        BundleManager.manualDependancyLoading = true;
+        BundleManager.instance.manualDependancyLoading = true;
         BundleVariant.SetType(BundleVariant.Type.SD);
         ApplyStoredSettings();
         m_gameDatabase = GameDatabase.Load(m_gameDBFileName);
         ListenToBackend();
-        CheckCloudPlatform();
+        AppAnalyticsPlatform.CheckAvailable(OnCloudChecked);
 
         if (m_gameDatabase.userID.Length > 0 || HasSetSaveKey(SaveKey.OnboardingFirstTime))
         {
@@ -93,7 +94,7 @@ public sealed partial class App
 
     protected override void OnGuiPass() => m_stateMachine.OnGuiPass();
 
-    protected override void OnQuitting() => WebSocket.CloseAll();
+    protected override void OnQuitting() => WebSocket.CloseAllConnections();
 
     protected override void OnDestroyed()
     {
@@ -110,7 +111,10 @@ public sealed partial class App
             backend.OnAccountChanged -= OnAccountChanged;
         }
 
-        DeviceMonitor.instance?.StopPerformer();
+        if (DeviceMonitor.exists)
+        {
+            DeviceMonitor.instance.StopPerformer();
+        }
     }
 
     private static void CountLaunch()
@@ -125,8 +129,8 @@ public sealed partial class App
 
     private static void LaunchTutorial()
     {
-        DeviceMonitor.instance?.SetKey("IsNewUser", "True");
-        DeviceMonitor.instance?.StartRecord("Bootloader", "Onboardingingame", "");
+        DeviceMonitor.instance.SetKey("IsNewUser", "True");
+        DeviceMonitor.instance.StartRecord("Bootloader", "Onboardingingame", "");
         LoadingScreen.SwitchTo(
             "LocalIngame",
             null,

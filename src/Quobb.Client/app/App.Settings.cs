@@ -50,7 +50,7 @@ public sealed partial class App
         m_quality = DeviceUtil.IsLowMemoryDevice() ? 1 : Math.Clamp(level, 1, 3);
         World.Current.Graphics.Settings = GraphicsSettings.Presets[m_quality];
         Store("QualityLevel", m_quality);
-        DeviceMonitor.instance?.SetKey("QualityLevel", m_qualityNames[m_quality]);
+        DeviceMonitor.instance.SetKey("QualityLevel", m_qualityNames[m_quality]);
     }
 
     public void SetAudio(bool isOn) => World.Current.Sound.Volume = Stored("AudioEnabled", isOn) ? 1f : 0f;

@@ -4,7 +4,7 @@ namespace Quobb.Content;
 /// The game's configuration, made from the tables beside this file, together with the texts that it names. Dates are
 /// left to the backend: there is one season's track, and a live event's date is its day within a season.
 /// </summary>
-public sealed class Catalogue
+internal sealed class Catalogue
 {
     public const string Coins = "bank_coins";
     public const string Claws = "bank_pearls";
@@ -31,7 +31,7 @@ public sealed class Catalogue
 
     public GameData Data { get; } = new() { version = "1.0.0.0" };
 
-    public List<(string Key, string English, string Spanish)> Texts { get; } = [];
+    public List<Phrase> Texts { get; } = [];
 
     /// <summary>Every object template that the tables name.</summary>
     public SortedSet<string> Templates { get; } = [];
@@ -44,7 +44,7 @@ public sealed class Catalogue
     /// <summary>Adds a text and gives its key.</summary>
     internal string Text(string key, string english, string spanish)
     {
-        Texts.Add((key, english, spanish));
+        Texts.Add(new Phrase(key, english, spanish));
         return key;
     }
 

@@ -3,7 +3,7 @@ using Type = Quobb.Client.RewardData.Type;
 namespace Quobb.Content;
 
 /// <summary>Finds ids in one table of the configuration that name nothing in another.</summary>
-public sealed class CatalogueCheck
+internal sealed class CatalogueCheck
 {
     private readonly GameData _data;
     private readonly List<string> _problems = [];
@@ -124,5 +124,5 @@ public sealed class CatalogueCheck
 
     /// <summary>An empty id names nothing on purpose.</summary>
     private void Expect(string what, IEnumerable<string> ids, Func<string, bool> holds) =>
-        _problems.AddRange(ids.Distinct().Where(id => id.Length > 0 && !holds(id)).Select(id => $"Catalogue: '{id}' is not {what}"));
+        _problems.AddRange(ids.Distinct().Where(id => id.Length > 0 && !holds(id)).Select(id => $"'{id}' is not {what}"));
 }

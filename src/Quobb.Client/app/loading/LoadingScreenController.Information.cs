@@ -24,10 +24,10 @@ public sealed partial class LoadingScreenController
     [Wired]
     internal float m_tipCycleTime = 7f;
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Text)]
     internal string[] m_tips = [];
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Text)]
     internal string m_powerSavingTip = "STR_TIPS_POWERSAVING";
 
     private int m_tipIndex;

@@ -1,3 +1,5 @@
+using Quobb.Client.LocalGameMode;
+
 namespace Quobb.Client;
 
 /// <summary>The loading scene's controller. It runs a list of tasks, one at a time, and shows how far they are.</summary>
@@ -48,9 +50,6 @@ public sealed partial class LoadingScreenController : SceneController
         m_stateMachine.RegisterState("LoadBundles", new LoadBundleGroupState());
         m_stateMachine.RegisterState("UnloadScene", new UnloadScene(this));
         m_stateMachine.RegisterState("LoadScene", new LoadScene(this));
-        m_stateMachine.RegisterState("VersionCheck", new VersionCheckState(m_progress, m_retry, information));
-        m_stateMachine.RegisterState("DownloadUserData", new DownloadUserData(m_progress, m_retry, information));
-        m_stateMachine.RegisterState("DownloadDatabase", new DownloadDatabase(m_progress, m_retry, information));
         m_stateMachine.RegisterState("ConnectToGameServer", new ConnectToGameServer(information));
         m_stateMachine.RegisterState("LoadLocalGame", new LoadLocalGame());
     }
@@ -119,9 +118,9 @@ public sealed partial class LoadingScreenController : SceneController
     {
         var (archive, texture) = SceneAddress.Parse(m_backgroundTexture);
         var themed = $"{archive}.{App.instance.gameDB.GetActiveSeason().ToString().ToLowerInvariant()}";
+        m_loadingTextureBundle = themed;
         if (BundleManager.LoadBundle(themed))
         {
-            m_loadingTextureBundle = themed;
             m_background.Texture = BundleManager.LoadAsset<Texture>(themed, texture) ?? m_background.Texture;
         }
     }

@@ -65,13 +65,16 @@ public sealed class Localise : Component
     }
 
     /// <summary>Adds an archive's texts, now and after every change of language. Those already known win.</summary>
-    public void LoadBundle(string archive)
+    /// <returns>False when the archive did not open.</returns>
+    public bool LoadBundle(string archive)
     {
-        if (!m_loadedBundles.Contains(archive))
+        if (m_loadedBundles.Contains(archive))
         {
-            m_loadedBundles.Add(archive);
-            MergeArchive(archive);
+            return true;
         }
+
+        m_loadedBundles.Add(archive);
+        return MergeArchive(archive);
     }
 
     protected override void OnCreated()
@@ -109,16 +112,15 @@ public sealed class Localise : Component
         m_language = language;
         m_table.Clear();
         Merge(BuiltInFor(language));
-        m_loadedBundles.ForEach(MergeArchive);
+        m_loadedBundles.ForEach(archive => MergeArchive(archive));
     }
 
-    private void MergeArchive(string archive)
+    private bool MergeArchive(string archive)
     {
-        if (BundleManager.LoadBundle(archive))
-        {
-            Merge(BundleManager.LoadAsset<TextFile>(archive, BuiltInFor(m_language)?.Name ?? m_language));
-            BundleManager.UnloadBundle(archive, true);
-        }
+        var isOpen = BundleManager.LoadBundle(archive);
+        Merge(BundleManager.LoadAsset<TextFile>(archive, m_language) ?? BundleManager.LoadAsset<TextFile>(archive, BuiltInFor(m_language)?.Name ?? ""));
+        BundleManager.UnloadBundle(archive, true);
+        return isOpen;
     }
 
     private void Merge(TextFile? file)

@@ -9,7 +9,7 @@ namespace Quobb.Client;
 public abstract class LocaliseBinding : Component
 {
     /// <summary>Empty when it is bound by id.</summary>
-    [Wired]
+    [Wired, RefersTo(NameKind.Text)]
     internal string m_localisationKey = "";
 
     private int m_crc;

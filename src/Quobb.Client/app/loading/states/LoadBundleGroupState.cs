@@ -32,6 +32,11 @@ public sealed class LoadBundleGroupState : State
 
     public override void OnUpdate()
     {
+        if (MissingContentNotice.isShown)
+        {
+            return;
+        }
+
         if (!m_bundleGroupToLoad.TryDequeue(out var group))
         {
             Leave();
@@ -39,10 +44,20 @@ public sealed class LoadBundleGroupState : State
         else if (group.load)
         {
             BundleGroup.Load(group.name);
+            ReportUnopenedArchive();
         }
         else
         {
             BundleGroup.Unload(group.name);
+        }
+    }
+
+    private static void ReportUnopenedArchive()
+    {
+        var held = BundleManager.instance.bundles.Values.Where(bundle => bundle is { refCount: > 0, assetBundle: null });
+        if (held.FirstOrDefault(bundle => BundleGroup.instance.IsBundleInLoadedGroup(bundle.name)) is { } unopened)
+        {
+            MissingContentNotice.Show(unopened.name);
         }
     }
 

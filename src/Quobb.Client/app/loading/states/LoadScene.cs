@@ -41,7 +41,7 @@ public sealed class LoadScene(Component runner) : State
             if (index == activeIndex)
             {
                 World.Current.Scenes.Active = scene;
-                DeviceMonitor.instance?.SetActiveScene(scene.Name);
+                DeviceMonitor.instance.SetActiveScene(scene.Name);
             }
         }
 

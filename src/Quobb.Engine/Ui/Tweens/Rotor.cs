@@ -1,7 +1,7 @@
 namespace Quobb.Engine;
 
 /// <summary>Turns its node steadily.</summary>
-public sealed class Spinner : Component
+public sealed class Rotor : Component
 {
     /// <summary>About the node's own axes.</summary>
     [Wired]
