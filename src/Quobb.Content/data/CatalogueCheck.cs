@@ -52,6 +52,7 @@ internal sealed class CatalogueCheck
         {
             nameof(Type.crab) when reward.isCategory => _data.CrabKeyByCategory(ConfigTables.Id(reward.key)).Count > 0,
             nameof(Type.hat) when reward.isCategory => _data.hatData.hats.Values.Any(hat => hat.category == ConfigTables.Id(reward.key)),
+            nameof(Type.skin) when reward.isCategory => _data.skinData.skins.Values.Any(skin => skin.category == ConfigTables.Id(reward.key)),
             nameof(Type.crab) or nameof(Type.upgrade) or nameof(Type.specialUpgrade) => _data.crabs.ContainsKey(reward.key),
             nameof(Type.hat) => _data.hatData.hats.ContainsKey(reward.key),
             nameof(Type.skin) => _data.skinData.skins.ContainsKey(reward.key),

@@ -34,7 +34,7 @@ internal static class MachineTable
         machines.premiumOddsIncrease = RisingOdds(machines.premiumRolls);
     }
 
-    /// <summary>A rarity's weight goes once to its crabs, and once more to its hats between them.</summary>
+    /// <summary>Items are drawn by rarity, which is also how the list of odds counts them.</summary>
     private static List<GashaData.Roll> Rolls(string prefix, Func<Goods, float> goodsWeight, Func<Rarity, float> rarityWeight)
     {
         var rolls = new List<GashaData.Roll>();
@@ -47,15 +47,10 @@ internal static class MachineTable
             Add(goods.Reward, goods.Amount, goodsWeight(goods), canRunOut ? "bank_extraLives" : "");
         }
 
-        foreach (var hat in HatDesign.All)
+        foreach (var (type, rarity) in RewardTable.Drawable)
         {
-            var share = rarityWeight(hat.Rarity) / HatDesign.All.Count(other => other.Rarity == hat.Rarity);
-            Add(RewardTable.IdOf(hat), 1, share, "bank_extraLives");
-        }
-
-        foreach (var rarity in Categories.All)
-        {
-            Add(RewardTable.AnyCrab(rarity), 1, rarityWeight(rarity), "gasha_standard");
+            var share = type == RewardData.Type.skin ? 0.3f : 1f;
+            Add(RewardTable.AnyOf(type, rarity), 1, rarityWeight(rarity) * share, "bank_extraLives");
         }
 
         return rolls;

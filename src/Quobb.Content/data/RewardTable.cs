@@ -27,11 +27,19 @@ internal static class RewardTable
         new("wildcard_upgrade", Type.wildcardUpgrade, "wildcardUpgrade", "Wild Upgrade", "Mejora comodín", "An upgrade for any crab.", "Una mejora para cualquier cangrejo."),
     ];
 
+    /// <summary>The kinds of item that machines draw by rarity, where there is any of that rarity.</summary>
+    public static IEnumerable<(Type Type, Rarity Rarity)> Drawable =>
+        HatDesign.All.Select(hat => (Type.hat, hat.Rarity))
+            .Concat(SkinDesign.All.Select(skin => (Type.skin, skin.Rarity)).Order())
+            .Concat(CrabDesign.All.Select(crab => (Type.crab, crab.Rarity)))
+            .Distinct();
+
     /// <summary>The id of the reward that grants an item.</summary>
     public static string IdOf(Design design) =>
         design is CrabDesign ? $"crab_{design.Key}" : char.ToLowerInvariant(design.Key[0]) + design.Key[1..];
 
-    public static string AnyCrab(Rarity rarity) => $"crab_{Categories.NameOf(rarity)}";
+    /// <summary>The id of the reward that grants one crab, hat or skin of a rarity.</summary>
+    public static string AnyOf(Type type, Rarity rarity) => $"{type}_{Categories.NameOf(rarity)}";
 
     public static string UpgradeFor(CrabDesign crab) => $"upgrade_point_{crab.Key}";
 
@@ -82,9 +90,9 @@ internal static class RewardTable
             rewards.Add(UpgradeFor(crab), Item(Type.upgrade, crab.Key, Rarity.Common));
         }
 
-        foreach (var rarity in Categories.All)
+        foreach (var (type, rarity) in Drawable)
         {
-            rewards.Add(AnyCrab(rarity), Item(Type.crab, Categories.NameOf(rarity), rarity, isCategory: true));
+            rewards.Add(AnyOf(type, rarity), Item(type, Categories.NameOf(rarity), rarity, isCategory: true));
         }
     }
 
