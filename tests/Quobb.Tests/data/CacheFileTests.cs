@@ -1,4 +1,4 @@
-namespace Quobb.Tests;
+namespace Quobb.Tests.Data;
 
 public sealed class CacheFileTests : WorldTest
 {

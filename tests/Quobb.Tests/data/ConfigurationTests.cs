@@ -1,6 +1,6 @@
 using Quobb.Content;
 
-namespace Quobb.Tests;
+namespace Quobb.Tests.Data;
 
 public sealed class ConfigurationTests
 {

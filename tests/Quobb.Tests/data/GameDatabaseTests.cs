@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json;
 
-namespace Quobb.Tests;
+namespace Quobb.Tests.Data;
 
 public sealed class GameDatabaseTests : WorldTest
 {
