@@ -7,13 +7,13 @@ internal static class RankTable
 
     private static readonly string[] Numerals = ["I", "II", "III", "IV"];
 
-    private static readonly (string Name, string English, string Spanish)[] Leagues =
+    private static readonly (string English, string Spanish)[] Leagues =
     [
-        ("Sand", "Sandhopper", "Saltarenas"),
-        ("Bronze", "Rock Pooler", "Charquero"),
-        ("Silver", "Wave Rider", "Surcaolas"),
-        ("Gold", "Reef Raider", "Corsario"),
-        ("Pearl", "Tide Lord", "Señor del mar"),
+        ("Sandhopper", "Saltarenas"),
+        ("Rock Pooler", "Charquero"),
+        ("Wave Rider", "Surcaolas"),
+        ("Reef Raider", "Corsario"),
+        ("Tide Lord", "Señor del mar"),
     ];
 
     // The first rank starts with nothing, so these begin at the second.
@@ -33,13 +33,13 @@ internal static class RankTable
 
     private static RankData.Rank Rank(Catalogue catalogue, int index)
     {
-        var (name, english, spanish) = Leagues[index / RanksInLeague];
+        var (english, spanish) = Leagues[index / RanksInLeague];
         var step = index % RanksInLeague;
         return new()
         {
             name = catalogue.Text($"STR_RANK_{index}", $"{english} {Numerals[step]}", $"{spanish} {Numerals[step]}"),
-            icon = catalogue.Sprite($"Icon_Rank_{name}"),
-            iconSmall = catalogue.Sprite($"Icon_Rank_{name}"),
+            icon = catalogue.Sprite(Icons.RankIcon(index)),
+            iconSmall = catalogue.Sprite(Icons.RankIcon(index)),
             stars = step,
             points = 100 + (index * 60) + (index * index * 5),
         };
