@@ -16,7 +16,13 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
 
     private static readonly Rect Frame = Rect.FromCorners(new(-9.6f, -3.6f), new(9.6f, 7.2f));
     private static readonly Paint Stone = (0xA4B0DC, 0x4C5CA4);
-    private static readonly Paint[] Corals = [(0xFF5C8A, 0xFFD0DC), (0xFF8A2E, 0xFFE49A), (0x9A5CF0, 0xE0C8FF), (0x18B8C8, 0xC0F8F0)];
+    private static readonly Paint[] Corals =
+    [
+        (0xFF5C8A, 0xFFD0DC),
+        (0xFF8A2E, 0xFFE49A),
+        (0x9A5CF0, 0xE0C8FF),
+        (0x18B8C8, 0xC0F8F0),
+    ];
 
     // Models face +Z, so +X is on the viewer's left.
     private static readonly (Vector3 Place, float Size, float Turn)[] Stands =
@@ -28,21 +34,37 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
 
     public Texture Draw()
     {
-        var shot = new Shot(Width, Height) { Pitch = Pitch, Frame = Frame, Samples = 2, Outline = 1.8f };
+        var shot = new Shot(Width, Height)
+        {
+            Pitch = Pitch,
+            Frame = Frame,
+            Samples = 2,
+            Outline = 1.8f,
+        };
         var far = Rasteriser.Draw(MeshMaker.Make("Far", FarReef), shot with { Samples = 1 });
         var near = Rasteriser.Draw(MeshMaker.Make("Near", Foreground, detail: 2f), shot);
         var pixels = new byte[Width * Height * 4];
-        Parallel.For(0, Height, y =>
-        {
-            for (var x = 0; x < Width; x++)
+        Parallel.For(
+            0,
+            Height,
+            y =>
             {
-                var at = ((y * Width) + x) * 4;
-                var color = Backdrop(new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height));
-                color = Over(Over(color, far, at, strength: 0.3f), near, at, strength: 1f);
-                BitConverter.TryWriteBytes(pixels.AsSpan(at), color.WithAlpha(1f).Pack());
+                for (var x = 0; x < Width; x++)
+                {
+                    var at = ((y * Width) + x) * 4;
+                    var color = Backdrop(new Vector2((x + 0.5f) / Width, (y + 0.5f) / Height));
+                    color = Over(Over(color, far, at, strength: 0.3f), near, at, strength: 1f);
+                    BitConverter.TryWriteBytes(pixels.AsSpan(at), color.WithAlpha(1f).Pack());
+                }
             }
-        });
-        return new Texture { Name = Name, Width = Width, Height = Height, Pixels = pixels };
+        );
+        return new Texture
+        {
+            Name = Name,
+            Width = Width,
+            Height = Height,
+            Pixels = pixels,
+        };
     }
 
     private static Color Over(Color below, Texture layer, int at, float strength)
@@ -125,8 +147,14 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
     {
         var distance = 1f / MathF.Max(point.Y - Horizon + 0.25f, 0.1f);
         var ground = new Vector2((point.X - 0.5f) * 16f, 7f) * distance;
-        var ripple = MathF.Sin(ground.X + MathF.Sin(ground.Y * 1.7f)) + MathF.Sin((ground.Y * 1.9f) + MathF.Sin(ground.X * 0.8f));
-        var color = Color.Lerp(Sand.At(Maths.Fraction(1f, Horizon, point.Y)), Color.White, Edge(0.3f, 0f, MathF.Abs(ripple)) * 0.16f);
+        var ripple =
+            MathF.Sin(ground.X + MathF.Sin(ground.Y * 1.7f))
+            + MathF.Sin((ground.Y * 1.9f) + MathF.Sin(ground.X * 0.8f));
+        var color = Color.Lerp(
+            Sand.At(Maths.Fraction(1f, Horizon, point.Y)),
+            Color.White,
+            Edge(0.3f, 0f, MathF.Abs(ripple)) * 0.16f
+        );
 
         var seen = new Vector2(Maths.Lerp(9.6f, -9.6f, point.X), Maths.Lerp(7.2f, -3.6f, point.Y));
         foreach (var (place, size, _) in Stands)

@@ -30,7 +30,10 @@ public sealed partial class App
     /// <summary>The live event that the game was launched into, once; empty when there is none.</summary>
     public string DeepLinkEvent()
     {
-        if (!HasSetSaveKey(SaveKey.OnboardingFirstTime) || NativeUtility.GetLaunchParam("event") is not { Length: > 1 } name)
+        if (
+            !HasSetSaveKey(SaveKey.OnboardingFirstTime)
+            || NativeUtility.GetLaunchParam("event") is not { Length: > 1 } name
+        )
         {
             return "";
         }
@@ -55,6 +58,7 @@ public sealed partial class App
         m_location = m_overrideLocation;
 
         m_stateMachine.RegisterState(LoadingScreen.kName, new LoadingScreen());
+        m_stateMachine.RegisterState("Frontend", new ZKUIState());
         m_stateMachine.RegisterState("InGame", new InGame());
         m_stateMachine.RegisterState("LocalIngame", new LocalGameState());
 
@@ -153,9 +157,11 @@ public sealed partial class App
         backend.OnAccountChanged += OnAccountChanged;
     }
 
-    private void OnNetworkError(long code, string errorMessage) => this.DispatchEvent(ServerEvent.OnNetworkError, code, errorMessage);
+    private void OnNetworkError(long code, string errorMessage) =>
+        this.DispatchEvent(ServerEvent.OnNetworkError, code, errorMessage);
 
-    private void OnInternalServerError(long code, string errorMessage) => this.DispatchEvent(ServerEvent.OnInternalServerError, code, errorMessage);
+    private void OnInternalServerError(long code, string errorMessage) =>
+        this.DispatchEvent(ServerEvent.OnInternalServerError, code, errorMessage);
 
     private void OnAccountChanged() => m_gameDatabase.ResetUserData();
 }

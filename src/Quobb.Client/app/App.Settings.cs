@@ -26,7 +26,8 @@ public sealed partial class App
 
     public int currentQuality => m_quality;
 
-    public string levelMaterialBundle => "maps_materials" + m_qualityBundles[Math.Clamp(m_quality, 0, m_qualityBundles.Length - 1)];
+    public string levelMaterialBundle =>
+        "maps_materials" + m_qualityBundles[Math.Clamp(m_quality, 0, m_qualityBundles.Length - 1)];
 
     public string frontendMaterialBundle => levelMaterialBundle;
 

@@ -5,9 +5,11 @@ public abstract class SceneController : StateMachineController, IEventDispatcher
 {
     private readonly EventDispatcher<EventId> m_eventDispatcher = new();
 
-    public void AddEventListener(EventId eventID, EventListener listener) => m_eventDispatcher.AddEventListener(eventID, listener);
+    public void AddEventListener(EventId eventID, EventListener listener) =>
+        m_eventDispatcher.AddEventListener(eventID, listener);
 
-    public void RemoveEventListener(EventId eventID, EventListener listener) => m_eventDispatcher.RemoveEventListener(eventID, listener);
+    public void RemoveEventListener(EventId eventID, EventListener listener) =>
+        m_eventDispatcher.RemoveEventListener(eventID, listener);
 
     public bool HasEvent(EventId eventID) => m_eventDispatcher.HasEvent(eventID);
 

@@ -19,15 +19,29 @@ internal static class AchievementTable
 
     private static readonly string[] Feats =
     [
-        "AVM_KING", "AVM_MEGA_BIG", "AVM_STREAK_NORMAL", "AVM_STREAK_MEGA", "AVM_STREAK_RAMPAGE",
-        "AVM_UA_COMMON", "AVM_UA_RARE", "AVM_UA_SUPER", "AVM_UA_MEGA", "AVM_UA_LEGEND",
+        "AVM_KING",
+        "AVM_MEGA_BIG",
+        "AVM_STREAK_NORMAL",
+        "AVM_STREAK_MEGA",
+        "AVM_STREAK_RAMPAGE",
+        "AVM_UA_COMMON",
+        "AVM_UA_RARE",
+        "AVM_UA_SUPER",
+        "AVM_UA_MEGA",
+        "AVM_UA_LEGEND",
     ];
 
     public static void Fill(Catalogue catalogue)
     {
         foreach (var (key, type, goal, stat) in Rows.Concat(Feats.Select(feat => (feat, "", "", ""))))
         {
-            catalogue.Data.achievementsData.achievements[key] = new() { type = type, subType = goal, trackValue = stat, enabled = true };
+            catalogue.Data.achievementsData.achievements[key] = new()
+            {
+                type = type,
+                subType = goal,
+                trackValue = stat,
+                enabled = true,
+            };
         }
     }
 }

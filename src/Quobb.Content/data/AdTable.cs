@@ -24,7 +24,6 @@ internal static class AdTable
         new(AdsData.RESULT_PEARL_VIDEO, Catalogue.Claws, 3, DailyMax: 2, IsOnResults: true),
         new(AdsData.RESULT_SKILL_VIDEO, "skill_point", 1, DailyMax: 1, IsOnResults: true),
         new(AdsData.RESULT_LIVES_VIDEO, "bank_extraLives", 1, DailyMax: 2, IsOnResults: true),
-
         // These earn something other than goods, so their amount is nothing.
         new(AdsData.GASHA_PROGRESS_VIDEO, Catalogue.Coins, 0, DailyMax: 10),
         new(AdsData.GASHA_VIDEO, Catalogue.Coins, 0, DailyMax: 5),
@@ -36,14 +35,25 @@ internal static class AdTable
     public static void Fill(Catalogue catalogue) =>
         catalogue.Data.adsData = new()
         {
-            networks = { [Network] = new() { enabled = true, enabledAndroid = true } },
+            networks =
+            {
+                [Network] = new() { enabled = true, enabledAndroid = true },
+            },
             placements = [Unit("RewardVideo"), Unit("RewardInterstitial"), Unit("Interstitial")],
             minFirstSessions = 6,
             rewardData = Videos.ToDictionary(video => video.Key, Placement),
         };
 
     private static PlacementData Unit(string type) =>
-        new() { type = type, key = $"quobb_{type}", device = "All", platform = "All", network = Network, enabled = true };
+        new()
+        {
+            type = type,
+            key = $"quobb_{type}",
+            device = "All",
+            platform = "All",
+            network = Network,
+            enabled = true,
+        };
 
     private static AdsData.RewardData Placement(Video video) =>
         new()

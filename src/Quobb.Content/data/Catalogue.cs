@@ -69,7 +69,10 @@ internal sealed class Catalogue
     /// <summary>Adds a table of bonuses that starts at nothing and rises in even steps.</summary>
     internal string AddUpgrades(string name, float step, int levels)
     {
-        Data.entityData.upgrades.Add(name, [.. Enumerable.Range(0, levels + 1).Select(level => MathF.Round(step * level, 4))]);
+        Data.entityData.upgrades.Add(
+            name,
+            [.. Enumerable.Range(0, levels + 1).Select(level => MathF.Round(step * level, 4))]
+        );
         return name;
     }
 }

@@ -12,7 +12,8 @@ internal static class GeneralTable
             social = new() { privacyURL = $"{site.WebsiteAddress}/privacy", supportEmail = $"help@{site.Domain}" },
             defaultRemoteConfig = RemoteDefaults(),
             news = { ["news_welcome"] = Welcome(catalogue) },
-            seasonal = Enum.GetNames<GeneralData.Seasonal.Type>().ToDictionary(name => name, name => new GeneralData.Seasonal { enabled = name == "Default" }),
+            seasonal = Enum.GetNames<GeneralData.Seasonal.Type>()
+                .ToDictionary(name => name, name => new GeneralData.Seasonal { enabled = name == "Default" }),
         };
     }
 

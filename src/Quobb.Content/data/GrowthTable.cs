@@ -5,7 +5,8 @@ internal static class GrowthTable
 {
     private const int LevelCount = 20;
 
-    public static int UpgradePrice(Rarity rarity, int step) => rarity.Pick(50, 70, 90, 120, 150) * (2 + (step * (step + 3) / 2));
+    public static int UpgradePrice(Rarity rarity, int step) =>
+        rarity.Pick(50, 70, 90, 120, 150) * (2 + (step * (step + 3) / 2));
 
     public static void Fill(Catalogue catalogue)
     {
@@ -14,7 +15,8 @@ internal static class GrowthTable
         // The last entry is never bought, but the upgrade page prices a full stat too.
         catalogue.Data.upgradeData =
         [
-            .. Enumerable.Range(0, CrabTable.MostUpgrades + 1)
+            .. Enumerable
+                .Range(0, CrabTable.MostUpgrades + 1)
                 .Select(step => new UpgradeData { cost = Categories.ForEach(rarity => UpgradePrice(rarity, step)) }),
         ];
     }
@@ -24,8 +26,14 @@ internal static class GrowthTable
         {
             xp = Categories.ForEach(rarity => rarity.Pick(10, 12, 14, 17, 20) * (10 + (level * (level + 6)))),
             sizeIncrease = level / 100f,
-            reward = level == 0
-                ? new()
-                : new() { coins = 40 + (level * 20), claws = level % 5 == 4 ? 15 : 2, rankPoints = 10 + level },
+            reward =
+                level == 0
+                    ? new()
+                    : new()
+                    {
+                        coins = 40 + (level * 20),
+                        claws = level % 5 == 4 ? 15 : 2,
+                        rankPoints = 10 + level,
+                    },
         };
 }

@@ -62,7 +62,8 @@ internal static class HatTable
             icon = [.. looks.Select(design.IconAt).Select(catalogue.Sprite)],
             equippablePrefabId = catalogue.Template(design.Template),
             equippableAttachPoint = ConfigTables.Id("Hat"),
-            equippableVariantId = design.Looks > 1 ? [.. looks.Select(design.TemplateAt).Select(catalogue.Template)] : [],
+            equippableVariantId =
+                design.Looks > 1 ? [.. looks.Select(design.TemplateAt).Select(catalogue.Template)] : [],
             slot = catalogue.Data.hatData.hats.Count,
             clawCost = ClawCost(design.Rarity),
             statUpgradeId = [.. bonuses.Select(bonus => bonus.Key)],

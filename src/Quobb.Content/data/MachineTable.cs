@@ -24,9 +24,24 @@ internal static class MachineTable
         machines.budgetDailyMax = 5;
         machines.gashaType = new()
         {
-            [GashaData.GashaBudgetKey] = new() { costType = "bank.coins", cost = 300, numRolls = 1 },
-            [GashaData.GashaStandardKey] = new() { costType = "bank.claws", cost = 30, numRolls = 3 },
-            [GashaData.GashaPremiumKey] = new() { costType = "bank.claws", cost = 100, numRolls = 5 },
+            [GashaData.GashaBudgetKey] = new()
+            {
+                costType = "bank.coins",
+                cost = 300,
+                numRolls = 1,
+            },
+            [GashaData.GashaStandardKey] = new()
+            {
+                costType = "bank.claws",
+                cost = 30,
+                numRolls = 3,
+            },
+            [GashaData.GashaPremiumKey] = new()
+            {
+                costType = "bank.claws",
+                cost = 100,
+                numRolls = 5,
+            },
         };
         machines.standardRolls = Rolls("s", goods => goods.Standard, rarity => rarity.Pick(6f, 3f, 1.2f, 0.4f, 0.1f));
         machines.premiumRolls = Rolls("p", goods => goods.Premium, rarity => rarity.Pick(5f, 6f, 4.5f, 2.2f, 0.8f));
@@ -35,11 +50,25 @@ internal static class MachineTable
     }
 
     /// <summary>Items are drawn by rarity, which is also how the list of odds counts them.</summary>
-    private static List<GashaData.Roll> Rolls(string prefix, Func<Goods, float> goodsWeight, Func<Rarity, float> rarityWeight)
+    private static List<GashaData.Roll> Rolls(
+        string prefix,
+        Func<Goods, float> goodsWeight,
+        Func<Rarity, float> rarityWeight
+    )
     {
         var rolls = new List<GashaData.Roll>();
         void Add(string reward, int amount, float chance, string replacement) =>
-            rolls.Add(new() { uid = $"{prefix}_{reward}_{amount}", chance = chance, sortOrder = rolls.Count, reward = reward, amount = amount, replacement = replacement });
+            rolls.Add(
+                new()
+                {
+                    uid = $"{prefix}_{reward}_{amount}",
+                    chance = chance,
+                    sortOrder = rolls.Count,
+                    reward = reward,
+                    amount = amount,
+                    replacement = replacement,
+                }
+            );
 
         foreach (var goods in Common.Where(goods => goodsWeight(goods) > 0f))
         {

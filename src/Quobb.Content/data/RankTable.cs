@@ -19,9 +19,25 @@ internal static class RankTable
     // The first rank starts with nothing, so these begin at the second.
     private static readonly string[] Prizes =
     [
-        "skill_Health", "hat_Sailor", "skill_Attack", "crab_Ember", "skill_Speed", "pet_Turtle", "skill_Appetite",
-        "crab_Fiddler", "skill_Boost", "hat_Chef", "skill_Fortune", "crab_Stone", "shoes_Flippers", "pet_Puffer",
-        "hat_Viking", "crab_Baron", "gasha_premium", "pet_Gull", "crab_Demon",
+        "skill_Health",
+        "hat_Sailor",
+        "skill_Attack",
+        "crab_Ember",
+        "skill_Speed",
+        "pet_Turtle",
+        "skill_Appetite",
+        "crab_Fiddler",
+        "skill_Boost",
+        "hat_Chef",
+        "skill_Fortune",
+        "crab_Stone",
+        "shoes_Flippers",
+        "pet_Puffer",
+        "hat_Viking",
+        "crab_Baron",
+        "gasha_premium",
+        "pet_Gull",
+        "crab_Demon",
     ];
 
     public static void Fill(Catalogue catalogue)
@@ -48,7 +64,14 @@ internal static class RankTable
     private static IEnumerable<RankData.Reward> Rewards(int rank)
     {
         RankData.Reward At(float progress, string reward, int amount, string substitute) =>
-            new() { rank = rank, progress = progress, reward = reward, amount = amount, substitute = substitute };
+            new()
+            {
+                rank = rank,
+                progress = progress,
+                reward = reward,
+                amount = amount,
+                substitute = substitute,
+            };
 
         if (rank > 0)
         {

@@ -10,26 +10,148 @@ internal static class RewardTable
 {
     private static readonly Good[] Goods =
     [
-        new(Catalogue.Coins, Type.bank, "coins", "Coins", "Monedas", "Pay for upgrades and prize draws.", "Pagan mejoras y sorteos."),
-        new(Catalogue.Claws, Type.bank, "claws", "Claws", "Pinzas", "Pay for the finest things on the beach.", "Pagan lo mejor de la playa."),
-        new("bank_extraLives", Type.bank, "extraLives", "Extra Life", "Vida extra", "Get back up and carry on.", "Levántate y sigue jugando."),
-        new("bank_xpBoost", Type.bank, "xpBoost", "XP Boost", "Más experiencia", "More experience for one game.", "Más experiencia durante una partida."),
-        new("bank_coinBoost", Type.bank, "coinBoost", "Coin Boost", "Más monedas", "More coins for one game.", "Más monedas durante una partida."),
-        new("bank_growthBoost", Type.bank, "growthBoost", "Growth Boost", "Más crecimiento", "Grow faster for one game.", "Crece más rápido durante una partida."),
-        new("bank_magnetBoost", Type.bank, "magnetBoost", "Magnet", "Imán", "Draw in food and coins for one game.", "Atrae comida y monedas durante una partida."),
-        new("rank_points", Type.rank, "rankPoints", "Rank Points", "Puntos de rango", "Climb the rank ladder.", "Sube por la escala de rangos."),
-        new("season_points", Type.season, "seasonPoints", "Season Stars", "Estrellas", "Move along the season's track.", "Avanza por la temporada."),
-        new("season_battlePass", Type.season, "battlePass", "Season Pass", "Pase de temporada", "Opens this season's premium rewards.", "Abre los premios especiales de esta temporada."),
-        new("gasha_budget", Type.gasha, "budget", "Bucket Draw", "Sorteo del cubo", "One prize from the machine.", "Un premio de la máquina."),
-        new("gasha_standard", Type.gasha, "standard", "Silver Draw", "Sorteo de plata", "Three prizes from the machine.", "Tres premios de la máquina."),
-        new("gasha_premium", Type.gasha, "premium", "Golden Draw", "Sorteo de oro", "Five prizes, at the best odds.", "Cinco premios con las mejores opciones."),
-        new("skill_point", Type.skillPoint, "skills", "Skill Points", "Puntos de habilidad", "Raise a skill for all your crabs.", "Mejora una habilidad de todos tus cangrejos.", "skillPoint"),
-        new("wildcard_upgrade", Type.wildcardUpgrade, "wildcardUpgrade", "Wild Upgrade", "Mejora comodín", "An upgrade for any crab.", "Una mejora para cualquier cangrejo."),
+        new(
+            Catalogue.Coins,
+            Type.bank,
+            "coins",
+            "Coins",
+            "Monedas",
+            "Pay for upgrades and prize draws.",
+            "Pagan mejoras y sorteos."
+        ),
+        new(
+            Catalogue.Claws,
+            Type.bank,
+            "claws",
+            "Claws",
+            "Pinzas",
+            "Pay for the finest things on the beach.",
+            "Pagan lo mejor de la playa."
+        ),
+        new(
+            "bank_extraLives",
+            Type.bank,
+            "extraLives",
+            "Extra Life",
+            "Vida extra",
+            "Get back up and carry on.",
+            "Levántate y sigue jugando."
+        ),
+        new(
+            "bank_xpBoost",
+            Type.bank,
+            "xpBoost",
+            "XP Boost",
+            "Más experiencia",
+            "More experience for one game.",
+            "Más experiencia durante una partida."
+        ),
+        new(
+            "bank_coinBoost",
+            Type.bank,
+            "coinBoost",
+            "Coin Boost",
+            "Más monedas",
+            "More coins for one game.",
+            "Más monedas durante una partida."
+        ),
+        new(
+            "bank_growthBoost",
+            Type.bank,
+            "growthBoost",
+            "Growth Boost",
+            "Más crecimiento",
+            "Grow faster for one game.",
+            "Crece más rápido durante una partida."
+        ),
+        new(
+            "bank_magnetBoost",
+            Type.bank,
+            "magnetBoost",
+            "Magnet",
+            "Imán",
+            "Draw in food and coins for one game.",
+            "Atrae comida y monedas durante una partida."
+        ),
+        new(
+            "rank_points",
+            Type.rank,
+            "rankPoints",
+            "Rank Points",
+            "Puntos de rango",
+            "Climb the rank ladder.",
+            "Sube por la escala de rangos."
+        ),
+        new(
+            "season_points",
+            Type.season,
+            "seasonPoints",
+            "Season Stars",
+            "Estrellas",
+            "Move along the season's track.",
+            "Avanza por la temporada."
+        ),
+        new(
+            "season_battlePass",
+            Type.season,
+            "battlePass",
+            "Season Pass",
+            "Pase de temporada",
+            "Opens this season's premium rewards.",
+            "Abre los premios especiales de esta temporada."
+        ),
+        new(
+            "gasha_budget",
+            Type.gasha,
+            "budget",
+            "Bucket Draw",
+            "Sorteo del cubo",
+            "One prize from the machine.",
+            "Un premio de la máquina."
+        ),
+        new(
+            "gasha_standard",
+            Type.gasha,
+            "standard",
+            "Silver Draw",
+            "Sorteo de plata",
+            "Three prizes from the machine.",
+            "Tres premios de la máquina."
+        ),
+        new(
+            "gasha_premium",
+            Type.gasha,
+            "premium",
+            "Golden Draw",
+            "Sorteo de oro",
+            "Five prizes, at the best odds.",
+            "Cinco premios con las mejores opciones."
+        ),
+        new(
+            "skill_point",
+            Type.skillPoint,
+            "skills",
+            "Skill Points",
+            "Puntos de habilidad",
+            "Raise a skill for all your crabs.",
+            "Mejora una habilidad de todos tus cangrejos.",
+            "skillPoint"
+        ),
+        new(
+            "wildcard_upgrade",
+            Type.wildcardUpgrade,
+            "wildcardUpgrade",
+            "Wild Upgrade",
+            "Mejora comodín",
+            "An upgrade for any crab.",
+            "Una mejora para cualquier cangrejo."
+        ),
     ];
 
     /// <summary>The kinds of item that machines draw by rarity, where there is any of that rarity.</summary>
     public static IEnumerable<(Type Type, Rarity Rarity)> Drawable =>
-        HatDesign.All.Select(hat => (Type.hat, hat.Rarity))
+        HatDesign
+            .All.Select(hat => (Type.hat, hat.Rarity))
             .Concat(SkinDesign.All.Select(skin => (Type.skin, skin.Rarity)).Order())
             .Concat(CrabDesign.All.Select(crab => (Type.crab, crab.Rarity)))
             .Distinct();
@@ -60,7 +182,11 @@ internal static class RewardTable
             {
                 type = good.Type.ToString(),
                 key = good.Key,
-                description = catalogue.Text($"STR_REWARD_{good.Key.ToUpperInvariant()}_DESC", good.EnglishUse, good.SpanishUse),
+                description = catalogue.Text(
+                    $"STR_REWARD_{good.Key.ToUpperInvariant()}_DESC",
+                    good.EnglishUse,
+                    good.SpanishUse
+                ),
             };
         }
 
@@ -125,5 +251,14 @@ internal static class RewardTable
         };
 
     /// <param name="Model">The entity that previews it, where that is not its key.</param>
-    private sealed record Good(string Id, Type Type, string Key, string English, string Spanish, string EnglishUse, string SpanishUse, string? Model = null);
+    private sealed record Good(
+        string Id,
+        Type Type,
+        string Key,
+        string English,
+        string Spanish,
+        string EnglishUse,
+        string SpanishUse,
+        string? Model = null
+    );
 }

@@ -8,12 +8,19 @@ internal static class SeasonTable
 
     private static readonly Prize[] FreeCycle =
     [
-        new(Catalogue.Coins, 150), new("bank_extraLives", 2), new("gasha_budget"), new("skill_point"), new(Catalogue.Claws, 10),
+        new(Catalogue.Coins, 150),
+        new("bank_extraLives", 2),
+        new("gasha_budget"),
+        new("skill_point"),
+        new(Catalogue.Claws, 10),
     ];
 
     private static readonly Prize[] PremiumCycle =
     [
-        new(Catalogue.Claws, 25), new(Catalogue.Coins, 600), new("wildcard_upgrade", 3), new("gasha_standard"),
+        new(Catalogue.Claws, 25),
+        new(Catalogue.Coins, 600),
+        new("wildcard_upgrade", 3),
+        new("gasha_standard"),
     ];
 
     private static readonly Dictionary<int, Prize> FreeHighlights = new()
@@ -39,7 +46,15 @@ internal static class SeasonTable
         var tiers = Enumerable.Range(0, TierCount).ToList();
         catalogue.Data.seasonData = new()
         {
-            initialReward = [new() { reward = "hat_Pirate", display = Showpiece, requiredRewardHint = [18, 19] }],
+            initialReward =
+            [
+                new()
+                {
+                    reward = "hat_Pirate",
+                    display = Showpiece,
+                    requiredRewardHint = [18, 19],
+                },
+            ],
             seasonTheme = catalogue.Text("STR_SEASON_THEME", "High Tide", "Marea alta"),
             skipCost = [.. tiers.Select(tier => 10 + (tier / 4 * 5))],
             season = [new() { name = "HighTide", rewards = tiers.ConvertAll(Tier) }],
@@ -53,11 +68,25 @@ internal static class SeasonTable
     {
         var free = FreeHighlights.GetValueOrDefault(tier) ?? FreeCycle[tier % FreeCycle.Length];
         var premium = PremiumHighlights.GetValueOrDefault(tier) ?? PremiumCycle[tier % PremiumCycle.Length];
-        return new() { standard = free.Reward, standardAmount = free.Amount, premium = premium.Reward, premiumAmount = premium.Amount, starsRequired = StarsOf(tier) };
+        return new()
+        {
+            standard = free.Reward,
+            standardAmount = free.Amount,
+            premium = premium.Reward,
+            premiumAmount = premium.Amount,
+            starsRequired = StarsOf(tier),
+        };
     }
 
     private static SeasonData.SeasonReward Substitute(int tier) =>
-        new() { standard = Catalogue.Coins, standardAmount = 200 + (tier * 20), premium = Catalogue.Claws, premiumAmount = 25 + (tier * 2), starsRequired = StarsOf(tier) };
+        new()
+        {
+            standard = Catalogue.Coins,
+            standardAmount = 200 + (tier * 20),
+            premium = Catalogue.Claws,
+            premiumAmount = 25 + (tier * 2),
+            starsRequired = StarsOf(tier),
+        };
 
     private sealed record Prize(string Reward, int Amount = 1);
 }

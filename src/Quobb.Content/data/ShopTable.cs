@@ -24,12 +24,26 @@ internal static class ShopTable
     private static void AddItemOffers(Catalogue catalogue)
     {
         void Add(Design design, Rarity rarity, string currency, int cost) =>
-            AddOffer(catalogue, RewardTable.IdOf(design), design.Key, design.Icon, (currency, cost), (RewardTable.IdOf(design), 1)).purchasePriority = (int)rarity;
+            AddOffer(
+                catalogue,
+                RewardTable.IdOf(design),
+                design.Key,
+                design.Icon,
+                (currency, cost),
+                (RewardTable.IdOf(design), 1)
+            ).purchasePriority = (int)rarity;
 
         foreach (var crab in CrabDesign.All)
         {
             var upgrade = RewardTable.UpgradeFor(crab);
-            AddOffer(catalogue, upgrade, crab.Key, crab.Icon, (Catalogue.Coins, crab.Rarity.Pick(400, 500, 650, 800, 1000)), (upgrade, 2));
+            AddOffer(
+                catalogue,
+                upgrade,
+                crab.Key,
+                crab.Icon,
+                (Catalogue.Coins, crab.Rarity.Pick(400, 500, 650, 800, 1000)),
+                (upgrade, 2)
+            );
             if (crab.Key != "Brown")
             {
                 Add(crab, crab.Rarity, Catalogue.Claws, CrabTable.ClawCost(crab.Rarity) * 4 / 5);
@@ -62,9 +76,31 @@ internal static class ShopTable
     private static void AddSupplies(Catalogue catalogue)
     {
         AddOffer(catalogue, "gift", "coins", "GUI_Icon_IAP_1", (Catalogue.Coins, 0), (Catalogue.Coins, 50));
-        AddOffer(catalogue, "extraLives", "extraLives", "GUI_Icon_Upgrade_Health", (Catalogue.Claws, 15), ("bank_extraLives", 5));
-        AddOffer(catalogue, "skillPoints", "skillPoint", "GUI_Icon_SkillPlus", (Catalogue.Coins, 900), ("skill_point", 2));
-        foreach (var (boost, icon) in new[] { ("xpBoost", "XP"), ("coinBoost", "Coins"), ("growthBoost", "Growth"), ("magnetBoost", "Magnet") })
+        AddOffer(
+            catalogue,
+            "extraLives",
+            "extraLives",
+            "GUI_Icon_Upgrade_Health",
+            (Catalogue.Claws, 15),
+            ("bank_extraLives", 5)
+        );
+        AddOffer(
+            catalogue,
+            "skillPoints",
+            "skillPoint",
+            "GUI_Icon_SkillPlus",
+            (Catalogue.Coins, 900),
+            ("skill_point", 2)
+        );
+        foreach (
+            var (boost, icon) in new[]
+            {
+                ("xpBoost", "XP"),
+                ("coinBoost", "Coins"),
+                ("growthBoost", "Growth"),
+                ("magnetBoost", "Magnet"),
+            }
+        )
         {
             AddOffer(catalogue, boost, boost, $"GUI_Icon_Cons_{icon}", (Catalogue.Coins, 200), ($"bank_{boost}", 3));
         }
@@ -72,7 +108,14 @@ internal static class ShopTable
 
     private static void AddPacks(Catalogue catalogue)
     {
-        var pass = AddOffer(catalogue, "battlePass", "battlePass", "GUI_Icon_IAPpak_1", (Catalogue.Claws, 200), ("season_battlePass", 1));
+        var pass = AddOffer(
+            catalogue,
+            "battlePass",
+            "battlePass",
+            "GUI_Icon_IAPpak_1",
+            (Catalogue.Claws, 200),
+            ("season_battlePass", 1)
+        );
         pass.purchasePriority = 10;
 
         var discount = catalogue.Text("STR_OFFER_VALUE", "Great value!", "¡Gran oferta!");
@@ -85,20 +128,54 @@ internal static class ShopTable
             pack.purchasePriority = 20;
         }
 
-        AddPack("starterPack", catalogue.Text("STR_OFFER_STARTER", "Beach Starter Kit", "Kit de playa"), 0, 90, ("crab_Hermit", 1), (Catalogue.Coins, 1000), ("bank_extraLives", 5));
-        AddPack("raiderPack", catalogue.Text("STR_OFFER_RAIDER", "Raider's Haul", "Botín de corsario"), 6, 320, ("crab_Rainbow", 1), ("wildcard_upgrade", 6), (Catalogue.Coins, 4000));
+        AddPack(
+            "starterPack",
+            catalogue.Text("STR_OFFER_STARTER", "Beach Starter Kit", "Kit de playa"),
+            0,
+            90,
+            ("crab_Hermit", 1),
+            (Catalogue.Coins, 1000),
+            ("bank_extraLives", 5)
+        );
+        AddPack(
+            "raiderPack",
+            catalogue.Text("STR_OFFER_RAIDER", "Raider's Haul", "Botín de corsario"),
+            6,
+            320,
+            ("crab_Rainbow", 1),
+            ("wildcard_upgrade", 6),
+            (Catalogue.Coins, 4000)
+        );
     }
 
     private static void AddVault(Catalogue catalogue)
     {
         foreach (var (name, coins, claws) in new[] { ("Small", 500, 20), ("Medium", 2200, 80), ("Large", 6000, 200) })
         {
-            catalogue.Data.iapData.vault[$"coins{name}"] = new() { reward = Catalogue.Coins, value = coins, costType = Catalogue.Claws, costValue = claws };
-            catalogue.Data.iapData.iap[$"claws{name}"] = new() { icon = catalogue.Sprite("GUI_Icon_IAP_2"), reward = Catalogue.Claws, value = claws };
+            catalogue.Data.iapData.vault[$"coins{name}"] = new()
+            {
+                reward = Catalogue.Coins,
+                value = coins,
+                costType = Catalogue.Claws,
+                costValue = claws,
+            };
+            catalogue.Data.iapData.iap[$"claws{name}"] = new()
+            {
+                icon = catalogue.Sprite("GUI_Icon_IAP_2"),
+                reward = Catalogue.Claws,
+                value = claws,
+            };
         }
     }
 
-    private static BundleData.BundleOffer AddOffer(Catalogue catalogue, string key, string name, string icon, (string Currency, int Amount) price, params (string Reward, int Amount)[] items) =>
+    private static BundleData.BundleOffer AddOffer(
+        Catalogue catalogue,
+        string key,
+        string name,
+        string icon,
+        (string Currency, int Amount) price,
+        params (string Reward, int Amount)[] items
+    ) =>
         catalogue.Data.bundleData.bundleOffers[$"offer_{key}"] = new()
         {
             locBundleName = name,
@@ -113,5 +190,11 @@ internal static class ShopTable
         };
 
     private static ClaimableData.Claimable Gift(string reward, int amount) =>
-        new() { reward = reward, rewardAmount = amount, replacementReward = Catalogue.Coins, replacementAmount = 200 };
+        new()
+        {
+            reward = reward,
+            rewardAmount = amount,
+            replacementReward = Catalogue.Coins,
+            replacementAmount = 200,
+        };
 }

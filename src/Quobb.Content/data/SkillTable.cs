@@ -7,12 +7,42 @@ internal static class SkillTable
 
     private static readonly Dictionary<string, Row> Rows = new()
     {
-        ["Skill_Health"] = new(0.03f, "All your crabs take more of a beating.", "Todos tus cangrejos aguantan más.", "health", "de salud"),
-        ["Skill_Attack"] = new(0.03f, "All your crabs hit harder.", "Todos tus cangrejos pegan más fuerte.", "attack", "de ataque"),
-        ["Skill_Speed"] = new(0.015f, "All your crabs scuttle faster.", "Todos tus cangrejos corren más.", "speed", "de velocidad"),
+        ["Skill_Health"] = new(
+            0.03f,
+            "All your crabs take more of a beating.",
+            "Todos tus cangrejos aguantan más.",
+            "health",
+            "de salud"
+        ),
+        ["Skill_Attack"] = new(
+            0.03f,
+            "All your crabs hit harder.",
+            "Todos tus cangrejos pegan más fuerte.",
+            "attack",
+            "de ataque"
+        ),
+        ["Skill_Speed"] = new(
+            0.015f,
+            "All your crabs scuttle faster.",
+            "Todos tus cangrejos corren más.",
+            "speed",
+            "de velocidad"
+        ),
         ["Skill_Boost"] = new(0.08f, "Your boost lasts longer.", "Tu turbo dura más.", "boost", "de turbo"),
-        ["Skill_Appetite"] = new(0.04f, "Every bite makes you bigger.", "Cada bocado te hace más grande.", "growth", "de crecimiento"),
-        ["Skill_Fortune"] = new(0.06f, "The sand gives up more coins.", "La arena te da más monedas.", "coins", "de monedas"),
+        ["Skill_Appetite"] = new(
+            0.04f,
+            "Every bite makes you bigger.",
+            "Cada bocado te hace más grande.",
+            "growth",
+            "de crecimiento"
+        ),
+        ["Skill_Fortune"] = new(
+            0.06f,
+            "The sand gives up more coins.",
+            "La arena te da más monedas.",
+            "coins",
+            "de monedas"
+        ),
     };
 
     public static void Fill(Catalogue catalogue)
@@ -27,7 +57,11 @@ internal static class SkillTable
             table.skills[catalogue.Title(design)] = new()
             {
                 description = catalogue.Text($"{key}_DESC", row.English, row.Spanish),
-                statDescription = catalogue.Text($"{key}_STAT", $"+{{0:0.#}}% {row.EnglishStat}", $"+{{0:0.#}}% {row.SpanishStat}"),
+                statDescription = catalogue.Text(
+                    $"{key}_STAT",
+                    $"+{{0:0.#}}% {row.EnglishStat}",
+                    $"+{{0:0.#}}% {row.SpanishStat}"
+                ),
                 icon = catalogue.Sprite(design.Icon),
                 enabled = true,
                 slot = table.skills.Count,

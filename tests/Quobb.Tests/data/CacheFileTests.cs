@@ -55,7 +55,14 @@ public sealed class CacheFileTests : WorldTest
     }
 
     private static bool Save(string id, string version) =>
-        GameDatabase.Save(Name, new GameDatabase { m_userID = id, m_gameData = new() { version = version, crc = uint.MaxValue } });
+        GameDatabase.Save(
+            Name,
+            new GameDatabase
+            {
+                m_userID = id,
+                m_gameData = new() { version = version, crc = uint.MaxValue },
+            }
+        );
 
     private static (string Id, string Version) Loaded()
     {

@@ -53,16 +53,21 @@ public sealed class ConfigurationTests
     [InlineData(1, 0, "21", true, 1)]
     public void RankRewardsAreFlaggedRankByRank(int rank, int points, string flags, bool hasUncollected, int draws)
     {
-        var ladder = Documents.FromJson<GameData>(
-            """
-            { rewardData: { rewards: { draw: { type: 'gasha' }, hat: { type: 'hat', key: 'Top' } } },
-              rankData: { ranks: [{ points: 100 }, { points: 100 }], rewards: [
-                { rank: 0, reward: 'draw' }, { rank: 0, progress: 0.5, reward: 'lost' },
-                { rank: 1, reward: 'draw' }, { rank: 1, progress: 1, reward: 'hat' } ] } }
-            """
-        ).rankData;
+        var ladder = Documents
+            .FromJson<GameData>(
+                """
+                { rewardData: { rewards: { draw: { type: 'gasha' }, hat: { type: 'hat', key: 'Top' } } },
+                  rankData: { ranks: [{ points: 100 }, { points: 100 }], rewards: [
+                    { rank: 0, reward: 'draw' }, { rank: 0, progress: 0.5, reward: 'lost' },
+                    { rank: 1, reward: 'draw' }, { rank: 1, progress: 1, reward: 'hat' } ] } }
+                """
+            )
+            .rankData;
         char[] words = [.. flags.Select(digit => (char)(digit - '0'))];
-        Assert.Equal((hasUncollected, draws), (ladder.HasUncollectedRewards(rank, points, words), ladder.NumCollectedGashaRewards(words)));
+        Assert.Equal(
+            (hasUncollected, draws),
+            (ladder.HasUncollectedRewards(rank, points, words), ladder.NumCollectedGashaRewards(words))
+        );
         Assert.Equal((1, -1), (ladder.UnlocksHat("Top"), ladder.UnlocksPet("Top")));
     }
 

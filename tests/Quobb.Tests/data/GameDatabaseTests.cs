@@ -1,5 +1,5 @@
-using Newtonsoft.Json.Linq;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Quobb.Tests.Data;
 
@@ -32,7 +32,9 @@ public sealed class GameDatabaseTests : WorldTest
     private readonly GameDatabase _database = new();
 
     public GameDatabaseTests() =>
-        _database.LoadGameData(Documents.ToBson(Documents.ParseJson(Configuration.Replace("RARE", $"{ConfigTables.Id("rare")}"))));
+        _database.LoadGameData(
+            Documents.ToBson(Documents.ParseJson(Configuration.Replace("RARE", $"{ConfigTables.Id("rare")}")))
+        );
 
     [Theory]
     [InlineData("blue", "{ crabs: { Blue: {} } }", true)]
@@ -66,7 +68,9 @@ public sealed class GameDatabaseTests : WorldTest
     [InlineData(0, 0, 80, true)]
     public void IdleCoinsFollowLevelAndTime(int level, int fullAt, int expected, bool isFull)
     {
-        Patch($$"""{ clock: 1000, crabs: { Blue: { maxCoinEarnTime: 99999 }, Brown: { owned: true, level: {{level}}, maxCoinEarnTime: {{fullAt}} } } }""");
+        Patch(
+            $$"""{ clock: 1000, crabs: { Blue: { maxCoinEarnTime: 99999 }, Brown: { owned: true, level: {{level}}, maxCoinEarnTime: {{fullAt}} } } }"""
+        );
         Assert.Equal((isFull, expected), (_database.CoinsEarnedByCrab("Brown", out var coins), coins));
         _database.CoinEarningProgress(out var current, out var max);
         Assert.Equal((expected, isFull), (current, current == max));
@@ -81,7 +85,11 @@ public sealed class GameDatabaseTests : WorldTest
     [InlineData(2, "666", true, true)]
     public void TheSeasonHasSomethingToCollect(int level, string flags, bool hasPass, bool expected)
     {
-        _database.userData.season[1] = new() { level = level, obtainedRewards = [.. flags.Select(digit => (char)(digit - '0'))] };
+        _database.userData.season[1] = new()
+        {
+            level = level,
+            obtainedRewards = [.. flags.Select(digit => (char)(digit - '0'))],
+        };
         _database.userData.features[hasPass ? "battlePass_1" : "battlePass_0"] = 1;
         Assert.Equal(expected, _database.HasUncollectedSeasonRewards());
     }
@@ -101,10 +109,14 @@ public sealed class GameDatabaseTests : WorldTest
     [Fact]
     public void PatchesReplaceListsAndAddToMaps()
     {
-        Patch("{ friends: { userID: ['a', 'b'] }, skills: { Grip: 2 }, season: { '0': {} }, crabs: { Brown: { upgrades: 5, pets: ['x'], statUpgrades: { health: 4 } } } }");
+        Patch(
+            "{ friends: { userID: ['a', 'b'] }, skills: { Grip: 2 }, season: { '0': {} }, crabs: { Brown: { upgrades: 5, pets: ['x'], statUpgrades: { health: 4 } } } }"
+        );
         var flags = new JObject { ["rank"] = new JObject { ["obtainedRewards"] = new JArray("\0", "\u0003", "\0") } };
         _database.UpdateUserData(new JsonTokenUpdate(Documents.ParseBson(Documents.ToBson(flags))));
-        var profile = Patch("{ friends: { userID: ['b'] }, skills: { Off: 1 }, bank: { skills: 3 }, season: { '1': {} }, crabs: { Brown: { level: 2 }, Blue: { upgrades: 3 } } }");
+        var profile = Patch(
+            "{ friends: { userID: ['b'] }, skills: { Off: 1 }, bank: { skills: 3 }, season: { '1': {} }, crabs: { Brown: { level: 2 }, Blue: { upgrades: 3 } } }"
+        );
 
         Assert.Equal(["b"], profile.friends.userID);
         Assert.Equal(["Grip", "Off"], profile.skills.Keys);
@@ -139,12 +151,22 @@ public sealed class GameDatabaseTests : WorldTest
     [Fact]
     public void FriendsKeepTheirStatusAndOldClientsAreDropped()
     {
-        static FriendData[] Friends() => [.. new[] { "0.0.3", "0.0.4", "0.1", "junk", "0.1" }.Select(version => new FriendData { userID = version, version = version })];
+        static FriendData[] Friends() =>
+            [
+                .. new[] { "0.0.3", "0.0.4", "0.1", "junk", "0.1" }.Select(version => new FriendData
+                {
+                    userID = version,
+                    version = version,
+                }),
+            ];
 
         _database.SetFriendsData(Friends());
         _database.friends["0.1"].status.isOnline = true;
         _database.SetFriendsData(Friends());
-        Assert.Equal([("0.0.4", false), ("0.1", true)], _database.friends.Select(friend => (friend.Key, friend.Value.status.isOnline)));
+        Assert.Equal(
+            [("0.0.4", false), ("0.1", true)],
+            _database.friends.Select(friend => (friend.Key, friend.Value.status.isOnline))
+        );
     }
 
     [Fact]

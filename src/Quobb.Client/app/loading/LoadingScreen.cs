@@ -14,9 +14,17 @@ public sealed class LoadingScreen : State
 
     private static readonly CurrentState[] s_steps =
     [
-        CurrentState.FadeOut, CurrentState.LoadScene, CurrentState.HandlePreFadeTasks, CurrentState.UnloadUnusedResources,
-        CurrentState.FadeIn, CurrentState.HandleTasks, CurrentState.FadeOut, CurrentState.UnloadScene,
-        CurrentState.UnloadUnusedResources, CurrentState.FadeIn, CurrentState.Exit,
+        CurrentState.FadeOut,
+        CurrentState.LoadScene,
+        CurrentState.HandlePreFadeTasks,
+        CurrentState.UnloadUnusedResources,
+        CurrentState.FadeIn,
+        CurrentState.HandleTasks,
+        CurrentState.FadeOut,
+        CurrentState.UnloadScene,
+        CurrentState.UnloadUnusedResources,
+        CurrentState.FadeIn,
+        CurrentState.Exit,
     ];
 
     private Stack<CurrentState> m_stateStack = [];
@@ -49,8 +57,12 @@ public sealed class LoadingScreen : State
     private static SceneAddress address => new(m_assetBundle, m_stateName);
 
     /// <summary>Starts a change of scene.</summary>
-    public static void SwitchTo(string next, object?[]? nextArgs, List<LoadingTask>? prefadeTasks, List<LoadingTask>? tasks) =>
-        App.instance.stateMachine.SwitchState(kName, next, nextArgs, prefadeTasks, tasks);
+    public static void SwitchTo(
+        string next,
+        object?[]? nextArgs,
+        List<LoadingTask>? prefadeTasks,
+        List<LoadingTask>? tasks
+    ) => App.instance.stateMachine.SwitchState(kName, next, nextArgs, prefadeTasks, tasks);
 
     public void SetLoadingScreenController(LoadingScreenController controller)
     {

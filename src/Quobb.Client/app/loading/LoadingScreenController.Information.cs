@@ -36,7 +36,8 @@ public sealed partial class LoadingScreenController
     /// <summary>Shows the tips or the quests, and gives the one shown.</summary>
     public Node SetupBottomInfo()
     {
-        var showsQuests = loadingScreen?.nextState == "InGame" && Preferences.GetInt("FirstLoad") == 1 && AddQuestCards();
+        var showsQuests =
+            loadingScreen?.nextState == "InGame" && Preferences.GetInt("FirstLoad") == 1 && AddQuestCards();
         m_questContainer.Active = showsQuests;
         m_tipsContainer.Active = !showsQuests;
         return showsQuests ? m_questContainer : m_tipsContainer;

@@ -35,7 +35,8 @@ public sealed partial class LoadingScreenController : SceneController
 
     public bool isDone => m_taskList is null;
 
-    private static LoadingScreen? loadingScreen => App.instance.stateMachine.State(LoadingScreen.kName) as LoadingScreen;
+    private static LoadingScreen? loadingScreen =>
+        App.instance.stateMachine.State(LoadingScreen.kName) as LoadingScreen;
 
     public void LoadingTasks(List<LoadingTask> tasks)
     {

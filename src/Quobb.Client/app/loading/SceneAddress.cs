@@ -8,7 +8,8 @@ public readonly record struct SceneAddress(string? archive, string scene)
         name.Split(':', 2) is [var archive, var scene] ? new(archive, scene) : new(null, name);
 
     /// <summary>Every name in the arrays among a state's arguments.</summary>
-    public static List<SceneAddress> AllIn(object?[] args) => [.. args.OfType<string[]>().SelectMany(names => names).Select(Parse)];
+    public static List<SceneAddress> AllIn(object?[] args) =>
+        [.. args.OfType<string[]>().SelectMany(names => names).Select(Parse)];
 
     public static void SetRootsActive(Scene loaded, bool isActive)
     {
@@ -21,5 +22,7 @@ public readonly record struct SceneAddress(string? archive, string scene)
 
     /// <summary>Null when the archive is not open or lacks the scene.</summary>
     public SceneLoad? StartLoading(bool additive) =>
-        archive is null ? World.Current.Scenes.LoadAsync(scene, additive) : BundleManager.LoadSceneAsync(archive, scene, additive);
+        archive is null
+            ? World.Current.Scenes.LoadAsync(scene, additive)
+            : BundleManager.LoadSceneAsync(archive, scene, additive);
 }

@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using System.Globalization;
+using Newtonsoft.Json;
 
 namespace Quobb.Client;
 
@@ -118,7 +118,10 @@ public sealed class Localise : Component
     private bool MergeArchive(string archive)
     {
         var isOpen = BundleManager.LoadBundle(archive);
-        Merge(BundleManager.LoadAsset<TextFile>(archive, m_language) ?? BundleManager.LoadAsset<TextFile>(archive, BuiltInFor(m_language)?.Name ?? ""));
+        Merge(
+            BundleManager.LoadAsset<TextFile>(archive, m_language)
+                ?? BundleManager.LoadAsset<TextFile>(archive, BuiltInFor(m_language)?.Name ?? "")
+        );
         BundleManager.UnloadBundle(archive, true);
         return isOpen;
     }

@@ -71,7 +71,8 @@ public sealed partial class QuobbQualitySettings
         }
 
         private static T ReadName<T>(string key, T fallback)
-            where T : struct, Enum => Enum.TryParse(Preferences.GetString(key), out T value) && Enum.IsDefined(value) ? value : fallback;
+            where T : struct, Enum =>
+            Enum.TryParse(Preferences.GetString(key), out T value) && Enum.IsDefined(value) ? value : fallback;
 
         private static int ReadInt(string key, int min, int max, int fallback) =>
             Preferences.GetInt(key, fallback) is var value && value >= min && value <= max ? value : fallback;
@@ -84,7 +85,11 @@ public sealed partial class QuobbQualitySettings
         /// <summary>A size that is tiny, or more than this screen can show, gives way to the window's.</summary>
         private static DisplayMode ReadResolution(Host host)
         {
-            var stored = new DisplayMode(Preferences.GetInt("Res_TargetX"), Preferences.GetInt("Res_TargetY"), kDefaultRefreshRate);
+            var stored = new DisplayMode(
+                Preferences.GetInt("Res_TargetX"),
+                Preferences.GetInt("Res_TargetY"),
+                kDefaultRefreshRate
+            );
             var fits = host.DisplayModes.Any(mode => mode.Width >= stored.Width && mode.Height >= stored.Height);
             return fits && stored is { Width: >= 320, Height: >= 240 }
                 ? stored

@@ -26,11 +26,14 @@ public sealed partial class QuobbQualitySettings
 
     public SettingsData PendingData => m_pendingSettingsData;
 
-    public void SetMasterVol(float volume) => StoreVolume("Vol_Global", m_activeSettingsData.MasterVolume = m_pendingSettingsData.MasterVolume = volume);
+    public void SetMasterVol(float volume) =>
+        StoreVolume("Vol_Global", m_activeSettingsData.MasterVolume = m_pendingSettingsData.MasterVolume = volume);
 
-    public void SetSFX(float volume) => StoreVolume("Vol_SFX", m_activeSettingsData.SFXVolume = m_pendingSettingsData.SFXVolume = volume);
+    public void SetSFX(float volume) =>
+        StoreVolume("Vol_SFX", m_activeSettingsData.SFXVolume = m_pendingSettingsData.SFXVolume = volume);
 
-    public void SetMusicVol(float volume) => StoreVolume("Vol_Music", m_activeSettingsData.MusicVolume = m_pendingSettingsData.MusicVolume = volume);
+    public void SetMusicVol(float volume) =>
+        StoreVolume("Vol_Music", m_activeSettingsData.MusicVolume = m_pendingSettingsData.MusicVolume = volume);
 
     public void SetShadowQuality(int style) => Customise(PendingData with { Shadows = (ShadowStyle)style });
 
@@ -40,7 +43,8 @@ public sealed partial class QuobbQualitySettings
 
     public void SetAnisoTierLevel(int level) => Customise(PendingData with { AnisoFilteringLevel = level });
 
-    public void SetAnisoLevel(int level) => Customise(PendingData with { AnisoFilteringLevel = level, AnisoFiltering = AnisoModeOf(level) });
+    public void SetAnisoLevel(int level) =>
+        Customise(PendingData with { AnisoFilteringLevel = level, AnisoFiltering = AnisoModeOf(level) });
 
     public void SetVSync(bool isOn) => Edit(PendingData with { EnableVSync = isOn });
 

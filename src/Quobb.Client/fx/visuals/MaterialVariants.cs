@@ -15,7 +15,10 @@ public sealed partial class MaterialVariants : Component
         if (m_materials is [var swap, ..] && Node.Get<Renderer>() is { } renderer)
         {
             var variant = swap.variants.ElementAtOrDefault(Math.Min(quality, swap.variants.Length - 1));
-            renderer.Material = BundleManager.LoadAsset<Material>(archive, string.IsNullOrEmpty(variant) ? swap.defaultMat : variant);
+            renderer.Material = BundleManager.LoadAsset<Material>(
+                archive,
+                string.IsNullOrEmpty(variant) ? swap.defaultMat : variant
+            );
         }
     }
 

@@ -168,7 +168,9 @@ public sealed class Label : Widget
         var block = new Vector2(_layout.LineWidths[letter.Line], _layout.Size.Y) * _shownSize;
         var corner = LocalRect.Min + ((Size - block) * Alignment);
         var baseline =
-            _layout.Size.Y - (letter.Line * TextLayout.LineHeight) - ((TextLayout.LineHeight + ShownFont.CapHeight) / 2f);
+            _layout.Size.Y
+            - (letter.Line * TextLayout.LineHeight)
+            - ((TextLayout.LineHeight + ShownFont.CapHeight) / 2f);
         return corner + (new Vector2(letter.X, baseline) * _shownSize);
     }
 }

@@ -54,7 +54,9 @@ public sealed class LoadBundleGroupState : State
 
     private static void ReportUnopenedArchive()
     {
-        var held = BundleManager.instance.bundles.Values.Where(bundle => bundle is { refCount: > 0, assetBundle: null });
+        var held = BundleManager.instance.bundles.Values.Where(bundle =>
+            bundle is { refCount: > 0, assetBundle: null }
+        );
         if (held.FirstOrDefault(bundle => BundleGroup.instance.IsBundleInLoadedGroup(bundle.name)) is { } unopened)
         {
             MissingContentNotice.Show(unopened.name);

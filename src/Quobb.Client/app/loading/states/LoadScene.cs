@@ -11,7 +11,9 @@ public sealed class LoadScene(Component runner) : State
     public override void OnEnter(State previous, object?[] args)
     {
         m_loadedScenes.AddRange([.. World.Current.Scenes.All]);
-        runner.StartRoutine(Load(SceneAddress.AllIn(args), args.OfType<bool>().LastOrDefault(), args.OfType<int>().LastOrDefault(-1)));
+        runner.StartRoutine(
+            Load(SceneAddress.AllIn(args), args.OfType<bool>().LastOrDefault(), args.OfType<int>().LastOrDefault(-1))
+        );
     }
 
     public override void OnExit(State next) => m_loadedScenes.Clear();
