@@ -11,7 +11,7 @@ public sealed class UIDragSpin : Component, IPressListener, IDragListener
     [Wired]
     internal Node? m_targetObject;
 
-    private List<Spinner> m_spinComponents = [];
+    private List<Rotor> m_spinComponents = [];
     private Pointer? m_pressedBy;
 
     public void OnPress(bool isDown)
@@ -46,7 +46,7 @@ public sealed class UIDragSpin : Component, IPressListener, IDragListener
         }
     }
 
-    protected override void OnEnabled() => m_spinComponents = m_targetObject.OrNull()?.GetAllBelow<Spinner>() ?? [];
+    protected override void OnEnabled() => m_spinComponents = m_targetObject.OrNull()?.GetAllBelow<Rotor>() ?? [];
 
     protected override void OnDisabled() => m_pressedBy = null;
 }

@@ -57,7 +57,12 @@ public sealed class LoadBundleGroupState : State
         var held = BundleManager.instance.bundles.Values.Where(bundle =>
             bundle is { refCount: > 0, assetBundle: null }
         );
-        if (held.FirstOrDefault(bundle => BundleGroup.instance.IsBundleInLoadedGroup(bundle.name)) is { } unopened)
+        if (
+            held.FirstOrDefault(bundle =>
+                BundleManager.instance.Node.Require<BundleGroup>().IsBundleInLoadedGroup(bundle.name)
+            ) is
+            { } unopened
+        )
         {
             MissingContentNotice.Show(unopened.name);
         }
