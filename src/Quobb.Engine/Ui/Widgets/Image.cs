@@ -38,6 +38,10 @@ public sealed class Image : Widget
     [Wired]
     public bool KeepsShape { get; set; }
 
+    /// <summary>Whether it keeps the proportions by covering its rectangle, and cuts off what sticks out.</summary>
+    [Wired]
+    public bool Crops { get; set; }
+
     /// <summary>Picks the sprite from the sheet. An unknown name shows nothing.</summary>
     public string SpriteName
     {
@@ -66,7 +70,7 @@ public sealed class Image : Widget
         }
         else
         {
-            painter.AddRect(outer, region, FilledPart(outer));
+            painter.AddRect(outer, region, FilledPart(Crops ? LocalRect : outer));
         }
     }
 
@@ -125,13 +129,13 @@ public sealed class Image : Widget
 
     private Rect ShownRect()
     {
-        if (!KeepsShape || (Sprite?.Size ?? Texture?.Size) is not { } natural)
+        if (!(KeepsShape || Crops) || (Sprite?.Size ?? Texture?.Size) is not { } natural)
         {
             return LocalRect;
         }
 
         var fits = Size / natural;
-        return Rect.FromCenter(LocalRect.Center, natural * MathF.Min(fits.X, fits.Y));
+        return Rect.FromCenter(LocalRect.Center, natural * (Crops ? MathF.Max(fits.X, fits.Y) : MathF.Min(fits.X, fits.Y)));
     }
 
     private Rect FilledPart(Rect rect) =>

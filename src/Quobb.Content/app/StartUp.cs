@@ -1,0 +1,21 @@
+namespace Quobb.Content;
+
+/// <summary>What the first scene brings and the whole run keeps: the application, its texts and its backend client.</summary>
+internal sealed class StartUp : ContentModule
+{
+    /// <summary>After the archive registry, and before any screen.</summary>
+    private const int Early = -50;
+
+    private const int MediumQuality = 2;
+
+    public override void Build(Bake bake) =>
+        bake.Scene(
+            Archives.BuiltIn,
+            "Bootloader",
+            Early,
+            Node.Template("Localise").With(new Localise { m_localisationFile = bake.BuiltInTexts }, new LocaliseFonts()),
+            Node.Template("QuobbServer").With(new QuobbServer()),
+            Node.Template("App").With(new App { m_quality = MediumQuality, m_androidStoreURL = new ClientSettings().WebsiteAddress })
+        );
+
+}
