@@ -13,9 +13,10 @@ internal sealed class StartUp : ContentModule
             Archives.BuiltIn,
             "Bootloader",
             Early,
-            Node.Template("Localise").With(new Localise { m_localisationFile = bake.BuiltInTexts }, new LocaliseFonts()),
+            Node.Template("Localise")
+                .With(new Localise { m_localisationFile = bake.BuiltInTexts }, new LocaliseFonts()),
             Node.Template("QuobbServer").With(new QuobbServer()),
-            Node.Template("App").With(new App { m_quality = MediumQuality, m_androidStoreURL = new ClientSettings().WebsiteAddress })
+            Node.Template("App")
+                .With(new App { m_quality = MediumQuality, m_androidStoreURL = new ClientSettings().WebsiteAddress })
         );
-
 }

@@ -8,7 +8,8 @@ internal sealed class LoadingPictures : ContentModule
 
     public const string Address = $"{ArchiveBase}:{TextureName}";
 
-    public static Texture Ordinary => Draw("default", new(TextureName, (0x58DCF0, 0x1C96C0), (0xF2D9A1, 0x8CCCB8), ["Blue", "Ember", "Hermit"]));
+    public static Texture Ordinary =>
+        Draw("default", new(TextureName, (0x58DCF0, 0x1C96C0), (0xF2D9A1, 0x8CCCB8), ["Blue", "Ember", "Hermit"]));
 
     public override void Build(Bake bake)
     {

@@ -135,7 +135,10 @@ public sealed class Image : Widget
         }
 
         var fits = Size / natural;
-        return Rect.FromCenter(LocalRect.Center, natural * (Crops ? MathF.Max(fits.X, fits.Y) : MathF.Min(fits.X, fits.Y)));
+        return Rect.FromCenter(
+            LocalRect.Center,
+            natural * (Crops ? MathF.Max(fits.X, fits.Y) : MathF.Min(fits.X, fits.Y))
+        );
     }
 
     private Rect FilledPart(Rect rect) =>
