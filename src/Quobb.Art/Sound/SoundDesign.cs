@@ -22,7 +22,7 @@ public sealed record SoundDesign(string Name, float Seconds, float Loudness, Act
     public SoundClip Clip(int take = 0)
     {
         var name = Takes == 1 ? Name : $"{Name}_{take}";
-        return Made.Once(
+        return Sounds.Keep(
             name,
             () =>
             {

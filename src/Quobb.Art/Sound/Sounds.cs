@@ -7,4 +7,7 @@ public static class Sounds
         [.. InterfaceSounds.All, .. ArenaSounds.All, .. Ambiences.All, .. Music.All];
 
     public static SoundDesign Named(string name) => All.Single(design => design.Name == name);
+
+    /// <summary>Called from here, the cache notices a change to any of the tables above.</summary>
+    internal static SoundClip Keep(string name, Func<SoundClip> record) => Made.Cached(name, record);
 }

@@ -9,6 +9,9 @@ public enum Layers
     TriggerZone = 8,
     CameraTrigger = 9,
 
+    /// <summary>Loose pieces, which must not be taken for the ground.</summary>
+    Debris = 12,
+
     /// <summary>The regions in which a track of the ambience is heard.</summary>
     Ambience = 24,
 

@@ -138,6 +138,7 @@ public sealed class ParticleEmitter : Renderer
     private Particle NewParticle()
     {
         var (offset, heading) = PickOrigin();
+        offset += Style.Center;
         var scale = Style.FollowsNode ? 1f : Node.Scale.X;
         return new Particle
         {

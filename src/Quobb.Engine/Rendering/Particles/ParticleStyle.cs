@@ -54,6 +54,9 @@ public sealed class ParticleStyle
 
     public float Radius { get; set; }
 
+    /// <summary>The middle of the shape, within the node.</summary>
+    public Vector3 Center { get; set; }
+
     public float ConeDegrees { get; set; } = 25f;
 
     public Spread Lifetime { get; set; } = 1f;
