@@ -88,5 +88,6 @@ internal static class EffectPlacement
         }
     }
 
-    private static Node? ScreenRoot(Node instance) => instance.GetAbove<UiRoot>()?.Node;
+    private static Node? ScreenRoot(Node instance) =>
+        UIController.rootTransform.OrNull() ?? instance.GetAbove<UiRoot>()?.Node;
 }

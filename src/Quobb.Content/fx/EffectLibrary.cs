@@ -30,7 +30,8 @@ internal sealed class EffectLibrary
     }
 
     /// <summary>A template whose emitters share one node, because a scale would compound over several.</summary>
-    public string Template(string name, params ParticleEmitter[] emitters) => Template(Node.Template(name).With(emitters));
+    public string Template(string name, params ParticleEmitter[] emitters) =>
+        Template(Node.Template(name).With(emitters));
 
     public string Particles(string name, params ParticleEmitter[] emitters) => Particles(name, 1f, emitters);
 
@@ -42,14 +43,21 @@ internal sealed class EffectLibrary
         Definitions.Find(definition => definition.name == $"{group}Sfx")?.name
         ?? Define($"{group}Sfx", Speaking(Sounds.Named(group).Name, spatialBlend));
 
-    public string Together(string name, params string[] effects) => Define(name, new MultiEffect { m_effects = [.. effects] });
+    public string Together(string name, params string[] effects) =>
+        Define(name, new MultiEffect { m_effects = [.. effects] });
 
     /// <summary>Defines an effect of particles and a sound, and the particles alone as "…Particles".</summary>
     public string Sounding(string name, string group, params ParticleEmitter[] emitters) =>
         Together(name, Particles($"{name}Particles", emitters), Sound(group));
 
     public static SoundEffect Speaking(string group, float spatialBlend = 1f) =>
-        new() { m_audioSource = PlacedSource, m_sfxName = group, m_spatialBlend = spatialBlend, m_maxDistance = 9f };
+        new()
+        {
+            m_audioSource = PlacedSource,
+            m_sfxName = group,
+            m_spatialBlend = spatialBlend,
+            m_maxDistance = 9f,
+        };
 
     private static EffectLibrary Gather()
     {

@@ -15,7 +15,11 @@ internal sealed class EffectsRoot : ContentModule
         };
         var ghost = Made.Once("Invisible", () => new Material(Shader.Ghost) { Name = "Invisible" });
         return Node.Template("Effects")
-            .With(SoundGroups.Everything(), new MaterialContainer { m_invisibleHD = ghost, m_invisibleSD = ghost }, manager)
+            .With(
+                SoundGroups.Everything(),
+                new MaterialContainer { m_invisibleHD = ghost, m_invisibleSD = ghost },
+                manager
+            )
             .Holding(parked);
     }
 

@@ -28,7 +28,7 @@ public sealed class SFXGroup
 
     public void Init()
     {
-        if (m_enabledForLowEnd)
+        if (m_enabledForLowEnd || !DeviceUtil.IsLowMemoryIOSDevice())
         {
             m_audio.AddRange(m_audioClips);
             m_loadingRequests.Request(m_assetBundleAudioClips);

@@ -6,7 +6,10 @@ internal static class AudioEffects
     public static void AddTo(EffectLibrary library)
     {
         // The ear is on the camera, so a sound next to the player is still a few units away from it.
-        library.Template(Node.Template(EffectLibrary.PlacedSource).With(new Speaker { NearDistance = 3.5f }, new AudioSourcePosition { m_yoffset = -0.3f }));
+        library.Template(
+            Node.Template(EffectLibrary.PlacedSource)
+                .With(new Speaker { NearDistance = 3.5f }, new AudioSourcePosition { m_yoffset = -0.3f })
+        );
         library.Template(Node.Template(EffectLibrary.AmbientSource).With(new Speaker()));
 
         library.Define("SoundEffect", EffectLibrary.Speaking(""));
@@ -19,5 +22,11 @@ internal static class AudioEffects
     }
 
     private static AmbientSoundEffect Ambience(SoundDesign tracks) =>
-        new() { m_audioSource = EffectLibrary.AmbientSource, m_sfxName = tracks.Name, m_volume = 0.8f, m_fadeDuration = 1.5f };
+        new()
+        {
+            m_audioSource = EffectLibrary.AmbientSource,
+            m_sfxName = tracks.Name,
+            m_volume = 0.8f,
+            m_fadeDuration = 1.5f,
+        };
 }

@@ -23,5 +23,11 @@ internal sealed class SoundGroups : ContentModule
     }
 
     private static SFXContainer Of(IEnumerable<SoundDesign> designs) =>
-        new() { m_sfxList = [.. designs.Select(design => new SFXGroup { m_name = design.Name, m_audioClips = [.. design.Clips] })] };
+        new()
+        {
+            m_sfxList =
+            [
+                .. designs.Select(design => new SFXGroup { m_name = design.Name, m_audioClips = [.. design.Clips] }),
+            ],
+        };
 }

@@ -19,11 +19,15 @@ internal static class Emitters
     private static readonly Vector3 Up = -Vector3.UnitZ;
 
     public static Material Material =>
-        Made.Once("Particles", () => new Material(Shader.Unlit) { Name = "Particles", Texture = ParticlePictures.Atlas });
+        Made.Once(
+            "Particles",
+            () => new Material(Shader.Unlit) { Name = "Particles", Texture = ParticlePictures.Atlas }
+        );
 
     private static Curve PopAndShrink => Curve.Through((0f, 0.3f), (0.15f, 1f), (0.6f, 0.85f), (1f, 0f));
 
-    private static Gradient FadeOut => new(new(0f, Color.White), new(0.45f, Color.White), new(1f, Color.White.WithAlpha(0f)));
+    private static Gradient FadeOut =>
+        new(new(0f, Color.White), new(0.45f, Color.White), new(1f, Color.White.WithAlpha(0f)));
 
     /// <summary>One big shape above the crab, gone in a moment.</summary>
     public static ParticleEmitter Flash(Speck speck, Paint paint, float size, float seconds = 0.18f) =>
@@ -31,42 +35,88 @@ internal static class Emitters
 
     /// <summary>A shape that spreads over the ground.</summary>
     public static ParticleEmitter Wave(Paint paint, float size, float seconds = 0.4f, Speck speck = Speck.Halo) =>
-        Of(speck, paint, 1, size, seconds, style =>
-        {
-            (style.Center, style.Facing, style.ColorOverLife) = (Up * 0.1f, ParticleFacing.Flat, FadeOut);
-            style.SizeOverLife = Curve.Through((0f, 0.25f), (0.35f, 0.78f), (1f, 1f));
-        });
+        Of(
+            speck,
+            paint,
+            1,
+            size,
+            seconds,
+            style =>
+            {
+                (style.Center, style.Facing, style.ColorOverLife) = (Up * 0.1f, ParticleFacing.Flat, FadeOut);
+                style.SizeOverLife = Curve.Through((0f, 0.25f), (0.35f, 0.78f), (1f, 1f));
+            }
+        );
 
     /// <summary>Clouds that roll outwards along the ground.</summary>
     public static ParticleEmitter Puffs(Paint paint, int count, float size = 0.45f, float speed = 2.4f) =>
-        Of(Speck.Puff, paint, count, new Spread(size * 0.65f, size), new Spread(0.4f, 0.65f), style =>
-        {
-            (style.Shape, style.Radius, style.Center) = (EmitterShape.Ring, 0.25f, Up * 0.22f);
-            (style.Speed, style.Drag, style.Acceleration) = (new Spread(speed * 0.5f, speed), 5f, Up * 1.5f);
-            style.Spin = new Spread(-70f, 70f);
-        });
+        Of(
+            Speck.Puff,
+            paint,
+            count,
+            new Spread(size * 0.65f, size),
+            new Spread(0.4f, 0.65f),
+            style =>
+            {
+                (style.Shape, style.Radius, style.Center) = (EmitterShape.Ring, 0.25f, Up * 0.22f);
+                (style.Speed, style.Drag, style.Acceleration) = (new Spread(speed * 0.5f, speed), 5f, Up * 1.5f);
+                style.Spin = new Spread(-70f, 70f);
+            }
+        );
 
     /// <summary>Bits that are thrown up and fall back.</summary>
     public static ParticleEmitter Spray(Speck speck, Paint paint, int count, float size = 0.2f, float speed = 4.5f) =>
-        Of(speck, paint, count, new Spread(size * 0.6f, size), new Spread(0.4f, 0.65f), style =>
-        {
-            (style.Shape, style.Radius, style.ConeDegrees, style.Center) = (EmitterShape.Cone, 0.2f, 65f, Up * 0.45f);
-            (style.Speed, style.Drag, style.Acceleration) = (new Spread(speed * 0.55f, speed), 1.5f, Up * -9f);
-            style.Spin = new Spread(-320f, 320f);
-        });
+        Of(
+            speck,
+            paint,
+            count,
+            new Spread(size * 0.6f, size),
+            new Spread(0.4f, 0.65f),
+            style =>
+            {
+                (style.Shape, style.Radius, style.ConeDegrees, style.Center) = (
+                    EmitterShape.Cone,
+                    0.2f,
+                    65f,
+                    Up * 0.45f
+                );
+                (style.Speed, style.Drag, style.Acceleration) = (new Spread(speed * 0.55f, speed), 1.5f, Up * -9f);
+                style.Spin = new Spread(-320f, 320f);
+            }
+        );
 
     /// <summary>Upright shapes that drift up from around the crab, for half a second.</summary>
     public static ParticleEmitter Rising(Speck speck, Paint paint, int count, float size = 0.24f) =>
-        Of(speck, paint, 2, new Spread(size * 0.6f, size), new Spread(0.6f, 0.9f), style =>
-        {
-            (style.Shape, style.Radius, style.Center, style.StartAngle) = (EmitterShape.Ring, 0.42f, Up * 0.35f, 0f);
-            (style.Speed, style.Acceleration) = (new Spread(0f, 0.45f), new Vector3(0f, 1.3f, -2.2f));
-            (style.Duration, style.RatePerSecond) = (0.5f, count * 2f);
-        });
+        Of(
+            speck,
+            paint,
+            2,
+            new Spread(size * 0.6f, size),
+            new Spread(0.6f, 0.9f),
+            style =>
+            {
+                (style.Shape, style.Radius, style.Center, style.StartAngle) = (
+                    EmitterShape.Ring,
+                    0.42f,
+                    Up * 0.35f,
+                    0f
+                );
+                (style.Speed, style.Acceleration) = (new Spread(0f, 0.45f), new Vector3(0f, 1.3f, -2.2f));
+                (style.Duration, style.RatePerSecond) = (0.5f, count * 2f);
+            }
+        );
 
     /// <summary>A shape that turns about the crab, level with the ground.</summary>
-    public static ParticleEmitter Whirl(Speck speck, Paint paint, float size, float seconds, float degreesPerSecond, float height = 0.12f) =>
-        Wave(paint, size, seconds, speck).Tuned(style => (style.Spin, style.Center, style.FollowsNode) = (degreesPerSecond, Up * height, true));
+    public static ParticleEmitter Whirl(
+        Speck speck,
+        Paint paint,
+        float size,
+        float seconds,
+        float degreesPerSecond,
+        float height = 0.12f
+    ) =>
+        Wave(paint, size, seconds, speck)
+            .Tuned(style => (style.Spin, style.Center, style.FollowsNode) = (degreesPerSecond, Up * height, true));
 
     /// <summary>Goes on at so many particles a second, until the effect is freed.</summary>
     public static ParticleEmitter Lasting(this ParticleEmitter emitter, float rate) =>
@@ -78,11 +128,13 @@ internal static class Emitters
 
     /// <summary>Leaves so many particles on each unit of the node's way, whichever way up the node is.</summary>
     public static ParticleEmitter Trailing(this ParticleEmitter emitter, float perUnit) =>
-        emitter.Lasting(0f).Tuned(style =>
-        {
-            (style.Shape, style.RatePerUnitMoved, style.Center) = (EmitterShape.Ball, perUnit, Vector3.Zero);
-            style.Radius *= 0.7f;
-        });
+        emitter
+            .Lasting(0f)
+            .Tuned(style =>
+            {
+                (style.Shape, style.RatePerUnitMoved, style.Center) = (EmitterShape.Ball, perUnit, Vector3.Zero);
+                style.Radius *= 0.7f;
+            });
 
     public static ParticleEmitter Tuned(this ParticleEmitter emitter, Action<ParticleStyle> tune)
     {
@@ -97,7 +149,14 @@ internal static class Emitters
         return emitter;
     }
 
-    private static ParticleEmitter Of(Speck speck, Paint paint, int count, Spread size, Spread lifetime, Action<ParticleStyle> tune)
+    private static ParticleEmitter Of(
+        Speck speck,
+        Paint paint,
+        int count,
+        Spread size,
+        Spread lifetime,
+        Action<ParticleStyle> tune
+    )
     {
         var style = new ParticleStyle
         {
@@ -110,6 +169,11 @@ internal static class Emitters
             StartAngle = new Spread(0f, 360f),
             SizeOverLife = PopAndShrink,
         };
-        return new ParticleEmitter { Material = Material, Style = style, PlaysWhenEnabled = false }.Tuned(tune);
+        return new ParticleEmitter
+        {
+            Material = Material,
+            Style = style,
+            PlaysWhenEnabled = false,
+        }.Tuned(tune);
     }
 }

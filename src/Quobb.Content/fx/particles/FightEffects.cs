@@ -9,8 +9,15 @@ internal static class FightEffects
     {
         AddBlows(library);
         AddProjectiles(library);
-        library.Particles("Stun", Rising(Speck.Star, Gold, 0).Lasting(7f).Tuned(style => (style.Spin, style.FollowsNode) = (200f, true)));
-        library.Particles("Shielded", Whirl(Speck.Halo, Sky, 1.7f, 0.9f, 0f, height: 0.3f).Every(0.45f), Rising(Speck.Twinkle, Foam, 0).Lasting(5f));
+        library.Particles(
+            "Stun",
+            Rising(Speck.Star, Gold, 0).Lasting(7f).Tuned(style => (style.Spin, style.FollowsNode) = (200f, true))
+        );
+        library.Particles(
+            "Shielded",
+            Whirl(Speck.Halo, Sky, 1.7f, 0.9f, 0f, height: 0.3f).Every(0.45f),
+            Rising(Speck.Twinkle, Foam, 0).Lasting(5f)
+        );
         library.Particles("Burning", Rising(Speck.Puff, Fire, 0, 0.35f).Lasting(14f));
         library.Sounding("Poisoned", "Poison", Rising(Speck.Bubble, Venom, 6));
 
@@ -26,11 +33,31 @@ internal static class FightEffects
     {
         library.Sounding("Swing", "Swing", Whirl(Speck.Swirl, Paint.White, 2.1f, 0.24f, -1000f, height: 0.35f));
         library.Sounding("Hit", "Hit", Flash(Speck.Bang, Paint.White, 1f), Spray(Speck.Star, Gold, 5, 0.3f));
-        library.Sounding("HitHeavy", "HitHeavy", Wave(Paint.White, 2.6f), Flash(Speck.Bang, Gold, 1.5f, 0.22f), Spray(Speck.Star, Fire, 9, 0.36f, 6f));
+        library.Sounding(
+            "HitHeavy",
+            "HitHeavy",
+            Wave(Paint.White, 2.6f),
+            Flash(Speck.Bang, Gold, 1.5f, 0.22f),
+            Spray(Speck.Star, Fire, 9, 0.36f, 6f)
+        );
         library.Sounding("Block", "Block", Flash(Speck.Halo, Sky, 1.3f, 0.22f), Spray(Speck.Twinkle, Foam, 6, 0.36f));
         library.Sounding("WeaponBreak", "WeaponBreak", Spray(Speck.Chip, Paint.Steel, 8), Puffs(Smoke, 4, 0.3f));
-        library.Sounding("Explosion", "Explosion", Wave(Gold, 4.5f), Puffs(Smoke, 10, 0.9f, 6f), Puffs(Fire, 9, 0.9f, 3f), Flash(Speck.Bang, Gold, 2.4f, 0.25f), Spray(Speck.Dot, Fire, 12, 0.16f, 8f));
-        library.Sounding("Special", "SpecialUse", Whirl(Speck.Rays, Sky, 4f, 0.8f, 90f), Wave(Paint.White, 4.5f, 0.5f), Spray(Speck.Twinkle, Sky, 14, 0.45f, 7f));
+        library.Sounding(
+            "Explosion",
+            "Explosion",
+            Wave(Gold, 4.5f),
+            Puffs(Smoke, 10, 0.9f, 6f),
+            Puffs(Fire, 9, 0.9f, 3f),
+            Flash(Speck.Bang, Gold, 2.4f, 0.25f),
+            Spray(Speck.Dot, Fire, 12, 0.16f, 8f)
+        );
+        library.Sounding(
+            "Special",
+            "SpecialUse",
+            Whirl(Speck.Rays, Sky, 4f, 0.8f, 90f),
+            Wave(Paint.White, 4.5f, 0.5f),
+            Spray(Speck.Twinkle, Sky, 14, 0.45f, 7f)
+        );
     }
 
     private static void AddProjectiles(EffectLibrary library)
@@ -40,14 +67,29 @@ internal static class FightEffects
         library.Sounding("Shoot", "Shoot", Flash(Speck.Puff, Foam, 0.6f));
     }
 
-    private static ParticleEffectTween Projectile(EffectLibrary library, string name, TweenBehaviour.ProjectileType path)
+    private static ParticleEffectTween Projectile(
+        EffectLibrary library,
+        string name,
+        TweenBehaviour.ProjectileType path
+    )
     {
         var shots = Node.Template("Shots").Holding(Debris.Model(DebrisModels.Pebble), Debris.Model(DebrisModels.Pearl));
-        var flight = new TweenBehaviour { m_ProjectileType = path, m_height = -0.45f, m_RandomizerParent = shots };
+        var flight = new TweenBehaviour
+        {
+            m_ProjectileType = path,
+            m_height = -0.45f,
+            m_RandomizerParent = shots,
+        };
         var wake = Puffs(Foam, 0, 0.22f, 0.2f).Trailing(22f);
         return new() { m_particleEffectName = library.Template(Node.Template(name).With(wake, flight).Holding(shots)) };
     }
 
     private static HighlightEffect Blinking(Color colour, float seconds, int count) =>
-        new() { m_colour = colour, m_highlightRate = seconds, m_highlightCount = count, m_outlineWidth = 4f };
+        new()
+        {
+            m_colour = colour,
+            m_highlightRate = seconds,
+            m_highlightCount = count,
+            m_outlineWidth = 4f,
+        };
 }
