@@ -12,6 +12,9 @@ public sealed partial class GameClient
     /// <summary>The name of what keys and the gamepad act on.</summary>
     public string? Selection => Ask(() => Ui.Selected?.Name);
 
+    /// <summary>The raw text keys, labels wider than their plates and buttons that cannot be hit.</summary>
+    public string[] ScreenFaults => Ask(() => ScreenChecks.Faults());
+
     public bool Sees(string target) => Ask(() => Sight.Sees(target));
 
     /// <summary>The text of the first visible label at or below the target.</summary>
@@ -94,11 +97,11 @@ public sealed partial class GameClient
 
     public void Resize(int width, int height) => Act(() => Host.Current.ScreenSize = new Vector2(width, height));
 
-    /// <summary>Fails on a raw text key, a label outside its box or a button that cannot be hit. A tour saves a picture.</summary>
+    /// <summary>Fails on any of the <see cref="ScreenFaults"/>. A tour saves a picture.</summary>
     public void Look(string name)
     {
         Picture(name);
-        if (Ask(() => ScreenChecks.Faults()) is { Length: > 0 } faults)
+        if (ScreenFaults is { Length: > 0 } faults)
         {
             throw new ScenarioException($"On '{name}':\n{string.Join('\n', faults)}");
         }

@@ -40,12 +40,6 @@ internal static class Tour
         }
     }
 
-    public static void SavePng(SKImage image, string path)
-    {
-        using var encoded = image.Encode();
-        File.WriteAllBytes(path, encoded.ToArray());
-    }
-
     private static void SaveSheets(string folder)
     {
         foreach (var (page, paths) in Saved.Order(StringComparer.Ordinal).Chunk(PerSheet).Index())
@@ -59,7 +53,8 @@ internal static class Tour
             }
 
             using var image = sheet.Snapshot();
-            SavePng(image, Path.Combine(folder, $"sheet-{page + 1:00}.png"));
+            using var encoded = image.Encode();
+            File.WriteAllBytes(Path.Combine(folder, $"sheet-{page + 1:00}.png"), encoded.ToArray());
         }
     }
 

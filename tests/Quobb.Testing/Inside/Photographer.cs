@@ -1,5 +1,5 @@
+using Quobb.Art;
 using Quobb.Engine.Sdl;
-using SkiaSharp;
 
 namespace Quobb.Testing;
 
@@ -8,13 +8,7 @@ internal static class Photographer
 {
     /// <param name="path">The picture's file.</param>
     /// <param name="turn">Shared by all clients, because the window system takes one caller at a time.</param>
-    public static void Save(string path, Lock turn)
-    {
-        var picture = Take(World.Current.Graphics.Picture, turn);
-        var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
-        using var image = SKImage.FromPixelCopy(layout, picture.Pixels);
-        Tour.SavePng(image, path);
-    }
+    public static void Save(string path, Lock turn) => PngFile.Save(path, Take(World.Current.Graphics.Picture, turn));
 
     private static Texture Take(DrawList frame, Lock turn)
     {

@@ -102,7 +102,7 @@ internal static class Sight
 
     private static bool Reads(Widget widget, string target) => widget is Label label && label.Text == Wording(target);
 
-    private static string Wording(string target) => target;
+    private static string Wording(string target) => Localise.instance?.GetString(target) ?? target;
 
     /// <summary>Whether the target's last name is the node's, and its others are found above it in order.</summary>
     private static bool Names(Node? node, ReadOnlySpan<char> target)

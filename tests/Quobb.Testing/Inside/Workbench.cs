@@ -35,6 +35,28 @@ public static class Workbench
         return root;
     }
 
+    /// <summary>Opens a scene or spawns a template, and gives what takes it away again.</summary>
+    public static Action Show(EntryKind kind, string address)
+    {
+        if (kind == EntryKind.Template)
+        {
+            return Spawn(address).Destroy;
+        }
+
+        var scene = Open(address);
+        return () => World.Current.Scenes.Close(scene);
+    }
+
+    /// <summary>Destroys every root that is not lasting, and gives their names.</summary>
+    public static string[] ClearLeftovers()
+    {
+        var scenes = World.Current.Scenes;
+        List<Scene> open = [.. scenes.All];
+        var roots = open.Where(scene => scene != scenes.Lasting).SelectMany(scene => scene.RootList).ToList();
+        roots.ForEach(root => root.DestroyNow());
+        return [.. roots.Select(root => root.Name)];
+    }
+
     internal static void SetUp()
     {
         var world = World.Current;
@@ -47,13 +69,15 @@ public static class Workbench
             BundleManager.LoadBundle(name);
         }
 
-        if (App.exists)
+        if (!App.exists)
         {
-            App.instance.Enabled = false;
-            App.instance.gameDB.LoadGameData(
-                File.ReadAllBytes($"{world.Options.PackageFolder}/Services/catalogue.bson")
-            );
+            return;
         }
+
+        // It never starts, so it enters no state.
+        App.instance.Enabled = false;
+        Localise.instance?.LoadBundle("localisation");
+        App.instance.gameDB.LoadGameData(File.ReadAllBytes($"{world.Options.PackageFolder}/Services/catalogue.bson"));
     }
 
     private static T Load<T>(string address)

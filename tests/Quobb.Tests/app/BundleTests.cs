@@ -131,6 +131,22 @@ public sealed class BundleTests : WorldTest
         Assert.Equal(1, BundleManager.GetBundle("global")!.refCount);
     }
 
+    [Theory]
+    [InlineData("Snap/old", "old", 4f)]
+    [InlineData("Shell", "Crab", 0f)]
+    public void APlaceholderKeepsTheNamedChildWhereItStood(string childName, string kept, float y)
+    {
+        BundleManager.LoadBundle("shared");
+        var place = new Node("Place")
+            .Scaled(2f)
+            .With(new LevelAssetBundleEntity { m_asset = "shared:Crab", m_childName = childName });
+
+        Step(5);
+
+        var child = Assert.Single<Node>([.. place.Children]);
+        Assert.Equal((kept, y, 2f), (child.Name, child.Position.Y, child.Scale.X));
+    }
+
     protected override WorldOptions Configure(WorldOptions options) =>
         options with
         {
