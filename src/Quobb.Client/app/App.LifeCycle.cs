@@ -57,6 +57,7 @@ public sealed partial class App
         m_Settings = new QuobbQualitySettings();
         m_location = m_overrideLocation;
 
+        m_stateMachine.RegisterState(Bootloader.kName, new Bootloader());
         m_stateMachine.RegisterState(LoadingScreen.kName, new LoadingScreen());
         m_stateMachine.RegisterState("Frontend", new ZKUIState());
         m_stateMachine.RegisterState("InGame", new InGame());

@@ -64,6 +64,14 @@ public sealed class LoadingScreen : State
         List<LoadingTask>? tasks
     ) => App.instance.stateMachine.SwitchState(kName, next, nextArgs, prefadeTasks, tasks);
 
+    /// <summary>Gives up the tasks that are left, and ends in another state after these instead.</summary>
+    public void Redirect(string next, List<LoadingTask> tasks)
+    {
+        m_nextState = next;
+        m_nextArgs = [];
+        m_loadingScreenController!.LoadingTasks(tasks);
+    }
+
     public void SetLoadingScreenController(LoadingScreenController controller)
     {
         m_loadingScreenController = controller;

@@ -51,6 +51,9 @@ public sealed partial class LoadingScreenController : SceneController
         m_stateMachine.RegisterState("LoadBundles", new LoadBundleGroupState());
         m_stateMachine.RegisterState("UnloadScene", new UnloadScene(this));
         m_stateMachine.RegisterState("LoadScene", new LoadScene(this));
+        m_stateMachine.RegisterState("VersionCheck", new VersionCheckState(m_progress, m_retry, information));
+        m_stateMachine.RegisterState("DownloadUserData", new DownloadUserData(m_progress, m_retry, information));
+        m_stateMachine.RegisterState("DownloadDatabase", new DownloadDatabase(m_progress, m_retry, information));
         m_stateMachine.RegisterState("ConnectToGameServer", new ConnectToGameServer(information));
         m_stateMachine.RegisterState("LoadLocalGame", new LoadLocalGame());
     }

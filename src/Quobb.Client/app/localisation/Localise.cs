@@ -77,6 +77,13 @@ public sealed class Localise : Component
         return MergeArchive(archive);
     }
 
+    /// <summary>Reads the texts and fonts again, after their archives have been replaced.</summary>
+    public void Reload()
+    {
+        BuildTable(m_language);
+        Node.Get<LocaliseFonts>()?.Reload();
+    }
+
     protected override void OnCreated()
     {
         if (instance is not null)

@@ -49,6 +49,16 @@ public sealed class LocaliseFonts : Component
         Refresh();
     }
 
+    /// <summary>Takes the fonts again, after their archive has been replaced.</summary>
+    public void Reload()
+    {
+        if (m_loadedFromBundle)
+        {
+            m_loadedFromBundle = false;
+            LoadFontFromBundle(m_bundleName);
+        }
+    }
+
     public void SetLanguage(string language)
     {
         if (language != m_language)

@@ -26,7 +26,8 @@ public sealed partial class Player
             rank.points -= ranks[rank.level++].points;
         }
 
-        rank.points = rank.level < ranks.Length - 1 ? rank.points : 0;
+        // The top rank fills up too, since rewards lie along it.
+        rank.points = Math.Min(rank.points, ranks[rank.level].points);
     }
 
     /// <summary>The level goes on past the end tier; each level from there on is one more end reward.</summary>

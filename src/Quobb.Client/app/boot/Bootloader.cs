@@ -1,0 +1,20 @@
+namespace Quobb.Client;
+
+/// <summary>The application state in which the boot scene's controller runs the boot sequence.</summary>
+public sealed class Bootloader : State
+{
+    public const string kName = "Bootloader";
+
+    private BootloaderController? m_bootloaderController;
+
+    public void SetBootloaderController(BootloaderController controller) => m_bootloaderController = controller;
+
+    /// <summary>The boot scene must have been loaded.</summary>
+    public override void OnEnter(State previous, object?[] args) => m_bootloaderController!.RunStateMachine();
+
+    public override void OnExit(State next)
+    {
+        m_bootloaderController = null;
+        Statistics.Event("OB_APP_BOOT_DONE", false, false);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Quobb.Client;
+
+/// <summary>The retry screen over a failed step. Its argument, if any, is the key of its explanation.</summary>
+public sealed class RetryDownload(BootloaderController bootloader) : BootStep(bootloader)
+{
+    private const string kDefaultMessage = "STR_BOOT_ENABLECONNECTION";
+
+    private readonly LocaliseLabel m_msg = bootloader
+        .m_retryPanel.Node.Find("Container/Label_EnableConnection")!
+        .Require<LocaliseLabel>();
+
+    private Panel m_panel => m_bootloader.m_retryPanel;
+
+    public override void OnEnter(State previous, object?[] args)
+    {
+        m_bootloader.EnablePanel(m_panel, false);
+        m_bootloader.DisablePanel(m_downloadPanel, false);
+        m_label.SetKey("");
+        m_label.Node.Active = false;
+        if (args.At<string>(0) is { Length: > 0 } message)
+        {
+            m_msg.SetKey(message);
+        }
+    }
+
+    public override void OnExit(State next)
+    {
+        m_bootloader.DisablePanel(m_panel, false);
+        m_bootloader.EnablePanel(m_downloadPanel, true);
+        m_label.Node.Active = true;
+        m_msg.SetKey(kDefaultMessage);
+    }
+
+    public void OnRetryClicked() => stateMachine.Pop();
+}

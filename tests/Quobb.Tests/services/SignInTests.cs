@@ -1,0 +1,87 @@
+namespace Quobb.Tests;
+
+public sealed class SignInTests : WorldTest
+{
+    private readonly Cloud _cloud = new();
+    private readonly List<TaskResult> _results = [];
+    private readonly UsersPlatform _users;
+
+    public SignInTests()
+    {
+        _users = new UsersPlatform(
+            new AccountServices(new LocalSignIn("someone", DataFolder), new LocalAuthentication(), _cloud)
+        );
+        _users.Init(DeviceStorage.Instance);
+    }
+
+    [Theory]
+    [InlineData("me", TaskResult.Success)]
+    [InlineData("another", TaskResult.Failed)]
+    public void ASilentSignInNeedsAnEarlierOneAndTheSameAccount(string storedId, TaskResult expected)
+    {
+        _users.LoginSilent("me", _results.Add);
+        Step(5);
+        _users.Login("me", _results.Add);
+        Step(5);
+        Assert.Equal("""{"m_values":{"sid":"me"}}""", _cloud.Record);
+
+        var nextRun = new UsersPlatform(
+            new AccountServices(new LocalSignIn("someone", DataFolder), new LocalAuthentication(), _cloud)
+        );
+        nextRun.Init(DeviceStorage.Instance);
+        nextRun.LoginSilent(storedId, _results.Add);
+        Step(5);
+
+        Assert.Equal([TaskResult.Failed, TaskResult.Success, expected], _results);
+        Assert.Equal(expected == TaskResult.Success, nextRun.IsAuthenticated());
+    }
+
+    [Fact]
+    public void AValueCanBeEmptiedAndSetAgainAndAFailedWriteIsRepeated()
+    {
+        _users.Login("me", null);
+        Step(5);
+
+        _users.SetString("sid", "");
+        _cloud.IsFailing = true;
+        Store();
+        _cloud.IsFailing = false;
+        Store();
+        Assert.Equal("""{"m_values":{"sid":""}}""", _cloud.Record);
+        _users.SetString("sid", "other");
+        Store();
+
+        Assert.Equal([TaskResult.Failed, TaskResult.Success, TaskResult.Success], _results);
+        Assert.Contains("other", _cloud.Record);
+    }
+
+    [Fact]
+    public void AnUnreadableRecordFailsTheSignInAndIsLeftAlone()
+    {
+        _cloud.Record = "{";
+
+        _users.Login("me", _results.Add);
+        Step(5);
+
+        Assert.Equal([TaskResult.Failed], _results);
+        Assert.Equal(("{", ""), (_cloud.Record, _users.UID));
+    }
+
+    private void Store()
+    {
+        _users.Store(_results.Add);
+        Step();
+    }
+
+    private sealed class Cloud : IHostedDatabase
+    {
+        public string? Record { get; set; }
+
+        public bool IsFailing { get; set; }
+
+        public Task<string?> Read(string node) => Task.FromResult(Record);
+
+        public Task Write(string node, string json, int priority) =>
+            IsFailing ? Task.FromException(new IOException()) : Task.FromResult(Record = json);
+    }
+}
