@@ -69,14 +69,9 @@ public static class Workbench
             BundleManager.LoadBundle(name);
         }
 
-        if (!App.exists)
-        {
-            return;
-        }
-
         // It never starts, so it enters no state.
         App.instance.Enabled = false;
-        Localise.instance?.LoadBundle("localisation");
+        App.LoadGlobalContent();
         App.instance.gameDB.LoadGameData(File.ReadAllBytes($"{world.Options.PackageFolder}/Services/catalogue.bson"));
     }
 

@@ -1,10 +1,8 @@
 namespace Quobb.Client;
 
 /// <summary>Named sets of archives that are opened and closed together.</summary>
-public sealed class BundleGroup : Component
+public sealed class BundleGroup : LastingInstance<BundleGroup>
 {
-    private static BundleGroup? s_instance;
-
     [Wired]
     internal List<Group> m_bundleGroups = [];
 
@@ -12,15 +10,17 @@ public sealed class BundleGroup : Component
     private readonly Dictionary<string, Group> m_loaded = [];
     private SceneBundleDependancies? m_sceneDependancies;
 
-    public static void Load(string group) => s_instance?.LoadGroup(group);
+    private static BundleGroup? Live => exists ? instance : null;
 
-    public static void Unload(string group) => s_instance?.UnloadGroup(group);
+    public static void Load(string group) => Live?.LoadGroup(group);
+
+    public static void Unload(string group) => Live?.UnloadGroup(group);
 
     public static void Add(string group, string archive, bool registerWithPrefabManager) =>
-        s_instance?.AddBundle(group, archive, registerWithPrefabManager);
+        Live?.AddBundle(group, archive, registerWithPrefabManager);
 
     /// <summary>Takes an archive out of the group; without one, unloads and forgets the whole group.</summary>
-    public static void Remove(string group, string? archive = null) => s_instance?.RemoveBundle(group, archive);
+    public static void Remove(string group, string? archive = null) => Live?.RemoveBundle(group, archive);
 
     public static string BundleName(string name) => BundleVariant.BundleNameWithVariant(name);
 
@@ -105,26 +105,10 @@ public sealed class BundleGroup : Component
         }
     }
 
-    protected override void OnCreated()
+    protected override void OnBecameInstance()
     {
-        if (s_instance.IsAlive())
-        {
-            Node.DestroyNow();
-            return;
-        }
-
-        s_instance = this;
-        Node.MakeLasting();
         m_sceneDependancies = Node.Get<SceneBundleDependancies>();
         m_bundleGroups.ForEach(group => m_groups[group.name] = group);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (s_instance == this)
-        {
-            s_instance = null;
-        }
     }
 
     private bool CanClose(Bundle bundle) =>

@@ -9,6 +9,16 @@ public sealed partial class BundleManager
     /// <summary>What a list without a version counts as: newer than any other.</summary>
     public static readonly Version UnversionedList = new(999, 999, 999, 999);
 
+    public enum Platform
+    {
+        Other,
+        Desktop,
+        Mac,
+        Phone,
+        Android,
+        Browser,
+    }
+
     /// <summary>The archives' folder below the package, the data folder and the storage.</summary>
     public static string ArchiveFolder => $"AssetBundles/{GetPlatformName()}";
 
@@ -20,7 +30,19 @@ public sealed partial class BundleManager
     public static string PackagedFolder => $"{World.Current.Options.PackageFolder}/{ArchiveFolder}";
 
     /// <summary>Every desktop system uses the same archives, which peers know by this name.</summary>
-    public static string GetPlatformName() => "Windows";
+    public static string GetPlatformName() => GetPlatformName(Platform.Desktop)!;
+
+    /// <summary>The name of a platform's archive folder, if it has one.</summary>
+    public static string? GetPlatformName(Platform platform) =>
+        platform switch
+        {
+            Platform.Desktop => "Windows",
+            Platform.Mac => "OSX",
+            Platform.Phone => "iOS",
+            Platform.Android => "Android",
+            Platform.Browser => "WebGL",
+            _ => null,
+        };
 
     public string GetFullURL(string name)
     {

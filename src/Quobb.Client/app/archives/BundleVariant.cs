@@ -1,10 +1,8 @@
 namespace Quobb.Client;
 
 /// <summary>Turns an archive's plain name into the name of its build for this device.</summary>
-public sealed class BundleVariant : Component
+public sealed class BundleVariant : LastingInstance<BundleVariant>
 {
-    private static BundleVariant? s_instance;
-
     [Wired]
     internal Type m_editorVariant = Type.HD;
 
@@ -20,11 +18,13 @@ public sealed class BundleVariant : Component
         HD,
     }
 
-    public static void SetType(Type type) => s_instance?.SetVariantType(type);
+    private static BundleVariant? Live => exists ? instance : null;
 
-    public static Type GetVariantType() => s_instance?.m_type ?? Type.SD;
+    public static void SetType(Type type) => Live?.SetVariantType(type);
 
-    public static string BundleNameWithVariant(string name) => s_instance?.FullBundleName(name) ?? name;
+    public static Type GetVariantType() => Live?.m_type ?? Type.SD;
+
+    public static string BundleNameWithVariant(string name) => Live?.FullBundleName(name) ?? name;
 
     public static bool IsPlatformVariant(string text) => text is "sd" or "hd";
 
@@ -42,26 +42,7 @@ public sealed class BundleVariant : Component
         }
     }
 
-    protected override void OnCreated()
-    {
-        if (s_instance.IsAlive())
-        {
-            Node.DestroyNow();
-            return;
-        }
-
-        s_instance = this;
-        Node.MakeLasting();
-        Resolve();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (s_instance == this)
-        {
-            s_instance = null;
-        }
-    }
+    protected override void OnBecameInstance() => Resolve();
 
     [Content]
     public sealed class Variant
