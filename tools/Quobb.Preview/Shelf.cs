@@ -3,13 +3,13 @@ using System.IO.Enumeration;
 namespace Quobb.Preview;
 
 /// <summary>A baked scene or template.</summary>
-internal sealed record Exhibit(Archive Archive, EntryKind Kind, string Name)
+public sealed record Exhibit(Archive Archive, EntryKind Kind, string Name)
 {
     public override string ToString() => $"{Archive.Name}: {Kind} {Name}";
 }
 
 /// <summary>Everything in the baked archives that can be shown.</summary>
-internal sealed class Shelf
+public sealed class Shelf
 {
     private readonly List<Exhibit> _exhibits;
 

@@ -1,0 +1,39 @@
+using Quobb.Client;
+using Quobb.Preview;
+
+namespace Quobb.Benchmarks;
+
+/// <summary>A fight's worth of effects, once their pools are warm.</summary>
+internal sealed class PooledEffects : Benchmark
+{
+    private static readonly string[] Names = ["Swing", "Hit", "CollectFood"];
+
+    public override IEnumerable<Figure> Measure()
+    {
+        using var studio = new Studio();
+        var shown = new Shelf(studio.World).Find(["Effects"])[0];
+        shown.Archive.Load<Node>(shown.Name)!.Spawn();
+        var crab = new Node("Crab");
+        for (var i = 0; i < 600; i++)
+        {
+            PlayFrame();
+        }
+
+        var nodes = NodeCount();
+        yield return new("A frame that starts three effects among 180 a second", MedianOf(PlayFrame), "ms");
+        yield return new("Its garbage", GarbageOf(PlayFrame), "bytes", Goal: 0);
+        yield return new("Nodes made once the pools were warm", NodeCount() - nodes, "nodes", Goal: 0);
+
+        int NodeCount() => studio.World.Scenes.Active.Roots.Sum(root => root.Tree().Count());
+
+        void PlayFrame()
+        {
+            foreach (var name in Names)
+            {
+                VFXManager.instance!.Allocate(name, crab);
+            }
+
+            studio.Step();
+        }
+    }
+}
