@@ -14,8 +14,11 @@ internal sealed class PooledEffects : Benchmark
         var shown = new Shelf(studio.World).Find(["Effects"])[0];
         shown.Archive.Load<Node>(shown.Name)!.Spawn();
         var crab = new Node("Crab");
+
+        // Lifetimes are random, so the pools are warmed beyond what the measured load needs at its peak.
         for (var i = 0; i < 600; i++)
         {
+            VFXManager.instance!.Allocate(Names[i % Names.Length], crab);
             PlayFrame();
         }
 

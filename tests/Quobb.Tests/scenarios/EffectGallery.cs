@@ -1,0 +1,95 @@
+using Quobb.Art;
+using Quobb.Content;
+
+namespace Quobb.Tests.Scenarios;
+
+/// <summary>Plays the baked effects on a field of crabs.</summary>
+public sealed class EffectGallery : Scenario
+{
+    private const int Columns = 8;
+    private const float CrabScale = 0.25f;
+    private const float Spacing = 0.72f;
+
+    [Fact]
+    public void ShowsEveryEffectOfTheWorld()
+    {
+        var game = Open();
+        game.Run(() => PlayOnCrabs(VFXManager.instance!.m_vfxList.Where(IsSeenInTheWorld).Select(effect => effect.name)));
+        foreach (var (moment, frames) in new[] { ("early", 7), ("middle", 11), ("late", 20) })
+        {
+            Step(frames);
+            game.Picture($"effects {moment}");
+        }
+    }
+
+    [Fact]
+    public void PoolsStopGrowingAndLiveEffectsGoQuietlyWithTheirScene()
+    {
+        var game = Open();
+        int PlayRound()
+        {
+            game.Run(() => PlayOnCrabs(VFXManager.instance!.m_vfxList.Select(effect => effect.name)));
+            StepSeconds(8f);
+            Assert.Equal(0, game.Ask(() => VFXManager.instance!.liveCount));
+            return game.Ask(() => VFXManager.instance!.m_pool.count + VFXManager.instance.m_UIPool.count);
+        }
+
+        var warm = PlayRound();
+        Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal(warm, PlayRound()));
+
+        game.Run(() => PlayOnCrabs(VFXManager.instance!.m_vfxList.Select(effect => effect.name)));
+        Step(10);
+        game.Run(() => World.Current.Scenes.Close(VFXManager.instance!.Node.Scene!));
+        Step(10);
+        Assert.True(game.Ask(() => VFXManager.instance is null));
+    }
+
+    private static bool IsSeenInTheWorld(VFXManager.VFXData effect) =>
+        effect.Create(0) is ParticleEffect or GibEffect or HighlightEffect or TweenEffect { m_space: VFX.Space.World };
+
+    private static void PlayOnCrabs(IEnumerable<string> names)
+    {
+        World.Current.Scenes.FindNode("Crabs")?.DestroyNow();
+        var crabs = new Node("Crabs");
+        foreach (var (index, name) in names.Index())
+        {
+            var crab = Crab(crabs, new Vector3((index % Columns) - ((Columns - 1) / 2f), 2.6f - (index / Columns), 0f) * Spacing);
+            var target = crab.Position + new Vector3(Spacing, 0f, 0f);
+            var effect = VFXManager.instance!.Allocate(name, crab, 0, true, 1f, target);
+            Assert.NotNull(effect);
+
+            // Those that are made for a point of the world bring a scale of their own, which the crab's would multiply.
+            effect.scale = 1f;
+        }
+    }
+
+    private static Node Crab(Node parent, Vector3 position)
+    {
+        var crab = new Node("Crab", parent) { Position = position, LocalScale = new Vector3(CrabScale) };
+        var skin = new Material(Shader.Toon) { Name = "Skin" }.Set(Material.Outline, 1.5f);
+        var model = crab.AddChild("Model").Turned(-90f, 0f, 0f).Scaled(CrabRig.Scale);
+        var renderer = model.Add(new ModelRenderer { Mesh = Made.Once("Crab", () => CrabModel.Make("Crab", CrabDesign.All[0].Look, 0.5f)), Material = skin });
+        var looks = crab.Add(new RenderVars { material = skin, highLightMaterial = skin, gibs = Crc32.Crc("CrabGibs") });
+        looks.renderers.Add(renderer);
+        return crab;
+    }
+
+    private static void SetStage()
+    {
+        Workbench.Spawn("ingame:Effects");
+        VFXManager.instance!.SetVFXContainer(new Node("Screen").Add<UiRoot>().Node, VFX.Space.UI);
+        Lighting.Sun(Lighting.Beach).Spawn();
+        var sand = new ModelRenderer { Mesh = Mesh.Quad, Material = new Material(Shader.Ground) { Color = Color.Hex(0xEDCF95) } };
+        new Node("Sand").Scaled(40f).With(sand, new SolidMesh { Mesh = Mesh.Quad });
+        var camera = new Node("Camera").Turned(-25f, 0f, 0f).With(new Camera());
+        camera.Position = camera.AxisZ * -5.4f;
+    }
+
+    private GameClient Open()
+    {
+        var game = LaunchWorkbench();
+        game.Run(() => SetStage());
+        Step();
+        return game;
+    }
+}
