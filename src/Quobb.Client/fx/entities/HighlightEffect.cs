@@ -6,6 +6,7 @@ namespace Quobb.Client;
 public sealed class HighlightEffect : VFX
 {
     private const string OutlineColour = "_OutlineColor";
+    private const float Coverage = 0.65f;
 
     [JsonProperty]
     internal Color m_colour = Color.White;
@@ -110,6 +111,9 @@ public sealed class HighlightEffect : VFX
     {
         var material = renderer.OwnMaterial;
         material.Color = Color.Lerp(m_originalColour, m_colour, strength);
+
+        // A colour only multiplies the model's own, and green would not show on a red crab.
+        material.Set(Material.Highlight, m_colour.WithAlpha(m_colour.A * strength * Coverage));
         if (material.Has(OutlineColour))
         {
             material.Set(OutlineColour, material.Color);

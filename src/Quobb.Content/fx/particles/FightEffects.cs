@@ -15,24 +15,23 @@ internal static class FightEffects
         );
         library.Particles(
             "Shielded",
-            Whirl(Speck.Halo, Sky, 1.7f, 0.9f, 0f, height: 0.3f).Every(0.45f),
+            Whirl(Speck.Halo, Sky, 2.2f, 0.9f, 0f, height: 0.3f).Every(0.45f),
             Rising(Speck.Twinkle, Foam, 0).Lasting(5f)
         );
         library.Particles("Burning", Rising(Speck.Puff, Fire, 0, 0.35f).Lasting(14f));
         library.Sounding("Poisoned", "Poison", Rising(Speck.Bubble, Venom, 6));
 
-        // The colours multiply the skin's, so more than 1 brightens it.
-        library.Define("DamageHighlight", Blinking(new Color(2.4f, 0.55f, 0.5f), 0.14f, 2));
-        library.Define("TargetObjectHighlight", Blinking(new Color(1.8f, 1.7f, 0.8f), 0.25f, 2));
-        library.Define("HealHighlight", Blinking(new Color(0.9f, 2f, 1f), 0.4f, 1));
-        library.Define("PoisonHighlight", Blinking(new Color(1.3f, 0.6f, 2.2f), 0.4f, 1));
-        library.Define("SpawnHighlight", Blinking(new Color(1.9f, 1.9f, 2.1f), 0.3f, 6));
+        library.Define("DamageHighlight", Blinking(Color.Hex(0xFF5050), 0.14f, 2));
+        library.Define("TargetObjectHighlight", Blinking(Color.Hex(0xFFF078), 0.25f, 2));
+        library.Define("HealHighlight", Blinking(Color.Hex(0x8CFF8C), 0.4f, 1));
+        library.Define("PoisonHighlight", Blinking(Color.Hex(0xC078FF), 0.4f, 1));
+        library.Define("SpawnHighlight", Blinking(Color.White, 0.3f, 6));
     }
 
     private static void AddBlows(EffectLibrary library)
     {
-        library.Sounding("Swing", "Swing", Whirl(Speck.Swirl, Paint.White, 2.1f, 0.24f, -1000f, height: 0.35f));
-        library.Sounding("Hit", "Hit", Flash(Speck.Bang, Paint.White, 1f), Spray(Speck.Star, Gold, 5, 0.3f));
+        library.Sounding("Swing", "Swing", Whirl(Speck.Swirl, Paint.White, 2.5f, 0.24f, -1000f, height: 0.35f));
+        library.Sounding("Hit", "Hit", Flash(Speck.Bang, Paint.White, 1.3f), Spray(Speck.Star, Gold, 5, 0.3f));
         library.Sounding(
             "HitHeavy",
             "HitHeavy",
@@ -90,6 +89,6 @@ internal static class FightEffects
             m_colour = colour,
             m_highlightRate = seconds,
             m_highlightCount = count,
-            m_outlineWidth = 4f,
+            m_outlineWidth = 0.7f,
         };
 }

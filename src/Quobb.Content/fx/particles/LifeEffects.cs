@@ -16,7 +16,7 @@ internal static class LifeEffects
         );
         library.Sounding("CollectCoin", "Coin", Spray(Speck.Twinkle, Gold, 6, 0.4f, 3.5f));
         library.Sounding("EquipItem", "Equip", Wave(Sky, 2.2f), Rising(Speck.Twinkle, Foam, 6, 0.42f));
-        library.Sounding("Heal", "Heal", Wave(Mint, 1.8f, 0.6f), Rising(Speck.Cross, Mint, 6, 0.28f));
+        library.Sounding("Heal", "Heal", Wave(Mint, 2.3f, 0.6f), Rising(Speck.Cross, Mint, 6, 0.28f));
         library.Sounding("ExtraLife", "ExtraLifeUse", Wave(Rose, 2.6f, 0.6f), Rising(Speck.Heart, Rose, 7, 0.38f));
         library.Sounding(
             "LevelUp",
@@ -28,7 +28,7 @@ internal static class LifeEffects
         );
         library.Sounding("Crowned", "Tidecourt", [Whirl(Speck.Rays, Gold, 4f, 1.4f, 60f), .. Confetti()]);
         library.Particles("Confetti", Confetti());
-        library.Sounding("Boost", "Boost", Wave(Foam, 1.8f, 0.3f), Puffs(Foam, 7));
+        library.Sounding("Boost", "Boost", Wave(Foam, 2.3f, 0.3f), Puffs(Foam, 7));
         library.Particles("BoostTrail", Puffs(Foam, 0, 0.42f, 0.5f).Trailing(24f));
         AddArrivals(library);
         library.Particles("WeaponHighlight", Beacon(Gold, 1.1f));
@@ -54,7 +54,7 @@ internal static class LifeEffects
         library.Sounding(
             "HaloSpawn",
             "Halo",
-            Whirl(Speck.Rays, Gold, 2.6f, 1.2f, 45f),
+            Whirl(Speck.Rays, Gold, 3.4f, 1.2f, 45f),
             Rising(Speck.Feather, Paint.White, 4, 0.34f),
             Rising(Speck.Twinkle, Gold, 5, 0.36f)
         );
@@ -81,5 +81,5 @@ internal static class LifeEffects
         (style.Lifetime, style.Drag, style.Facing) = (new Spread(0.9f, 1.4f), 4f, ParticleFacing.Tumble);
 
     private static ParticleEmitter[] Beacon(Paint paint, float period) =>
-        [Whirl(Speck.Halo, paint, 1.6f, 1.1f, 0f).Every(period), Rising(Speck.Twinkle, paint, 0, 0.34f).Lasting(3f)];
+        [Whirl(Speck.Halo, paint, 1.9f, 1.1f, 0f).Every(period), Rising(Speck.Twinkle, paint, 0, 0.34f).Lasting(3f)];
 }

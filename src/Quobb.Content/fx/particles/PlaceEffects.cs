@@ -82,7 +82,7 @@ internal static class PlaceEffects
     }
 
     private static ParticleEmitter Ripples() =>
-        Wave(Color.White.WithAlpha(0.7f), 1.5f, 0.9f).Tuned(style => style.Center = Vector3.Zero);
+        Wave(Color.White.WithAlpha(0.7f), 2f, 0.9f).Tuned(style => style.Center = Vector3.Zero);
 
     private static ParticleEffectTrail Trail(params ParticleEffectTrail.SpeedThreshold[] brackets) =>
         new() { m_deepWaterDepth = 0.14f, effects = [.. brackets] };
@@ -99,8 +99,8 @@ internal static class PlaceEffects
                 },
                 new ScaleTween
                 {
-                    From = new Vector3(1.1f),
-                    To = new Vector3(0.3f),
+                    From = new Vector3(1.7f),
+                    To = new Vector3(0.5f),
                     Easing = Curve.Eased(),
                 },
                 new FadeTween { To = 1f, Easing = Curve.Through((0f, 0f), (0.2f, 1f), (0.7f, 1f), (1f, 0f)) }
