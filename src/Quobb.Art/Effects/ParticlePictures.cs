@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Quobb.Art;
 
 /// <summary>What a particle looks like.</summary>
@@ -21,7 +23,7 @@ public enum Speck
     Disc,
 }
 
-/// <summary>Every particle's picture, on one texture. They are white with grey shading, for the particle to colour.</summary>
+/// <summary>Every particle's picture, on one texture. They are white with warm shading, for the particle to colour.</summary>
 public static class ParticlePictures
 {
     private const int Columns = 4;
@@ -30,6 +32,9 @@ public static class ParticlePictures
     /// <summary>A picture spans -1 to 1; the rest of its cell is left clear, so that neighbours do not bleed.</summary>
     private const float CellReach = 1.1f;
     private const float Pixel = 2f * CellReach / CellSize;
+
+    /// <summary>What shading takes from each channel. Plain grey would turn yellow into olive.</summary>
+    private static readonly Vector4 Shadow = new(0.45f, 1.15f, 0.8f, 0f);
 
     public static Texture Atlas => Made.Cached(nameof(ParticlePictures), Draw);
 
@@ -58,8 +63,8 @@ public static class ParticlePictures
             var point =
                 (new Vector2((x % CellSize) + 0.5f, CellSize - (y % CellSize) - 0.5f) * Pixel) - new Vector2(CellReach);
             var (shade, alpha) = Paint((Speck)((y / CellSize * Columns) + (x / CellSize)), point);
-            pixels.AsSpan(i * 4, 3).Fill((byte)(shade * alpha * 255f));
-            pixels[(i * 4) + 3] = (byte)(alpha * 255f);
+            var color = Color.FromVector(Vector4.One - (Shadow * (1f - shade))) * alpha;
+            BinaryPrimitives.WriteUInt32LittleEndian(pixels.AsSpan(i * 4), color.Pack());
         }
 
         return new Texture

@@ -12,7 +12,7 @@ public static class Ambiences
     public static readonly IReadOnlyList<SoundDesign> All = [Beach, Seabed];
 
     private static SoundDesign Of(string name, params Action<Tape>[] tracks) =>
-        new(name, Seconds, 0.07f, tape => tracks[tape.Take](tape))
+        new(name, Seconds, 0.06f, tape => tracks[tape.Take](tape))
         {
             Takes = tracks.Length,
             IsTuned = true,
@@ -50,15 +50,15 @@ public static class Ambiences
         }
 
         tape.Pan = -0.7f;
-        ArenaSounds.Gull(tape, 4.8f, 0.05f);
+        ArenaSounds.Gull(tape, 4.8f, 0.12f);
         tape.Pan = 0.6f;
-        ArenaSounds.Gull(tape, 16.4f, 0.03f);
+        ArenaSounds.Gull(tape, 16.4f, 0.07f);
         tape.Reverberate(0.3f, 1.4f);
     }
 
     private static void UnderWater(Tape tape)
     {
-        Bed(tape, 140f, 0.8f);
+        Bed(tape, 140f, 0.22f);
         for (var at = 0.5f; at < Seconds; at += tape.Between(1.4f, 3.4f))
         {
             tape.Pan = tape.Between(-0.8f, 0.8f);
@@ -85,7 +85,7 @@ public static class Ambiences
             tape.Thump(i * beat, 58f, 0.3f).Thump((i + 0.25f) * beat, 52f, 0.3f, 0.6f);
         }
 
-        Bed(tape, 180f, 0.25f);
+        Bed(tape, 180f, 0.1f);
         tape.Reverberate(0.4f, 1.6f);
     }
 }

@@ -90,7 +90,7 @@ internal sealed class Band(Tape tape, float step, float swing)
                         .Hiss(hit.At, 0.09f, 2200f, 1500f, gain * 0.4f),
                     'h' => tape.Note(Instrument.Conga, 60, hit.At, 0.05f, gain),
                     'l' => tape.Note(Instrument.Conga, 55, hit.At, 0.05f, gain),
-                    _ => tape.Hiss(hit.At, 0.08f, 4800f, 5400f, gain * (hit.Sign == 'S' ? 1f : 0.5f), attack: 0.2f),
+                    _ => tape.Hiss(hit.At, 0.08f, 4800f, 5400f, gain * (hit.Sign == 'S' ? 2f : 1f), attack: 0.2f),
                 }
         );
 

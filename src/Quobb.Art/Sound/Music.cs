@@ -91,7 +91,7 @@ public static class Music
             .Drums("k.r.k.r.", 0.22f);
         band.Section(TideChords)
             .Figure(Marimba, "1.5.8.5.", 0.2f, 1, -0.4f)
-            .Figure(Bass, "1-----..", 0.4f)
+            .Figure(Bass, "1-----..", 0.3f)
             .Strum(Pad, "d-------", 0.09f);
         band.Melody(SteelPan, Tide, 0.3f, 0.2f).Drums(".s.s.s.s", 0.12f, 0.5f);
     }
@@ -101,7 +101,7 @@ public static class Music
         Drive(band.Section(ScuttleChords)).Melody(Marimba, Scuttle, 0.55f, 0.15f);
         Drive(band.Section(FeastChords)).Melody(SteelPan, Feast, 0.36f, 0.15f).Strum(Ukulele, ".d.u.d.u", 0.2f, -0.5f);
         band.Section(ScuttleChords)
-            .Figure(Bass, "1--1--5.", 0.45f)
+            .Figure(Bass, "1--1--5.", 0.3f)
             .Strum(Pad, "d-------", 0.09f)
             .Drums("l..h..hl.l.h.hh.", 0.28f, 0.35f);
         band.Figure(Marimba, "1.58.53.", 0.2f, 1, -0.4f).Drums("ssSs", 0.13f, -0.5f);
@@ -121,10 +121,10 @@ public static class Music
     }
 
     private static Band Island(Band band) =>
-        band.Figure(Bass, "1--5-.1.1--.5-3.", 0.45f).Strum(Ukulele, "d-du-udu", 0.19f, -0.45f).Drums("Ss", 0.13f, 0.5f);
+        band.Figure(Bass, "1--5-.1.1--.5-3.", 0.3f).Strum(Ukulele, "d-du-udu", 0.19f, -0.45f).Drums("Ss", 0.13f, 0.5f);
 
     private static Band Drive(Band band) =>
-        band.Figure(Bass, "1-.1-.5.1-.1-.85", 0.48f)
+        band.Figure(Bass, "1-.1-.5.1-.1-.85", 0.3f)
             .Drums("k..rk.r.", 0.42f)
             .Drums("sS", 0.15f, -0.5f)
             .Drums("..h..l.h..h.hl.l", 0.17f, 0.45f);

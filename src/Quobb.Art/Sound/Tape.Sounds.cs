@@ -58,7 +58,7 @@ public sealed partial class Tape
 
     /// <summary>A dull blow.</summary>
     public Tape Thump(float at, float hertz, float length = 0.16f, float gain = 1f) =>
-        Slide(at, length, hertz * 1.8f, hertz * 0.6f, gain, edge: 0.6f)
+        Slide(at, length, hertz * 1.8f, hertz * 0.6f, gain * 0.6f, edge: 1f)
             .Hiss(at, length * 0.3f, hertz * 9f, hertz * 4f, gain * 0.4f);
 
     /// <summary>Small things breaking, fewer and fainter towards the end.</summary>

@@ -6,7 +6,7 @@ namespace Quobb.Tests.Scenarios;
 /// <summary>Plays the baked effects on a field of crabs.</summary>
 public sealed class EffectGallery : Scenario
 {
-    private const int Columns = 8;
+    private const int Columns = 9;
     private const float CrabScale = 0.25f;
     private const float Spacing = 0.72f;
 
@@ -53,7 +53,7 @@ public sealed class EffectGallery : Scenario
         var crabs = new Node("Crabs");
         foreach (var (index, name) in names.Index())
         {
-            var crab = Crab(crabs, new Vector3((index % Columns) - ((Columns - 1) / 2f), 2.6f - (index / Columns), 0f) * Spacing);
+            var crab = Crab(crabs, new Vector3((index % Columns) - ((Columns - 1) / 2f), 2.75f - (index / Columns), 0f) * Spacing);
             var target = crab.Position + new Vector3(Spacing, 0f, 0f);
             var effect = VFXManager.instance!.Allocate(name, crab, 0, true, 1f, target);
             Assert.NotNull(effect);
@@ -82,7 +82,7 @@ public sealed class EffectGallery : Scenario
         var sand = new ModelRenderer { Mesh = Mesh.Quad, Material = new Material(Shader.Ground) { Color = Color.Hex(0xEDCF95) } };
         new Node("Sand").Scaled(40f).With(sand, new SolidMesh { Mesh = Mesh.Quad });
         var camera = new Node("Camera").Turned(-25f, 0f, 0f).With(new Camera());
-        camera.Position = camera.AxisZ * -5.4f;
+        camera.Position = camera.AxisZ * -5.2f;
     }
 
     private GameClient Open()

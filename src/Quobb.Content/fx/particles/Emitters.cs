@@ -6,7 +6,7 @@ namespace Quobb.Content;
 /// </summary>
 internal static class Emitters
 {
-    public static readonly Paint Sand = (0xFFF3CF, 0xF2D79A);
+    public static readonly Paint Sand = (0xFFFDF0, 0xFFEDC0);
     public static readonly Paint Foam = (0xFFFFFF, 0xC8F4FF);
     public static readonly Paint Gold = (0xFFF06A, 0xFFB62E);
     public static readonly Paint Fire = (0xFFD23C, 0xFF5A2A);
@@ -31,7 +31,7 @@ internal static class Emitters
 
     /// <summary>One big shape above the crab, gone in a moment.</summary>
     public static ParticleEmitter Flash(Speck speck, Paint paint, float size, float seconds = 0.18f) =>
-        Of(speck, paint, 1, size, seconds, style => (style.Center, style.FollowsNode) = (Up * 0.75f, true));
+        Of(speck, paint, 1, size, seconds, style => (style.Center, style.FollowsNode) = (Up * 0.9f, true));
 
     /// <summary>A shape that spreads over the ground.</summary>
     public static ParticleEmitter Wave(Paint paint, float size, float seconds = 0.4f, Speck speck = Speck.Halo) =>
@@ -54,11 +54,11 @@ internal static class Emitters
             Speck.Puff,
             paint,
             count,
-            new Spread(size * 0.65f, size),
+            new Spread(size * 0.85f, size * 1.35f),
             new Spread(0.4f, 0.65f),
             style =>
             {
-                (style.Shape, style.Radius, style.Center) = (EmitterShape.Ring, 0.25f, Up * 0.22f);
+                (style.Shape, style.Radius, style.Center) = (EmitterShape.Ring, 0.45f, Up * 0.28f);
                 (style.Speed, style.Drag, style.Acceleration) = (new Spread(speed * 0.5f, speed), 5f, Up * 1.5f);
                 style.Spin = new Spread(-70f, 70f);
             }
@@ -70,15 +70,13 @@ internal static class Emitters
             speck,
             paint,
             count,
-            new Spread(size * 0.6f, size),
+            new Spread(size, size * 1.6f),
             new Spread(0.4f, 0.65f),
             style =>
             {
                 (style.Shape, style.Radius, style.ConeDegrees, style.Center) = (
                     EmitterShape.Cone,
-                    0.2f,
-                    65f,
-                    Up * 0.45f
+                    0.35f, 65f, Up * 0.7f
                 );
                 (style.Speed, style.Drag, style.Acceleration) = (new Spread(speed * 0.55f, speed), 1.5f, Up * -9f);
                 style.Spin = new Spread(-320f, 320f);
@@ -91,14 +89,13 @@ internal static class Emitters
             speck,
             paint,
             2,
-            new Spread(size * 0.6f, size),
+            new Spread(size, size * 1.6f),
             new Spread(0.6f, 0.9f),
             style =>
             {
                 (style.Shape, style.Radius, style.Center, style.StartAngle) = (
                     EmitterShape.Ring,
-                    0.42f,
-                    Up * 0.35f,
+                    0.62f, Up * 0.65f,
                     0f
                 );
                 (style.Speed, style.Acceleration) = (new Spread(0f, 0.45f), new Vector3(0f, 1.3f, -2.2f));
