@@ -14,7 +14,9 @@ public sealed class EffectGallery : Scenario
     public void ShowsEveryEffectOfTheWorld()
     {
         var game = Open();
-        game.Run(() => PlayOnCrabs(VFXManager.instance!.m_vfxList.Where(IsSeenInTheWorld).Select(effect => effect.name)));
+        game.Run(() =>
+            PlayOnCrabs(VFXManager.instance!.m_vfxList.Where(IsSeenInTheWorld).Select(effect => effect.name))
+        );
         foreach (var (moment, frames) in new[] { ("early", 7), ("middle", 11), ("late", 20) })
         {
             Step(frames);
@@ -53,7 +55,10 @@ public sealed class EffectGallery : Scenario
         var crabs = new Node("Crabs");
         foreach (var (index, name) in names.Index())
         {
-            var crab = Crab(crabs, new Vector3((index % Columns) - ((Columns - 1) / 2f), 2.75f - (index / Columns), 0f) * Spacing);
+            var crab = Crab(
+                crabs,
+                new Vector3((index % Columns) - ((Columns - 1) / 2f), 2.75f - (index / Columns), 0f) * Spacing
+            );
             var target = crab.Position + new Vector3(Spacing, 0f, 0f);
             var effect = VFXManager.instance!.Allocate(name, crab, 0, true, 1f, target);
             Assert.NotNull(effect);
@@ -68,8 +73,21 @@ public sealed class EffectGallery : Scenario
         var crab = new Node("Crab", parent) { Position = position, LocalScale = new Vector3(CrabScale) };
         var skin = new Material(Shader.Toon) { Name = "Skin" }.Set(Material.Outline, 1.5f);
         var model = crab.AddChild("Model").Turned(-90f, 0f, 0f).Scaled(CrabRig.Scale);
-        var renderer = model.Add(new ModelRenderer { Mesh = Made.Once("Crab", () => CrabModel.Make("Crab", CrabDesign.All[0].Look, 0.5f)), Material = skin });
-        var looks = crab.Add(new RenderVars { material = skin, highLightMaterial = skin, gibs = Crc32.Crc("CrabGibs") });
+        var renderer = model.Add(
+            new ModelRenderer
+            {
+                Mesh = Made.Once("Crab", () => CrabModel.Make("Crab", CrabDesign.All[0].Look, 0.5f)),
+                Material = skin,
+            }
+        );
+        var looks = crab.Add(
+            new RenderVars
+            {
+                material = skin,
+                highLightMaterial = skin,
+                gibs = Crc32.Crc("CrabGibs"),
+            }
+        );
         looks.renderers.Add(renderer);
         return crab;
     }
@@ -79,7 +97,11 @@ public sealed class EffectGallery : Scenario
         Workbench.Spawn("ingame:Effects");
         VFXManager.instance!.SetVFXContainer(new Node("Screen").Add<UiRoot>().Node, VFX.Space.UI);
         Lighting.Sun(Lighting.Beach).Spawn();
-        var sand = new ModelRenderer { Mesh = Mesh.Quad, Material = new Material(Shader.Ground) { Color = Color.Hex(0xEDCF95) } };
+        var sand = new ModelRenderer
+        {
+            Mesh = Mesh.Quad,
+            Material = new Material(Shader.Ground) { Color = Color.Hex(0xEDCF95) },
+        };
         new Node("Sand").Scaled(40f).With(sand, new SolidMesh { Mesh = Mesh.Quad });
         var camera = new Node("Camera").Turned(-25f, 0f, 0f).With(new Camera());
         camera.Position = camera.AxisZ * -5.2f;

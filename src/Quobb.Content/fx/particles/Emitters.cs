@@ -76,7 +76,9 @@ internal static class Emitters
             {
                 (style.Shape, style.Radius, style.ConeDegrees, style.Center) = (
                     EmitterShape.Cone,
-                    0.35f, 65f, Up * 0.7f
+                    0.35f,
+                    65f,
+                    Up * 0.7f
                 );
                 (style.Speed, style.Drag, style.Acceleration) = (new Spread(speed * 0.55f, speed), 1.5f, Up * -9f);
                 style.Spin = new Spread(-320f, 320f);
@@ -95,7 +97,8 @@ internal static class Emitters
             {
                 (style.Shape, style.Radius, style.Center, style.StartAngle) = (
                     EmitterShape.Ring,
-                    0.62f, Up * 0.65f,
+                    0.62f,
+                    Up * 0.65f,
                     0f
                 );
                 (style.Speed, style.Acceleration) = (new Spread(0f, 0.45f), new Vector3(0f, 1.3f, -2.2f));
