@@ -12,7 +12,7 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
     private const float Pitch = 16f;
 
     /// <summary>Where the sand meets the water, as a share of the height from the top.</summary>
-    private const float Horizon = 0.56f;
+    private const float Horizon = 0.53f;
 
     private static readonly Rect Frame = Rect.FromCorners(new(-9.6f, -3.6f), new(9.6f, 7.2f));
     private static readonly Paint Stone = (0xA4B0DC, 0x4C5CA4);
@@ -27,9 +27,9 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
     // Models face +Z, so +X is on the viewer's left.
     private static readonly (Vector3 Place, float Size, float Turn)[] Stands =
     [
-        (new(4.5f, 0f, -0.6f), 0.85f, -22f),
-        (new(0f, 0f, 1.6f), 1.35f, 0f),
-        (new(-4.5f, 0f, -0.6f), 0.85f, 22f),
+        (new(4.7f, 0f, -0.8f), 0.9f, -22f),
+        (new(0f, 0f, 1.6f), 1.5f, 0f),
+        (new(-4.7f, 0f, -0.8f), 0.9f, 22f),
     ];
 
     public Texture Draw()
@@ -118,8 +118,8 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
     {
         foreach (var (index, side) in model.With(Finish.Scenery).BothSides.Index())
         {
-            side.At(8.4f, 0.7f, -1.5f).Rock(1.7f, 1.4f, 1.1f, Stone, seed: index + 20);
-            side.At(7.1f, 0.2f, 1.2f).Rock(0.55f, 0.4f, 0.45f, Stone, seed: index + 30);
+            side.WithSides(4).At(8.4f, 0.7f, -1.5f).Rock(1.7f, 1.4f, 1.1f, Stone, seed: index + 20);
+            side.WithSides(4).At(7.1f, 0.2f, 1.2f).Rock(0.55f, 0.4f, 0.45f, Stone, seed: index + 30);
             var smooth = side.With(Finish.Matt with { Outline = 0f });
             Coral(smooth.At(6.9f, 0f, -2.4f).Scaled(1.45f), Corals[index], forks: 3);
             Coral(smooth.At(8.5f, 0f, 2.6f).Scaled(0.8f), Corals[index + 2], forks: 2);
@@ -140,7 +140,7 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
         var shafts = Edge(0.1f, 1.6f, MathF.Sin(bearing * 37f) + MathF.Sin((bearing * 59f) + 1f));
         var water = Color.Lerp(Water.At(point.Y / Horizon), Color.White, shafts * 0.2f * Edge(Horizon, 0f, point.Y));
         var color = Color.Lerp(water, Seabed(point), Edge(Horizon - 0.06f, Horizon + 0.12f, point.Y));
-        return Color.Lerp(color, Paint.Ink.From, Edge(0.3f, 0.95f, Vector2.Distance(point, new(0.5f, 0.45f))) * 0.45f);
+        return Color.Lerp(color, Water.To, Edge(0.4f, 0.95f, Vector2.Distance(point, new(0.5f, 0.45f))) * 0.45f);
     }
 
     private Color Seabed(Vector2 point)
@@ -160,7 +160,7 @@ public sealed record Postcard(string Name, Paint Water, Paint Sand, string[] Cra
         foreach (var (place, size, _) in Stands)
         {
             var foot = new Vector2(place.X, -place.Z * MathF.Sin(Pitch * Maths.DegreesToRadians));
-            var reach = ((seen - foot) / new Vector2(2.3f, 0.6f) / size).Length();
+            var reach = ((seen - foot) / new Vector2(2.2f, 0.5f) / size).Length();
             color = Color.Lerp(color, Stone.To, Edge(1f, 0.55f, reach) * 0.42f);
         }
 

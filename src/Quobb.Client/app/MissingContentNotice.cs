@@ -1,10 +1,8 @@
 namespace Quobb.Client;
 
 /// <summary>Tells the player which file the game cannot go on without. It needs no archive of its own.</summary>
-public sealed class MissingContentNotice : Component
+public sealed class MissingContentNotice : LastingInstance<MissingContentNotice>
 {
-    private static MissingContentNotice? ms_instance;
-
     [Wired]
     internal Node m_panel = null!;
 
@@ -12,7 +10,7 @@ public sealed class MissingContentNotice : Component
     [Wired]
     internal LocaliseLabel m_message = null!;
 
-    public static bool isShown => ms_instance.IsAlive() && ms_instance.m_panel.Active;
+    public static bool isShown => exists && instance.m_panel.Active;
 
     /// <summary>The first failure stays up, since any later one is likely to follow from it.</summary>
     public static void Show(string archive)
@@ -24,24 +22,12 @@ public sealed class MissingContentNotice : Component
 
         var file = BundleManager.FileOf(archive);
         Log.Error($"ERROR: The game cannot go on without {file}, which is missing or damaged");
-        if (ms_instance.IsAlive())
+        if (exists)
         {
-            ms_instance.m_panel.Active = true;
-            ms_instance.m_message.SetArgs(file);
+            instance.m_panel.Active = true;
+            instance.m_message.SetArgs(file);
         }
     }
 
     public void OnQuitClicked() => World.Current.RequestQuit();
-
-    protected override void OnCreated()
-    {
-        if (ms_instance.IsAlive())
-        {
-            Node.DestroyNow();
-            return;
-        }
-
-        ms_instance = this;
-        Node.MakeLasting();
-    }
 }
