@@ -6,8 +6,9 @@ public readonly record struct Glyph(Rect Box, Rect Region, float Advance);
 /// <summary>Characters as a distance field, which stays sharp at any size and can be thickened into an outline.</summary>
 public sealed class Font : Asset
 {
+    /// <summary>Null for a font that only stands for its replacement.</summary>
     [Wired]
-    public Texture Texture { get; init; } = null!;
+    public Texture? Texture { get; init; }
 
     [Wired]
     public Dictionary<char, Glyph> Glyphs { get; init; } = [];
@@ -21,7 +22,11 @@ public sealed class Font : Asset
     public float CapHeight { get; init; } = 0.73f;
 
     /// <summary>The font that every label of this one shows in its place.</summary>
+    [Wired]
     public Font? Replacement { get; set; }
+
+    /// <summary>The font whose glyphs are shown.</summary>
+    public Font Face => Replacement ?? this;
 
     /// <summary>The character's glyph, or that of a question mark.</summary>
     public Glyph GlyphOf(char character) =>

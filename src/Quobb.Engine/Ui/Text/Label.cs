@@ -73,17 +73,15 @@ public sealed class Label : Widget
     /// <summary>The room that the text really takes.</summary>
     public Vector2 TextSize => ShownFontSize * _layout.Size;
 
-    private Font ShownFont => Font.Replacement ?? Font;
-
     /// <summary>Sets the text again if anything that shapes it has changed. A growing label takes its size here.</summary>
     public void Refresh()
     {
-        if (Font is null || _laidOut == (Text, ShownFont, FontSize, Size, Fit, HasMarkup))
+        if (Font is null || _laidOut == (Text, Font.Face, FontSize, Size, Fit, HasMarkup))
         {
             return;
         }
 
-        _layout.Read(Text, ShownFont, HasMarkup);
+        _layout.Read(Text, Font.Face, HasMarkup);
         _shownSize = FontSize;
         while (!WrapAndCheck() && _shownSize > FontSize * SmallestShare)
         {
@@ -97,7 +95,7 @@ public sealed class Label : Widget
             TextFit.GrowDown => Size with { Y = needed.Y },
             _ => Size,
         };
-        _laidOut = (Text, ShownFont, FontSize, Size, Fit, HasMarkup);
+        _laidOut = (Text, Font.Face, FontSize, Size, Fit, HasMarkup);
     }
 
     /// <summary>The X, in the node's space, in front of a letter of a one-line text.</summary>
@@ -118,7 +116,7 @@ public sealed class Label : Widget
     internal override void Paint(UiPainter painter, Color color)
     {
         Refresh();
-        if (_layout.Letters.IsEmpty)
+        if (_layout.Letters.IsEmpty || Font.Face.Texture is not { } glyphs)
         {
             return;
         }
@@ -126,13 +124,13 @@ public sealed class Label : Widget
         if (OutlineColor.A > 0f)
         {
             var ink = OutlineColor.WithAlpha(OutlineColor.A * color.A * color.A);
-            painter.UseGlyphs(ShownFont.Texture, ShownFont.Range * _shownSize, OutlineWidth * _shownSize);
+            painter.UseGlyphs(glyphs, Font.Face.Range * _shownSize, OutlineWidth * _shownSize);
             painter.SetColors(ink, ink);
             PaintLetters(painter, Drop, null);
             PaintLetters(painter, 0f, null);
         }
 
-        painter.UseGlyphs(ShownFont.Texture, ShownFont.Range * _shownSize, 0f);
+        painter.UseGlyphs(glyphs, Font.Face.Range * _shownSize, 0f);
         PaintLetters(painter, 0f, color);
     }
 
@@ -170,7 +168,7 @@ public sealed class Label : Widget
         var baseline =
             _layout.Size.Y
             - (letter.Line * TextLayout.LineHeight)
-            - ((TextLayout.LineHeight + ShownFont.CapHeight) / 2f);
+            - ((TextLayout.LineHeight + Font.Face.CapHeight) / 2f);
         return corner + (new Vector2(letter.X, baseline) * _shownSize);
     }
 }

@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Quobb.Art;
+
+/// <summary>A flat white sign with an ink outline. Its sprite is named "Symbol_" and the value.</summary>
+public enum Symbol
+{
+    Close,
+    Tick,
+    Plus,
+    Minus,
+    Left,
+    Right,
+    Up,
+    Down,
+    Back,
+    Play,
+    Pause,
+    Menu,
+    Home,
+    Lock,
+    Unlock,
+    Star,
+    Sparkle,
+    Heart,
+    Info,
+    Question,
+    Alert,
+    Clock,
+    Video,
+    Refresh,
+    Copy,
+    Link,
+    Edit,
+    Trash,
+    Sound,
+    Music,
+    Boost,
+    Bolt,
+    Swap,
+    Eye,
+    Pin,
+    Person,
+    Pointer,
+    Signal,
+    Download,
+    Spinner,
+}
+
+/// <summary>The symbols' drawings, as path data on a grid of 24.</summary>
+internal static class Symbols
+{
+    private const float Size = 64f;
+    private const float Grid = 24f;
+    private const float Outline = 3.2f;
+
+    public static IEnumerable<SpriteDesign> All =>
+        Enum.GetValues<Symbol>()
+            .Select(symbol => new SpriteDesign(
+                $"Symbol_{symbol}",
+                new(Size),
+                easel => Paint(easel, DrawingOf(symbol)),
+                default,
+                new(2f, 5f, 2f, 2f)
+            ));
+
+    private static Drawing DrawingOf(Symbol symbol) =>
+        symbol switch
+        {
+            Symbol.Close => new(Lines: "M6.5 6.5l11 11M17.5 6.5l-11 11", Pen: 4.4f),
+            Symbol.Tick => new(Lines: "M5 12.5l5 5L19 7", Pen: 4.2f),
+            Symbol.Plus => new(Lines: "M12 5v14M5 12h14", Pen: 4.4f),
+            Symbol.Minus => new(Lines: "M5 12h14", Pen: 4.4f),
+            Symbol.Left => new(Lines: "M15 5l-7 7l7 7", Pen: 4.2f),
+            Symbol.Right => new(Lines: "M9 5l7 7l-7 7", Pen: 4.2f),
+            Symbol.Up => new(Lines: "M5 15l7-7l7 7", Pen: 4.2f),
+            Symbol.Down => new(Lines: "M5 9l7 7l7-7", Pen: 4.2f),
+            Symbol.Back => new(Lines: "M11 5l-7 7l7 7M5 12h15", Pen: 3.8f),
+            Symbol.Play => new(Solid: "M7 4.5L19.5 12L7 19.5z"),
+            Symbol.Pause => new(Lines: "M8 6v12M16 6v12", Pen: 4.4f),
+            Symbol.Menu => new(Lines: "M5 6h14M5 12h14M5 18h14"),
+            Symbol.Home => new(Solid: "M12 4l9 8h-3v8H6v-8H3z", Marks: "M12 15.5v5"),
+            Symbol.Lock => new("M6 11.5h12v8.5H6z", "M8 11V8a4 4 0 0 1 8 0v3", "M12 14.5v2.5", 2.4f),
+            Symbol.Unlock => new("M6 11.5h12v8.5H6z", "M8 11V7a4 4 0 0 1 8-1", "M12 14.5v2.5", 2.4f),
+            Symbol.Star => new(
+                Solid: "M12 3.5l2.6 5.7l6.1.7l-4.5 4.2l1.2 6.1l-5.4-3.1l-5.4 3.1l1.2-6.1L3.3 9.9l6.1-.7z"
+            ),
+            Symbol.Sparkle => new(Solid: "M12 3q1 8 9 9q-8 1-9 9q-1-8-9-9q8-1 9-9z"),
+            Symbol.Heart => new(Solid: "M12 20C-1 11 6 1 12 8C18 1 25 11 12 20z"),
+            Symbol.Info => new(Lines: "M12 11.5v8M12 4.8v.01", Pen: 4.2f),
+            Symbol.Question => new(Lines: "M8 8a4 4 0 1 1 6 3.4q-2 1.1-2 2.6M12 19.8v.01", Pen: 3.4f),
+            Symbol.Alert => new(Lines: "M12 4.5v8M12 19.2v.01", Pen: 4.2f),
+            Symbol.Clock => new(Solid: "M12 3.5a8.5 8.5 0 1 0 .01 0z", Marks: "M12 7v5l3.5 2"),
+            Symbol.Video => new(Solid: "M3.5 6h17v12h-17z", Marks: "M10.5 9.8l3.8 2.2l-3.8 2.2zM11 12h2"),
+            Symbol.Refresh => new("M20 4.5v5.5h-5.5z", "M18.3 15.5A7.2 7.2 0 1 1 17.3 7.2"),
+            Symbol.Copy => new("M10 10h10v10H10z", "M4.5 15V4.5H15", Pen: 2.4f),
+            Symbol.Link => new(
+                Lines: "M9.5 14.5l5-5M12 6.5l1-1a3.9 3.9 0 0 1 5.5 5.5l-1 1M12 17.5l-1 1A3.9 3.9 0 0 1 5.5 13l1-1",
+                Pen: 2.4f
+            ),
+            Symbol.Edit => new(Solid: "M4.5 19.5l1-4.5L16 4.5L19.5 8L9 18.5z", Marks: "M13.5 6.5l4 4"),
+            Symbol.Trash => new("M7 10h10l-1 10H8z", "M5 6.2h14M10.5 4h3", "M10.3 12.5v5M13.7 12.5v5", 2f),
+            Symbol.Sound => new("M4 9.5h3.5L12 5.5v13l-4.5-4H4z", "M17.5 7a7.5 7.5 0 0 1 0 10", Pen: 2.4f),
+            Symbol.Music => new(
+                "M7 15.5a2.2 2.2 0 1 0 .01 0zM16.5 13.5a2.2 2.2 0 1 0 .01 0z",
+                "M9.2 17.5V6l9.5-2v11.5",
+                Pen: 2.2f
+            ),
+            Symbol.Boost => new(Lines: "M5 5.5l6 6.5l-6 6.5M13.5 5.5l6 6.5l-6 6.5", Pen: 3.2f),
+            Symbol.Bolt => new(Solid: "M14 3L5.5 13.5H11L10 21l8.5-10.5H13z"),
+            Symbol.Swap => new(Lines: "M4.5 7.5h15M16 4l3.5 3.5L16 11M19.5 16.5h-15M8 13l-3.5 3.5L8 20", Pen: 2.4f),
+            Symbol.Eye => new(Solid: "M2.8 12Q12 1 21.2 12Q12 23 2.8 12z", Marks: "M12 10a2 2 0 1 0 .01 0z"),
+            Symbol.Pin => new(Solid: "M12 21C3 11 6 3.5 12 3.5S21 11 12 21z", Marks: "M12 8.5a1 1 0 1 0 .01 0z"),
+            Symbol.Person => new(Solid: "M12 4a3.2 3.2 0 1 0 .01 0zM5 20a7 6 0 0 1 14 0z"),
+            Symbol.Pointer => new(Solid: "M12 3.5l8 16l-8-4l-8 4z"),
+            Symbol.Signal => new(Lines: "M3.8 9a12 12 0 0 1 16.4 0M7.5 13.8a6.5 6.5 0 0 1 9 0M12 19v.01"),
+            Symbol.Download => new(Lines: "M12 4v10M7 10l5 5l5-5M5 20h14"),
+            _ => new(Lines: "M12 4a8 8 0 1 1-8 8", Pen: 3.6f),
+        };
+
+    private static void Paint(Easel easel, Drawing drawing)
+    {
+        easel.Canvas.Scale(Size / Grid);
+        easel.Canvas.Translate(0f, 1f);
+        Trace(easel, drawing, Easel.Ink, Outline);
+        easel.Canvas.Translate(0f, -1f);
+        Trace(easel, drawing, Easel.Ink, Outline);
+        Trace(easel, drawing, Color.White, 0f);
+        using var marks = SKPath.ParseSvgPathData(drawing.Marks);
+        easel.Path(marks, Easel.Ink, 2f, isFilled: false);
+    }
+
+    private static void Trace(Easel easel, Drawing drawing, Color color, float growth)
+    {
+        using var solid = SKPath.ParseSvgPathData(drawing.Solid);
+        using var lines = SKPath.ParseSvgPathData(drawing.Lines);
+        easel.Path(solid, color, 1.6f + growth, isFilled: true);
+        easel.Path(lines, color, drawing.Pen + growth, isFilled: false);
+    }
+
+    /// <summary>Filled shapes, lines of a pen's width, and marks in ink on top of them.</summary>
+    private sealed record Drawing(string Solid = "M0 0", string Lines = "M0 0", string Marks = "M0 0", float Pen = 3f);
+}
