@@ -60,7 +60,7 @@ internal sealed class DebugMarks
             return;
         }
 
-        painter.UseGlyphs(_font.Texture, _font.Range, 0f);
+        painter.UseGlyphs(_font.Texture!, _font.Range, 0f);
         painter.SetColors(Color.White, Color.White);
         var pen = new Vector2(0f, -_font.CapHeight / 2f);
         foreach (var character in text)
