@@ -85,7 +85,7 @@ internal static partial class Kit
             .Figure("", Lettering.Label.OnCream, width - 64f)
             .Pinned(Spot.Left, 16f)
             .Aligned(Spot.Left);
-        var list = button.Node.AddChild("List").With(new Panel { Depth = 10 }, new Barrier()).Inactive();
+        var list = button.Node.AddChild("List").With(new Panel { Depth = 10 }, new FocusFence()).Inactive();
         var outside = list.Area("Outside").FullScreen();
         var sheet = list.Card(width, 0f).Named("Sheet");
         (outside.CatchesPointer, sheet.CatchesPointer, sheet.Pivot) = (true, true, Spot.Top);

@@ -49,7 +49,7 @@ internal static partial class Kit
         var backdrop = parent.Surface(sprite: (Sprite?)null).Named("Backdrop").FullScreen().Tinted(color);
         backdrop.CatchesPointer = true;
         backdrop.Node.With(
-            new Barrier(),
+            new FocusFence(),
             new FadeTween
             {
                 To = color.A,

@@ -24,7 +24,7 @@ internal sealed class DebugMarks
 
     public void AddText(Vector2 start, string text)
     {
-        _font ??= World.Current.Scenes.Find<Label>(includeInactive: true)?.Font;
+        _font ??= World.Current.Scenes.Find<Label>(includeInactive: true)?.Font.Face;
         _texts.Add((start, text));
     }
 
@@ -55,12 +55,12 @@ internal sealed class DebugMarks
 
     private void PaintText(UiPainter painter, string text)
     {
-        if (_font is null)
+        if (_font?.Texture is not { } glyphs)
         {
             return;
         }
 
-        painter.UseGlyphs(_font.Texture!, _font.Range, 0f);
+        painter.UseGlyphs(glyphs, _font.Range, 0f);
         painter.SetColors(Color.White, Color.White);
         var pen = new Vector2(0f, -_font.CapHeight / 2f);
         foreach (var character in text)

@@ -26,10 +26,10 @@ internal sealed class UiSystem
     /// <summary>What caught the pointer in the last picture, from the bottom to the top.</summary>
     public List<HitArea> HitAreas { get; } = [];
 
-    /// <summary>The place in <see cref="HitAreas"/> of the topmost <see cref="Barrier"/>; keys reach nothing below it.</summary>
+    /// <summary>The place in <see cref="HitAreas"/> of the topmost <see cref="FocusFence"/>; keys reach nothing below it.</summary>
     public int FirstReachable { get; private set; }
 
-    public Barrier? TopBarrier { get; private set; }
+    public FocusFence? TopBarrier { get; private set; }
 
     public Button? CurrentButton { get; set; }
 
@@ -154,7 +154,7 @@ internal sealed class UiSystem
                 _painter.Begin(layer.Node, layer.Clip);
                 _painter.AddModel(renderer, layer.Opacity);
                 break;
-            case Barrier barrier:
+            case FocusFence barrier:
                 (FirstReachable, TopBarrier) = (HitAreas.Count, barrier);
                 break;
         }

@@ -51,4 +51,4 @@ public sealed class Focusable : Component
 }
 
 /// <summary>Keeps the selection from everything that is drawn before it, as a popup's backdrop does for the pointer.</summary>
-public sealed class Barrier : Component;
+public sealed class FocusFence : Component;
