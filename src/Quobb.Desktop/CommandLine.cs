@@ -38,8 +38,15 @@ internal static class CommandLine
             Description = "The account that signing in uses; installs that name the same one share its cloud save",
             HelpName = "NAME",
         };
+        var launch = new Option<Dictionary<string, string>>("--launch")
+        {
+            Description = "A parameter of a link that starts the game, such as friend=ID; may be repeated",
+            HelpName = "KEY=VALUE",
+            Arity = ArgumentArity.OneOrMore,
+            CustomParser = ParseLaunchParameters,
+        };
         var developer = new Option<bool>("--developer") { Description = "Shows the developer panels" };
-        var command = new RootCommand("Quobb, the crab arena game.") { dataFolder, size, services, account, developer };
+        var command = new RootCommand("Quobb, the crab arena game.") { dataFolder, size, services, account, launch, developer };
         command.SetAction(given =>
             Attempt(
                 play,
@@ -48,6 +55,7 @@ internal static class CommandLine
                     Services = given.GetValue(services),
                     Settings = new ClientSettings
                     {
+                        LaunchParameters = given.GetValue(launch) ?? [],
                         IsDeveloper = given.GetValue(developer),
                         SignInAccount = given.GetValue(account),
                         CloudFolder = given.GetValue(account) is null ? null : Path.Combine(UsualDataFolder(), "cloud"),
@@ -120,6 +128,24 @@ internal static class CommandLine
 
         given.AddError("--services takes an address such as http://127.0.0.1:7600.");
         return null;
+    }
+
+    private static Dictionary<string, string> ParseLaunchParameters(ArgumentResult given)
+    {
+        Dictionary<string, string> parameters = [];
+        foreach (var token in given.Tokens)
+        {
+            if (token.Value.Split('=', 2) is [{ Length: > 0 } key, var value])
+            {
+                parameters[key] = value;
+            }
+            else
+            {
+                given.AddError("--launch takes KEY=VALUE.");
+            }
+        }
+
+        return parameters;
     }
 
     private static int? SideOf(string text, int least) =>
