@@ -17,10 +17,10 @@ internal sealed class CorePrimitives : Benchmark
         var buffer = new DataBuffer(new byte[Batch * sizeof(float)]);
         return () =>
         {
-            buffer.Position = 0;
+            buffer.position = 0;
             for (var i = 0; i < Batch; i += 2)
             {
-                buffer.ReadInt32();
+                buffer.ReadInt();
                 buffer.ReadFloat();
             }
         };
