@@ -46,7 +46,15 @@ internal static class CommandLine
             CustomParser = ParseLaunchParameters,
         };
         var developer = new Option<bool>("--developer") { Description = "Shows the developer panels" };
-        var command = new RootCommand("Quobb, the crab arena game.") { dataFolder, size, services, account, launch, developer };
+        var command = new RootCommand("Quobb, the crab arena game.")
+        {
+            dataFolder,
+            size,
+            services,
+            account,
+            launch,
+            developer,
+        };
         command.SetAction(given =>
             Attempt(
                 play,

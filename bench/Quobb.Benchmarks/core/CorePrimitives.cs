@@ -7,7 +7,8 @@ internal sealed class CorePrimitives : Benchmark
 {
     private const int Batch = 10_000;
 
-    public override IEnumerable<Figure> Measure() => [.. Both("10,000 reads from a DataBuffer", Reading()), .. Both("10,000 dispatches of an event", Dispatching())];
+    public override IEnumerable<Figure> Measure() =>
+        [.. Both("10,000 reads from a DataBuffer", Reading()), .. Both("10,000 dispatches of an event", Dispatching())];
 
     private static Figure[] Both(string name, Action work) =>
         [new(name, MedianOf(work), "ms"), new($"{name}: garbage", GarbageOf(work), "bytes", 0)];

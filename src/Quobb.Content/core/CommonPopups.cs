@@ -21,7 +21,10 @@ internal sealed class CommonPopups : ContentModule
         var frame = Kit.Popup(name, titleKey: "", 620f, 380f);
         frame.Scripted(popup, hasCloseButton: false);
         popup.m_title = frame.Title;
-        popup.m_message = frame.Page.Text("", Lettering.Body with { Size = 23f }, frame.PageSize.X - 64f, 150f).Named("Message").Pinned(Spot.Top, 0f, Theme.Gap);
+        popup.m_message = frame
+            .Page.Text("", Lettering.Body with { Size = 23f }, frame.PageSize.X - 64f, 150f)
+            .Named("Message")
+            .Pinned(Spot.Top, 0f, Theme.Gap);
 
         popup.m_choiceGroup = ButtonRow(frame, "Choice");
         popup.m_button2 = popup.m_choiceGroup.Button("Second", No, Tone.Close).Closes(popup);
@@ -48,7 +51,15 @@ internal sealed class CommonPopups : ContentModule
     {
         var root = Kit.Overlay("LoadingPanel", dims: false).With(new UIPopup());
         var shown = root.Area("Shown").Stretched().Tinted(Color.White.WithAlpha(0f)).Node;
-        shown.Add(new FadeTween { To = 1f, Delay = 0.2f, Duration = 0.2f, Group = Kit.DecorationGroup });
+        shown.Add(
+            new FadeTween
+            {
+                To = 1f,
+                Delay = 0.2f,
+                Duration = 0.2f,
+                Group = Kit.DecorationGroup,
+            }
+        );
         shown.Surface(sprite: (Sprite?)null).Stretched().Tinted(Theme.Dimming);
 
         var plate = shown.Glass(240f, 170f).Node;

@@ -11,7 +11,12 @@ internal static class Screens
         where T : UIController
     {
         var root = Kit.Root(name, depth);
-        root.Node.With(new UIRootScaling { m_PCSettings = root.ReferenceSize }, controller, new UIInputHandler(), new CustomInputCamera());
+        root.Node.With(
+            new UIRootScaling { m_PCSettings = root.ReferenceSize },
+            controller,
+            new UIInputHandler(),
+            new CustomInputCamera()
+        );
         root.Node.Area("Pages").Stretched();
         controller.m_popupContainer = root.Node.Area("Popups").Stretched().Node;
         controller.m_loadingPrefab = CommonPopups.Loading;
@@ -19,7 +24,8 @@ internal static class Screens
     }
 
     /// <summary>A full-screen layer above the pages added so far and below all popups, for what no page owns.</summary>
-    public static Node Layer(this UIController screen, string name) => screen.Node.Find("Pages")!.Area(name).Stretched().Node;
+    public static Node Layer(this UIController screen, string name) =>
+        screen.Node.Find("Pages")!.Area(name).Stretched().Node;
 
     /// <summary>Adds a page, which fades in. Its pieces go on its <see cref="Body"/>.</summary>
     public static T Page<T>(this UIController screen, string name, T page)
@@ -28,7 +34,15 @@ internal static class Screens
         var node = screen.Layer(name).With(page, new TweenTrigger { Group = PageTweenGroup, Restarts = true });
         (page.m_name, page.m_tweenGroup) = (name, PageTweenGroup);
         page.m_visibleGroup = node.Area("Body").Stretched().Node;
-        page.m_visibleGroup.Add(new FadeTween { To = 1f, Duration = EntranceSeconds / 2f, Group = PageTweenGroup, Enabled = false });
+        page.m_visibleGroup.Add(
+            new FadeTween
+            {
+                To = 1f,
+                Duration = EntranceSeconds / 2f,
+                Group = PageTweenGroup,
+                Enabled = false,
+            }
+        );
         return page;
     }
 
@@ -38,7 +52,14 @@ internal static class Screens
     /// <summary>A full-screen part of a page that slides in from so far away, and out again. Pin pieces to it.</summary>
     public static Node Sliding(this UIPage page, string name, float fromX, float fromY)
     {
-        var slide = new MoveTween { From = new Vector3(fromX, fromY, 0f), Duration = EntranceSeconds, Easing = Theme.Overshoot, Group = PageTweenGroup, Enabled = false };
+        var slide = new MoveTween
+        {
+            From = new Vector3(fromX, fromY, 0f),
+            Duration = EntranceSeconds,
+            Easing = Theme.Overshoot,
+            Group = PageTweenGroup,
+            Enabled = false,
+        };
 
         // The tween moves a bare node, because an anchor would put its own node back every frame.
         var mover = page.Body().AddChild(name).With(slide);
@@ -47,9 +68,11 @@ internal static class Screens
         return frame.Node;
     }
 
-    public static Button Pushes(this Button button, string page) => button.Transition(UITransitionButton.TransitionType.Push, page);
+    public static Button Pushes(this Button button, string page) =>
+        button.Transition(UITransitionButton.TransitionType.Push, page);
 
-    public static Button SwitchesTo(this Button button, string page) => button.Transition(UITransitionButton.TransitionType.Switch, page);
+    public static Button SwitchesTo(this Button button, string page) =>
+        button.Transition(UITransitionButton.TransitionType.Switch, page);
 
     public static Button Pops(this Button button) => button.Transition(UITransitionButton.TransitionType.Pop, "");
 
@@ -76,7 +99,9 @@ internal static class Screens
     public static UIGridNavigation Navigated(this Grid grid)
     {
         var scrollView = grid.Node.GetAbove<ScrollView>();
-        return grid.Node.With(new CenterOnSelection()).Add(new UIGridNavigation { m_grid = grid.Node, m_scrollView = scrollView });
+        return grid
+            .Node.With(new CenterOnSelection())
+            .Add(new UIGridNavigation { m_grid = grid.Node, m_scrollView = scrollView });
     }
 
     private static Button Transition(this Button button, UITransitionButton.TransitionType type, string page)

@@ -3,7 +3,13 @@ namespace Quobb.Content;
 /// <summary>The texts in which <see cref="TimeUtil"/> shows durations.</summary>
 internal static class TimeTexts
 {
-    private static readonly (string Suffix, string Units)[] Forms = [("DH", "{0}d {1}h"), ("HM", "{0}h {1}m"), ("MS", "{0}m {1}s"), ("S", "{0}s")];
+    private static readonly (string Suffix, string Units)[] Forms =
+    [
+        ("DH", "{0}d {1}h"),
+        ("HM", "{0}h {1}m"),
+        ("MS", "{0}m {1}s"),
+        ("S", "{0}s"),
+    ];
 
     public static IEnumerable<Phrase> All =>
         [

@@ -24,7 +24,11 @@ public sealed class BindingTests : WorldTest
         NewSet().SaveBindings();
         var stored = Convert.ToHexString(Convert.FromBase64String(Preferences.GetString("KEY_BINDING")));
         const string header = "42494E44" + "0200" + "0C000000";
-        const string boost = "05426F6F7374" + "02000000" + "0100000013000000" + "02000000010000004C00000000000000000000000000000000000000";
+        const string boost =
+            "05426F6F7374"
+            + "02000000"
+            + "0100000013000000"
+            + "02000000010000004C00000000000000000000000000000000000000";
         Assert.StartsWith(header + boost, stored);
     }
 

@@ -14,7 +14,8 @@ public sealed class MenuScenarios : Scenario
 
     private string Page => _game.Ask(() => SampleScreen.Open.stateMachine!.currentState.name);
 
-    private string Popups => _game.Ask(() => string.Join(" ", SampleScreen.Open.m_popupContainer.Children.Select(popup => popup.Name)));
+    private string Popups =>
+        _game.Ask(() => string.Join(" ", SampleScreen.Open.m_popupContainer.Children.Select(popup => popup.Name)));
 
     [Fact]
     public void PagesAndPopupsAnswerEveryDevice()

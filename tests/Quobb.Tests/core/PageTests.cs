@@ -82,7 +82,8 @@ public sealed class PageTests : WorldTest
     {
         public List<string> Heard { get; } = [];
 
-        public void EverySecond(Action action, int count, bool atOnce) => StartCustomUpdate(1, action, 1f, count, atOnce);
+        public void EverySecond(Action action, int count, bool atOnce) =>
+            StartCustomUpdate(1, action, 1f, count, atOnce);
 
         public override void OnEnter(object?[] args)
         {

@@ -1,3 +1,4 @@
+using Quobb.Art;
 using Quobb.Content;
 
 namespace Quobb.Tests;
@@ -45,7 +46,14 @@ internal sealed class SampleScreen : UIController
     {
         var popup = AddPopup<PopupMessage>(CommonPopups.Message)!;
         popup.Node.Name = name;
-        popup.Setup("STR_BOOT_TIDECOURT", "STR_NOTIFICATION_COIN_EARNING", "STR_UI_YES", "STR_UI_NO", () => Deeds.Add("yes"), () => Deeds.Add("no"));
+        popup.Setup(
+            "STR_BOOT_TIDECOURT",
+            "STR_NOTIFICATION_COIN_EARNING",
+            "STR_UI_YES",
+            "STR_UI_NO",
+            () => Deeds.Add("yes"),
+            () => Deeds.Add("no")
+        );
     }
 
     protected override void OnBackButton() => Deeds.Add("quit");

@@ -11,7 +11,15 @@ public sealed class WidgetTests : WorldTest
         machine.RegisterState("Retry", new RetryState(_calls));
         var node = new Node("Button");
         var controller = node.Add(new StateMachineController { stateMachine = machine });
-        var button = node.Add(new UIStateButtonMessage { m_stateMachine = controller, stateName = "Retry", functionName = "OnRetry", argument = ["early"] });
+        var button = node.Add(
+            new UIStateButtonMessage
+            {
+                m_stateMachine = controller,
+                stateName = "Retry",
+                functionName = "OnRetry",
+                argument = ["early"],
+            }
+        );
         Ui.Click(node);
         Assert.Empty(_calls);
 
@@ -45,7 +53,14 @@ public sealed class WidgetTests : WorldTest
     {
         var target = new Node("Purse") { Position = new Vector3(10f, 0f, 0f) };
         var coin = new Node("Coin");
-        coin.Add(new CustomTweenTransform { to = target, Duration = 1f, parentWhenFinished = true });
+        coin.Add(
+            new CustomTweenTransform
+            {
+                to = target,
+                Duration = 1f,
+                parentWhenFinished = true,
+            }
+        );
         StepSeconds(0.5f);
         Assert.Equal(5f, coin.Position.X, 0.4f);
 

@@ -46,14 +46,18 @@ public sealed class NativeTests : WorldTest, DownloaderCallback
     {
         var permissions = NativeClass.CorvaPermissions;
         permissions.Needed.Add("storage");
-        (permissions.Withheld["storage"], permissions.Answer) = (CorvaPermissions.kDenied, CorvaPermissions.kDeniedForGood);
+        (permissions.Withheld["storage"], permissions.Answer) = (
+            CorvaPermissions.kDenied,
+            CorvaPermissions.kDeniedForGood
+        );
         Start();
         NativeUtility.Request(["storage", "other"]);
         Step();
         Assert.Equal(["ready storage", "storage other: -2 0"], _heard);
     }
 
-    void DownloaderCallback.onReady(List<string> neededPermissions) => _heard.Add($"ready {string.Join(" ", neededPermissions)}");
+    void DownloaderCallback.onReady(List<string> neededPermissions) =>
+        _heard.Add($"ready {string.Join(" ", neededPermissions)}");
 
     void DownloaderCallback.onPermissionResult(List<string> permissions, List<int> grantResults) =>
         _heard.Add($"{string.Join(" ", permissions)}: {string.Join(" ", grantResults)}");
@@ -62,8 +66,13 @@ public sealed class NativeTests : WorldTest, DownloaderCallback
 
     void DownloaderCallback.onDownloaderUpdateState(int newState) => _heard.Add($"state {newState}");
 
-    void DownloaderCallback.onDownloadUpdateProgress(long percentage, float speed, long timeRemaining, long overallProgress, long overallTotal) =>
-        _heard.Add($"{percentage} %");
+    void DownloaderCallback.onDownloadUpdateProgress(
+        long percentage,
+        float speed,
+        long timeRemaining,
+        long overallProgress,
+        long overallTotal
+    ) => _heard.Add($"{percentage} %");
 
     private void Start()
     {
