@@ -16,6 +16,8 @@ public sealed class ShellTests : Scenario
         game.Run(() => ChangeScene(new StateLoadingTask<State>("Held")));
         game.WaitUntil(() => AutoFader.isFullyFaded);
         Assert.Equal(Color.Black, game.Ask(() => AutoFader.instance.cover.Color));
+        game.WaitUntil(() => AutoFader.isFadingIn);
+        Assert.Equal("0%", game.TextOf("Percentage"));
         game.WaitFor("50%");
         Assert.True(game.Sees("STR_TIPS_EAT"));
         game.Look("loading");
@@ -66,7 +68,7 @@ public sealed class ShellTests : Scenario
     {
         var game = StartShell();
         game.Run(() => ChangeScene(new StateLoadingTask<State>("Held")));
-        game.WaitFor("50%");
+        game.WaitUntil(() => Loading?.stateMachine!.currentState.name == "Held");
         game.Run(() => Localise.instance!.SetLanguage("Japanese"));
         Assert.Equal("Font_Bold_CJK", game.Ask(() => Loading!.m_progressPercentage.Font.Replacement!.Name));
         Assert.StartsWith("Eat to grow", game.TextOf("Tip"));

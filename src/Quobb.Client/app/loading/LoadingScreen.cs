@@ -112,7 +112,7 @@ public sealed class LoadingScreen : State
             CurrentState.FadeOut => FadeOut(),
             CurrentState.FadeIn => FadeIn(),
             CurrentState.LoadScene => LoadOwnScene(),
-            CurrentState.HandlePreFadeTasks => HandleTasks(ref m_prefadeTaskList) && MakeOwnSceneActive(),
+            CurrentState.HandlePreFadeTasks => HandleTasks(ref m_prefadeTaskList) && PrepareToBeSeen(),
             CurrentState.UnloadUnusedResources => ReleaseUnusedAssets(),
             CurrentState.HandleTasks => HandleTasks(ref m_taskList),
             CurrentState.UnloadScene => UnloadOwnScene(),
@@ -144,8 +144,10 @@ public sealed class LoadingScreen : State
         return !AutoFader.isFading;
     }
 
-    private static bool MakeOwnSceneActive()
+    private bool PrepareToBeSeen()
     {
+        // The tasks behind black have filled the bar, which must not be seen to run backwards.
+        m_loadingScreenController!.ShowProgress(0f);
         World.Current.Scenes.Active = address.Find() ?? World.Current.Scenes.Active;
         return true;
     }

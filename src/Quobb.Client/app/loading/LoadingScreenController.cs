@@ -44,6 +44,12 @@ public sealed partial class LoadingScreenController : SceneController
         m_taskIndex = 0;
     }
 
+    public void ShowProgress(float fraction)
+    {
+        m_progressBar.Value = fraction;
+        m_progressPercentage.Text = $"{(int)(fraction * 100f)}%";
+    }
+
     public void RunStateMachine()
     {
         var information = SetupBottomInfo();
@@ -97,16 +103,14 @@ public sealed partial class LoadingScreenController : SceneController
 
         if (m_taskIndex < tasks.Count)
         {
-            m_progressBar.Value = m_taskIndex / (float)tasks.Count;
+            ShowProgress(m_taskIndex / (float)tasks.Count);
             tasks[m_taskIndex++].Execute(m_stateMachine);
         }
         else
         {
-            m_progressBar.Value = 1f;
+            ShowProgress(1f);
             m_taskList = null;
         }
-
-        m_progressPercentage.Text = $"{(int)(m_progressBar.Value * 100f)}%";
     }
 
     private void ShowStateChecksum()

@@ -29,7 +29,7 @@ internal sealed class LoadingScene : ContentModule
         AddTips(root, controller);
         AddQuests(root, controller);
         AddRetry(root, controller);
-        controller.m_dbgLabel = root.Figure("", Lettering.Small.OnGlass.In(Theme.Sky.WithAlpha(0.45f)), 100f)
+        controller.m_dbgLabel = root.Figure("", Lettering.Small.OnGlass.In(Theme.SoftInk), 100f)
             .Named("Code")
             .Pinned(Spot.BottomRight, 4f, 4f);
         bake.Scene(Archives.LoadingScreen, LoadingScreen.kName, root);
