@@ -111,7 +111,8 @@ public sealed class MenuScenarios : Scenario
         ];
         foreach (var (press, reached) in walk)
         {
-            _game.Hold(press, 0.55f);
+            // A stick passes through its in-between positions.
+            _game.Hold(press, press == PadControl.LeftStickRight ? 0.55f : 1f);
             _game.Hold(press);
             Step(3);
             _game.Release(press);
