@@ -78,6 +78,20 @@ public sealed class PageTests : WorldTest
         Assert.Equal(["opened 1", "opened 2", "closed 1"], _main.Heard[1..]);
     }
 
+    [Theory]
+    [InlineData("Reward", 0)]
+    [InlineData("OPTIONS", 1)]
+    public void TheCommandButtonClosesAnyPopupButTheOptions(string name, int left)
+    {
+        var template = Node.Template(name);
+        template.Add<UIPopup>();
+        _screen.AddPopup(template);
+        new Node("Shortcuts").Add<GamepadControls>();
+        World.Input.Tap(PadControl.Back);
+        Step();
+        Assert.Equal(left, _screen.numActivePopups);
+    }
+
     private sealed class RecordingPage : UIPage
     {
         public List<string> Heard { get; } = [];

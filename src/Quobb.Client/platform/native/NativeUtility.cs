@@ -81,6 +81,25 @@ public sealed partial class NativeUtility : LastingInstance<NativeUtility>
 
     public static string GetDeviceVersion() => NativeClass.CorvaUtil.getDeviceVersionNumber();
 
+    public static string GetNativeUID() => NativeClass.CorvaUtil.generateMD5();
+
+    public static void ChangeLanguage(string name) => NativeClass.CorvaUtil.changeLanguage(name);
+
+    public static string GetResourceString(string id) => NativeClass.CorvaUtil.getResourceString(id);
+
+    /// <summary>The clipboard takes only text, so a file is shared by its path.</summary>
+    public static void Share(string subject, string message, string? filePath) =>
+        ShareText(subject, $"{message} {filePath}".Trim(), "");
+
+    /// <summary>There is no gallery to pick from, so the answer is always that nothing was picked.</summary>
+    public static void OpenFilePanelAsync(
+        string title,
+        string directory,
+        ExtensionFilter[] filters,
+        bool multiselect,
+        Action<string[]?> callback
+    ) => ExecuteInNextUpdate(() => callback(null));
+
     public static string GetDeviceModel() => Host.Current.DeviceModel;
 
     public static void ShowToast(string message, int duration) => Toast.Normal(message, duration);
@@ -111,4 +130,7 @@ public sealed partial class NativeUtility : LastingInstance<NativeUtility>
 
     private static string NameOf(GamePermission permission) =>
         permission == GamePermission.WebCam ? kCameraPermission : kMicrophonePermission;
+
+    /// <summary>A kind of file that a file dialog offers.</summary>
+    public sealed record ExtensionFilter(string Name, string[] Extensions);
 }
