@@ -7,17 +7,11 @@ internal static class Programs
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public static ProcessStartInfo Game(params string[] arguments)
-    {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory);
-        var program = Path.Combine(
-            configuration.Parent!.Parent!.FullName,
-            "Quobb.Desktop",
-            configuration.Name,
-            "Quobb.Desktop"
-        );
-        return new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
-    }
+    public static ProcessStartInfo Game(params string[] arguments) =>
+        new(PathOf("Quobb.Desktop"), arguments) { RedirectStandardError = true };
+
+    public static ProcessStartInfo Services(params string[] arguments) =>
+        new(PathOf("Quobb.LocalServices"), arguments) { RedirectStandardOutput = true };
 
     /// <summary>Runs xdotool to its end.</summary>
     public static void Drive(string commands)
@@ -35,5 +29,11 @@ internal static class Programs
         }
 
         return process.ExitCode;
+    }
+
+    private static string PathOf(string program)
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(configuration.Parent!.Parent!.FullName, program, configuration.Name, program);
     }
 }

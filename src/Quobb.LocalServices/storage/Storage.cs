@@ -60,6 +60,9 @@ public sealed class Storage
         }
 
         var list = Documents.ParseJson(System.Text.Encoding.UTF8.GetString(shipped.Body));
+
+        // Only a higher version keeps a downloaded archive ahead of the shipped one at the next start.
+        list["version"] = $"{Version.Parse((string)list["version"]!).Major + 1}.0.0.0";
         var entries = (JArray)list["assetBundle"]!;
         foreach (var (name, (content, crc)) in _published.OrderBy(archive => archive.Key, StringComparer.Ordinal))
         {

@@ -35,7 +35,7 @@ internal sealed class LoadingScene : ContentModule
         bake.Scene(Archives.LoadingScreen, LoadingScreen.kName, root);
     }
 
-    private static void AddLogo(Node root)
+    public static void AddLogo(Node root)
     {
         var picture = Made.Cached("LoadingLogo", Icons.All.First(icon => icon.Name == "Logo").Draw);
         var logo = root.Surface((Sprite?)null, 460f, 460f * picture.Height / picture.Width).Named("Logo");

@@ -10,6 +10,9 @@ internal sealed class SoundGroups : ContentModule
     /// <summary>For a screen's controller.</summary>
     public static SFXContainer Interface() => Of(InterfaceSounds.All);
 
+    /// <summary>For the boot screen, which is loaded before any archive and should be light.</summary>
+    public static SFXContainer Buttons() => Of([Sounds.Named(Theme.ClickSound), Sounds.Named(Theme.BackSound)]);
+
     /// <summary>For the effect manager.</summary>
     public static SFXContainer Everything() => Of([.. InterfaceSounds.All, .. ArenaSounds.All, .. Ambiences.All]);
 

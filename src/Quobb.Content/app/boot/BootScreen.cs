@@ -1,0 +1,167 @@
+namespace Quobb.Content;
+
+/// <summary>The screen of the boot sequence: a picture, a bar, and the three notices that can stop it.</summary>
+internal sealed class BootScreen : ContentModule
+{
+    private const float NoticeWidth = 640f;
+    private const float NoticeHeight = 360f;
+    private const float MessageHeight = 120f;
+    private const float BarWidth = 640f;
+
+    private static readonly Phrase Loading = new("STR_BOOT_LOADING_ELIPSES", "Loading...", "Cargando...");
+    private static readonly Phrase Offline = new("STR_BOOT_OFFLINE", "No Connection", "Sin conexión");
+    private static readonly Phrase Reconnect = new(
+        "STR_BOOT_ENABLECONNECTION",
+        "The tide took the signal out with it. Check your connection and try again.",
+        "La marea se ha llevado la señal. Comprueba tu conexión y vuelve a intentarlo."
+    );
+    private static readonly Phrase Retry = new("STR_BOOT_RETRY", "Retry", "Reintentar");
+    private static readonly Phrase Outdated = new("STR_BOOT_OUTDATED", "New Version", "Nueva versión");
+    private static readonly Phrase PleaseUpdate = new(
+        "STR_BOOT_PLEASE_UPDATE",
+        "This version of Quobb has outgrown its shell. Update it to keep playing.",
+        "A esta versión de Quobb se le ha quedado pequeño el caparazón. Actualízala para seguir jugando."
+    );
+    private static readonly Phrase Update = new("STR_BOOT_UPDATE", "Update", "Actualizar");
+    private static readonly Phrase Permission = new("STR_BOOT_PERMISSION", "Permission", "Permiso");
+    private static readonly Phrase WhyPermission = new(
+        "STR_BOOT_PERMISSION_WHY",
+        "Quobb needs your permission to keep its game data on this device.",
+        "Quobb necesita tu permiso para guardar los datos del juego en este dispositivo."
+    );
+    private static readonly Phrase WhySettings = new(
+        "STR_BOOT_PERMISSION_SETTINGS",
+        "Quobb cannot start without that permission. Allow it in the system's settings, then come back.",
+        "Quobb no puede empezar sin ese permiso. Concédelo en los ajustes del sistema y vuelve aquí."
+    );
+    private static readonly Phrase Allow = new("STR_BOOT_ALLOW", "Allow", "Permitir");
+    private static readonly Phrase Settings = new("STR_BOOT_SETTINGS", "Settings", "Ajustes");
+    private static readonly Phrase Quit = new("STR_BOOT_QUIT", "Quit", "Salir");
+
+    /// <summary>The texts that only the steps name.</summary>
+    public static IEnumerable<Phrase> Messages =>
+        [
+            new("STR_BOOT_SDK_WARM", "Waking the crabs...", "Despertando a los cangrejos..."),
+            new("STR_BOOT_DOWNLOADUPDATE", "Downloading update {0}", "Descargando actualización {0}"),
+            new(
+                "STR_BOOTLOADER_NODISKSPACE",
+                "The update could not be saved. Free some disk space and try again.",
+                "No se pudo guardar la actualización. Libera espacio en el disco y vuelve a intentarlo."
+            ),
+        ];
+
+    public override void Build(Bake bake)
+    {
+        var root = Kit.Root("BootScreen");
+        var boot = root.Node.Add(new BootloaderController { m_UIRoot = root });
+        root.Node.Add(
+            new ButtonSounds
+            {
+                m_controller = boot,
+                m_sounds = root.Node.Add(SoundGroups.Buttons()),
+                m_source = root.Node.Add<Speaker>(),
+            }
+        );
+        AddPicture(boot);
+        AddProgress(boot);
+        AddRetryNotice(boot);
+        AddUpdateNotice(boot);
+        AddPermissionNotice(boot);
+        UseOwnFont(root.Node);
+        DeveloperUserPanel.AddTo(boot);
+        bake.Scene(Archives.BuiltIn, Bootloader.kName, root.Node);
+    }
+
+    private static void AddPicture(BootloaderController boot)
+    {
+        boot.Node.AddChild("Picture").Add(new Image { Texture = LoadingPictures.Ordinary, Crops = true }).Stretched();
+        LoadingScene.AddLogo(boot.Node);
+        boot.m_dbgLabel = boot
+            .Node.Figure("", Lettering.Small.OnGlass.In(Theme.Sky.WithAlpha(0.45f)), 100f)
+            .Named("StepCode")
+            .Pinned(Spot.BottomRight, 4f, 4f);
+    }
+
+    /// <summary>The labels hang from the bar, because the update notice hides nothing else.</summary>
+    private static void AddProgress(BootloaderController boot)
+    {
+        boot.m_downloadPanel = AddPanel(boot, "Progress");
+        boot.m_downloadProgressBar = boot
+            .m_downloadPanel.Node.Bar(Tone.Play, BarWidth, 34f)
+            .Pinned(Spot.Bottom, 0f, 2f * Theme.Gap);
+        var bar = boot.m_downloadProgressBar.Node;
+        boot.m_downloadLabel = bar.Text(Loading, Lettering.Figures, BarWidth).Named("Message").At(0f, 42f);
+        boot.m_downloadProgress = bar.Figure("", Lettering.Label, BarWidth / 2f).Named("Figure");
+    }
+
+    private static void AddRetryNotice(BootloaderController boot)
+    {
+        (boot.m_retryPanel, var window) = AddNotice(boot, "RetryNotice", Offline);
+        AddMessage(window, Reconnect).Named("Label_EnableConnection");
+        Sends(
+            AddButtonRow(window).Button("Retry", Retry, Tone.Buy).Preferred(),
+            boot,
+            nameof(RetryDownload.OnRetryClicked)
+        );
+    }
+
+    private static void AddUpdateNotice(BootloaderController boot)
+    {
+        (boot.m_upgradePanel, var window) = AddNotice(boot, "UpdateNotice", Outdated);
+        AddMessage(window, PleaseUpdate);
+        boot.m_upgradeBtn = AddButtonRow(window).Button("Update", Update, Tone.Buy).Preferred();
+    }
+
+    private static void AddPermissionNotice(BootloaderController boot)
+    {
+        (boot.m_permissionPanel, var window) = AddNotice(boot, "PermissionNotice", Permission);
+        boot.m_defPermissionGroup = AddChoice(WhyPermission, Allow, nameof(CheckPermissions.OnAuthClicked));
+        boot.m_systemPermissionGroup = AddChoice(WhySettings, Settings, nameof(CheckPermissions.OnAuthSettings))
+            .Inactive();
+
+        Node AddChoice(Phrase message, Phrase caption, string operation)
+        {
+            var group = window.Area($"{caption.English}Group").Stretched().Node;
+            AddMessage(group, message);
+            var row = AddButtonRow(group);
+            Sends(row.Button("Quit", Quit, Tone.Close), boot, nameof(CheckPermissions.OnAuthQuit));
+            Sends(row.Button(caption.English, caption, Tone.Buy).Preferred(), boot, operation);
+            return group;
+        }
+    }
+
+    private static Panel AddPanel(BootloaderController boot, string name) =>
+        boot.Node.AddChild(name).Add<Panel>().Stretched();
+
+    private static (Panel, Node) AddNotice(BootloaderController boot, string name, Phrase title)
+    {
+        var frame = Kit.Popup(name, title, NoticeWidth, NoticeHeight);
+        var panel = AddPanel(boot, name).Inactive();
+        panel.Node.Holding([.. frame.Root.Children]);
+        frame.Window.Name = "Container";
+        return (panel, frame.Window);
+    }
+
+    private static LocaliseLabel AddMessage(Node window, Phrase message) =>
+        window.Text(message, Lettering.Figures.OnCream, NoticeWidth - 110f, MessageHeight).At(0f, 18f);
+
+    private static Node AddButtonRow(Node window) => window.Row(gap: 2f * Theme.Gap).Pinned(Spot.Bottom, 0f, 80f).Node;
+
+    private static void Sends(Button button, BootloaderController boot, string operation) =>
+        button.Node.Add(new UIStateButtonMessage { m_stateMachine = boot, functionName = operation });
+
+    /// <summary>The theme's fonts follow the language only once their archive has been loaded.</summary>
+    private static void UseOwnFont(Node root)
+    {
+        var font = new Font { Name = "Font_Boot", Replacement = Fonts.Bold };
+        root.GetAllBelow<Label>(includeInactive: true).ForEach(label => label.Font = font);
+        root.Add(
+            new BootloaderFonts
+            {
+                m_font = font,
+                m_EFIGSFont = Fonts.Bold,
+                m_CJKFont = Fonts.Bold,
+            }
+        );
+    }
+}

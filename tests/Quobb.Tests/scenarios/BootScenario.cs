@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+/// <summary>Boots clients that have finished the tutorial, and notes what they ask of the services.</summary>
+public abstract class BootScenario : Scenario
+{
+    protected BootScenario() =>
+        Services.Faults.Served += (request, reply) =>
+            Served.Enqueue((request.Context.Request.Host + request.Context.Request.Path, reply));
+
+    protected ConcurrentQueue<(string Address, ServiceReply? Reply)> Served { get; } = [];
+
+    /// <summary>Waits for the profile, the last thing that a boot fetches, and gives the account's id.</summary>
+    protected static string Finish(GameClient game)
+    {
+        game.WaitUntil(() => App.instance.gameDB.userData.player.name.Length > 0);
+        return game.Ask(() => App.instance.gameDB.userID);
+    }
+
+    protected GameClient Boot(Action? prepare = null, ClientOptions? options = null)
+    {
+        var game = LaunchEmpty(options);
+        game.Run(() => Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1));
+        if (prepare is not null)
+        {
+            game.Run(prepare);
+        }
+
+        game.Run(() => World.Current.Scenes.Load(Bootloader.kName, additive: false));
+        Step();
+        return game;
+    }
+
+    protected int TimesAsked(string text) => Served.Count(served => served.Address.Contains(text));
+}

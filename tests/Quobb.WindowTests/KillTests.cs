@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text;
+using Quobb.Client;
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+/// <summary>Kills real processes at arbitrary moments, and looks at what they left on the disk.</summary>
+[Collection("Screen")]
+public sealed class KillTests : IDisposable
+{
+    private static readonly string ContentFolder = Path.Combine(
+        Path.GetDirectoryName(Programs.Game().FileName)!,
+        "Content"
+    );
+
+    private readonly TempFolder _data = new();
+    private readonly Random _random = new(1);
+
+    private string ServicesFolder => _data.File("Services");
+
+    [Fact]
+    public void AKilledBootNeverLosesTheAccountThatItStored()
+    {
+        InWorld(() => Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1));
+        var kept = "";
+        for (var round = 0; round < 4 || kept.Length == 0; round++)
+        {
+            Assert.True(round < 10, "No boot got as far as an account.");
+            using var game = Process.Start(Programs.Game("--data-dir", _data.Path))!;
+
+            // The cache file is written just before the account is made, and again just after.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(_data.File("db.dat")), Programs.Patience));
+            Thread.Sleep(_random.Next(200 << round));
+            game.Kill();
+            game.WaitForExit();
+
+            var stored = "";
+            InWorld(() => stored = GameDatabase.Load("db.dat").userID);
+            Assert.True(kept.Length == 0 || stored == kept);
+            kept = stored;
+        }
+
+        using var services = OpenServices();
+        Assert.NotNull(services.Backend.ProfileOf(kept));
+    }
+
+    [Fact]
+    public async Task KilledServicesNeverChargeWithoutGranting()
+    {
+        const int Claws = 100_000_000;
+        string id;
+        using (var setUp = OpenServices())
+        {
+            id = setUp.Backend.CreateUser();
+            setUp.Backend.Change(id, player => (player.Profile.bank.claws, player.Profile.bank.coins) = (Claws, 0));
+        }
+
+        var confirmed = 0;
+        for (var round = 0; round < 4; round++)
+        {
+            confirmed += await BuyUntilKilledAsync(id);
+        }
+
+        using var services = OpenServices();
+        var item = services.Backend.Catalogue.Current.Data.iapData.vault["coinsSmall"];
+        var bank = services.Backend.ProfileOf(id)!.bank;
+        var bought = bank.coins / item.value;
+        Assert.Equal(Claws - (bought * item.costValue), bank.claws);
+        Assert.InRange(bought, confirmed, confirmed + 4);
+    }
+
+    public void Dispose() => _data.Dispose();
+
+    private async Task<int> BuyUntilKilledAsync(string id)
+    {
+        var start = Programs.Services("--port", "0", "--data-dir", ServicesFolder, "--content", ContentFolder);
+        using var process = Process.Start(start)!;
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var killer = new CancellationTokenSource(Programs.Patience);
+        using var killing = killer.Token.Register(process.Kill);
+        var address = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+        var bought = 0;
+        try
+        {
+            while (true)
+            {
+                using var body = new ByteArrayContent(Encoding.UTF8.GetBytes("coinsSmall\0"));
+                using var reply = await http.PutAsync($"{address}iap/onvault?userID={id}", body);
+                if (++bought == 1)
+                {
+                    killer.CancelAfter(_random.Next(300));
+                }
+            }
+        }
+        catch (Exception cut) when (cut is HttpRequestException or System.Net.Sockets.SocketException)
+        {
+            await process.WaitForExitAsync();
+            return bought;
+        }
+    }
+
+    private ServiceHost OpenServices() =>
+        ServiceHost.Start(new ServicesOptions { DataFolder = ServicesFolder, ContentFolder = ContentFolder });
+
+    private void InWorld(Action action)
+    {
+        using var world = new World(new WorldOptions { DataFolder = _data.Path });
+        action();
+    }
+}
