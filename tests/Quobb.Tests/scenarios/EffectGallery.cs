@@ -25,6 +25,17 @@ public sealed class EffectGallery : Scenario
     }
 
     [Fact]
+    public void ShowsEveryEffectOfTheInterface()
+    {
+        var game = Open();
+        game.Run(() => PlayOnScreen());
+        Step(22);
+        game.Look("interface effects");
+        Assert.Contains("Snips is the new king!", game.Texts);
+        Assert.Contains("Looking for a buddy… 4", game.Texts);
+    }
+
+    [Fact]
     public void PoolsStopGrowingAndLiveEffectsGoQuietlyWithTheirScene()
     {
         var game = Open();
@@ -37,7 +48,10 @@ public sealed class EffectGallery : Scenario
         }
 
         var warm = PlayRound();
-        Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal(warm, PlayRound()));
+        for (var round = 0; round < 4; round++)
+        {
+            Assert.Equal(warm, PlayRound());
+        }
 
         game.Run(() => PlayOnCrabs(VFXManager.instance!.m_vfxList.Select(effect => effect.name)));
         Step(10);
@@ -48,6 +62,27 @@ public sealed class EffectGallery : Scenario
 
     private static bool IsSeenInTheWorld(VFXManager.VFXData effect) =>
         effect.Create(0) is ParticleEffect or GibEffect or HighlightEffect or TweenEffect { m_space: VFX.Space.World };
+
+    private static void PlayOnScreen()
+    {
+        const int rows = 13;
+        var effects = VFXManager.instance!;
+        var shown = effects.m_vfxList.Where(effect => effect.Create(0) is UITextEffect or UICoinGetEffect or UISpriteEffect);
+        foreach (var (index, definition) in shown.Index())
+        {
+            var place = effects.m_UIPool.container!.AddChild("Place").At(-470f + (index / rows * 310f), 270f - (index % rows * 48f)).Scaled(0.6f);
+            var effect = effects.Allocate(definition.name, place, lifeTime: definition.m_variantType == nameof(UITextEffectCounter) ? 3f : 0f);
+            (effect as UISpriteEffect)?.SetFill(0.7f);
+            if (effect is UITextEffect { m_defaultText: "" } number and not UITextVariantEffect)
+            {
+                number.SetText("42");
+            }
+            else if (effect is UITextEffect words and not UITextVariantEffect)
+            {
+                words.SetTextArgs("Snips", "Pinchy");
+            }
+        }
+    }
 
     private static void PlayOnCrabs(IEnumerable<string> names)
     {
