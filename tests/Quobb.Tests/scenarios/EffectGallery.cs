@@ -72,12 +72,13 @@ public sealed class EffectGallery : Scenario
         {
             var place = effects.m_UIPool.container!.AddChild("Place").At(-470f + (index / rows * 310f), 270f - (index % rows * 48f)).Scaled(0.6f);
             var effect = effects.Allocate(definition.name, place, lifeTime: definition.m_variantType == nameof(UITextEffectCounter) ? 3f : 0f);
+            effect?.gameObject?.Find("Offset")?.LocalPosition = Vector3.Zero;
             (effect as UISpriteEffect)?.SetFill(0.7f);
             if (effect is UITextEffect { m_defaultText: "" } number and not UITextVariantEffect)
             {
                 number.SetText("42");
             }
-            else if (effect is UITextEffect words and not UITextVariantEffect)
+            else if (effect is UITextEffect words and not (UITextVariantEffect or UITextEffectCounter))
             {
                 words.SetTextArgs("Snips", "Pinchy");
             }

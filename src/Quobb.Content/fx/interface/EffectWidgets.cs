@@ -68,7 +68,7 @@ internal static class EffectWidgets
     }
 
     private static Node Icon(string sprite, float size) =>
-        Node.Template("Icon").With(new Image { Sprite = Theme.Picture(sprite), Size = new Vector2(size), KeepsShape = true });
+        Node.Template("Icon").With(new Image { Sprite = Made.Once(sprite, () => Sprite.Of(Icons.All.Single(icon => icon.Name == sprite).Draw())), Size = new Vector2(size), KeepsShape = true });
 
     private static Curve Showing(float fadeIn, float fadeOut) => new(new(0f, 0f), new(fadeIn, 1f), new(1f - fadeOut, 1f), new(1f, 0f));
 
