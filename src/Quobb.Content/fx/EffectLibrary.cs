@@ -67,8 +67,8 @@ internal sealed class EffectLibrary
         LifeEffects.AddTo(library);
         PlaceEffects.AddTo(library);
         DeathEffects.AddTo(library);
-FloatingEffects.AddTo(library);
-AnnouncementEffects.AddTo(library);
+        FloatingEffects.AddTo(library);
+        AnnouncementEffects.AddTo(library);
         return library;
     }
 }

@@ -67,11 +67,20 @@ public sealed class EffectGallery : Scenario
     {
         const int rows = 13;
         var effects = VFXManager.instance!;
-        var shown = effects.m_vfxList.Where(effect => effect.Create(0) is UITextEffect or UICoinGetEffect or UISpriteEffect);
+        var shown = effects.m_vfxList.Where(effect =>
+            effect.Create(0) is UITextEffect or UICoinGetEffect or UISpriteEffect
+        );
         foreach (var (index, definition) in shown.Index())
         {
-            var place = effects.m_UIPool.container!.AddChild("Place").At(-470f + (index / rows * 310f), 270f - (index % rows * 48f)).Scaled(0.6f);
-            var effect = effects.Allocate(definition.name, place, lifeTime: definition.m_variantType == nameof(UITextEffectCounter) ? 3f : 0f);
+            var place = effects
+                .m_UIPool.container!.AddChild("Place")
+                .At(-470f + (index / rows * 310f), 270f - (index % rows * 48f))
+                .Scaled(0.6f);
+            var effect = effects.Allocate(
+                definition.name,
+                place,
+                lifeTime: definition.m_variantType == nameof(UITextEffectCounter) ? 3f : 0f
+            );
             effect?.gameObject?.Find("Offset")?.LocalPosition = Vector3.Zero;
             (effect as UISpriteEffect)?.SetFill(0.7f);
             if (effect is UITextEffect { m_defaultText: "" } number and not UITextVariantEffect)

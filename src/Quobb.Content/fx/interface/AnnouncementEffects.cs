@@ -7,8 +7,16 @@ internal static class AnnouncementEffects
     private static readonly Vector3 AboveTheMiddle = new(0f, 170f, 0f);
     private static readonly Vector3 BelowTheMiddle = new(0f, -150f, 0f);
 
-    private static readonly Phrase Searching = new("STR_VFX_BUDDY_SEARCHING", "Looking for a buddy… {0}", "Buscando colega… {0}");
-    private static readonly Phrase Dumping = new("STR_VFX_BUDDY_DUMPING", "Leaving your buddy in {0}", "Dejas a tu colega en {0}");
+    private static readonly Phrase Searching = new(
+        "STR_VFX_BUDDY_SEARCHING",
+        "Looking for a buddy… {0}",
+        "Buscando colega… {0}"
+    );
+    private static readonly Phrase Dumping = new(
+        "STR_VFX_BUDDY_DUMPING",
+        "Leaving your buddy in {0}",
+        "Dejas a tu colega en {0}"
+    );
 
     private static readonly News[] AllNews =
     [
@@ -27,14 +35,26 @@ internal static class AnnouncementEffects
         new("BossKilled", Mood.Plain, "{0} defeated {1}!", "¡{0} ha vencido a {1}!"),
         new("SomeoneBecameRoruruzaz", Mood.Danger, "{0} has gone MEGA!", "¡{0} se ha hecho MEGA!"),
         new("KeyAppears", Mood.Plain, "A key has appeared!", "¡Ha aparecido una llave!", "STR_VFX_KEY_APPEAR"),
-        new("ChestText", Mood.Triumph, "{0}, take the key to the chest!", "¡{0}, lleva la llave al cofre!", "STR_VFX_KEY_TAKE2CHEST"),
+        new(
+            "ChestText",
+            Mood.Triumph,
+            "{0}, take the key to the chest!",
+            "¡{0}, lleva la llave al cofre!",
+            "STR_VFX_KEY_TAKE2CHEST"
+        ),
         new("BuddyAdded", Mood.Buddy, "{0} is your buddy!", "¡{0} es tu colega!"),
         new("BuddyDied", Mood.Buddy, "Your buddy has fallen", "Tu colega ha caído"),
         new("BuddyLeftGame", Mood.Buddy, "Your buddy has left", "Tu colega se ha ido"),
         new("BuddyNotFound", Mood.Buddy, "No buddy this time", "No hay colega esta vez"),
     ];
 
-    private enum Mood { Plain, Triumph, Danger, Buddy }
+    private enum Mood
+    {
+        Plain,
+        Triumph,
+        Danger,
+        Buddy,
+    }
 
     public static IEnumerable<Phrase> Phrases => AllNews.Select(news => news.Phrase);
 
@@ -70,7 +90,14 @@ internal static class AnnouncementEffects
         };
 
     private static UITextEffectCounter Countdown(Phrase phrase, string template) =>
-        new() { m_textEffectName = template, m_defaultText = phrase.Key, m_countDown = true, m_fadeTime = 0.25f, m_offset = BelowTheMiddle };
+        new()
+        {
+            m_textEffectName = template,
+            m_defaultText = phrase.Key,
+            m_countDown = true,
+            m_fadeTime = 0.25f,
+            m_offset = BelowTheMiddle,
+        };
 
     /// <summary>The key is given only where code names the text itself.</summary>
     private sealed record News(string Name, Mood Mood, string English, string Spanish, string? Key = null)

@@ -36,7 +36,10 @@ internal static class FloatingEffects
         AddNumbers(library, library.Template(EffectWidgets.Floating("FloatingNumber", 28f, isLocalised: false)));
         AddWords(library, library.Template(EffectWidgets.Floating("FloatingWord", 26f, isLocalised: true)));
         AddPrizes(library);
-        library.Define("PickupTimer", new UISpriteEffect { m_spriteName = library.Template(EffectWidgets.Dial("PickupDial")) });
+        library.Define(
+            "PickupTimer",
+            new UISpriteEffect { m_spriteName = library.Template(EffectWidgets.Dial("PickupDial")) }
+        );
     }
 
     private static void AddNumbers(EffectLibrary library, string template)
@@ -50,26 +53,53 @@ internal static class FloatingEffects
 
     private static void AddWords(EffectLibrary library, string template)
     {
-        library.Define("BuddyHi", Dressed(new UITextEffect { m_defaultText = Greeting.Key, m_duration = 2f }, template, Emitters.Mint.From));
-        library.Define("LevelUpText", Dressed(new UITextEffect { m_defaultText = Grown.Key, m_duration = 1.6f }, template, Emitters.Gold.From));
-        library.Define("BlockText", Dressed(new UITextEffect { m_defaultText = Blocked.Key }, template, Emitters.Sky.From));
+        library.Define(
+            "BuddyHi",
+            Dressed(new UITextEffect { m_defaultText = Greeting.Key, m_duration = 2f }, template, Emitters.Mint.From)
+        );
+        library.Define(
+            "LevelUpText",
+            Dressed(new UITextEffect { m_defaultText = Grown.Key, m_duration = 1.6f }, template, Emitters.Gold.From)
+        );
+        library.Define(
+            "BlockText",
+            Dressed(new UITextEffect { m_defaultText = Blocked.Key }, template, Emitters.Sky.From)
+        );
         library.Define("TargetObjectText", Dressed(AnyOf(WarCries, 1f), template, Emitters.Gold.From));
         library.Define("DeathPlayerText", Dressed(AnyOf(LastWords, 2f), template, Emitters.Rose.From));
-        var streak = new UITextEffectParam { m_duration = 1.6f, m_text = [new(2, Streaks[0].Key), new(4, Streaks[1].Key), new(int.MaxValue, Streaks[2].Key)] };
+        var streak = new UITextEffectParam
+        {
+            m_duration = 1.6f,
+            m_text = [new(2, Streaks[0].Key), new(4, Streaks[1].Key), new(int.MaxValue, Streaks[2].Key)],
+        };
         library.Define("StreakText", Dressed(streak, template, Emitters.Fire.From));
     }
 
     private static void AddPrizes(EffectLibrary library)
     {
         string Flight(string name, string sprite, params Node[] extras) =>
-            library.Define(name, new UICoinGetEffect { m_coinEffect = library.Template(EffectWidgets.Flying(name, sprite, extras)) });
+            library.Define(
+                name,
+                new UICoinGetEffect { m_coinEffect = library.Template(EffectWidgets.Flying(name, sprite, extras)) }
+            );
 
-        var glint = new TweenEffect { m_prefab = library.Template(EffectWidgets.Glint("Glint", Speck.Rays, Emitters.Gold.From)), m_space = VFX.Space.UI, m_duration = 0.4f, m_offset = AboveCrab };
+        var glint = new TweenEffect
+        {
+            m_prefab = library.Template(EffectWidgets.Glint("Glint", Speck.Rays, Emitters.Gold.From)),
+            m_space = VFX.Space.UI,
+            m_duration = 0.4f,
+            m_offset = AboveCrab,
+        };
         library.Define("Glint", glint);
         var repaired = library.Sound("Repair", spatialBlend: 0f);
         library.Together("CoinGet", "Glint", Flight("CoinFlight", "GUI_Icon_IAP_1"));
         library.Together("RepairGet", "Glint", Flight("RepairFlight", "Icon_Weapons"), repaired);
-        library.Together("RepairGetRanged", "Glint", Flight("RepairFlightRanged", GearDesign.All.First(gear => gear.Kind == GearKind.Ranged).Icon), repaired);
+        library.Together(
+            "RepairGetRanged",
+            "Glint",
+            Flight("RepairFlightRanged", GearDesign.All.First(gear => gear.Kind == GearKind.Ranged).Icon),
+            repaired
+        );
         Flight("RankPointGet", "Icon_Trophy", EffectWidgets.Lettered(26f, 80f, isLocalised: false).At(44f, 0f));
 
         var none = EffectWidgets.Lettered(20f, 160f, isLocalised: true).At(0f, -36f);
