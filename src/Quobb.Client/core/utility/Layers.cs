@@ -9,6 +9,9 @@ public enum Layers
     TriggerZone = 8,
     CameraTrigger = 9,
 
+    /// <summary>What stands on the 3-D stages of the menus.</summary>
+    GuiCrabs = 10,
+
     /// <summary>Loose pieces, which must not be taken for the ground.</summary>
     Debris = 12,
 
