@@ -7,7 +7,11 @@ public static class ShoeHelper
 
     /// <summary>Fits the catalogue's shoes of that id. An empty or unknown id leaves the legs bare.</summary>
     public static Node?[] Attach(Node crab, string shoeId, bool frontend) =>
-        Attach(crab, (uint)(App.instance.gameDB.gameData.shoeData.shoes.GetValueOrDefault(shoeId)?.prefabId ?? 0), frontend);
+        Attach(
+            crab,
+            (uint)(App.instance.gameDB.gameData.shoeData.shoes.GetValueOrDefault(shoeId)?.prefabId ?? 0),
+            frontend
+        );
 
     /// <returns>The shoe of each leg, left before right and from the front.</returns>
     public static Node?[] Attach(Node crab, uint templateId, bool frontend)

@@ -10,7 +10,8 @@ public sealed class AnimationEventHandler : Component, IAnimationEventHandler
 
     private readonly Dictionary<string, Action?> m_listeners = [];
 
-    public void AddListener(string id, Action callback) => m_listeners[id] = m_listeners.GetValueOrDefault(id) + callback;
+    public void AddListener(string id, Action callback) =>
+        m_listeners[id] = m_listeners.GetValueOrDefault(id) + callback;
 
     public void RemoveListener(string id, Action callback)
     {

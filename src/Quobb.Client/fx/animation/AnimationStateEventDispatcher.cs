@@ -41,7 +41,10 @@ public sealed class AnimationStateEventDispatcher : StateScript
         {
             var entry = EntryAt(i);
             var missed = cycle - 1 - entry.cycleTriggered;
-            if (entry.eventType == EventTrigger.StateUpdate && (missed > 0 || (missed == 0 && entry.animPlaybackTime <= normalised)))
+            if (
+                entry.eventType == EventTrigger.StateUpdate
+                && (missed > 0 || (missed == 0 && entry.animPlaybackTime <= normalised))
+            )
             {
                 entry.cycleTriggered = cycle;
                 Trigger(entry, puppet);
@@ -56,7 +59,8 @@ public sealed class AnimationStateEventDispatcher : StateScript
         m_persistentVFX.Clear();
     }
 
-    private EventProperties EntryAt(int index) => index < m_events.Length ? m_events[index] : m_vfx[index - m_events.Length];
+    private EventProperties EntryAt(int index) =>
+        index < m_events.Length ? m_events[index] : m_vfx[index - m_events.Length];
 
     private void TriggerAll(EventTrigger moment, Puppet puppet)
     {

@@ -22,5 +22,6 @@ public sealed class HaloHatAnimationEventHandler : SpawnEffectHandler
         }
     }
 
-    protected override void OnDestroyed() => m_animationEventHandler?.RemoveListener(AnimationEventHandler.Spawned, PlayEffect);
+    protected override void OnDestroyed() =>
+        m_animationEventHandler?.RemoveListener(AnimationEventHandler.Spawned, PlayEffect);
 }

@@ -26,5 +26,6 @@ public sealed class OctoCrabAnimationEventHandler : SpawnEffectHandler
         PlayEffect();
     }
 
-    private void StopSpinning() => (m_autoRotate.rotationsPerSecond, m_autoRotate.Node.LocalRotation) = (Vector3.Zero, m_startRotation);
+    private void StopSpinning() =>
+        (m_autoRotate.rotationsPerSecond, m_autoRotate.Node.LocalRotation) = (Vector3.Zero, m_startRotation);
 }

@@ -36,7 +36,8 @@ public sealed class RenderStateOnAnimState : StateScript
         Switch(m_defaultState);
     }
 
-    private static RenderVars? VarsOf(Puppet puppet) => puppet.Node.GetAbove<RenderVars>() ?? puppet.Node.GetBelow<RenderVars>();
+    private static RenderVars? VarsOf(Puppet puppet) =>
+        puppet.Node.GetAbove<RenderVars>() ?? puppet.Node.GetBelow<RenderVars>();
 
     private void Switch(bool enable) => m_renderers.ForEach(renderer => renderer.OrNull()?.Enabled = enable);
 }

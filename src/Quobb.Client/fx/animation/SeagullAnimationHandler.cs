@@ -50,7 +50,11 @@ public sealed class SeagullAnimationHandler : Component
             Descend();
         }
 
-        if (GameServer.instance?.clock.serverTime is { } now && VFXManager.instance is { } effects && m_lastAttackTime < now)
+        if (
+            GameServer.instance?.clock.serverTime is { } now
+            && VFXManager.instance is { } effects
+            && m_lastAttackTime < now
+        )
         {
             m_lastAttackTime = now + Dice.Between(m_sfxDelayMin, m_sfxDelayMax);
             effects.Allocate(m_attackVFX, Node.Position);

@@ -26,5 +26,6 @@ public sealed class TweenPositionZOffset : ArcTween
 
     public override void SetCurrentValueToEnd() => value = to;
 
-    protected override void Apply(float factor, bool isFinished) => value = Vector3.Lerp(from, to, factor) - (Vector3.UnitZ * m_posAnimCurve.At(factor));
+    protected override void Apply(float factor, bool isFinished) =>
+        value = Vector3.Lerp(from, to, factor) - (Vector3.UnitZ * m_posAnimCurve.At(factor));
 }

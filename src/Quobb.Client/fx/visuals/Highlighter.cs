@@ -9,7 +9,8 @@ public sealed class Highlighter : Component
 
     private VFXLease<VFX> m_effect;
 
-    protected override void OnStarted() => m_effect = new(m_vfx.Length > 0 ? VFXManager.instance?.Allocate(m_vfx, Node, autoFree: false) : null);
+    protected override void OnStarted() =>
+        m_effect = new(m_vfx.Length > 0 ? VFXManager.instance?.Allocate(m_vfx, Node, autoFree: false) : null);
 
     protected override void OnDestroyed() => m_effect.Free();
 }

@@ -70,7 +70,7 @@ public sealed class WalkAnimator : Component
         {
             m_walkParticles.Free();
         }
-        else if (m_walkParticles.effect is null && App.exists && App.instance.QUALITY > 1)
+        else if (m_walkParticles.effect is null && App.exists && App.instance.quality > 1)
         {
             var name = LevelMovementTrail.Instance?.MovementVFX ?? LevelMovementTrail.UsualTrail;
             m_walkParticles = new(effects.Allocate<ParticleEffectTrail>(name, Node, autoFree: false));

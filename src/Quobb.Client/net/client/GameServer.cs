@@ -16,13 +16,16 @@ public sealed partial class GameServer : Component, IEventDispatcher<EventId>
 
     public ServerClock clock => m_clock;
 
-    public void AddEventListener(EventId eventID, EventListener listener) => m_eventDispatcher.AddEventListener(eventID, listener);
+    public void AddEventListener(EventId eventID, EventListener listener) =>
+        m_eventDispatcher.AddEventListener(eventID, listener);
 
-    public void RemoveEventListener(EventId eventID, EventListener listener) => m_eventDispatcher.RemoveEventListener(eventID, listener);
+    public void RemoveEventListener(EventId eventID, EventListener listener) =>
+        m_eventDispatcher.RemoveEventListener(eventID, listener);
 
     public bool HasEvent(EventId eventID) => m_eventDispatcher.HasEvent(eventID);
 
     public void DispatchEvent(EventId eventID, params object?[] args) => m_eventDispatcher.DispatchEvent(eventID, args);
 
-    protected override void OnCreated() => (ms_instance, m_serverModuleManager) = (this, Node.GetBelow<ServerModuleManager>());
+    protected override void OnCreated() =>
+        (ms_instance, m_serverModuleManager) = (this, Node.GetBelow<ServerModuleManager>());
 }

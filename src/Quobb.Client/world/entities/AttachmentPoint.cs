@@ -63,7 +63,8 @@ public sealed class AttachmentPoint : Component, IEnumerable<Node>
     }
 
     /// <summary>Finds each bone's node by its name. One that is not in the model stands for the whole.</summary>
-    public void OnBeforeSerialize() => m_boneList.ForEach(bone => bone.bone = Node.Find(bone.boneName, recursively: true) ?? Node);
+    public void OnBeforeSerialize() =>
+        m_boneList.ForEach(bone => bone.bone = Node.Find(bone.boneName, recursively: true) ?? Node);
 
     public void OnAfterDeserialize()
     {
@@ -92,7 +93,9 @@ public sealed class AttachmentPoint : Component, IEnumerable<Node>
     }
 
     private EquipmentOverride? AdjustmentFor(Bone bone, string template) =>
-        (bone.equipmentOverride.Count > 0 ? bone.equipmentOverride : m_equipmentOverride).Find(entry => entry.name == template);
+        (bone.equipmentOverride.Count > 0 ? bone.equipmentOverride : m_equipmentOverride).Find(entry =>
+            entry.name == template
+        );
 
     /// <summary>A place for models, with their local pose there. Angles are in degrees.</summary>
     [Content]

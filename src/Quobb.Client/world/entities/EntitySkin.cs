@@ -27,5 +27,6 @@ public sealed class EntitySkin : Component
         }
     }
 
-    protected override void OnCreated() => (m_vars, m_TeamMarker) = (Node.Get<RenderVars>(), Node.Find("TeamMarker")?.Get<TeamMarker>());
+    protected override void OnCreated() =>
+        (m_vars, m_TeamMarker) = (Node.Get<RenderVars>(), Node.Find("TeamMarker")?.Get<TeamMarker>());
 }

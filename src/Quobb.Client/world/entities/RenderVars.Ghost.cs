@@ -16,7 +16,8 @@ public sealed partial class RenderVars
     public bool isInvisible { get; set; }
     public float invisibleAmount => m_invisibleAmount;
 
-    private static Shader GhostShader => VFXManager.instance?.Node.Get<MaterialContainer>()?.invisible.Shader ?? Shader.Ghost;
+    private static Shader GhostShader =>
+        VFXManager.instance?.Node.Get<MaterialContainer>()?.invisible.Shader ?? Shader.Ghost;
 
     public void SetInvisible(bool invisible, bool isPlayer)
     {
@@ -62,7 +63,9 @@ public sealed partial class RenderVars
         {
             // Gear that is put away is included, or it would come out again in the look that it had.
             m_equipShaderCache.TryAdd(model, []);
-            model.Node.GetAllBelow<ModelRenderer>(includeInactive: true).ForEach(renderer => ApplyLook(renderer, m_equipShaderCache[model]));
+            model
+                .Node.GetAllBelow<ModelRenderer>(includeInactive: true)
+                .ForEach(renderer => ApplyLook(renderer, m_equipShaderCache[model]));
         });
     }
 

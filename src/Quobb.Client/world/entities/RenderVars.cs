@@ -88,7 +88,9 @@ public sealed partial class RenderVars : Component
             renderer.OrNull()?.Enabled = enable;
         }
 
-        m_equipment?.ForEachEquipment(model => model.Node.GetAllBelow<Renderer>().ForEach(renderer => renderer.Enabled = enable));
+        m_equipment?.ForEachEquipment(model =>
+            model.Node.GetAllBelow<Renderer>().ForEach(renderer => renderer.Enabled = enable)
+        );
         foreach (var node in m_hideObjectsOnDisable)
         {
             node.OrNull()?.Active = enable;
@@ -106,7 +108,8 @@ public sealed partial class RenderVars : Component
     }
 
     /// <summary>Leaves the models below a node out of the next <see cref="CacheRenderers"/>.</summary>
-    public void IgnoreMaterials(Node node) => m_ignoreRenderers.AddRange(ModelsBelow(node).Where(renderer => renderer is not SkinnedRenderer));
+    public void IgnoreMaterials(Node node) =>
+        m_ignoreRenderers.AddRange(ModelsBelow(node).Where(renderer => renderer is not SkinnedRenderer));
 
     public void ShowAllShadows(bool enable)
     {
@@ -116,7 +119,8 @@ public sealed partial class RenderVars : Component
         }
     }
 
-    internal static IEnumerable<Renderer> ModelsBelow(Node node) => node.GetAllBelow<ModelRenderer>().OrderBy(renderer => renderer is not SkinnedRenderer);
+    internal static IEnumerable<Renderer> ModelsBelow(Node node) =>
+        node.GetAllBelow<ModelRenderer>().OrderBy(renderer => renderer is not SkinnedRenderer);
 
     protected override void OnCreated()
     {
@@ -151,7 +155,10 @@ public sealed partial class RenderVars : Component
     {
         var (from, to) = hatOverride ? (HatBone, SecondHatBone) : (SecondHatBone, HatBone);
         m_attachPoints?.SetBoneOverride(HatBone, to);
-        if (m_attachPoints?.GetBonePoint(SecondHatBone) is not null && m_attachPoints.GetBonePoint(from) is { Children.Count: > 0 } worn)
+        if (
+            m_attachPoints?.GetBonePoint(SecondHatBone) is not null
+            && m_attachPoints.GetBonePoint(from) is { Children.Count: > 0 } worn
+        )
         {
             m_attachPoints.UpdateAttach(to, worn.Children[0]);
         }

@@ -26,7 +26,15 @@ public partial class Equipment : Component
         var found = m_slot.GetValueOrDefault(slot);
         (prefabID, equipment, durability, maxDurability, primary, locked, level) = found is null
             ? default
-            : (found.prefabID, found.model, found.durability, found.maxDurability, found.primary, found.locked, found.level);
+            : (
+                found.prefabID,
+                found.model,
+                found.durability,
+                found.maxDurability,
+                found.primary,
+                found.locked,
+                found.level
+            );
         return found is not null;
     }
 
@@ -79,7 +87,11 @@ public partial class Equipment : Component
         {
             var oldBone = changed.attachmentPointID;
             LeaveBone(changed, isLost: prefabID == 0);
-            (changed.equipmentID, changed.prefabID, changed.attachmentPointID) = (equipmentID, prefabID, attachmentPointID);
+            (changed.equipmentID, changed.prefabID, changed.attachmentPointID) = (
+                equipmentID,
+                prefabID,
+                attachmentPointID
+            );
             (changed.maxDurability, changed.level) = (maxDurability, level);
             JoinBone(changed, priority);
             ShowTopOf(oldBone);
@@ -92,11 +104,31 @@ public partial class Equipment : Component
         changed.model?.Node.Active = primary;
     }
 
-    protected internal void UpdateSlotDurability(uint slot, int durability, int maxDurability, bool lowDurabilityWarning, bool primary, bool locked, int level)
+    protected internal void UpdateSlotDurability(
+        uint slot,
+        int durability,
+        int maxDurability,
+        bool lowDurabilityWarning,
+        bool primary,
+        bool locked,
+        int level
+    )
     {
         if (m_slot.TryGetValue(slot, out var held))
         {
-            UpdateSlot(slot, held.equipmentID, held.prefabID, held.attachmentPointID, durability, maxDurability, held.priority, lowDurabilityWarning, primary, locked, level);
+            UpdateSlot(
+                slot,
+                held.equipmentID,
+                held.prefabID,
+                held.attachmentPointID,
+                durability,
+                maxDurability,
+                held.priority,
+                lowDurabilityWarning,
+                primary,
+                locked,
+                level
+            );
         }
     }
 
@@ -106,7 +138,9 @@ public partial class Equipment : Component
         if (slot.name == s_hatSlot && slot.level > 0)
         {
             var hats = App.instance.gameDB.gameData.hatData.orderedHats;
-            var variants = hats.Find(hat => hat.Value.equippablePrefab == slot.prefabID).Value?.equippableVariantPrefabs;
+            var variants = hats.Find(hat =>
+                hat.Value.equippablePrefab == slot.prefabID
+            ).Value?.equippableVariantPrefabs;
             id = slot.level < variants?.Count ? variants[slot.level] : id;
         }
 
@@ -121,7 +155,10 @@ public partial class Equipment : Component
         }
 
         slot.DestroyModel();
-        if (m_attachmentPriority.TryGetValue(slot.attachmentPointID, out var queue) && queue.GetValueOrDefault(slot.priority) == slot)
+        if (
+            m_attachmentPriority.TryGetValue(slot.attachmentPointID, out var queue)
+            && queue.GetValueOrDefault(slot.priority) == slot
+        )
         {
             queue.Remove(slot.priority);
         }
@@ -166,7 +203,11 @@ public partial class Equipment : Component
 
     private void AttachSlotEquipment(Slot slot)
     {
-        if (TemplateOf(slot) is not { } template || template.Get<Equippable>() is null || Node.Get<AttachmentPoint>() is not { } bones)
+        if (
+            TemplateOf(slot) is not { } template
+            || template.Get<Equippable>() is null
+            || Node.Get<AttachmentPoint>() is not { } bones
+        )
         {
             return;
         }

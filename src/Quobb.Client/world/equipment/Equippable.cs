@@ -36,7 +36,10 @@ public sealed class Equippable : Component
     {
         PlayHere(m_spawnEffect)?.gameObject?.LocalScale = Node.Scale;
         PlayHere(m_spawnSFX);
-        if (equipmentID != 0 && Node.GetAbove<AttachmentPoint>()?.Node.Get<CrabStats>()?.m_upgrades.ContainsKey(equipmentID) == true)
+        if (
+            equipmentID != 0
+            && Node.GetAbove<AttachmentPoint>()?.Node.Get<CrabStats>()?.m_upgrades.ContainsKey(equipmentID) == true
+        )
         {
             m_buffedVFX = Hold(m_buffedEffect);
         }
@@ -70,7 +73,9 @@ public sealed class Equippable : Component
         m_enlargedTarget?.RemoveScaleMultiplier(m_cameraTargetScaleMultiplier);
     }
 
-    private VFX? PlayHere(string effect) => effect.Length > 0 ? VFXManager.instance?.Allocate(effect, Node.Position) : null;
+    private VFX? PlayHere(string effect) =>
+        effect.Length > 0 ? VFXManager.instance?.Allocate(effect, Node.Position) : null;
 
-    private VFXLease<VFX> Hold(string effect) => new(effect.Length > 0 ? VFXManager.instance?.Allocate(effect, Node, autoFree: false) : null);
+    private VFXLease<VFX> Hold(string effect) =>
+        new(effect.Length > 0 ? VFXManager.instance?.Allocate(effect, Node, autoFree: false) : null);
 }

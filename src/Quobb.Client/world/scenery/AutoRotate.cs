@@ -10,5 +10,7 @@ public sealed partial class AutoRotate : Component
     internal bool ignoreTimeScale;
 
     protected override void OnFrame() =>
-        Node.LocalRotation *= Rotations.FromAngles(rotationsPerSecond * 360f * (ignoreTimeScale ? Clock.UnscaledDelta : Clock.Delta));
+        Node.LocalRotation *= Rotations.FromAngles(
+            rotationsPerSecond * 360f * (ignoreTimeScale ? Clock.UnscaledDelta : Clock.Delta)
+        );
 }
