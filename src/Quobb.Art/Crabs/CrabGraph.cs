@@ -93,6 +93,8 @@ public static class CrabGraph
                     Transitions = [stop],
                 },
                 Spawn(CrabMotions.Spawn, "Walk"),
+                // Asked for without a layer, it is the way out of a burrow; the way in is on the life layer.
+                Once("Bury", 0.8f, CrabMotions.Spawn, "Walk"),
                 Once("Celebration", 2f, CrabMotions.Celebrate, "Idle"),
             ],
         };
@@ -117,7 +119,7 @@ public static class CrabGraph
             IsAdditive = true,
             States =
             [
-                new() { Name = "None" },
+                new() { Name = "None", Transitions = [new("Special", MotionCondition.Is("Special", true))] },
                 new()
                 {
                     Name = "Attack",
@@ -131,6 +133,12 @@ public static class CrabGraph
                             )),
                     ],
                     Transitions = [new("None") { After = 1f, Fade = 0f }],
+                },
+            new()
+                {
+                    Name = "Special",
+                    Motion = Stance.Clip("Special", 0.4f, CrabMotions.Rage, loops: true),
+                    Transitions = [new("None", MotionCondition.Is("Special", false))],
                 },
             ],
             FromAnyState = [When(AttackTrigger, "Attack")],

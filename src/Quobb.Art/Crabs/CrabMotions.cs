@@ -146,6 +146,17 @@ public static class CrabMotions
         Blink(stance, kick * 0.8f);
     }
 
+    /// <summary>Spreads its arms and snaps wildly while a special power lasts.</summary>
+    public static void Rage(Stance stance, float time)
+    {
+        stance.Grow(Rig.Mouth, 1.3f);
+        foreach (var half in Rig.Halves)
+        {
+            stance.Turn(half.Arm, y: 36f, z: 14f + (8f * Wave(time)));
+            stance.Turn(half.Pincer, z: 18f * (1f + Wave(time, 2f)));
+        }
+    }
+
     /// <summary>Both claws shovel food in.</summary>
     public static void Eat(Stance stance, float time)
     {

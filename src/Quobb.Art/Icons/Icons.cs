@@ -42,7 +42,9 @@ public static class Icons
     ];
 
     public static IEnumerable<Icon> All =>
-        [.. Collectables(), .. ArenaThings(), .. Goods(), .. MenuThings(), .. Ranks()];
+        [.. Collectables(), .. ArenaThings(), .. Goods(), .. MenuThings(), .. Modes(), .. Ranks()];
+
+    public static Icon Named(string name) => All.First(icon => icon.Name == name);
 
     /// <summary>Draws them all, on every core.</summary>
     public static Texture[] DrawAll() => [.. All.AsParallel().AsOrdered().Select(icon => icon.Draw())];
@@ -77,6 +79,7 @@ public static class Icons
             .. GearDesign.All.Select(gear => new Icon(gear.Icon, gear.Model, ShotOf(gear.Kind))),
             .. FoodDesign.All.Select(food => new Icon(food.Icon, food.Model, Above)),
             .. CritterDesign.All.Select(critter => new Icon(critter.Icon, critter.Model, Corner with { Pitch = 32f })),
+            new("Icon_Letter", Logo.Initial, Front),
             new("Icon_Crate", TreasureModels.Crate, Corner),
             new("Icon_Chest", TreasureModels.Chest, Corner),
         ];
@@ -133,6 +136,19 @@ public static class Icons
             new("Icon_Upgrade", Emblems.Arrow, Front),
             new("Icon_FlagRed", icon => Emblems.Flag(icon, Paint.Red), Front),
             new("Icon_FlagBlue", icon => Emblems.Flag(icon, Paint.Blue), Front),
+        ];
+
+    private static IEnumerable<Icon> Modes() =>
+        [
+            new("Icon_Mode_onboarding", GearModels.Buoy, Front with { Yaw = -14f }),
+            new("Icon_Mode_pvp", HatModels.KingCrown, Corner with { Yaw = 0f }),
+            new("Icon_Mode_pve", FoodModels.Melon, Above),
+            new("Icon_Mode_deathmatch", Emblems.CrossedWeapons, Front),
+            new("Icon_Mode_queen", HatModels.QueenCrown, Corner with { Yaw = 0f }),
+            new("Icon_Mode_domination", icon => Emblems.Flag(icon, Paint.Red), Front),
+            new("Icon_Mode_royale", Emblems.Skull, Front),
+            new("Icon_Mode_pirateboss", icon => HatModels.Pirate(icon, 0), Front),
+            new("Icon_Mode_seabed", GearModels.Anchor, Slanted with { Roll = 165f }),
         ];
 
     private static IEnumerable<Icon> Ranks() =>

@@ -18,6 +18,8 @@ internal static class Logo
         SmallB(line.At(5.6f, 0.06f, 0.2f).Turned(z: 5f));
     }
 
+    public static void Initial(Sculptor letter) => CapitalQ(letter.Mirrored.With(Finish.Glossy));
+
     private static void CapitalQ(Sculptor letter)
     {
         Bowl(letter, 0.64f);

@@ -9,6 +9,10 @@ internal sealed class CatalogueFile : ContentModule
         var document = Documents.ToBson(catalogue.Data);
         bake.File("Services/catalogue.bson", document);
         catalogue.Texts.ForEach(phrase => bake.Text(phrase));
+        foreach (var template in catalogue.Templates)
+        {
+            bake.Require(NameKind.Template, template, "The catalogue");
+        }
 
         var textKeys = catalogue.Texts.Select(phrase => phrase.Key).ToHashSet();
         CatalogueCheck.Problems(Documents.FromBson<GameData>(document), textKeys).ForEach(bake.Fail);

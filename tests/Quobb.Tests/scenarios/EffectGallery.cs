@@ -115,26 +115,8 @@ public sealed class EffectGallery : Scenario
 
     private static Node Crab(Node parent, Vector3 position)
     {
-        var crab = new Node("Crab", parent) { Position = position, LocalScale = new Vector3(CrabScale) };
-        var skin = new Material(Shader.Toon) { Name = "Skin" }.Set(Material.Outline, 1.5f);
-        var model = crab.AddChild("Model").Turned(-90f, 0f, 0f).Scaled(CrabRig.Scale);
-        var renderer = model.Add(
-            new ModelRenderer
-            {
-                Mesh = Made.Once("Crab", () => CrabModel.Make("Crab", CrabDesign.All[0].Look, 0.5f)),
-                Material = skin,
-            }
-        );
-        var looks = crab.Add(
-            new RenderVars
-            {
-                material = skin,
-                highLightMaterial = skin,
-                gibs = Crc32.Crc("CrabGibs"),
-            }
-        );
-        looks.renderers.Add(renderer);
-        return crab;
+        var template = PrefabManager.instance.GetPrefab(PrefabManager.IdOf(CrabDesign.All[0].Template))!;
+        return template.Spawn(position, Quaternion.Identity, parent).Scaled(CrabScale);
     }
 
     private static void SetStage()
@@ -156,7 +138,7 @@ public sealed class EffectGallery : Scenario
     {
         var game = LaunchWorkbench();
         game.Run(() => SetStage());
-        Step();
+        game.WaitUntil(() => !PrefabManager.instance.isLoading);
         return game;
     }
 }

@@ -1,0 +1,13 @@
+namespace Quobb.Content;
+
+/// <summary>Publishes a crab of every species.</summary>
+internal sealed class CrabTemplates : ContentModule
+{
+    public override void Build(Bake bake)
+    {
+        foreach (var design in CrabDesign.All)
+        {
+            bake.Template(Archives.Shared, CrabBuilder.Make(design).Root);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quobb.Content;
+
+/// <summary>Publishes food, dropped gear, coins, crates and chests.</summary>
+internal sealed class LootTemplates : ContentModule
+{
+    private const float BoxScale = 0.6f;
+
+    public static Creature Crate(string name = "Crate") => Box(name, Made.Once("Crate mesh", BoxRig.Shared.MakeCrate));
+
+    public static Creature Chest(string name = "Chest") => Box(name, Made.Once("Chest mesh", BoxRig.Shared.MakeChest));
+
+    public override void Build(Bake bake)
+    {
+        Node[] templates =
+        [
+            .. FoodDesign.All.Select(PickupBuilder.Food),
+            .. GearDesign.All.Select(PickupBuilder.Gear),
+            PickupBuilder.Token("Coin", TreasureModels.Coin, radius: 0.17f),
+            PickupBuilder.Token("RoruruzazLetter", Icons.Named("Icon_Letter").Model, radius: 0.3f),
+            Crate().Root,
+            Chest().Root,
+        ];
+        Array.ForEach(templates, template => bake.Template(Archives.Shared, template));
+    }
+
+    private static Creature Box(string name, Mesh mesh)
+    {
+        var box = new Creature(name, mesh, BoxRig.Shared, Made.Once("Box graph", BoxRig.Shared.MakeGraph), BoxScale);
+        box.Looks.m_gibs = "CrateGibs";
+        // Its lock faces the camera, which looks north.
+        box.Rig.LocalRotation *= Rotations.About(Vector3.UnitY, 180f);
+        return box.Targetable().Playing("Hit", CreatureGraph.MoveLayer, "Open").Playing("Burrow", CreatureGraph.MoveLayer, "Sink");
+    }
+}
