@@ -283,9 +283,10 @@ public static class CrabMotions
     {
         foreach (var half in Rig.Halves)
         {
-            stance.Turn(half.Arm, y: 16f * amount, z: 26f * amount);
+            stance.Turn(half.Arm, y: 20f * amount, z: 22f * amount);
+            stance.Move(half.Arm, x: 0.14f * amount);
             stance.Turn(half.Claw, x: -52f * amount);
-            stance.Turn(half.Claw, y: -14f * amount, z: -34f * amount);
+            stance.Turn(half.Claw, y: -20f * amount, z: -44f * amount);
         }
     }
 

@@ -155,7 +155,7 @@ internal static class CritterModels
     {
         foreach (var (index, side) in head.BothSides.Index())
         {
-            var eye = side.At(offset).Turned(x: -26f, y: 18f).Scaled(size);
+            var eye = side.At(offset).Turned(x: -38f, y: 18f).Scaled(size);
             CrabModel.Eyeball(eye);
             CrabModel.Pupil(eye, 0x141C44, index == 0 ? 1f : -1f, size: 1.15f);
         }

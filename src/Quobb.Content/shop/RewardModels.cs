@@ -20,7 +20,7 @@ internal sealed class RewardModels : ContentModule
         ("budget", "Icon_Gift"),
         ("standard", "Icon_Capsule"),
         ("premium", "Icon_CapsulePremium"),
-        ("skills", "GUI_Icon_SkillPlus"),
+        ("skillPoint", "GUI_Icon_SkillPlus"),
         ("wildcardUpgrade", "Icon_Wildcard"),
         ("upgrade", "Icon_Upgrade"),
     ];

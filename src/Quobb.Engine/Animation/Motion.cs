@@ -2,7 +2,11 @@ namespace Quobb.Engine;
 
 /// <summary>A moment of a <see cref="Motion"/>, as a fraction of its length, at which listeners hear an id.</summary>
 [Content]
-public sealed record MotionEvent(float At, string Id);
+public sealed record MotionEvent(float At, string Id)
+{
+    private MotionEvent()
+        : this(0f, "") { }
+}
 
 /// <summary>Hears the events of the motions that a <see cref="Puppet"/> on the same node plays.</summary>
 public interface IMotionListener

@@ -2,7 +2,11 @@ namespace Quobb.Engine;
 
 /// <summary>A motion that plays in full while a state's two blend parameters are at a point.</summary>
 [Content]
-public sealed record MotionBlend(Motion Motion, float X, float Y = 0f);
+public sealed record MotionBlend(Motion Motion, float X, float Y = 0f)
+{
+    private MotionBlend()
+        : this(null!, 0f) { }
+}
 
 /// <summary>A state of a layer. Without a motion or a blend it lasts a second and lets the lower layers show.</summary>
 [Content]

@@ -4,6 +4,9 @@ namespace Quobb.Engine;
 [Content]
 public sealed record MotionTransition(string To, params MotionCondition[] Conditions)
 {
+    private MotionTransition()
+        : this("") { }
+
     /// <summary>The seconds of the cross-fade.</summary>
     public float Fade { get; init; } = 0.1f;
 

@@ -7,24 +7,24 @@ namespace Quobb.Tests.Scenarios;
 public sealed class CrabGallery : Scenario
 {
     private const float FromAbove = 28f;
-    private const float FromTheFront = 68f;
+    private const float FromTheFront = 60f;
 
     [Fact]
     public void ShowsEveryCrabAndAllThatItWears()
     {
         var game = Open();
-        game.Run(() => LineUp(CrabDesign.All.Select(crab => Spawn(crab.Template)), 5, 1.45f));
-        Show(game, "every crab", FromTheFront, 6.4f);
+        game.Run(() => LineUp(CrabDesign.All.Select(crab => Spawn(crab.Template)), 5, 1.45f, depth: 2f));
+        Show(game, "every crab", FromTheFront, 5.8f);
         game.Run(() => SetWalking());
-        Show(game, "every crab walking", FromAbove, 6.2f);
+        Show(game, "every crab walking", FromAbove, 6.6f);
 
-        game.Run(() => LineUp(HatDesign.All.Select(Dressed), 4, 1.7f));
+        game.Run(() => LineUp(HatDesign.All.Select(Dressed), 4, 1.7f, depth: 2.3f));
         Show(game, "dressed crabs", FromTheFront, 6.6f);
         game.Run(() => SetWalking());
-        Show(game, "dressed crabs walking", FromAbove, 6.8f);
+        Show(game, "dressed crabs walking", FromAbove, 7.8f);
 
-        game.Run(() => LineUp(ArenaThings().Select(Spawn), 9, 1f, heading: 0f));
-        Show(game, "weapons, food and critters", FromAbove, 7f);
+        game.Run(() => LineUp(ArenaThings().Select(Spawn), 9, 1.1f, depth: 1.1f, heading: 0f));
+        Show(game, "weapons, food and critters", FromAbove, 7.8f);
     }
 
     [Fact]
@@ -32,9 +32,9 @@ public sealed class CrabGallery : Scenario
     {
         var game = Open();
         game.Run(() => LineUp(Strips("Walk", "Pinch", "Swing", "Smash"), 8, 1.5f));
-        Show(game, "walk and attack strips", FromAbove, 9f);
+        Show(game, "walk and attack strips", FromAbove, 10f);
         game.Run(() => LineUp(Strips("Stab", "Eat", "Flinch", "Celebration"), 8, 1.5f));
-        Show(game, "eat, flinch and celebration strips", 50f, 9.5f);
+        Show(game, "eat, flinch and celebration strips", 50f, 10f);
     }
 
     private static IEnumerable<string> ArenaThings() =>
@@ -93,14 +93,14 @@ public sealed class CrabGallery : Scenario
 
     private static void SetWalking() => World.Current.Scenes.FindNode("Line")!.GetAllBelow<WalkAnimator>().ForEach(walker => walker.SetWalkX(0.25f));
 
-    private static void LineUp(IEnumerable<Node> things, int columns, float spacing, float heading = 172f)
+    private static void LineUp(IEnumerable<Node> things, int columns, float spacing, float depth = 1.6f, float heading = 172f)
     {
         World.Current.Scenes.FindNode("Line")?.DestroyNow();
         var line = new Node("Line").Holding(things);
         var middle = new Vector2(columns - 1, (line.Children.Count - 1) / columns) / 2f;
         for (var i = 0; i < line.Children.Count; i++)
         {
-            line.Children[i].At(((i % columns) - middle.X) * spacing, (middle.Y - (i / columns)) * spacing).Turned(0f, 0f, heading);
+            line.Children[i].At(((i % columns) - middle.X) * spacing, (middle.Y - (i / columns)) * depth).Turned(0f, 0f, heading);
         }
     }
 

@@ -116,7 +116,9 @@ public sealed class EffectGallery : Scenario
     private static Node Crab(Node parent, Vector3 position)
     {
         var template = PrefabManager.instance.GetPrefab(PrefabManager.IdOf(CrabDesign.All[0].Template))!;
-        return template.Spawn(position, Quaternion.Identity, parent).Scaled(CrabScale);
+        var crab = template.Spawn(position, Quaternion.Identity, parent).Scaled(CrabScale);
+        crab.Require<WalkAnimator>().EnableTrailEffect(false);
+        return crab;
     }
 
     private static void SetStage()

@@ -65,7 +65,7 @@ internal static class CrabBuilder
 
     private static void AddEmbers(Creature crab)
     {
-        var embers = Emitters.Rising(Speck.Star, Emitters.Fire, count: 0).Lasting(rate: 5f).SelfStarting();
+        var embers = Emitters.Rising(Speck.Dot, Emitters.Fire, count: 0).Lasting(rate: 5f).SelfStarting();
         var node = crab.Puppet.Node.AddChild("Embers").With(embers);
         crab.Root.With(
             new DemonCrabAnimationEventHandler { m_vfx = "DemonSpawn" },
