@@ -134,7 +134,7 @@ public static class CrabGraph
                     ],
                     Transitions = [new("None") { After = 1f, Fade = 0f }],
                 },
-            new()
+                new()
                 {
                     Name = "Special",
                     Motion = Stance.Clip("Special", 0.4f, CrabMotions.Rage, loops: true),

@@ -14,7 +14,10 @@ public sealed class ModelTests
 
     [Fact]
     public void CrabsAreLightEnoughForACrowd() =>
-        Assert.All(CrabDesign.All, crab => Assert.InRange(CrabModel.Make(crab.Key, crab.Look).Indices.Length / 3, 1, 3000));
+        Assert.All(
+            CrabDesign.All,
+            crab => Assert.InRange(CrabModel.Make(crab.Key, crab.Look).Indices.Length / 3, 1, 3000)
+        );
 
     [Fact]
     public void APictureShowsTheNearestThingAndLeavesTheRestClear()

@@ -13,7 +13,19 @@ public sealed class EntityVisualTests : WorldTest
         var puppet = new Node("Model").Add<Puppet>();
         var heard = 0;
         puppet.Node.Add<AnimationEventHandler>().AddListener("Step", () => heard++);
-        var script = new AnimationStateEventDispatcher { m_events = [new() { id = "Step", eventType = EventTrigger.StateUpdate, animPlaybackTime = 0.5f, playerOnly = true }] };
+        var script = new AnimationStateEventDispatcher
+        {
+            m_events =
+            [
+                new()
+                {
+                    id = "Step",
+                    eventType = EventTrigger.StateUpdate,
+                    animPlaybackTime = 0.5f,
+                    playerOnly = true,
+                },
+            ],
+        };
 
         script.OnStateEntered(puppet, default, 0);
         var counts = times.Select(time =>
@@ -31,7 +43,13 @@ public sealed class EntityVisualTests : WorldTest
     public void ParticlesGrowWithTheirObject(float low, float high, int count, float smallest)
     {
         var emitter = new Node("Embers").Add<ParticleEmitter>();
-        emitter.Node.Add(new ParticleDensityScaling { m_scaleRange = new Vector2(low, high), m_scaledParticles = [new() { particleSystem = emitter }] });
+        emitter.Node.Add(
+            new ParticleDensityScaling
+            {
+                m_scaleRange = new Vector2(low, high),
+                m_scaledParticles = [new() { particleSystem = emitter }],
+            }
+        );
 
         Step(2);
 
@@ -93,11 +111,30 @@ public sealed class EntityVisualTests : WorldTest
         var seats = crab.Add(
             new AttachmentPoint
             {
-                m_equipmentOverride = [new() { name = "Axe", position = Vector3.UnitY, scale = new Vector3(3f) }],
+                m_equipmentOverride =
+                [
+                    new()
+                    {
+                        name = "Axe",
+                        position = Vector3.UnitY,
+                        scale = new Vector3(3f),
+                    },
+                ],
                 m_boneList =
                 [
-                    new() { boneId = "Left", boneName = crab.AddChild("Claw").Name, position = Vector3.UnitX },
-                    new() { boneId = "Right", boneName = "Missing", position = Vector3.UnitX, equipmentOverride = [new() { name = "Pan" }] },
+                    new()
+                    {
+                        boneId = "Left",
+                        boneName = crab.AddChild("Claw").Name,
+                        position = Vector3.UnitX,
+                    },
+                    new()
+                    {
+                        boneId = "Right",
+                        boneName = "Missing",
+                        position = Vector3.UnitX,
+                        equipmentOverride = [new() { name = "Pan" }],
+                    },
                 ],
             }
         );
@@ -106,7 +143,10 @@ public sealed class EntityVisualTests : WorldTest
         var left = seats.Attach("Left", Node.Template("Axe"));
         var right = seats.Attach("Right", Node.Template("Axe"));
 
-        Assert.Equal(("Crab/Claw/Axe", new Vector3(1f, 1f, 0f), 3f), (left.Path, left.LocalPosition, left.LocalScale.X));
+        Assert.Equal(
+            ("Crab/Claw/Axe", new Vector3(1f, 1f, 0f), 3f),
+            (left.Path, left.LocalPosition, left.LocalScale.X)
+        );
         Assert.Equal(("Crab/Axe", Vector3.UnitX, 1f), (right.Path, right.LocalPosition, right.LocalScale.X));
     }
 }

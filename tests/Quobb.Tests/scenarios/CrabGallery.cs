@@ -39,7 +39,11 @@ public sealed class CrabGallery : Scenario
 
     private static IEnumerable<string> ArenaThings() =>
         [
-            .. GearDesign.All.Concat<Design>(FoodDesign.All).Concat(CritterDesign.All).Concat(PetDesign.All).Select(design => design.Template),
+            .. GearDesign
+                .All.Concat<Design>(FoodDesign.All)
+                .Concat(CritterDesign.All)
+                .Concat(PetDesign.All)
+                .Select(design => design.Template),
             "Coin",
             "RoruruzazLetter",
             "Crate",
@@ -59,15 +63,24 @@ public sealed class CrabGallery : Scenario
         seats.Attach("Weapon", Template(GearDesign.All[index].HeldTemplate));
         if (index % 4 == 0)
         {
-            seats.Attach("Shield", Template(GearDesign.All.Where(gear => gear.Kind == GearKind.Shield).ElementAt(index / 4).HeldTemplate));
+            seats.Attach(
+                "Shield",
+                Template(GearDesign.All.Where(gear => gear.Kind == GearKind.Shield).ElementAt(index / 4).HeldTemplate)
+            );
         }
 
-        ShoeHelper.Attach(crab, index % 2 == 0 ? "" : ShoeDesign.All[index / 2 % ShoeDesign.All.Count].Key, frontend: false);
-        crab.Require<RenderVars>().SetSkinMaterials(Crc32.Crc(SkinDesign.All.FirstOrDefault(skin => skin.Crab == design.Key)?.Key ?? ""));
+        ShoeHelper.Attach(
+            crab,
+            index % 2 == 0 ? "" : ShoeDesign.All[index / 2 % ShoeDesign.All.Count].Key,
+            frontend: false
+        );
+        crab.Require<RenderVars>()
+            .SetSkinMaterials(Crc32.Crc(SkinDesign.All.FirstOrDefault(skin => skin.Crab == design.Key)?.Key ?? ""));
         return crab;
     }
 
-    private static IEnumerable<Node> Strips(params string[] moves) => moves.SelectMany(move => Enumerable.Range(0, 8).Select(frame => Frozen(move, frame / 8f)));
+    private static IEnumerable<Node> Strips(params string[] moves) =>
+        moves.SelectMany(move => Enumerable.Range(0, 8).Select(frame => Frozen(move, frame / 8f)));
 
     private static Node Frozen(string move, float fraction)
     {
@@ -91,23 +104,36 @@ public sealed class CrabGallery : Scenario
         return crab;
     }
 
-    private static void SetWalking() => World.Current.Scenes.FindNode("Line")!.GetAllBelow<WalkAnimator>().ForEach(walker => walker.SetWalkX(0.25f));
+    private static void SetWalking() =>
+        World.Current.Scenes.FindNode("Line")!.GetAllBelow<WalkAnimator>().ForEach(walker => walker.SetWalkX(0.25f));
 
-    private static void LineUp(IEnumerable<Node> things, int columns, float spacing, float depth = 1.6f, float heading = 172f)
+    private static void LineUp(
+        IEnumerable<Node> things,
+        int columns,
+        float spacing,
+        float depth = 1.6f,
+        float heading = 172f
+    )
     {
         World.Current.Scenes.FindNode("Line")?.DestroyNow();
         var line = new Node("Line").Holding(things);
         var middle = new Vector2(columns - 1, (line.Children.Count - 1) / columns) / 2f;
         for (var i = 0; i < line.Children.Count; i++)
         {
-            line.Children[i].At(((i % columns) - middle.X) * spacing, (middle.Y - (i / columns)) * depth).Turned(0f, 0f, heading);
+            line.Children[i]
+                .At(((i % columns) - middle.X) * spacing, (middle.Y - (i / columns)) * depth)
+                .Turned(0f, 0f, heading);
         }
     }
 
     private static void SetStage()
     {
         Lighting.Sun(Lighting.Beach).Spawn();
-        var sand = new ModelRenderer { Mesh = Mesh.Quad, Material = new Material(Shader.Ground) { Color = Color.Hex(0xEDCF95) } };
+        var sand = new ModelRenderer
+        {
+            Mesh = Mesh.Quad,
+            Material = new Material(Shader.Ground) { Color = Color.Hex(0xEDCF95) },
+        };
         new Node("Sand").Scaled(80f).With(sand);
         new Node("Camera").With(new Camera { FieldOfView = 22f });
     }

@@ -45,7 +45,10 @@ public sealed class OutfitTests : Scenario
             block.Write((byte)2);
             Array.ForEach([Crc32.Crc("shield"), 0u], block.Write);
             block.Write((byte)0b1110);
-            Array.ForEach([Crc32.Crc("melee"), 7u, PrefabManager.IdOf("WeaponAxe_Held"), Crc32.Crc("Weapon"), 1u, 4u, 9u, 3u], block.Write);
+            Array.ForEach(
+                [Crc32.Crc("melee"), 7u, PrefabManager.IdOf("WeaponAxe_Held"), Crc32.Crc("Weapon"), 1u, 4u, 9u, 3u],
+                block.Write
+            );
             block.Write((byte)0b1100);
             block.position = 0;
             Gear.OnRemoteUpdate(block, 0f);
@@ -55,9 +58,20 @@ public sealed class OutfitTests : Scenario
         game.Run(() =>
         {
             Assert.Equal("WeaponAxe_Held", Worn("Weapon"));
-            Gear.GetSlotEquipment(Crc32.Crc("melee"), out _, out _, out var left, out var most, out var primary, out var locked, out var level);
+            Gear.GetSlotEquipment(
+                Crc32.Crc("melee"),
+                out _,
+                out _,
+                out var left,
+                out var most,
+                out var primary,
+                out var locked,
+                out var level
+            );
             Assert.Equal((4, 9, true, true, 3), (left, most, primary, locked, level));
-            Assert.True(Gear.GetSlotEquipment(Crc32.Crc("shield"), out _, out _, out _, out _, out primary, out locked, out _));
+            Assert.True(
+                Gear.GetSlotEquipment(Crc32.Crc("shield"), out _, out _, out _, out _, out primary, out locked, out _)
+            );
             Assert.Equal((true, false), (primary, locked));
         });
     }
@@ -83,7 +97,8 @@ public sealed class OutfitTests : Scenario
             .Run(() =>
             {
                 var disc = Crab.Find("TeamMarker")!.Require<ModelRenderer>();
-                IEnumerable<Shader> Shaders() => Crab.Find("Snap")!.GetAllBelow<ModelRenderer>().Select(model => model.Material!.Shader).Distinct();
+                IEnumerable<Shader> Shaders() =>
+                    Crab.Find("Snap")!.GetAllBelow<ModelRenderer>().Select(model => model.Material!.Shader).Distinct();
 
                 Dress("", "RedTeam", "");
                 Looks.SetInvisible(true, isPlayer: true);
@@ -131,7 +146,9 @@ public sealed class OutfitTests : Scenario
             StepSeconds(1.2f);
             Assert.False(game.Ask(() => Looks.renderersEnabled));
 
-            game.Run(() => Assert.True(Crab.GetBelow<Puppet>()!.Play("Spawn", 0) && Crab.GetBelow<Puppet>()!.Play("None", 3)));
+            game.Run(() =>
+                Assert.True(Crab.GetBelow<Puppet>()!.Play("Spawn", 0) && Crab.GetBelow<Puppet>()!.Play("None", 3))
+            );
             Step(2);
             Assert.True(game.Ask(() => Looks.renderersEnabled));
         }
@@ -139,10 +156,37 @@ public sealed class OutfitTests : Scenario
 
     private static uint IdOf(string template) => template.Length == 0 ? 0 : PrefabManager.IdOf(template);
 
-    private static string Worn(string bone) => string.Join('+', Crab.Require<AttachmentPoint>().GetBonePoint(bone)!.Tree().Where(node => node.Parent?.Name == bone).Select(node => node.Name));
+    private static string Worn(string bone) =>
+        string.Join(
+            '+',
+            Crab.Require<AttachmentPoint>()
+                .GetBonePoint(bone)!
+                .Tree()
+                .Where(node => node.Parent?.Name == bone)
+                .Select(node => node.Name)
+        );
 
-    private static void Put(string slot, string template, string bone, int priority = 1, int level = 0, bool primary = true) =>
-        Gear.UpdateSlot(Crc32.Crc(slot), IdOf(template), IdOf(template), template.Length == 0 ? 0 : Crc32.Crc(bone), 5, 5, priority, false, primary, false, level);
+    private static void Put(
+        string slot,
+        string template,
+        string bone,
+        int priority = 1,
+        int level = 0,
+        bool primary = true
+    ) =>
+        Gear.UpdateSlot(
+            Crc32.Crc(slot),
+            IdOf(template),
+            IdOf(template),
+            template.Length == 0 ? 0 : Crc32.Crc(bone),
+            5,
+            5,
+            priority,
+            false,
+            primary,
+            false,
+            level
+        );
 
     private static void Dress(string skin, string team, string shoes)
     {

@@ -17,9 +17,15 @@ internal static class CrabBuilder
     public static Creature Make(CrabDesign design, string? name = null)
     {
         var graph = Made.Once(nameof(CrabGraph), () => CrabGraph.Make(IdOf));
-        var crab = new Creature(name ?? design.Template, MeshOf(design, design.Look), Rig, graph, CrabRig.Scale).Targetable().Mortal("CrabGibs");
+        var crab = new Creature(name ?? design.Template, MeshOf(design, design.Look), Rig, graph, CrabRig.Scale)
+            .Targetable()
+            .Mortal("CrabGibs");
         crab.Snap.AddChild("PushFoilage");
-        crab.Root.With(CrabSeats.Add(crab, design.Look), new CameraTarget(), new WalkAnimator { m_animator = crab.Puppet, m_walkSpeed = StrideSpeed });
+        crab.Root.With(
+            CrabSeats.Add(crab, design.Look),
+            new CameraTarget(),
+            new WalkAnimator { m_animator = crab.Puppet, m_walkSpeed = StrideSpeed }
+        );
         AddSkins(crab, design);
         AddTeamMarker(crab);
         switch (design.Key)
@@ -35,7 +41,8 @@ internal static class CrabBuilder
         return crab;
     }
 
-    private static Mesh MeshOf(Design design, CrabLook look) => Toys.MeshOf(design.Template, model => CrabModel.Whole(model, look), Rig);
+    private static Mesh MeshOf(Design design, CrabLook look) =>
+        Toys.MeshOf(design.Template, model => CrabModel.Whole(model, look), Rig);
 
     private static void AddSkins(Creature crab, CrabDesign design)
     {
@@ -53,7 +60,12 @@ internal static class CrabBuilder
             CastsShadows = false,
             Enabled = false,
         };
-        crab.Looks.m_teamMarker = crab.Root.AddChild("TeamMarker").At(0f, 0f, -0.04f).Upright().With(disc).Add(new TeamMarker { m_Renderer = disc });
+        crab.Looks.m_teamMarker = crab
+            .Root.AddChild("TeamMarker")
+            .At(0f, 0f, -0.04f)
+            .Upright()
+            .With(disc)
+            .Add(new TeamMarker { m_Renderer = disc });
         crab.Looks.m_ignoreRenderers.Add(disc);
     }
 
@@ -75,7 +87,17 @@ internal static class CrabBuilder
             new ParticleDensityScaling
             {
                 m_scaleRange = new Vector2(0.25f, 1.5f),
-                m_scaledParticles = [new() { particleSystem = embers, numParticles = 5f, startSizeMin = 0.07f, startSizeMax = 0.11f, scale = 1.6f }],
+                m_scaledParticles =
+                [
+                    new()
+                    {
+                        particleSystem = embers,
+                        numParticles = 5f,
+                        startSizeMin = 0.07f,
+                        startSizeMax = 0.11f,
+                        scale = 1.6f,
+                    },
+                ],
             }
         );
     }
@@ -89,7 +111,11 @@ internal static class CrabBuilder
             {
                 Layer = CreatureGraph.ActionLayer,
                 State = "Special",
-                m_events = [new() { id = "SpecialStart" }, new() { id = "SpecialEnd", eventType = EventTrigger.StateExit }],
+                m_events =
+                [
+                    new() { id = "SpecialStart" },
+                    new() { id = "SpecialEnd", eventType = EventTrigger.StateExit },
+                ],
             }
         );
     }

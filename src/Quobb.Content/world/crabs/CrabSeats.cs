@@ -14,9 +14,19 @@ internal static class CrabSeats
         var seats = new AttachmentPoint { m_defaultBone = crab.Puppet.Node };
         void Seat(string name, Joint joint, Vector3 position, Vector3 degrees)
         {
-            var node = crab.NodeOf(joint).AddChild(name).At(Joint.SidedOffset(position, joint.Side)).Scaled(1f / CrabRig.Scale);
+            var node = crab.NodeOf(joint)
+                .AddChild(name)
+                .At(Joint.SidedOffset(position, joint.Side))
+                .Scaled(1f / CrabRig.Scale);
             node.LocalRotation = Joint.SidedTurn(degrees, joint.Side);
-            seats.m_boneList.Add(new() { boneId = name, boneName = name, bone = node });
+            seats.m_boneList.Add(
+                new()
+                {
+                    boneId = name,
+                    boneName = name,
+                    bone = node,
+                }
+            );
         }
 
         Seat("Hat", rig.Body, look.HatSeat, HatTilt);

@@ -32,6 +32,12 @@ internal sealed class CritterTemplates : ContentModule
     private static Creature Make(Design design, PetGait gait, Action<Sculptor> model, float scale)
     {
         var graph = Made.Once($"Critter graph {gait}", () => CritterGraph.Make(gait));
-        return new Creature(design.Template, Toys.MeshOf(design.Key, model, CritterRig.Shared), CritterRig.Shared, graph, scale).Mortal("CritterGibs");
+        return new Creature(
+            design.Template,
+            Toys.MeshOf(design.Key, model, CritterRig.Shared),
+            CritterRig.Shared,
+            graph,
+            scale
+        ).Mortal("CritterGibs");
     }
 }

@@ -20,8 +20,17 @@ internal sealed class Creature
         Snap = Root.AddChild("Snap");
         Puppet = Snap.AddChild("Model").With(new AnimationEventHandler()).Add(new Puppet { Graph = graph });
         Rig = Puppet.Node.AddChild("Rig").Upright().Scaled(scale);
-        Body = Rig.Add(new SkinnedRenderer { Mesh = mesh, Material = Toys.Material, Bones = skeleton.AddNodes(Rig) });
-        Looks = Root.Add(new RenderVars { m_skins = [Toys.Skin(RenderVars.DefaultSkinName)], m_updateGibMaterials = false });
+        Body = Rig.Add(
+            new SkinnedRenderer
+            {
+                Mesh = mesh,
+                Material = Toys.Material,
+                Bones = skeleton.AddNodes(Rig),
+            }
+        );
+        Looks = Root.Add(
+            new RenderVars { m_skins = [Toys.Skin(RenderVars.DefaultSkinName)], m_updateGibMaterials = false }
+        );
     }
 
     public Node Root { get; }
@@ -51,14 +60,28 @@ internal sealed class Creature
     public Creature Mortal(string debris)
     {
         (Looks.m_gibs, Looks.m_animLayer) = (debris, CreatureGraph.LifeLayer);
-        Puppet.Scripts.Add(new EntityDeathAnimationState { Layer = CreatureGraph.LifeLayer, State = "Gib", m_gibTriggerTime = CrabMotions.BurstMoment });
+        Puppet.Scripts.Add(
+            new EntityDeathAnimationState
+            {
+                Layer = CreatureGraph.LifeLayer,
+                State = "Gib",
+                m_gibTriggerTime = CrabMotions.BurstMoment,
+            }
+        );
         return Playing("Spawn", CreatureGraph.MoveLayer, "Spawn").Playing("Burrow", CreatureGraph.LifeLayer, "Bury");
     }
 
     /// <summary>Plays an effect whenever a state begins.</summary>
     public Creature Playing(string effect, int layer, string state)
     {
-        Puppet.Scripts.Add(new AnimationStateEventDispatcher { Layer = layer, State = state, m_vfx = [new() { id = effect }] });
+        Puppet.Scripts.Add(
+            new AnimationStateEventDispatcher
+            {
+                Layer = layer,
+                State = state,
+                m_vfx = [new() { id = effect }],
+            }
+        );
         return this;
     }
 }

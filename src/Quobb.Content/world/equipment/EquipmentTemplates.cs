@@ -16,14 +16,16 @@ internal sealed class EquipmentTemplates : ContentModule
         }
     }
 
-    private static Node Worn(string name, Mesh mesh, float size) => Node.Template(name).Holding(Toys.Model(mesh).Scaled(size * CrabRig.Scale));
+    private static Node Worn(string name, Mesh mesh, float size) =>
+        Node.Template(name).Holding(Toys.Model(mesh).Scaled(size * CrabRig.Scale));
 
     private static Node Hat(HatDesign design, int look)
     {
         var name = design.TemplateAt(look);
         var model = design.ModelAt(look);
         var isSoft = design.Key is "Hat_Nightcap" or "Hat_Wizard";
-        var hat = Worn(name, Toys.MeshOf(name, isSoft ? cloth => model(cloth.Turned(x: 90f)) : model), HatSize).With(new Equippable());
+        var hat = Worn(name, Toys.MeshOf(name, isSoft ? cloth => model(cloth.Turned(x: 90f)) : model), HatSize)
+            .With(new Equippable());
         if (isSoft)
         {
             hat.Children[0].Turned(-90f, 0f, 0f).With(new SoftHat { m_maxBend = 0.06f });

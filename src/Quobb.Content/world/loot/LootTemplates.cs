@@ -29,6 +29,8 @@ internal sealed class LootTemplates : ContentModule
         box.Looks.m_gibs = "CrateGibs";
         // Its lock faces the camera, which looks north.
         box.Rig.LocalRotation *= Rotations.About(Vector3.UnitY, 180f);
-        return box.Targetable().Playing("Hit", CreatureGraph.MoveLayer, "Open").Playing("Burrow", CreatureGraph.MoveLayer, "Sink");
+        return box.Targetable()
+            .Playing("Hit", CreatureGraph.MoveLayer, "Open")
+            .Playing("Burrow", CreatureGraph.MoveLayer, "Sink");
     }
 }

@@ -9,7 +9,8 @@ internal static class PickupBuilder
     private const float FoodSize = 0.42f;
     private const float GearLength = 1.9f;
 
-    public static Node Food(FoodDesign design) => Make(design.Template, Toys.Model(Toys.MeshOf(design.Key, design.Model)).Scaled(FoodSize).Turned(0f, 180f, 0f));
+    public static Node Food(FoodDesign design) =>
+        Make(design.Template, Toys.Model(Toys.MeshOf(design.Key, design.Model)).Scaled(FoodSize).Turned(0f, 180f, 0f));
 
     public static Node Gear(GearDesign design)
     {
@@ -35,11 +36,24 @@ internal static class PickupBuilder
     private static Node Make(string name, Node model)
     {
         var root = Node.Template(name);
-        var flight = new TweenLoot { m_parent = root, m_posAnimCurve = Arc(-0.3f), Duration = 0.55f, UsesGameTime = true };
-        var bob = new TweenPositionZOffset { m_posAnimCurve = Curve.Eased(0.02f, 0.1f), Duration = 0.8f, Repeat = TweenRepeat.BackAndForth, UsesGameTime = true };
+        var flight = new TweenLoot
+        {
+            m_parent = root,
+            m_posAnimCurve = Arc(-0.3f),
+            Duration = 0.55f,
+            UsesGameTime = true,
+        };
+        var bob = new TweenPositionZOffset
+        {
+            m_posAnimCurve = Curve.Eased(0.02f, 0.1f),
+            Duration = 0.8f,
+            Repeat = TweenRepeat.BackAndForth,
+            UsesGameTime = true,
+        };
         root.AddChild("Snap").With(flight).AddChild("Float").Upright().With(bob).Holding(model);
         return root;
     }
 
-    private static Curve Arc(float height) => new(new CurveKey(0f, 0f, SlopeOut: 4f * height), new CurveKey(1f, 0f, SlopeIn: -4f * height));
+    private static Curve Arc(float height) =>
+        new(new CurveKey(0f, 0f, SlopeOut: 4f * height), new CurveKey(1f, 0f, SlopeIn: -4f * height));
 }
