@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quobb.Art;
 using SkiaSharp;
 
 namespace Quobb.Testing;
@@ -61,7 +62,7 @@ internal static class Tour
     private static void DrawCell(SKCanvas canvas, string path, float x, float y)
     {
         using var picture = SKImage.FromEncodedData(path);
-        using var font = new SKFont { Size = 16f };
+        using var font = new SKFont(Typefaces.Medium, 16f);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var place = SKRect.Create(x + 2f, y + 2f, CellWidth - 4f, PictureHeight).AspectFit(picture.Info.Size);
         canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

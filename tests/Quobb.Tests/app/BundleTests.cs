@@ -131,6 +131,34 @@ public sealed class BundleTests : WorldTest
         Assert.Equal(1, BundleManager.GetBundle("global")!.refCount);
     }
 
+    [Fact]
+    public void ASpawnerPlacesAndPosesItsTemplateOnceTheArchiveIsOpen()
+    {
+        SpawnAssetBundlePrefab Spawner() =>
+            new Node("Spot").Add(
+                new SpawnAssetBundlePrefab
+                {
+                    m_assetBundlePrefabs = "shared:Crab",
+                    m_layer = 9,
+                    m_shouldResetPosition = true,
+                    m_resetRosition = Vector3.One,
+                }
+            );
+        var tooEarly = Spawner();
+        Step(3);
+        BundleManager.LoadBundle("shared");
+        var spawner = Spawner();
+        Node? announced = null;
+        spawner.OnInstanceCreated(instance => announced = instance);
+
+        Step(5);
+
+        var model = announced!.Find("Snap/old")!;
+        Assert.Null(tooEarly.inst);
+        Assert.Equal((9, Vector3.One), (model.Layer, spawner.inst!.LocalPosition));
+        Assert.Equal(-1f, model.AxisY.Z, 0.001f);
+    }
+
     [Theory]
     [InlineData("Snap/old", "old", 4f)]
     [InlineData("Shell", "Crab", 0f)]

@@ -1,0 +1,26 @@
+namespace Quobb.Content;
+
+/// <summary>What the game says when signing in fails.</summary>
+internal static class SignInTexts
+{
+    public static readonly Phrase CloudSave = new("STR_UI_CLOUDSAVE", "Cloud Save", "Guardado en la nube");
+
+    public static readonly Phrase[] Failures =
+    [
+        new(
+            "STR_UI_NO_CLOUD_SERVICE",
+            "Cloud saving is not available right now.",
+            "El guardado en la nube no está disponible ahora."
+        ),
+        new(
+            "STR_UI_ACCOUNT_RESTRICTED",
+            "This account is not allowed to use cloud saving.",
+            "Esta cuenta no puede usar el guardado en la nube."
+        ),
+        new(
+            "STR_UI_ACCOUNT_DISABLED",
+            "Sign in to an account to use cloud saving.",
+            "Inicia sesión para usar el guardado en la nube."
+        ),
+    ];
+}
