@@ -63,13 +63,22 @@ public sealed class Easel : IDisposable
         );
     }
 
-    /// <summary>Draws a path with a round pen, and fills it too if asked.</summary>
-    public void Path(SKPath path, Shading shading, float pen, bool isFilled)
+    /// <summary>Draws SVG path data with a round pen, and fills it too if asked.</summary>
+    public void Path(string data, Shading shading, float pen, bool isFilled)
     {
+        using var path = SKPath.ParseSvgPathData(data);
         using var paint = PaintFor(path.Bounds, shading);
         (paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (pen, SKStrokeCap.Round, SKStrokeJoin.Round);
-        paint.Style = isFilled ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Stroke;
-        Canvas.DrawPath(path, paint);
+        if (isFilled)
+        {
+            Canvas.DrawPath(path, paint);
+        }
+
+        if (pen > 0f)
+        {
+            paint.IsStroke = true;
+            Canvas.DrawPath(path, paint);
+        }
     }
 
     /// <summary>Light that fades from the centre to the edge, everywhere or in so many rays.</summary>

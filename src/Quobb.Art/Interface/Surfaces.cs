@@ -7,6 +7,8 @@ internal static class Surfaces
 {
     private static readonly Color Ink = Easel.Ink;
     private static readonly Color White = Color.White;
+    private static readonly Color PageEdge = Color.Hex(0x15478A);
+    private static readonly Shading Gloss = new(White.WithAlpha(0.26f), White.WithAlpha(0.04f));
     private static readonly Insets Shadowed = new(8f, 12f, 8f, 6f);
     private static readonly Insets Soft = new(1f);
 
@@ -31,6 +33,14 @@ internal static class Surfaces
                 )),
             .. Enum.GetValues<Tone>()
                 .Select(tone => new SpriteDesign(
+                    $"BigButton_{tone}",
+                    new(72f, 100f),
+                    easel => Button(easel, ColorsOf(tone), 24f, 7f),
+                    new(26f, 32f, 26f, 26f),
+                    Shadowed
+                )),
+            .. Enum.GetValues<Tone>()
+                .Select(tone => new SpriteDesign(
                     $"Disc_{tone}",
                     new(96f),
                     easel => Button(easel, ColorsOf(tone), 48f, 5f),
@@ -51,16 +61,15 @@ internal static class Surfaces
                     (rarity, colors) =>
                         new SpriteDesign($"Burst_{rarity}", new(176f), easel => Burst(easel, colors), default, Soft)
                 ),
-            new("Fill_White", new(48f, 24f), easel => Filling(easel, Shading.Of(0xFFFFFF, 0xC8C8D0)), new(12f), Soft),
-            new("Frame", new(160f), Frame, new(44f), new(28f, 36f, 28f, 20f)),
+            new("Frame", new(128f, 360f), Frame, new(44f), new(28f, 36f, 28f, 20f)),
             new(
                 "Page",
-                new(96f),
-                easel => Edged(easel, 22f, 2f, Color.Hex(0x15478A), Shading.Of(0xFFF8E8, 0xFBE4B8)),
+                new(64f, 240f),
+                easel => Edged(easel, 22f, 2f, PageEdge, Shading.Of(0xFFF8E8, 0xFBE4B8)),
                 new(24f),
                 Soft
             ),
-            new("Card", new(80f), Card, new(22f), Shadowed),
+            new("Card", new(64f, 128f), Card, new(22f), Shadowed),
             new("Glass", new(64f), Glass, new(18f), Soft),
             new(
                 "Field",
@@ -70,13 +79,19 @@ internal static class Surfaces
                 Soft
             ),
             new("Track", new(56f, 28f), easel => Edged(easel, 14f, 2.5f, Ink, Color.Hex(0x1C4272)), new(14f), Soft),
+            new("Tab", new(64f, 48f), Tab, new(16f), Soft),
+            new("Ribbon", new(160f, 68f), Ribbon, new(62f, 34f), Soft),
+            new("Tail", new(32f, 20f), Tail, default, Soft),
+            new("Rosette", new(72f), Rosette, default, Soft),
+            new("Outline", new(48f), easel => easel.Rim(easel.Whole, 19f, 4f, White), new(20f), Soft),
             new(
-                "Tab",
-                new(64f, 48f),
-                easel => Edged(easel, 14f, 2f, Color.Hex(0x15478A), Shading.Of(0xFFFFFF, 0xFFF8E8)),
-                new(16f),
+                "Twinkle",
+                new(32f),
+                easel => easel.Path("M16 0Q18 14 32 16Q18 18 16 32Q14 18 0 16Q14 14 16 0Z", White, 0f, isFilled: true),
+                default,
                 Soft
             ),
+            new("Sea", new(128f), Sea, default, Soft),
             new("Round", new(48f), easel => easel.Round(easel.Whole, 16f, White), new(18f), Soft),
             new("Pill", new(72f, 64f), easel => easel.Round(easel.Whole, 32f, White), new(32f), Soft),
             new("Circle", new(128f), easel => easel.Round(easel.Whole, 64f, White), default, Soft),
@@ -103,6 +118,8 @@ internal static class Surfaces
             Tone.Close => Shading.Of(0xFF7A6A, 0xE02848),
             Tone.Special => Shading.Of(0xC888FF, 0x7838D8),
             Tone.Quiet => Shading.Of(0xC4D0E0, 0x8494B0),
+            Tone.Cream => Shading.Of(0xFFFBF0, 0xFFE8BC),
+            Tone.White => Shading.Of(0xFFFFFF, 0xD0DCEC),
             _ => Shading.Of(0x4CB4FF, 0x2468D8),
         };
 
@@ -126,11 +143,7 @@ internal static class Surfaces
         if (isGlossy)
         {
             var side = radius > 24f ? radius * 0.45f : 8f;
-            easel.Round(
-                easel.Inset(side, 8f, easel.Whole.Height * 0.52f),
-                MathF.Min(inner - 4f, 20f),
-                new Shading(White.WithAlpha(0.26f), White.WithAlpha(0.04f))
-            );
+            easel.Round(easel.Inset(side, 8f, easel.Whole.Height * 0.52f), MathF.Min(inner - 4f, 20f), Gloss);
         }
     }
 
@@ -144,6 +157,44 @@ internal static class Surfaces
     {
         easel.Round(easel.Inset(1f, 5f, -4f), 19f, Color.Hex(0x3A2410, 0.3f), blur: 2.5f);
         Edged(easel, 19f, 3f, Ink, Shading.Of(0xFFFFFF, 0xE4EEFA));
+    }
+
+    /// <summary>Open at the foot, where it joins its page.</summary>
+    private static void Tab(Easel easel)
+    {
+        easel.Round(easel.Inset(0f, 0f, -20f), 16f, PageEdge);
+        easel.Round(easel.Inset(2f, 2f, -20f), 14f, Shading.Of(0xFFFFFF, 0xFFF5DE));
+    }
+
+    private static void Ribbon(Easel easel)
+    {
+        const string tails = "M5 19H50V63H5L18 41Z M155 19H110V63H155L142 41Z";
+        easel.Path(tails, Ink, 8f, isFilled: true);
+        easel.Path(tails, Shading.Of(0xD02444, 0xA01840), 2f, isFilled: true);
+        easel.Round(easel.Inset(28f, 0f, 10f), 12f, Ink);
+        easel.Round(easel.Inset(31f, 3f, 13f), 9f, ColorsOf(Tone.Close));
+        easel.Round(easel.Inset(35f, 7f, 42f), 6f, Gloss);
+    }
+
+    /// <summary>The point that makes a speech bubble of a card.</summary>
+    private static void Tail(Easel easel)
+    {
+        easel.Path("M1 0H31L16 17Z", Color.Hex(0xE4EEFA), 0f, isFilled: true);
+        easel.Path("M3 3L16 17L29 3", Ink, 3f, isFilled: false);
+    }
+
+    private static void Rosette(Easel easel)
+    {
+        const string squares = "M14 14H58V58H14Z M36 5L67 36L36 67L5 36Z";
+        easel.Path(squares, Ink, 9f, isFilled: true);
+        easel.Path(squares, Shading.Of(0x8CE8FF, 0x38A0F0), 3f, isFilled: true);
+        easel.Round(easel.Inset(15f), 21f, Shading.Of(0x1F6AD0, 0x2C8CE8));
+    }
+
+    private static void Sea(Easel easel)
+    {
+        easel.Round(easel.Inset(-1f), 0f, Shading.Of(0x18A8CC, 0x08407E));
+        easel.Round(easel.Inset(30f, 4f, 52f), 34f, Color.Hex(0x6CEAEA, 0.5f), blur: 18f);
     }
 
     private static void Glass(Easel easel)

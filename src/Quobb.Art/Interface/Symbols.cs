@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quobb.Art;
 
 /// <summary>A flat white sign with an ink outline. Its sprite is named "Symbol_" and the value.</summary>
@@ -44,6 +42,29 @@ public enum Symbol
     Pointer,
     Signal,
     Download,
+    Forward,
+    Skip,
+    Cog,
+    Crown,
+    Friends,
+    Share,
+    Search,
+    Mail,
+    Chat,
+    Smile,
+    Exit,
+    Code,
+    Camera,
+    Screen,
+    Keyboard,
+    Gamepad,
+    Mouse,
+    Bell,
+    Flag,
+    Shield,
+    Target,
+    Hand,
+    Sort,
     Spinner,
 }
 
@@ -115,6 +136,56 @@ internal static class Symbols
             Symbol.Pointer => new(Solid: "M12 3.5l8 16l-8-4l-8 4z"),
             Symbol.Signal => new(Lines: "M3.8 9a12 12 0 0 1 16.4 0M7.5 13.8a6.5 6.5 0 0 1 9 0M12 19v.01"),
             Symbol.Download => new(Lines: "M12 4v10M7 10l5 5l5-5M5 20h14"),
+            Symbol.Forward => new(Lines: "M13 5l7 7l-7 7M19 12H4", Pen: 3.8f),
+            Symbol.Skip => new(Solid: "M5 6l9 6l-9 6zM17 6h2v12h-2z"),
+            Symbol.Cog => new(
+                "M12 6a6 6 0 1 0 .01 0z",
+                "M12 4.5v15M5.5 8.2l13 7.6M18.5 8.2l-13 7.6",
+                "M12 10.8a1.2 1.2 0 1 0 .01 0zM12 12h.01",
+                4.2f
+            ),
+            Symbol.Crown => new(Solid: "M5.5 18l-2-10.5l5 4L12 5l3.5 6.5l5-4l-2 10.5z"),
+            Symbol.Friends => new(
+                Solid: "M7.5 5.5a2.4 2.4 0 1 0 .01 0zM16.5 5.5a2.4 2.4 0 1 0 .01 0zM3 18.5a4.5 4.5 0 0 1 9 0zM12 18.5a4.5 4.5 0 0 1 9 0z"
+            ),
+            Symbol.Share => new(
+                "M6 9.8a2.2 2.2 0 1 0 .01 0zM17.5 3.6a2.2 2.2 0 1 0 .01 0zM17.5 16a2.2 2.2 0 1 0 .01 0z",
+                "M17.5 5.8L6 12l11.5 6.2",
+                Pen: 2f
+            ),
+            Symbol.Search => new(Lines: "M10.5 5a5.5 5.5 0 1 0 .01 0zM15 15l4.5 4.5"),
+            Symbol.Mail => new(Solid: "M3.5 6h17v12h-17z", Marks: "M5.5 8l6.5 5l6.5-5"),
+            Symbol.Chat => new(Solid: "M4 5h16v11h-8l-4.5 4v-4H4z", Marks: "M8 10.5h.3M11.9 10.5h.3M15.8 10.5h.3"),
+            Symbol.Smile => new(Solid: "M12 3.5a8.5 8.5 0 1 0 .01 0z", Marks: "M9 9v1.2M15 9v1.2M8 14q4 4.5 8 0"),
+            Symbol.Exit => new("M16.5 8L21 12l-4.5 4z", "M11.5 4.5H5v15h6.5M10.5 12h6", Pen: 2.6f),
+            Symbol.Code => new(
+                Solid: "M4.5 4.5h5v5h-5zM14.5 4.5h5v5h-5zM4.5 14.5h5v5h-5zM14.5 14.5h1v1h-1zM18.5 18.5h1v1h-1z",
+                Marks: "M6.7 6.7h.6v.6h-.6zM16.7 6.7h.6v.6h-.6zM6.7 16.7h.6v.6h-.6z"
+            ),
+            Symbol.Camera => new(
+                Solid: "M3.5 8H8l1.5-2.5h5L16 8h4.5v10.5h-17z",
+                Marks: "M12 10.2a2.7 2.7 0 1 0 .01 0z"
+            ),
+            Symbol.Screen => new("M4 5.5h16V15H4z", "M12 15.5v4M8 19.5h8", Pen: 2.4f),
+            Symbol.Keyboard => new(
+                Solid: "M3 7h18v10.5H3z",
+                Marks: "M6 10.3h.01M10 10.3h.01M14 10.3h.01M18 10.3h.01M8 14.4h8"
+            ),
+            Symbol.Gamepad => new(
+                Solid: "M7 7h10c4 0 6 11 2 11c-2 0-2.5-3-4.5-3h-5C7.5 15 7 18 5 18C1 18 3 7 7 7z",
+                Marks: "M7.5 9.8v3.4M5.8 11.5h3.4M15.3 12.5h.01M17.5 10.3h.01"
+            ),
+            Symbol.Mouse => new(Solid: "M6.5 9a5.5 5.5 0 0 1 11 0v6a5.5 5.5 0 0 1-11 0z", Marks: "M12 7v3"),
+            Symbol.Bell => new("M4.5 16.5l2-3C6 1.5 18 1.5 17.5 13.5l2 3z", "M11 20h2", Pen: 2.4f),
+            Symbol.Flag => new("M6.5 5H19l-3 4l3 4H6.5z", "M6 4.5V20", Pen: 2.4f),
+            Symbol.Shield => new(Solid: "M12 3.5L19 6c.5 8-2 12-7 14.5C7 18 4.5 14 5 6z"),
+            Symbol.Target => new(
+                "M12 11a1 1 0 1 0 .01 0z",
+                "M12 5.5a6.5 6.5 0 1 0 .01 0zM12 3v3M12 18v3M3 12h3M18 12h3",
+                Pen: 2.2f
+            ),
+            Symbol.Hand => new("M9.5 11l9 1.5c1 4.5-.5 8-4.5 8s-5-2.5-9-6.5l1.5-1l3 2z", "M10.5 4.5V14", Pen: 3.6f),
+            Symbol.Sort => new(Lines: "M5 6h14M5 12h9.5M5 18h5"),
             _ => new(Lines: "M12 4a8 8 0 1 1-8 8", Pen: 3.6f),
         };
 
@@ -126,16 +197,13 @@ internal static class Symbols
         easel.Canvas.Translate(0f, -1f);
         Trace(easel, drawing, Easel.Ink, Outline);
         Trace(easel, drawing, Color.White, 0f);
-        using var marks = SKPath.ParseSvgPathData(drawing.Marks);
-        easel.Path(marks, Easel.Ink, 2f, isFilled: false);
+        easel.Path(drawing.Marks, Easel.Ink, 2f, isFilled: false);
     }
 
     private static void Trace(Easel easel, Drawing drawing, Color color, float growth)
     {
-        using var solid = SKPath.ParseSvgPathData(drawing.Solid);
-        using var lines = SKPath.ParseSvgPathData(drawing.Lines);
-        easel.Path(solid, color, 1.6f + growth, isFilled: true);
-        easel.Path(lines, color, drawing.Pen + growth, isFilled: false);
+        easel.Path(drawing.Solid, color, 1.6f + growth, isFilled: true);
+        easel.Path(drawing.Lines, color, drawing.Pen + growth, isFilled: false);
     }
 
     /// <summary>Filled shapes, lines of a pen's width, and marks in ink on top of them.</summary>

@@ -20,4 +20,10 @@ public enum Tone
 
     /// <summary>Grey.</summary>
     Quiet,
+
+    /// <summary>A tile that carries ink text.</summary>
+    Cream,
+
+    /// <summary>For key caps, and for what the game tints as it runs.</summary>
+    White,
 }

@@ -2,6 +2,8 @@ namespace Quobb.Content;
 
 internal static partial class Kit
 {
+    private const float BigButtonHeight = 90f;
+
     /// <summary>A button with a caption. Its <see cref="Face"/> takes anything else that should dip with it.</summary>
     public static Button Button(
         this Node parent,
@@ -15,11 +17,15 @@ internal static partial class Kit
         var button = parent.BlankButton(name, tone, area);
         var style = area.Y switch
         {
-            >= 90f => Lettering.Title,
+            >= BigButtonHeight => Lettering.Title,
             >= 56f => Lettering.Figures,
             _ => Lettering.Label,
         };
-        button.Face().Text(key, style, area.X - 28f).Named("Caption").At(0f, 2f);
+        button
+            .Face()
+            .Text(key, tone is Tone.Cream or Tone.White ? style.OnCream : style, area.X - 28f)
+            .Named("Caption")
+            .At(0f, 2f);
         return button;
     }
 
@@ -27,7 +33,7 @@ internal static partial class Kit
         parent.Pressable(
             name,
             size,
-            Theme.Sprite($"Button_{tone}"),
+            Theme.Sprite(size.Y >= BigButtonHeight ? $"BigButton_{tone}" : $"Button_{tone}"),
             tone == Tone.Close ? Theme.BackSound : Theme.ClickSound
         );
 
@@ -81,9 +87,8 @@ internal static partial class Kit
     {
         var button = parent.BlankButton(name, tone, size ?? Theme.SmallButtonSize);
         var row = button.Face().Row(gap: 5f).At(0f, 2f).Node;
-        var icon = row.Icon(currency, 34f).Named("Currency");
-        var amount = row.Figure("0", Lettering.Figures, 0f).Named("Amount");
-        amount.Fit = TextFit.Grow;
+        var icon = row.Picture(currency.Name, 34f).Named("Currency");
+        var amount = row.Figure("0", Lettering.Figures, 0f).Named("Amount").Growing();
         return (button, amount, icon);
     }
 
@@ -99,10 +104,17 @@ internal static partial class Kit
     /// <summary>One of a row of tabs on a popup's frame; the tabs of one parent are a group.</summary>
     public static Toggle Tab(this Node parent, string key, bool isOn = false, float width = 140f)
     {
-        var button = parent.Pressable($"Tab {key}", new Vector2(width, 44f), surface: null);
-        var off = button.Face().Surface("Round", width, 40f).Named("Off").Tinted(Theme.DeepBlue.WithAlpha(0.8f)).Node;
+        var button = parent.Pressable($"Tab {key}", new Vector2(width, 44f), surface: null, Theme.TabSound);
+        button.Node.Require<ButtonLook>().HoverScale = 1f;
+        var off = button
+            .Face()
+            .Surface("Round", width, 36f)
+            .Named("Off")
+            .At(0f, 2f)
+            .Tinted(Theme.DeepBlue.WithAlpha(0.8f))
+            .Node;
         off.Text(key, Lettering.Label.OnGlass.In(Theme.Sky), width - 16f);
-        var on = button.Face().Surface("Tab", width, 46f).Named("On").Node;
+        var on = button.Face().Surface("Tab", width, 47f).Named("On").At(0f, 0.5f).Node;
         on.Text(key, Lettering.Label.OnCream, width - 16f);
         return button.Toggling(on, off, isOn, parent);
     }

@@ -39,7 +39,7 @@ internal static partial class Kit
     /// <summary>On or off, as a knob on a green or a grey pill.</summary>
     public static Toggle Switch(this Node parent, string name, bool isOn = false)
     {
-        var button = parent.Pressable(name, new Vector2(76f, 40f), Theme.Sprite("Track"));
+        var button = parent.Pressable(name, new Vector2(76f, 40f), Theme.Sprite("Track"), Theme.ToggleSound);
         var on = button.Face().Surface("Fill_Buy").Named("On").Stretched(3.5f).Node;
         on.Surface("Knob", 36f, 36f).At(18f, 1f);
         var off = button.Face().Surface("Knob", 36f, 36f).Named("Off").At(-18f, 1f).Node;
@@ -49,7 +49,7 @@ internal static partial class Kit
     /// <summary>A box with a tick. Given a group, one of its boxes is ticked at a time.</summary>
     public static Toggle TickBox(this Node parent, string name, bool isOn = false, Node? group = null)
     {
-        var button = parent.Pressable(name, new Vector2(44f), Theme.Sprite("Field"));
+        var button = parent.Pressable(name, new Vector2(44f), Theme.Sprite("Field"), Theme.ToggleSound);
         return button.Toggling(button.Face().Icon(Symbol.Tick, 40f).Tinted(Theme.Good).Node, null, isOn, group);
     }
 
@@ -57,8 +57,7 @@ internal static partial class Kit
     {
         var button = parent.Pressable(name, new Vector2(width, 56f), Theme.Sprite("Field"));
         button.Node.Require<ButtonLook>().HoverScale = 1.01f;
-        var display = button.Face().Figure("", Lettering.Figures.OnCream, width - 36f).Aligned(Spot.Left);
-        display.HasMarkup = false;
+        var display = button.Face().Figure("", Lettering.Figures.OnCream, width - 36f).Aligned(Spot.Left).Verbatim();
         return button.Node.Add(
             new TextField
             {

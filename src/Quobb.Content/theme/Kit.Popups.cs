@@ -10,6 +10,14 @@ internal sealed record PopupFrame(Node Root, Node Window, Node Page, LocaliseLab
     /// <summary>The room on the page.</summary>
     public Vector2 PageSize => Page.Require<Widget>().Size;
 
+    /// <summary>A row for tabs that stand on the page's top edge, at its right.</summary>
+    public Node AddTabs(float marginRight = 70f) =>
+        Window.Row(gap: 8f).Named("Tabs").Pinned(Spot.TopRight, marginRight, Kit.HeadHeight - 22f).Node;
+
+    /// <summary>A row for buttons along the foot of the page.</summary>
+    public Node AddButtonRow(string name = "Buttons") =>
+        Page.Row(gap: 2f * Theme.Gap).Named(name).Pinned(Spot.Bottom, 0f, 56f).Node;
+
     /// <summary>The red button on the frame's corner.</summary>
     public Button AddCloseButton(string name = "Close") =>
         Window.IconButton(name, Symbol.Close, Tone.Close).Pinned(Spot.TopRight, -12f, -14f);
@@ -17,7 +25,8 @@ internal sealed record PopupFrame(Node Root, Node Window, Node Page, LocaliseLab
 
 internal static partial class Kit
 {
-    private const float HeadHeight = 80f;
+    /// <summary>The part of a popup's frame above its page.</summary>
+    public const float HeadHeight = 80f;
 
     /// <summary>A dimmed backdrop and a framed page that pops up. At most 920 by 660 fits every window.</summary>
     public static PopupFrame Popup(string name, string titleKey, float width, float height, Sprite? icon = null)
@@ -52,7 +61,7 @@ internal static partial class Kit
             new FocusFence(),
             new FadeTween
             {
-                To = color.A,
+                To = color.A > 0f ? 1f : 0f,
                 Duration = 0.15f,
                 Group = DecorationGroup,
             }

@@ -9,6 +9,8 @@ internal static partial class Kit
     /// <summary>The group of tweens that only decorate, so that no page or trigger plays them by chance.</summary>
     public const int DecorationGroup = -1;
 
+    private const float CellGap = 12f;
+
     /// <param name="name">The root node's name.</param>
     /// <param name="depth">Greater depths are drawn over lesser ones.</param>
     public static UiRoot Root(string name, int depth = 0) =>
@@ -52,6 +54,9 @@ internal static partial class Kit
                     KeepsShape = true,
                 }
             );
+
+    /// <summary>One of the <see cref="Theme.Icons"/>, which the game may change by name. Without a name it starts empty.</summary>
+    public static Image Picture(this Node parent, string? name, float size) => parent.Icon(Theme.Icons, name, size);
 
     /// <summary>The dark panel of the HUD.</summary>
     public static Image Glass(this Node parent, float width, float height) => parent.Surface("Glass", width, height);
@@ -162,7 +167,40 @@ internal static partial class Kit
                     CatchesPointer = true,
                 }
             );
-        return window.Add(new ScrollView { Content = window.AddChild("Content"), Movement = movement });
+        var content = window.AddChild("Content");
+        var indicator = window.Surface("Pill", 6f, 6f).Named("Indicator").Tinted(Theme.SoftInk.WithAlpha(0.55f));
+        return window.Add(
+            new ScrollView
+            {
+                Content = content,
+                Indicator = indicator,
+                Movement = movement,
+            }
+        );
+    }
+
+    /// <summary>A scroller with a grid of cells, for the game to fill. Place it by its view; cells get a gap around them.</summary>
+    /// <param name="parent">What holds it.</param>
+    /// <param name="size">Of the window. As many cells as fit lie side by side across it.</param>
+    /// <param name="cell">The size of an item's template.</param>
+    /// <param name="movement">The way it scrolls.</param>
+    public static (ScrollView View, Grid Grid) ScrollList(
+        this Node parent,
+        Vector2 size,
+        Vector2 cell,
+        ScrollMovement movement = ScrollMovement.Vertical
+    )
+    {
+        var view = parent.Scroller(size.X, size.Y, movement);
+        var pitch = cell + new Vector2(CellGap);
+        var isVertical = movement == ScrollMovement.Vertical;
+        var across = (int)(isVertical ? size.X / pitch.X : size.Y / pitch.Y);
+        var grid = view.Content.Cells(pitch.X, pitch.Y, Math.Max(across, 1));
+        (grid.IsVertical, grid.Pivot, view.Padding) = (!isVertical, Spot.TopLeft, CellGap);
+
+        // The lines are centred as if they were full, so that a lone item sits in the first cell.
+        var half = pitch * grid.CellsPerLine / 2f;
+        return (view, isVertical ? grid.At(-half.X, 0f) : grid.At(0f, half.Y));
     }
 
     /// <summary>Stands a Y-up model that faces +Z among the widgets, so many units to one of its own, facing the player.</summary>

@@ -29,6 +29,7 @@ internal static class Placing
     public static T Pinned<T>(this T piece, Vector2 spot, float marginX = 0f, float marginY = 0f)
         where T : Component
     {
+        TurnGrowthInwards(piece.Node, spot);
         var own = piece.Node.Get<Widget>()?.LocalRect ?? default;
         var inwards = new Vector2(spot.X > 0.5f ? -marginX : marginX, spot.Y > 0.5f ? -marginY : marginY);
         var anchor = piece.Node.GetOrAdd<Anchor>();
@@ -73,10 +74,17 @@ internal static class Placing
         return piece;
     }
 
+    /// <summary>Colours it. A surface that this makes see-through leaves what stands on it solid.</summary>
     public static T Tinted<T>(this T piece, Color color)
         where T : Component
     {
-        piece.Node.Require<Widget>().Color = color;
+        var widget = piece.Node.Require<Widget>();
+        widget.Color = color;
+        if (widget is Image image && color.A > 0f)
+        {
+            (image.OwnAlpha, image.Alpha) = (color.A, 1f);
+        }
+
         return piece;
     }
 
@@ -145,5 +153,53 @@ internal static class Placing
             }
         );
         return piece;
+    }
+
+    /// <summary>Slides a pinned piece in from so far away when it first shows.</summary>
+    public static T SlidingIn<T>(this T piece, float fromX, float fromY, float delay = 0f)
+        where T : Component
+    {
+        piece.Node.Require<Anchor>();
+        piece.Node.Add(
+            new ShiftTween
+            {
+                From = new Vector2(fromX, fromY),
+                Duration = 0.35f,
+                Delay = delay,
+                Easing = Theme.Overshoot,
+                Group = Kit.DecorationGroup,
+            }
+        );
+        return piece;
+    }
+
+    /// <summary>Has a label take the room that its text needs: in width and height, or wrapped and downwards.</summary>
+    public static T Growing<T>(this T piece, bool wraps = false)
+        where T : Component
+    {
+        piece.Node.Require<Label>().Fit = wraps ? TextFit.GrowDown : TextFit.Grow;
+        return piece;
+    }
+
+    /// <summary>For a label that shows what a player typed, whose brackets must not count as markup.</summary>
+    public static Label Verbatim(this Label label)
+    {
+        label.HasMarkup = false;
+        return label;
+    }
+
+    /// <summary>What takes its size as the game runs must grow away from the side that it is pinned to.</summary>
+    private static void TurnGrowthInwards(Node node, Vector2 spot)
+    {
+        node.Get<Grid>()?.Pivot = spot;
+        if (node.Get<Table>() is { } table)
+        {
+            table.Pivot = table.IsVertical ? 1f - spot.Y : spot.X;
+        }
+
+        if (node.Get<Label>() is { Fit: TextFit.Grow or TextFit.GrowDown } label)
+        {
+            label.Pivot = spot;
+        }
     }
 }

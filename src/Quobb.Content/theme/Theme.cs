@@ -8,6 +8,8 @@ internal static class Theme
 
     public const string ClickSound = "Click";
     public const string BackSound = "Back";
+    public const string ToggleSound = "Toggle";
+    public const string TabSound = "Tab";
 
     public static readonly Color Ink = Easel.Ink;
     public static readonly Color SoftInk = Color.Hex(0x52688A);
@@ -23,6 +25,7 @@ internal static class Theme
     public static readonly Color Sunken = Color.Hex(0xB8843C, 0.16f);
 
     public static readonly Vector2 ButtonSize = new(220f, 64f);
+    public static readonly Vector2 BigButtonSize = new(320f, 104f);
     public static readonly Vector2 SmallButtonSize = new(160f, 48f);
     public static readonly Vector2 FieldSize = new(260f, 48f);
 
@@ -37,6 +40,16 @@ internal static class Theme
     /// <inheritdoc cref="Bold"/>
     public static Font Regular =>
         Made.Once("Font_Regular", () => new Font { Name = "Font_Regular", Replacement = Fonts.Regular });
+
+    /// <summary>Every picture that is drawn from a model: currencies, collectables, ranks and the rest of <see cref="Art.Icons"/>.</summary>
+    public static SpriteSheet Icons => IconSprites.Sheet;
+
+    public static Sprite Coin => Picture("GUI_Icon_IAP_1");
+
+    public static Sprite Claw => Picture("GUI_Icon_IAP_2");
+
+    /// <summary>One of the <see cref="Icons"/>, by name.</summary>
+    public static Sprite Picture(string name) => Icons[name];
 
     /// <summary>A surface of <see cref="Surfaces"/>, by name.</summary>
     public static Sprite Sprite(string name) => InterfaceSprites.Sheet[name];

@@ -26,5 +26,6 @@ internal sealed class ThemeModule : ContentModule
         }
 
         bake.Asset(Archives.Global, InterfaceSprites.Sheet);
+        bake.Asset(Archives.Global, Theme.Icons);
     }
 }

@@ -3,6 +3,20 @@ namespace Quobb.Engine;
 /// <summary>The state of the current world's interface.</summary>
 public static class Ui
 {
+    /// <summary>Any drag, with the node on which it began, if any, and the pixels that it moved.</summary>
+    public static event Action<Node?, Vector2> Dragged
+    {
+        add => System.Pointer.Dragged += value;
+        remove => System.Pointer.Dragged -= value;
+    }
+
+    /// <summary>The end of any drag, with the node on which it began, if any.</summary>
+    public static event Action<Node?> DragEnded
+    {
+        add => System.Pointer.DragEnded += value;
+        remove => System.Pointer.DragEnded -= value;
+    }
+
     /// <summary>What keys and the gamepad act on.</summary>
     public static Node? Selected
     {

@@ -17,14 +17,23 @@ internal static class Notices
         listeners.Items.RemoveAll(static listener => listener is not Component { IsRunning: true });
         foreach (var listener in listeners)
         {
-            try
+            Raise(listener, value, deliver);
+        }
+    }
+
+    public static void Raise<TListener, TValue>(TListener? listener, TValue value, Action<TListener, TValue> deliver)
+        where TListener : class
+    {
+        try
+        {
+            if (listener is not null)
             {
                 deliver(listener, value);
             }
-            catch (Exception exception)
-            {
-                Log.Error($"{listener} failed as {typeof(TListener).Name}", exception);
-            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{listener} failed as {typeof(TListener).Name}", exception);
         }
     }
 

@@ -17,6 +17,10 @@ public sealed class Pointer
 
     public Vector2 PressPosition { get; internal set; }
 
+    internal bool IsDown { get; set; }
+
+    internal bool IsDragging { get; set; }
+
     internal Node? Pressed { get; set; }
 
     internal Node? Dragged { get; set; }

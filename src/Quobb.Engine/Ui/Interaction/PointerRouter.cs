@@ -11,6 +11,10 @@ internal sealed class PointerRouter(UiSystem ui)
     private readonly Dictionary<int, Pointer> _fingers = [];
     private (Node? Target, float Time) _lastClick;
 
+    public event Action<Node?, Vector2>? Dragged;
+
+    public event Action<Node?>? DragEnded;
+
     public bool FollowsMouse { get; set; } = true;
 
     public Pointer? Current { get; private set; }
@@ -80,7 +84,7 @@ internal sealed class PointerRouter(UiSystem ui)
         {
             Press(pointer);
         }
-        else if (moved != Vector2.Zero && pointer is { IsPrimary: true, Pressed: not null })
+        else if (moved != Vector2.Zero && pointer is { IsPrimary: true, IsDown: true })
         {
             Drag(pointer, moved);
         }
@@ -96,7 +100,7 @@ internal sealed class PointerRouter(UiSystem ui)
     private void Press(Pointer pointer)
     {
         ui.Focus.IsShown = false;
-        pointer.PressPosition = pointer.Position;
+        (pointer.IsDown, pointer.PressPosition) = (true, pointer.Position);
         pointer.Pressed = ui.HitTest(pointer.Position)?.Node;
         if (pointer.IsPrimary && pointer.Pressed?.Get<Focusable>() is { CanBeSelected: true } focusable)
         {
@@ -106,12 +110,17 @@ internal sealed class PointerRouter(UiSystem ui)
         SendPress(pointer.Pressed, true);
     }
 
-    private static void Drag(Pointer pointer, Vector2 moved)
+    private void Drag(Pointer pointer, Vector2 moved)
     {
-        if (Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold * Host.Current.ScreenSize.Y)
+        pointer.IsDragging |=
+            Vector2.Distance(pointer.Position, pointer.PressPosition) > DragThreshold * Host.Current.ScreenSize.Y;
+        if (!pointer.IsDragging)
         {
-            pointer.Dragged ??= Notices.Nearest<IDragListener>(pointer.Pressed);
+            return;
         }
+
+        pointer.Dragged ??= Notices.Nearest<IDragListener>(pointer.Pressed);
+        Notices.Raise(Dragged, (pointer.Pressed, moved), static (handlers, drag) => handlers(drag.Pressed, drag.moved));
 
         Notices.Send<IDragListener, Vector2>(
             pointer.Dragged,
@@ -123,7 +132,8 @@ internal sealed class PointerRouter(UiSystem ui)
     private void Release(Pointer pointer)
     {
         var (pressed, dragged) = (pointer.Pressed, pointer.Dragged);
-        (pointer.Pressed, pointer.Dragged) = (null, null);
+        Notices.Raise(pointer.IsDragging ? DragEnded : null, pressed, static (handlers, node) => handlers(node));
+        (pointer.Pressed, pointer.Dragged, pointer.IsDown, pointer.IsDragging) = (null, null, false, false);
         Notices.Send<IDragListener>(dragged, static listener => listener.OnDragEnd());
         SendPress(pressed, false);
         if (

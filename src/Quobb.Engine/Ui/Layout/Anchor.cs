@@ -10,6 +10,9 @@ public sealed class Anchor : Layout
     [Wired]
     public Vector2 Offset { get; set; }
 
+    /// <summary>Added to wherever it would be, so that an anchored node can be animated.</summary>
+    public Vector2 Shift { get; set; }
+
     [Wired]
     public bool StretchesAcross { get; set; }
 
@@ -43,7 +46,7 @@ public sealed class Anchor : Layout
             position = Choose(inner.Min + (inner.Size * widget.Pivot), position);
         }
 
-        Node.LocalPosition = position.WithZ(Node.LocalPosition.Z);
+        Node.LocalPosition = (position + Shift).WithZ(Node.LocalPosition.Z);
     }
 
     private Vector2 Choose(Vector2 stretched, Vector2 otherwise) =>

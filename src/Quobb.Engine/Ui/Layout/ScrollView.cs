@@ -15,6 +15,8 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     private const float UnitsPerNotch = 90f;
     private const float Friction = 5f;
     private const float ReturnStrength = 14f;
+    private const float IndicatorMargin = 5f;
+    private const float ShortestIndicator = 28f;
 
     private Vector2 _velocity;
     private Vector2 _dragged;
@@ -39,6 +41,10 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     /// <summary>Room left around the content at the ends.</summary>
     [Wired]
     public float Padding { get; set; } = 8f;
+
+    /// <summary>A child at the right edge, or the foot, that is sized and moved to say how much of the content shows.</summary>
+    [Wired]
+    public Widget? Indicator { get; set; }
 
     /// <summary>Where the content's node is.</summary>
     public Vector2 Position
@@ -100,29 +106,11 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
 
     public override void Arrange()
     {
-        var seconds = MathF.Min(Clock.UnscaledDelta, 0.1f);
-        if (_isDragging && seconds > 0f)
+        Coast();
+        if (Indicator is not null)
         {
-            _velocity = Vector2.Lerp(_velocity, _dragged / seconds, 0.5f);
-            _dragged = Vector2.Zero;
-            return;
+            PlaceIndicator(Indicator);
         }
-
-        Position += _velocity * seconds;
-        var goal = Allowed(_destination ?? Position);
-        _velocity *= MathF.Exp(-(goal == Position ? Friction : Friction * 6f) * seconds);
-        _velocity = _velocity.LengthSquared() < 1f ? Vector2.Zero : _velocity;
-        if (Vector2.Distance(goal, Position) < 0.1f)
-        {
-            (Position, _destination) = (goal, null);
-            return;
-        }
-
-        Position = Vector2.Lerp(
-            goal,
-            Position,
-            MathF.Exp(-(_destination is null ? ReturnStrength : _strength) * seconds)
-        );
     }
 
     void IDragListener.OnDrag(Vector2 pixels)
@@ -154,6 +142,51 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     }
 
     protected override void OnDisabled() => _isDragging = false;
+
+    private void Coast()
+    {
+        var seconds = MathF.Min(Clock.UnscaledDelta, 0.1f);
+        if (_isDragging && seconds > 0f)
+        {
+            _velocity = Vector2.Lerp(_velocity, _dragged / seconds, 0.5f);
+            _dragged = Vector2.Zero;
+            return;
+        }
+
+        Position += _velocity * seconds;
+        var goal = Allowed(_destination ?? Position);
+        _velocity *= MathF.Exp(-(goal == Position ? Friction : Friction * 6f) * seconds);
+        _velocity = _velocity.LengthSquared() < 1f ? Vector2.Zero : _velocity;
+        if (Vector2.Distance(goal, Position) < 0.1f)
+        {
+            (Position, _destination) = (goal, null);
+            return;
+        }
+
+        Position = Vector2.Lerp(
+            goal,
+            Position,
+            MathF.Exp(-(_destination is null ? ReturnStrength : _strength) * seconds)
+        );
+    }
+
+    private void PlaceIndicator(Widget indicator)
+    {
+        indicator.Enabled = CanScroll;
+        var track = View.Grow(-IndicatorMargin);
+        var lengths = Vector2.Max(track.Size * View.Size / (View.Size + Limits().Size), new Vector2(ShortestIndicator));
+        var travel = (track.Size - lengths) * Fraction;
+        if (Movement == ScrollMovement.Vertical)
+        {
+            indicator.Height = lengths.Y;
+            indicator.Node.LocalPosition = new Vector3(track.Max.X, track.Max.Y - travel.Y - (lengths.Y / 2f), 0f);
+        }
+        else
+        {
+            indicator.Width = lengths.X;
+            indicator.Node.LocalPosition = new Vector3(track.X + travel.X + (lengths.X / 2f), track.Y, 0f);
+        }
+    }
 
     private Rect BoxOf(Node target) =>
         Measure(target, Node) ?? Rect.FromCenter(Node.ToLocal(target.Position).XY(), Vector2.Zero);

@@ -73,6 +73,16 @@ public sealed class Label : Widget
     /// <summary>The room that the text really takes.</summary>
     public Vector2 TextSize => ShownFontSize * _layout.Size;
 
+    /// <summary>The address of the link that its markup holds, or an empty text.</summary>
+    public string Link
+    {
+        get
+        {
+            Refresh();
+            return Text[_layout.Link];
+        }
+    }
+
     /// <summary>Sets the text again if anything that shapes it has changed. A growing label takes its size here.</summary>
     public void Refresh()
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quobb.Engine;
 
-/// <summary>Sets text in lines. "[RRGGBB]" starts a colour and "[-]" ends it.</summary>
+/// <summary>Sets text in lines. "[RRGGBB]" starts a colour and "[-]" ends it; "[url=…]" and "[/url]" mark a link.</summary>
 internal sealed class TextLayout
 {
     public const float LineHeight = 1.2f;
@@ -20,13 +20,18 @@ internal sealed class TextLayout
     /// <summary>Whether some word was too long for a line.</summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>Where the address of the last link lies in the text; empty without one.</summary>
+    public Range Link { get; private set; }
+
     public void Read(ReadOnlySpan<char> text, Font font, bool hasMarkup)
     {
         _letters.Clear();
+        Link = default;
+        var wholeLength = text.Length;
         Color? color = null;
         while (!text.IsEmpty)
         {
-            var tagLength = hasMarkup ? ReadTag(text, ref color) : 0;
+            var tagLength = hasMarkup ? ReadTag(text, ref color) + ReadLinkTag(text, wholeLength - text.Length) : 0;
             if (tagLength == 0 && text[0] != '\r' && !char.IsLowSurrogate(text[0]))
             {
                 var glyph = text[0] == '\n' ? default : font.GlyphOf(text[0]);
@@ -78,6 +83,19 @@ internal sealed class TextLayout
         }
 
         return 0;
+    }
+
+    private int ReadLinkTag(ReadOnlySpan<char> text, int position)
+    {
+        const string opening = "[url=";
+        const string closing = "[/url]";
+        if (text.StartsWith(opening) && text.IndexOf(']') is > 0 and var end)
+        {
+            Link = (position + opening.Length)..(position + end);
+            return end + 1;
+        }
+
+        return text.StartsWith(closing) ? closing.Length : 0;
     }
 
     private int CountFitting(ReadOnlySpan<Letter> letters, float maxWidth)

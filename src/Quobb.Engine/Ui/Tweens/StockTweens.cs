@@ -6,6 +6,13 @@ public sealed class MoveTween : Tweener<Vector3>
     protected override void Apply(float factor, bool isFinished) => Node.LocalPosition = Vector3.Lerp(From, To, factor);
 }
 
+/// <summary>Moves an anchored node, by offsets from where its <see cref="Anchor"/> would keep it.</summary>
+public sealed class ShiftTween : Tweener<Vector2>
+{
+    protected override void Apply(float factor, bool isFinished) =>
+        Node.Get<Anchor>()?.Shift = Vector2.Lerp(From, To, factor);
+}
+
 /// <summary>Changes its node's local scale.</summary>
 public sealed class ScaleTween : Tweener<Vector3>
 {

@@ -42,6 +42,10 @@ public sealed class Image : Widget
     [Wired]
     public bool Crops { get; set; }
 
+    /// <summary>Fades the image alone, where the colour's alpha fades what is below its node too.</summary>
+    [Wired]
+    public float OwnAlpha { get; set; } = 1f;
+
     /// <summary>Picks the sprite from the sheet. An unknown name shows nothing.</summary>
     public string SpriteName
     {
@@ -56,7 +60,7 @@ public sealed class Image : Widget
             return;
         }
 
-        painter.UsePicture(Sprite?.Texture ?? Texture, color);
+        painter.UsePicture(Sprite?.Texture ?? Texture, color.WithAlpha(color.A * OwnAlpha));
         var rect = ShownRect();
         var outer = Sprite?.Overhang.Grow(rect) ?? rect;
         var region = Sprite?.Region ?? TextureRegion;
