@@ -36,6 +36,23 @@ public sealed class EffectGallery : Scenario
     }
 
     [Fact]
+    public void ShowsTheTrailsOfLandShallowsAndDeepWater()
+    {
+        var game = Open();
+        game.Run(() =>
+        {
+            World.Current.Scenes.FindNode("Sand")!.At(0f, 0f, 0.2f);
+            Camera.Main!.Node.Position *= 0.45f;
+            Walk("Movement", y: 0.75f, depth: -0.01f);
+            Walk("Movement", y: 0.25f, depth: 0.05f);
+            Walk("Movement", y: -0.25f, depth: 0.2f);
+            Walk("BoostTrail", y: -0.7f, depth: 0.2f);
+        });
+        StepSeconds(1.5f);
+        game.Picture("trails");
+    }
+
+    [Fact]
     public void PoolsStopGrowingAndLiveEffectsGoQuietlyWithTheirScene()
     {
         var game = Open();
@@ -119,6 +136,14 @@ public sealed class EffectGallery : Scenario
         var crab = template.Spawn(position, Quaternion.Identity, parent).Scaled(CrabScale);
         crab.Require<WalkAnimator>().EnableTrailEffect(false);
         return crab;
+    }
+
+    private static void Walk(string trail, float y, float depth)
+    {
+        var crab = Crab(new Node("Walker"), new Vector3(-0.8f, y, depth));
+        crab.GetOrAdd<FlatBody>().Velocity = new Vector2(0.7f, 0f);
+        crab.Require<WalkAnimator>().SetWalkX(1f);
+        VFXManager.instance!.Allocate(trail, crab, autoFree: false);
     }
 
     private static void SetStage()

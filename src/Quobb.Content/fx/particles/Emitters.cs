@@ -126,14 +126,14 @@ internal static class Emitters
     public static ParticleEmitter Every(this ParticleEmitter emitter, float seconds) =>
         emitter.Tuned(style => (style.Loops, style.Duration) = (true, seconds));
 
-    /// <summary>Leaves so many particles on each unit of the node's way, whichever way up the node is.</summary>
+    /// <summary>Leaves so many particles on each unit of the node's way.</summary>
     public static ParticleEmitter Trailing(this ParticleEmitter emitter, float perUnit) =>
         emitter
             .Lasting(0f)
             .Tuned(style =>
             {
-                (style.Shape, style.RatePerUnitMoved, style.Center) = (EmitterShape.Ball, perUnit, Vector3.Zero);
-                style.Radius *= 0.7f;
+                (style.Shape, style.RatePerUnitMoved) = (EmitterShape.Ball, perUnit);
+                style.Radius *= 0.5f;
             });
 
     public static ParticleEmitter Tuned(this ParticleEmitter emitter, Action<ParticleStyle> tune)

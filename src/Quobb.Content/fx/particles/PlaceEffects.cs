@@ -82,7 +82,7 @@ internal static class PlaceEffects
     }
 
     private static ParticleEmitter Ripples() =>
-        Wave(Color.White.WithAlpha(0.7f), 2f, 0.9f).Tuned(style => style.Center = Vector3.Zero);
+        Wave(Color.White.WithAlpha(0.7f), 2f, 0.9f);
 
     private static ParticleEffectTrail Trail(params ParticleEffectTrail.SpeedThreshold[] brackets) =>
         new() { m_deepWaterDepth = 0.14f, effects = [.. brackets] };
