@@ -8,8 +8,17 @@ public sealed class EntityEffectTests : EffectTest
         Start(
             ("SoundEffect", Sound("")),
             ("Gib", new GibEffect { m_sfxSizes = ["Short", "Long"] }),
-            ("Blink", new HighlightEffect { m_colour = Color.Red, m_highlightRate = 0.2f, m_highlightCount = 3 }),
-            ("Stuck", new HighlightEffect()));
+            (
+                "Blink",
+                new HighlightEffect
+                {
+                    m_colour = Color.Red,
+                    m_highlightRate = 0.2f,
+                    m_highlightCount = 3,
+                }
+            ),
+            ("Stuck", new HighlightEffect())
+        );
 
     [Theory]
     [InlineData(0.1f, "Short0")]
@@ -60,7 +69,21 @@ public sealed class EntityEffectTests : EffectTest
     {
         var crab = new Node("Crab") { LocalScale = new Vector3(scale) };
         var body = crab.AddChild("Body").Add(new ModelRenderer { Material = Skin });
-        crab.Add(new RenderVars { m_gibs = "Debris", m_skins = [new() { name = RenderVars.DefaultSkinName, material = Skin, highlightMaterial = Skin }] });
+        crab.Add(
+            new RenderVars
+            {
+                m_gibs = "Debris",
+                m_skins =
+                [
+                    new()
+                    {
+                        name = RenderVars.DefaultSkinName,
+                        material = Skin,
+                        highlightMaterial = Skin,
+                    },
+                ],
+            }
+        );
         return body;
     }
 }

@@ -111,7 +111,7 @@ internal static class EffectWidgets
             .With(
                 new Image
                 {
-                    Sprite = Made.Once(sprite, () => Sprite.Of(Icons.All.Single(icon => icon.Name == sprite).Draw())),
+                    Sprite = Theme.Picture(sprite),
                     Size = new Vector2(size),
                     KeepsShape = true,
                 }

@@ -81,8 +81,7 @@ internal static class PlaceEffects
         library.Define("MovementSeabed", seabed);
     }
 
-    private static ParticleEmitter Ripples() =>
-        Wave(Color.White.WithAlpha(0.7f), 2f, 0.9f);
+    private static ParticleEmitter Ripples() => Wave(Color.White.WithAlpha(0.7f), 2f, 0.9f);
 
     private static ParticleEffectTrail Trail(params ParticleEffectTrail.SpeedThreshold[] brackets) =>
         new() { m_deepWaterDepth = 0.14f, effects = [.. brackets] };
