@@ -150,7 +150,7 @@ public static class CrabGraph
             IsAdditive = true,
             States =
             [
-                new() { Name = "None", Motion = Stance.Clip("Blink", 3.7f, CrabMotions.Blinking, loops: true) },
+                new() { Name = "None", Motion = Stance.Clip("Blink", 6.3f, CrabMotions.Blinking, loops: true) },
                 Once("Eat", 0.45f, CrabMotions.Eat, "None"),
                 Once("Flinch", 0.35f, CrabMotions.Flinch, "None"),
             ],

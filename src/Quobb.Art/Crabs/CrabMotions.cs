@@ -25,7 +25,7 @@ public static class CrabMotions
 
     private static CrabRig Rig => CrabRig.Shared;
 
-    /// <summary>Breathes, looks about, blinks and snaps its claws.</summary>
+    /// <summary>Breathes, looks about and snaps its claws.</summary>
     public static void Idle(Stance stance, float time)
     {
         var glance = Rise(time, 0.3f, 0.34f) - (2f * Rise(time, 0.46f, 0.51f)) + Rise(time, 0.62f, 0.66f);
@@ -33,10 +33,6 @@ public static class CrabMotions
         stance.Squash(Rig.Body, 0.025f * Wave(time, 3f, lag: 0.4f));
         stance.Turn(Rig.Body, y: 5f * glance, z: 2f * Wave(time));
         RaiseClaws(stance, 0.85f);
-        Blink(
-            stance,
-            Pulse(time, 0.16f, 0.18f, 0.21f) + Pulse(time, 0.66f, 0.68f, 0.71f) + Pulse(time, 0.72f, 0.74f, 0.77f)
-        );
         foreach (var half in Rig.Halves)
         {
             var snap = half.Side > 0f ? 0.8f : 0.02f;
@@ -94,7 +90,11 @@ public static class CrabMotions
         }
     }
 
-    public static void Blinking(Stance stance, float time) => Blink(stance, Pulse(time, 0.9f, 0.925f, 0.96f));
+    public static void Blinking(Stance stance, float time) =>
+        Blink(
+            stance,
+            Pulse(time, 0.3f, 0.315f, 0.335f) + Pulse(time, 0.84f, 0.855f, 0.875f) + Pulse(time, 0.885f, 0.9f, 0.92f)
+        );
 
     /// <summary>A jab and a snap with one claw.</summary>
     public static void Pinch(Stance stance, float time, CrabRig.Half half)
@@ -202,10 +202,10 @@ public static class CrabMotions
         stance.Squash(Rig.Root, (0.2f * landing) - (0.08f * height));
         stance.Turn(Rig.Body, z: 9f * joy * Wave(time, 2.25f));
         stance.Grow(Rig.Mouth, 1f + (0.35f * joy));
-        RaiseClaws(stance, 0.85f + (0.45f * joy));
+        RaiseClaws(stance, 0.85f);
         foreach (var half in Rig.Halves)
         {
-            stance.Turn(half.Arm, z: 14f * joy * Wave(time, 4.5f) * half.Side);
+            stance.Turn(half.Arm, z: joy * (28f + (12f * Wave(time, 4.5f) * half.Side)));
             stance.Turn(half.Pincer, z: 16f * joy * (1f + Wave(time, 8f)));
             foreach (var leg in half.Legs)
             {

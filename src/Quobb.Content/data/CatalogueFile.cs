@@ -14,6 +14,11 @@ internal sealed class CatalogueFile : ContentModule
             bake.Require(NameKind.Template, template, "The catalogue");
         }
 
+        foreach (var sprite in catalogue.Sprites.Except(Icons.All.Select(icon => icon.Name)))
+        {
+            bake.Fail($"there is no icon '{sprite}'.");
+        }
+
         var textKeys = catalogue.Texts.Select(phrase => phrase.Key).ToHashSet();
         CatalogueCheck.Problems(Documents.FromBson<GameData>(document), textKeys).ForEach(bake.Fail);
     }

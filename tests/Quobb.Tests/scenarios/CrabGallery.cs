@@ -14,9 +14,9 @@ public sealed class CrabGallery : Scenario
     {
         var game = Open();
         game.Run(() => LineUp(CrabDesign.All.Select(crab => Spawn(crab.Template)), 5, 1.45f, depth: 2f));
-        Show(game, "every crab", FromTheFront, 5.8f);
+        Show(game, "every crab", FromTheFront, 6.5f);
         game.Run(() => SetWalking());
-        Show(game, "every crab walking", FromAbove, 6.6f);
+        Show(game, "every crab walking", FromAbove, 7f);
 
         game.Run(() => LineUp(HatDesign.All.Select(Dressed), 4, 1.7f, depth: 2.3f));
         Show(game, "dressed crabs", FromTheFront, 6.6f);

@@ -154,6 +154,23 @@ public sealed class OutfitTests : Scenario
         }
     }
 
+    [Fact]
+    public void TheOctocrabSpinsOnlyDuringItsSpecial()
+    {
+        var game = Open();
+        static Node Spinner() => World.Current.Scenes.FindNode("Crab_Octo")!.GetBelow<AutoRotate>()!.Node;
+        game.Run(() => Workbench.Spawn("shared:Crab_Octo").Send("OnRemoteAwake"));
+        var upright = game.Ask(() => Spinner().LocalRotation);
+
+        game.Run(() => Spinner().GetAbove<Puppet>()!.SetBool("Special", true));
+        Step(10);
+        Assert.NotEqual(upright, game.Ask(() => Spinner().LocalRotation));
+
+        game.Run(() => Spinner().GetAbove<Puppet>()!.SetBool("Special", false));
+        Step(20);
+        Assert.Equal(upright, game.Ask(() => Spinner().LocalRotation));
+    }
+
     private static uint IdOf(string template) => template.Length == 0 ? 0 : PrefabManager.IdOf(template);
 
     private static string Worn(string bone) =>

@@ -77,8 +77,13 @@ internal static class CrabBuilder
 
     private static void AddEmbers(Creature crab)
     {
-        var embers = Emitters.Rising(Speck.Dot, Emitters.Fire, count: 0).Lasting(rate: 5f).SelfStarting();
-        var node = crab.Puppet.Node.AddChild("Embers").With(embers);
+        var embers = Emitters
+            .Rising(Speck.Dot, Emitters.Fire, count: 0)
+            .Tuned(style => (style.Radius, style.Speed) = (0.04f, 0.2f))
+            .Lasting(rate: 5f)
+            .SelfStarting();
+        // They rise from the flame on its tail.
+        var node = crab.Puppet.Node.AddChild("Embers").At(0.06f, -0.48f, -0.52f).With(embers);
         crab.Root.With(
             new DemonCrabAnimationEventHandler { m_vfx = "DemonSpawn" },
             new DisableParticleOnHideRenderer { m_particles = [node], m_renderer = crab.Body }
@@ -93,8 +98,8 @@ internal static class CrabBuilder
                     {
                         particleSystem = embers,
                         numParticles = 5f,
-                        startSizeMin = 0.07f,
-                        startSizeMax = 0.11f,
+                        startSizeMin = 0.04f,
+                        startSizeMax = 0.07f,
                         scale = 1.6f,
                     },
                 ],
