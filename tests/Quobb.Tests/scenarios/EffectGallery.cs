@@ -53,6 +53,40 @@ public sealed class EffectGallery : Scenario
     }
 
     [Fact]
+    public void ADyingCrabGivesWayToItsDebris()
+    {
+        var game = Open();
+        game.Run(() => Crab(new Node("Crabs"), Vector3.Zero).GetBelow<Puppet>()!.Play("Gib"));
+        game.WaitUntil(() => World.Current.Scenes.Find<Gibs>() is not null);
+        StepSeconds(1.5f);
+        Assert.False(game.Ask(() => World.Current.Scenes.Find<RenderVars>()!.renderersEnabled));
+        var heights = game.Ask(() =>
+            World.Current.Scenes.Find<Gibs>()!.m_root.Children.Select(piece => piece.Position.Z).ToArray()
+        );
+        Assert.All(heights, z => Assert.InRange(z, -0.04f, 0f));
+    }
+
+    [Fact]
+    public void EachCoinFliesFromItsOwnPlaceToTheCounter()
+    {
+        var game = Open();
+        foreach (var x in new[] { -300f, 200f })
+        {
+            game.Run(() =>
+            {
+                var screen = VFXManager.instance!.m_UIPool.container!;
+                var coins = VFXManager.instance.Allocate<MultiEffect>("CoinGet", screen.AddChild("Crab").At(x, 0f))!;
+                coins.GetEffect<UICoinGetEffect>()!.SetTarget(screen.AddChild("Counter").At(500f, 300f));
+            });
+            Step(5);
+            Assert.Equal(x, game.Ask(() => World.Current.Scenes.Find<CustomTweenTransform>()!.Node.Position.X), 1f);
+            Step(45);
+            Assert.Equal(500f, game.Ask(() => World.Current.Scenes.Find<CustomTweenTransform>()!.Node.Position.X), 20f);
+            Step(10);
+        }
+    }
+
+    [Fact]
     public void PoolsStopGrowingAndLiveEffectsGoQuietlyWithTheirScene()
     {
         var game = Open();
