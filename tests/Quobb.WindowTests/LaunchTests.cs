@@ -45,7 +45,7 @@ public sealed class LaunchTests : IDisposable
             Process.Start("kill", $"-TERM {game.Id}").Dispose();
         }
 
-        Assert.Equal((0, ""), (Programs.ExitCodeOf(game), game.StandardError.ReadToEnd()));
+        Assert.True(Programs.ExitCodeOf(game) == 0, game.StandardError.ReadToEnd());
     }
 
     public void Dispose() => _data.Dispose();

@@ -18,6 +18,7 @@ internal sealed class GlRenderer : IDisposable
     private readonly ModelPainter _models;
     private readonly InterfacePainter _interface;
     private readonly PostPainter _post;
+    private readonly int _leastSamples;
     private Surface? _shadowMap;
     private Surface? _sampledScene;
     private Surface? _plainScene;
@@ -33,6 +34,7 @@ internal sealed class GlRenderer : IDisposable
             gl.GetInteger(GetPName.MaxColorTextureSamples),
             gl.GetInteger(GetPName.MaxDepthTextureSamples)
         );
+        _leastSamples = LeastSamples(gl);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
@@ -71,7 +73,12 @@ internal sealed class GlRenderer : IDisposable
     {
         var rows = new byte[width * height * 4];
         _gl.ReadPixels<byte>(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, rows.AsSpan());
-        var pixels = rows.Chunk(width * 4).Reverse().SelectMany(row => row).ToArray();
+        var pixels = new byte[rows.Length];
+        for (var row = 0; row < height; row++)
+        {
+            rows.AsSpan(row * width * 4, width * 4).CopyTo(pixels.AsSpan((height - 1 - row) * width * 4));
+        }
+
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
         {
             pixels[alpha] = byte.MaxValue;
@@ -91,6 +98,13 @@ internal sealed class GlRenderer : IDisposable
         _textures.Dispose();
     }
 
+    /// <summary>Software OpenGL gives four samples when asked for two, at twice the cost of a frame. It gets none instead.</summary>
+    private static int LeastSamples(GL gl)
+    {
+        using var trial = new Surface(gl, 1, 1, samples: 2);
+        return Math.Max(gl.GetInteger(GetPName.Samples), 2);
+    }
+
     private static Camera? MainCameraOf(DrawList list)
     {
         foreach (ref var view in list.Views.Items)
@@ -108,7 +122,7 @@ internal sealed class GlRenderer : IDisposable
     private Surface? SceneSurface(DrawList list, bool hasEffects)
     {
         var samples = Math.Min(list.Settings.Antialiasing, MaxSamples);
-        if (samples > 1)
+        if (samples >= _leastSamples)
         {
             return Surface.Ensure(ref _sampledScene, _gl, list.ScreenSize, samples);
         }

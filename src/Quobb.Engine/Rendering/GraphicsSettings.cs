@@ -38,7 +38,7 @@ public sealed record GraphicsSettings(
     public static readonly IReadOnlyList<GraphicsSettings> Presets =
     [
         new(0, ShadowStyle.None, ShadowDetail.Low, Antialiasing: 0, Filtering: 0, PostProcessing: 0),
-        new(1, ShadowStyle.Hard, ShadowDetail.Low, Antialiasing: 0, Filtering: 2, PostProcessing: 0),
+        new(1, ShadowStyle.Hard, ShadowDetail.Low, Antialiasing: 2, Filtering: 2, PostProcessing: 0),
         new(2, ShadowStyle.Soft, ShadowDetail.Medium, Antialiasing: 4, Filtering: 4, PostProcessing: 1),
         new(3, ShadowStyle.Soft, ShadowDetail.High, Antialiasing: 4, Filtering: 8, PostProcessing: 2),
     ];

@@ -9,11 +9,11 @@ internal static class Lighting
     /// <summary>Sand in sunlight. The web of light falls only on ground that lies below the water.</summary>
     public static Atmosphere Beach => Seaside(waterLevel: 0.05f, vignette: 0.3f);
 
-    /// <summary>A sun that stands high, to the left of and behind a camera that looks north.</summary>
+    /// <summary>A sun that stands high, to the left of and a little behind a camera that looks north.</summary>
     public static Node Sun(Atmosphere atmosphere)
     {
         var sun = Node.Template("Sun").With(new Sun { Atmosphere = atmosphere });
-        sun.LocalRotation = Rotations.Facing(new Vector3(0.45f, 0.3f, 0.85f), Vector3.UnitY);
+        sun.LocalRotation = Rotations.Facing(new Vector3(0.36f, 0.12f, 0.92f), Vector3.UnitY);
         return sun;
     }
 

@@ -20,3 +20,18 @@ layout(std140) uniform View {
     float wind;
     float shadowPixel;
 };
+
+// What the air does to a colour, as a filter and an added veil: fog with distance, and the water's colour towards the
+// edges of the picture, whose places run from 0 to 1.
+struct Air {
+    vec3 passed;
+    vec3 veil;
+};
+
+Air airAt(vec2 place, float distance, float vignetteShare) {
+    float edge = smoothstep(0.2, 0.86, length((place - vec2(0.5, 0.46)) * vec2(1.22, 1.0))) * vignette.a * vignetteShare;
+    float murk = edge * edge * 0.55;
+    float haze = smoothstep(fogRange.x, fogRange.y, distance) * fog.a;
+    vec3 passed = mix(vec3(1.0), vignette.rgb * vec3(2.0, 2.0, 1.6) + vec3(0.24, 0.02, 0.13), edge);
+    return Air(passed * (1.0 - murk) * (1.0 - haze), mix(vignette.rgb * murk, fog.rgb, haze));
+}

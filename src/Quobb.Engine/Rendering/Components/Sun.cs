@@ -27,7 +27,7 @@ public sealed class Atmosphere
     public Color Shaded { get; set; } = new(0.66f, 0.62f, 0.84f);
 
     /// <summary>What a cast shadow multiplies the ground by.</summary>
-    public Color Shadow { get; set; } = new(0.56f, 0.56f, 0.76f);
+    public Color Shadow { get; set; } = new(0.6f, 0.62f, 0.9f);
 
     public Color Rim { get; set; } = Color.Hex(0x59D9FF);
 

@@ -31,8 +31,7 @@ internal sealed class DrawCollector(DrawList list)
     {
         if (renderer.Material is { } material)
         {
-            _depth =
-                material.RenderQueue >= Material.BlendedQueue ? Vector3.Dot(renderer.Bounds.Center, ViewDirection) : 0f;
+            _depth = Vector3.Dot(renderer.Bounds.Center, ViewDirection);
             renderer.Submit(this, material);
         }
     }
@@ -69,18 +68,24 @@ internal sealed class DrawCollector(DrawList list)
         return value < 0f ? ~bits : bits | 0x8000_0000;
     }
 
+    /// <summary>A solid model that is fading must wait for what shows through it.</summary>
+    private static int QueueOf(Material material, Color tint) =>
+        material.Shader == Shader.Toon && tint.A * material.Color.A < 1f
+            ? Math.Max(material.RenderQueue, Material.BlendedQueue)
+            : material.RenderQueue;
+
     private void Add(Mesh mesh, Material material, Instance instance, int boneCount)
     {
         instance.Tint.A *= Opacity;
-        _sortKeys.Add(SortKey(mesh, material));
+        _sortKeys.Add(SortKey(mesh, material, QueueOf(material, instance.Tint)));
         _order.Add(_items.Count);
         _items.Add(new Item(mesh, material, instance, list.BonePoses.Count, boneCount));
     }
 
-    private ulong SortKey(Mesh mesh, Material material)
+    private ulong SortKey(Mesh mesh, Material material, int renderQueue)
     {
-        var queue = (ulong)Math.Clamp(material.RenderQueue, 0, 0x1FFF) << 51;
-        if (material.RenderQueue >= Material.BlendedQueue)
+        var queue = (ulong)Math.Clamp(renderQueue, 0, 0x1FFF) << 51;
+        if (renderQueue >= Material.BlendedQueue)
         {
             // Far to near, and in the order of submission at one distance.
             return queue | ((ulong)Sortable(-_depth) << 19) | ((uint)_items.Count & 0x7FFFF);

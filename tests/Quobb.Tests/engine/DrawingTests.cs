@@ -1,0 +1,115 @@
+namespace Quobb.Tests;
+
+public sealed class DrawingTests : WorldTest
+{
+    private readonly Camera _camera;
+    private readonly Material _toon = new(Shader.Toon);
+
+    public DrawingTests() => _camera = new Node("Camera") { Position = new Vector3(0f, 0f, -10f) }.Add<Camera>();
+
+    private DrawList Picture => World.Graphics.Picture;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(4f)]
+    public void TheCamerasConversionsAgreeWithItsProjection(float parallelSize)
+    {
+        (_camera.ParallelSize, _camera.Node.LocalAngles) = (parallelSize, new Vector3(-20f, 10f, 30f));
+        var point = new Vector3(1f, 2f, 0.5f);
+
+        var screen = _camera.WorldToScreen(point);
+        var clip = Vector4.Transform(point, _camera.View * _camera.Projection);
+        var projected = ((new Vector2(clip.X, clip.Y) / clip.W) + Vector2.One) / 2f * _camera.PixelSize;
+        var ray = _camera.ScreenRay(screen.XY());
+
+        Assert.Equal(0f, Vector2.Distance(projected, screen.XY()), tolerance: 0.01f);
+        Assert.Equal(0f, Vector3.Distance(point, _camera.ScreenToWorld(screen)), tolerance: 0.001f);
+        Assert.Equal(0f, Vector3.Distance(point, ray.PointAt(Vector3.Distance(ray.Origin, point))), tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void OnlyWhatTheCameraCanSeeIsDrawn()
+    {
+        _camera.LayerMask = 1;
+        var wanderer = AddCube(Vector3.Zero, _toon);
+        AddCube(new Vector3(50f, 0f, 0f), _toon);
+        AddCube(new Vector3(0f, 0f, -15f), _toon);
+        AddCube(Vector3.One, _toon).Node.Layer = 3;
+        AddCube(Vector3.One, _toon).Enabled = false;
+        Step();
+        Assert.Equal(Vector3.Zero, Assert.Single(Picture.Instances.Items.ToArray()).Pose.Position);
+
+        wanderer.Node.Position = new Vector3(0f, 50f, 0f);
+        Step();
+        Assert.Equal(0, Picture.Instances.Count);
+    }
+
+    [Fact]
+    public void CopiesShareABatchUntilOneTakesItsOwnMaterial()
+    {
+        var copies = Enumerable.Range(0, 1000).Select(_ => AddCube(Dice.InSphere(), _toon)).ToList();
+        copies[1].Tint = Color.Red;
+        Step();
+        Assert.Equal(1000, Assert.Single(Picture.Batches.Items.ToArray()).InstanceCount);
+
+        copies[0].OwnMaterial.Shader = Shader.Ghost;
+        Step();
+        Assert.Equal((2, Shader.Toon), (Picture.Batches.Count, _toon.Shader));
+    }
+
+    [Fact]
+    public void SolidThingsComeFirstThenBlendedAndFadingOnesFromFarToNearThenHigherQueues()
+    {
+        var glass = new Material(Shader.Unlit);
+        AddCube(new Vector3(0f, 0f, 9f), new Material(Shader.Unlit) { RenderQueue = 3100 });
+        AddCube(new Vector3(0f, 0f, -2f), glass);
+        AddCube(new Vector3(0f, 0f, 5f), glass);
+        AddCube(new Vector3(0f, 0f, 3f), _toon).Tint = Color.White.WithAlpha(0.5f);
+        AddCube(new Vector3(0f, 0f, 1f), _toon);
+
+        Step();
+
+        Assert.Equal([1f, 5f, 3f, -2f, 9f], Picture.Instances.Items.ToArray().Select(instance => instance.Pose.Position.Z));
+    }
+
+    [Fact]
+    public void ABurstIsOneBatchAndEnds()
+    {
+        var style = new ParticleStyle { Burst = 40, Lifetime = 0.5f, Speed = 2f, Duration = 0.1f };
+        var emitter = new Node("Burst").Add(new ParticleEmitter { Style = style, Density = 0.5f, Material = new Material(Shader.Additive) });
+
+        StepSeconds(0.3f);
+        Assert.Equal(20, Assert.Single(Picture.Batches.Items.ToArray()).InstanceCount);
+
+        StepSeconds(0.3f);
+        Assert.False(emitter.IsPlaying);
+    }
+
+    [Fact]
+    public void ATrailFollowsItsNodeAndFadesWhenItRests()
+    {
+        var trail = new Node("Comet").Add(new Trail { Material = new Material(Shader.Unlit) });
+        for (var frame = 0; frame < 10; frame++)
+        {
+            trail.Node.Position += new Vector3(0.1f, 0f, 0f);
+            Step();
+        }
+
+        Assert.Equal(0.9f, trail.Bounds.Size.X, tolerance: 0.01f);
+        StepSeconds(0.5f);
+        Assert.Equal(0, Picture.Batches.Count);
+    }
+
+    [Fact]
+    public void AFrameOfShadowsAndParticlesMakesNoGarbage()
+    {
+        new Node("Sun").Add<Sun>();
+        AddCube(Vector3.UnitZ, new Material(Shader.Ground));
+        AddCube(Vector3.Zero, _toon).Node.Add(new ParticleEmitter { Style = new ParticleStyle { Loops = true, RatePerSecond = 30f }, Material = _toon });
+
+        Assert.Equal(0, GarbageOf(120));
+    }
+
+    private static ModelRenderer AddCube(Vector3 position, Material material) =>
+        new Node("Cube") { Position = position }.Add(new ModelRenderer { Mesh = Mesh.Cube, Material = material });
+}
