@@ -69,14 +69,30 @@ public sealed class DrawingTests : WorldTest
 
         Step();
 
-        Assert.Equal([1f, 5f, 3f, -2f, 9f], Picture.Instances.Items.ToArray().Select(instance => instance.Pose.Position.Z));
+        Assert.Equal(
+            [1f, 5f, 3f, -2f, 9f],
+            Picture.Instances.Items.ToArray().Select(instance => instance.Pose.Position.Z)
+        );
     }
 
     [Fact]
     public void ABurstIsOneBatchAndEnds()
     {
-        var style = new ParticleStyle { Burst = 40, Lifetime = 0.5f, Speed = 2f, Duration = 0.1f };
-        var emitter = new Node("Burst").Add(new ParticleEmitter { Style = style, Density = 0.5f, Material = new Material(Shader.Additive) });
+        var style = new ParticleStyle
+        {
+            Burst = 40,
+            Lifetime = 0.5f,
+            Speed = 2f,
+            Duration = 0.1f,
+        };
+        var emitter = new Node("Burst").Add(
+            new ParticleEmitter
+            {
+                Style = style,
+                Density = 0.5f,
+                Material = new Material(Shader.Additive),
+            }
+        );
 
         StepSeconds(0.3f);
         Assert.Equal(20, Assert.Single(Picture.Batches.Items.ToArray()).InstanceCount);
@@ -105,7 +121,14 @@ public sealed class DrawingTests : WorldTest
     {
         new Node("Sun").Add<Sun>();
         AddCube(Vector3.UnitZ, new Material(Shader.Ground));
-        AddCube(Vector3.Zero, _toon).Node.Add(new ParticleEmitter { Style = new ParticleStyle { Loops = true, RatePerSecond = 30f }, Material = _toon });
+        AddCube(Vector3.Zero, _toon)
+            .Node.Add(
+                new ParticleEmitter
+                {
+                    Style = new ParticleStyle { Loops = true, RatePerSecond = 30f },
+                    Material = _toon,
+                }
+            );
 
         Assert.Equal(0, GarbageOf(120));
     }
