@@ -6,7 +6,10 @@ namespace Quobb.Art;
 public static class Fonts
 {
     private const int Oversampling = 2;
-    private const float Tracking = 0.004f;
+
+    /// <summary>How much letters are thickened, as a share of the size, to hold their own inside an outline.</summary>
+    private const float Growth = 0.009f;
+    private const float Tracking = 0.014f;
 
     /// <summary>How far the field reaches on each side of an edge, as a share of the size.</summary>
     private const float Reach = 0.1875f;
@@ -105,7 +108,8 @@ public static class Fonts
             var (top, below) = ((i / width * width * 4) + (i % width * 2), width * 2);
             var distance =
                 (distances[top] + distances[top + 1] + distances[top + below] + distances[top + below + 1]) / 4f;
-            pixels[i] = (byte)MathF.Round(255f * Maths.Clamp01(0.5f + (distance / (2f * margin))));
+            pixels[i] = (byte)
+                MathF.Round(255f * Maths.Clamp01(0.5f + (distance / (2f * margin)) + (Growth / (2f * Reach))));
         }
 
         var (left, bottom) = (area.Left / Oversampling, (-area.Top / Oversampling) - height);

@@ -15,10 +15,10 @@ internal static class Surfaces
     private static readonly Shading[] RarityColors =
     [
         Shading.Of(0x28A070, 0x8CE0A0),
-        Shading.Of(0x12A0B0, 0x7CECDC),
         Shading.Of(0x2470E0, 0x6CD4FF),
         Shading.Of(0x7838D8, 0xD890FF),
         Shading.Of(0xFF7E1C, 0xFFE060),
+        Shading.Of(0xE02868, 0xFFA8B8),
     ];
 
     public static IEnumerable<SpriteDesign> All =>
@@ -41,6 +41,22 @@ internal static class Surfaces
                 )),
             .. Enum.GetValues<Tone>()
                 .Select(tone => new SpriteDesign(
+                    $"SmallButton_{tone}",
+                    new(44f),
+                    easel => Button(easel, ColorsOf(tone), 14f, 3.5f),
+                    new(15f, 18f, 15f, 14f),
+                    Shadowed
+                )),
+            .. Enum.GetValues<Tone>()
+                .Select(tone => new SpriteDesign(
+                    $"Dot_{tone}",
+                    new(32f),
+                    easel => Edged(easel, 16f, 3f, Ink, ColorsOf(tone)),
+                    default,
+                    Soft
+                )),
+            .. Enum.GetValues<Tone>()
+                .Select(tone => new SpriteDesign(
                     $"Disc_{tone}",
                     new(96f),
                     easel => Button(easel, ColorsOf(tone), 48f, 5f),
@@ -50,9 +66,9 @@ internal static class Surfaces
             .. Enum.GetValues<Tone>()
                 .Select(tone => new SpriteDesign(
                     $"Fill_{tone}",
-                    new(48f, 24f),
+                    new(48f, 40f),
                     easel => Filling(easel, ColorsOf(tone)),
-                    new(12f),
+                    new(20f),
                     Soft
                 )),
             .. Enum.GetValues<Rarity>()
@@ -78,7 +94,13 @@ internal static class Surfaces
                 new(16f),
                 Soft
             ),
-            new("Track", new(56f, 28f), easel => Edged(easel, 14f, 2.5f, Ink, Color.Hex(0x1C4272)), new(14f), Soft),
+            new(
+                "Track",
+                new(52f, 44f),
+                easel => Edged(easel, 22f, 4f, Ink, Shading.Of(0x183A66, 0x22508A)),
+                new(22f),
+                Soft
+            ),
             new("Tab", new(64f, 48f), Tab, new(16f), Soft),
             new("Ribbon", new(160f, 68f), Ribbon, new(62f, 34f), Soft),
             new("Tail", new(32f, 20f), Tail, default, Soft),
@@ -96,7 +118,7 @@ internal static class Surfaces
             new("Pill", new(72f, 64f), easel => easel.Round(easel.Whole, 32f, White), new(32f), Soft),
             new("Circle", new(128f), easel => easel.Round(easel.Whole, 64f, White), default, Soft),
             new("Hoop", new(128f), easel => easel.Rim(easel.Whole, 64f, 9f, White), default, Soft),
-            new("Selection", new(72f), easel => Selection(easel, 22f), new(26f), new(10f)),
+            new("Selection", new(72f), easel => Selection(easel, 19f), new(26f), new(10f)),
             new("Selection_Disc", new(104f), easel => Selection(easel, 52f), default, new(10f)),
             new("Knob", new(32f), easel => Button(easel, Shading.Of(0xFFFFFF, 0xC8DCF0), 16f, 2f), default, Shadowed),
             new("Glow", new(96f), easel => easel.Shine(1f)),
@@ -143,7 +165,11 @@ internal static class Surfaces
         if (isGlossy)
         {
             var side = radius > 24f ? radius * 0.45f : 8f;
-            easel.Round(easel.Inset(side, 8f, easel.Whole.Height * 0.52f), MathF.Min(inner - 4f, 20f), Gloss);
+            easel.Round(
+                easel.Inset(side, MathF.Min(8f, radius / 2f), easel.Whole.Height * 0.52f),
+                MathF.Min(inner - 4f, 20f),
+                Gloss
+            );
         }
     }
 
@@ -211,23 +237,23 @@ internal static class Surfaces
 
     private static void Filling(Easel easel, Shading colors)
     {
-        easel.Round(easel.Whole, 12f, colors);
-        easel.Round(easel.Inset(6f, 3f, 14f), 3.5f, White.WithAlpha(0.35f));
+        easel.Round(easel.Whole, 20f, colors);
+        easel.Round(easel.Inset(11f, 5f, 23f), 6f, White.WithAlpha(0.35f));
     }
 
     private static void Burst(Easel easel, Shading colors)
     {
         easel.Round(easel.Whole, 11f, colors);
         easel.Canvas.ClipRoundRect(new SKRoundRect(easel.Whole, 11f), antialias: true);
-        easel.Shine(0.3f, rays: 12, reach: 0.95f);
+        easel.Shine(0.36f, rays: 12, reach: 0.95f);
         easel.Shine(0.3f);
     }
 
-    /// <summary>White between two dark lines, so that it shows on sand, cream and blue alike.</summary>
+    /// <summary>Gold between two dark lines, so that it shows on sand, cream and blue alike.</summary>
     private static void Selection(Easel easel, float radius)
     {
-        easel.Rim(easel.Inset(-8f), radius + 8f, 9f, Color.Hex(0x59D9FF, 0.35f));
-        easel.Rim(easel.Inset(-5.5f), radius + 5.5f, 8f, Ink);
-        easel.Rim(easel.Inset(-4f), radius + 4f, 5f, Shading.Of(0xFFFFFF, 0xFFF27A));
+        easel.Rim(easel.Inset(-9.5f), radius + 9.5f, 9f, Color.Hex(0xFFE850, 0.35f));
+        easel.Rim(easel.Inset(-7f), radius + 7f, 12f, Ink);
+        easel.Rim(easel.Inset(-5f), radius + 5f, 8f, Shading.Of(0xFFF8A0, 0xFFC820));
     }
 }

@@ -3,6 +3,7 @@ namespace Quobb.Content;
 internal static partial class Kit
 {
     private const float BigButtonHeight = 90f;
+    private const float SmallButtonHeight = 50f;
 
     /// <summary>A button with a caption. Its <see cref="Face"/> takes anything else that should dip with it.</summary>
     public static Button Button(
@@ -17,25 +18,31 @@ internal static partial class Kit
         var button = parent.BlankButton(name, tone, area);
         var style = area.Y switch
         {
-            >= BigButtonHeight => Lettering.Title,
-            >= 56f => Lettering.Figures,
+            >= BigButtonHeight => Lettering.Title with { Size = area.Y / 2f },
+            > SmallButtonHeight => Lettering.Figures,
             _ => Lettering.Label,
         };
         button
             .Face()
             .Text(key, tone is Tone.Cream or Tone.White ? style.OnCream : style, area.X - 28f)
             .Named("Caption")
-            .At(0f, 2f);
+            .At(0f, area.Y * 0.035f);
         return button;
     }
 
-    public static Button BlankButton(this Node parent, string name, Tone tone, Vector2 size) =>
-        parent.Pressable(
-            name,
-            size,
-            Theme.Sprite(size.Y >= BigButtonHeight ? $"BigButton_{tone}" : $"Button_{tone}"),
-            tone == Tone.Close ? Theme.BackSound : Theme.ClickSound
-        );
+    public static Button BlankButton(this Node parent, string name, Tone tone, Vector2 size)
+    {
+        var family = size.Y switch
+        {
+            >= BigButtonHeight => "BigButton",
+            > SmallButtonHeight => "Button",
+            _ => "SmallButton",
+        };
+        var sound = tone == Tone.Close ? Theme.BackSound : Theme.ClickSound;
+        return parent
+            .Pressable(name, size, Theme.Sprite($"{family}_{tone}"), sound)
+            .GreyingInto($"{family}_{Tone.Quiet}");
+    }
 
     public static Button IconButton(
         this Node parent,
@@ -62,7 +69,9 @@ internal static partial class Kit
     /// <summary>A round button, as the HUD has.</summary>
     public static Button DiscButton(this Node parent, string name, Sprite icon, Tone tone, float size = 96f)
     {
-        var button = parent.Pressable(name, new Vector2(size), Theme.Sprite($"Disc_{tone}"), isRound: true);
+        var button = parent
+            .Pressable(name, new Vector2(size), Theme.Sprite($"Disc_{tone}"), isRound: true)
+            .GreyingInto($"Disc_{Tone.Quiet}");
         button.Face().Icon(icon, size * 0.62f).Named("Icon").At(0f, 3f);
         return button;
     }
@@ -72,7 +81,7 @@ internal static partial class Kit
     {
         var button = parent.BlankButton(name, tone, new Vector2(104f, 100f));
         button.Face().Icon(icon, 80f).Named("Icon").At(0f, 15f);
-        button.Face().Text(key, Lettering.Label, 92f).Named("Caption").At(0f, -27f);
+        button.Face().Text(key, Lettering.Label with { Size = 17f }, 88f).Named("Caption").At(0f, -27f);
         return button;
     }
 
@@ -87,8 +96,8 @@ internal static partial class Kit
     {
         var button = parent.BlankButton(name, tone, size ?? Theme.SmallButtonSize);
         var row = button.Face().Row(gap: 5f).At(0f, 2f).Node;
-        var icon = row.Picture(currency.Name, 34f).Named("Currency");
-        var amount = row.Figure("0", Lettering.Figures, 0f).Named("Amount").Growing();
+        var icon = row.Picture(currency.Name, 30f).Named("Currency");
+        var amount = row.Figure("0", Lettering.Figures with { Size = 22f }, 0f).Named("Amount").Growing();
         return (button, amount, icon);
     }
 
@@ -167,6 +176,15 @@ internal static partial class Kit
             }
         );
         return node.Add<Button>();
+    }
+
+    /// <summary>Has a button that is off turn wholly grey behind its caption, which is clearer than a veil over both.</summary>
+    private static Button GreyingInto(this Button button, string sprite)
+    {
+        var cover = button.Node.Require<ButtonLook>().DisabledCover!.Node;
+        cover.Children[0].Require<Image>().Stretched().Tinted(Color.White).Sprite = Theme.Sprite(sprite);
+        cover.SiblingIndex = button.Face().SiblingIndex;
+        return button;
     }
 
     private static Toggle Toggling(this Button button, Node on, Node? off, bool isOn, Node? group = null)

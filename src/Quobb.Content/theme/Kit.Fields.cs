@@ -50,7 +50,7 @@ internal static partial class Kit
     public static Toggle TickBox(this Node parent, string name, bool isOn = false, Node? group = null)
     {
         var button = parent.Pressable(name, new Vector2(44f), Theme.Sprite("Field"), Theme.ToggleSound);
-        return button.Toggling(button.Face().Icon(Symbol.Tick, 40f).Tinted(Theme.Good).Node, null, isOn, group);
+        return button.Toggling(button.Face().Icon(Symbol.Tick, 36f).Tinted(Theme.Good).Node, null, isOn, group);
     }
 
     public static TextField Field(this Node parent, string name, string hintKey, float width = 360f, int maxLength = 64)

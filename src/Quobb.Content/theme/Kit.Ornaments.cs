@@ -26,7 +26,7 @@ internal static partial class Kit
     /// <summary>A tilted word, such as "New", that overhangs its parent's top right.</summary>
     public static Captioned Sticker(this Node parent, string key, Tone tone = Tone.Close, float width = 76f)
     {
-        var plate = parent.Surface($"Button_{tone}", width, 34f).Named("Sticker").Pinned(Spot.TopRight, -10f, -10f);
+        var plate = parent.Surface($"SmallButton_{tone}", width, 34f).Named("Sticker").Pinned(Spot.TopRight, -8f, -5f);
         return new Captioned(plate, plate.Node.Turned(0f, 0f, -10f).Text(key, Lettering.Small, width - 16f).At(0f, 2f));
     }
 
@@ -41,7 +41,7 @@ internal static partial class Kit
     /// <summary>The name of a key or a gamepad button, on a key cap.</summary>
     public static Framed KeyCap(this Node parent, string text, float width = 72f)
     {
-        var plate = parent.Surface("Button_White", width, 32f).Named("KeyCap");
+        var plate = parent.Surface("SmallButton_White", width, 32f).Named("KeyCap");
         return new Framed(plate, plate.Node.Figure(text, Lettering.Small.OnCream, width - 14f).At(0f, 2f).Verbatim());
     }
 
@@ -98,7 +98,7 @@ internal static partial class Kit
         var size = card.Require<Widget>().Size;
         var art = size - new Vector2(2f * margin, (2f * margin) + nameHeight + footHeight);
         var burst = card.Burst(rarity, art.X, art.Y).Named("Burst").Pinned(Spot.Top, 0f, margin);
-        var picture = burst.Node.Picture(icon, MathF.Min(art.X, art.Y) * 0.94f);
+        var picture = burst.Node.Picture(icon, MathF.Min(art.X * 0.96f, art.Y * 1.02f));
         var name = card.Text("", Lettering.Label.OnCream, art.X - 8f)
             .Named("Name")
             .Pinned(Spot.Bottom, 0f, footHeight + margin + 2f);

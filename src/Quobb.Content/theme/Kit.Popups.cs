@@ -31,7 +31,7 @@ internal static partial class Kit
     /// <summary>A dimmed backdrop and a framed page that pops up. At most 920 by 660 fits every window.</summary>
     public static PopupFrame Popup(string name, string titleKey, float width, float height, Sprite? icon = null)
     {
-        var root = Overlay(name);
+        var root = Overlay(name).With(new PlayAudioOnShow { m_sfx = Theme.PopupSound });
         var window = root.Surface("Frame", width, height).Named("Window").At(0f, -6f).PoppingIn().Node;
         var page = window.Surface("Page").Stretched(new Insets(14f, 22f, 14f, HeadHeight)).Node;
         var title = window.Text(titleKey, Lettering.Title, width - (icon is null ? 140f : 200f)).Named("Title");

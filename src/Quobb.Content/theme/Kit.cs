@@ -122,8 +122,8 @@ internal static partial class Kit
     /// <summary>A count or a "!" in a red dot, overhanging its parent's top right.</summary>
     public static Label Badge(this Node parent, string text = "!")
     {
-        var dot = parent.Surface("Disc_Close", 32f, 32f).Named("Badge").Pinned(Spot.TopRight, -10f, -10f).Pulsing();
-        return dot.Node.Figure(text, Lettering.Small, 24f).At(0f, 1f);
+        var dot = parent.Surface("Dot_Close", 32f, 32f).Named("Badge").Pinned(Spot.TopRight, -10f, -10f).Pulsing();
+        return dot.Node.Figure(text, Lettering.Label with { Size = 17f }, 22f);
     }
 
     /// <summary>An amount on a dark pill, with its icon overhanging the left end.</summary>

@@ -10,6 +10,7 @@ internal static class Theme
     public const string BackSound = "Back";
     public const string ToggleSound = "Toggle";
     public const string TabSound = "Tab";
+    public const string PopupSound = "PopupOpen";
 
     public static readonly Color Ink = Easel.Ink;
     public static readonly Color SoftInk = Color.Hex(0x52688A);

@@ -11,7 +11,11 @@ void main() {
     result = quadColor;
 #ifdef TEXTURED
     // Sampled a little sharper than usual, because sprites are baked for dense screens.
-    vec4 texel = texture(picture, quadUv, -0.5);
+    // The less shrunken direction decides, or the squeezed middle of a sliced sprite would blur its edges.
+    vec2 texels = quadUv * vec2(textureSize(picture, 0));
+    vec2 across = dFdx(texels), down = dFdy(texels);
+    float level = 0.5 * log2(max(min(dot(across, across), dot(down, down)), 1.0));
+    vec4 texel = textureLod(picture, quadUv, min(level - 0.5, 3.0));
     result *= quadGlyph.x == 0.0 ? texel : vec4(1.0);
 #endif
 #ifdef GLYPHS

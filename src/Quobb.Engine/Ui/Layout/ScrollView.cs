@@ -15,7 +15,8 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     private const float UnitsPerNotch = 90f;
     private const float Friction = 5f;
     private const float ReturnStrength = 14f;
-    private const float IndicatorMargin = 5f;
+    private const float IndicatorMargin = 7f;
+    private const float IndicatorEnd = 16f;
     private const float ShortestIndicator = 28f;
 
     private Vector2 _velocity;
@@ -173,7 +174,11 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     private void PlaceIndicator(Widget indicator)
     {
         indicator.Enabled = CanScroll;
-        var track = View.Grow(-IndicatorMargin);
+        var track = (
+            Movement == ScrollMovement.Vertical
+                ? new Insets(IndicatorMargin, IndicatorEnd)
+                : new Insets(IndicatorEnd, IndicatorMargin)
+        ).Shrink(View);
         var lengths = Vector2.Max(track.Size * View.Size / (View.Size + Limits().Size), new Vector2(ShortestIndicator));
         var travel = (track.Size - lengths) * Fraction;
         if (Movement == ScrollMovement.Vertical)

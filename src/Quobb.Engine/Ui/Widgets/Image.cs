@@ -62,7 +62,7 @@ public sealed class Image : Widget
 
         painter.UsePicture(Sprite?.Texture ?? Texture, color.WithAlpha(color.A * OwnAlpha));
         var rect = ShownRect();
-        var outer = Sprite?.Overhang.Grow(rect) ?? rect;
+        var outer = Sprite is null ? rect : WithOverhang(rect, Sprite);
         var region = Sprite?.Region ?? TextureRegion;
         if (Fill < 1f && FillStyle == FillStyle.Clockwise)
         {
@@ -107,6 +107,13 @@ public sealed class Image : Widget
                 visible
             );
         }
+    }
+
+    /// <summary>The overhang of a sprite without a border stretches with the rest of it.</summary>
+    private static Rect WithOverhang(Rect rect, Sprite sprite)
+    {
+        var scale = sprite.Border == default ? rect.Size / sprite.Size : Vector2.One;
+        return Rect.FromCorners(rect.Min - (sprite.Overhang.Low * scale), rect.Max + (sprite.Overhang.High * scale));
     }
 
     private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>

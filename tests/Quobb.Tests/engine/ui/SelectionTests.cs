@@ -1,0 +1,88 @@
+namespace Quobb.Tests.Engine;
+
+public sealed class SelectionTests : WidgetTest
+{
+    [Theory]
+    [InlineData(Key.Right, "Far in line")]
+    [InlineData(Key.Down, "Below")]
+    [InlineData(Key.Left, "Start")]
+    [InlineData(Key.Up, "Linked")]
+    public void ADirectionFollowsItsLinkOrElseTheLayout(Key key, string reached)
+    {
+        AddButton("Near but aside", 120f, 160f);
+        AddButton("Far in line", 300f);
+        AddButton("Off", 0f, -80f).IsInteractive = false;
+        AddButton("Below", 20f, -160f);
+        var start = AddButton("Start").Node.Require<Focusable>();
+        (start.IsPreferred, start.Up) = (true, AddButton("Linked", 500f, -300f).Node);
+        Step(2);
+
+        Tap(key);
+        Assert.True(Ui.ShowsSelection);
+        Assert.Equal("Start", Ui.Selected?.Name);
+        Tap(key, PadControl.South);
+        Assert.Equal([reached], Clicks);
+    }
+
+    [Fact]
+    public void AFenceKeepsTheSelectionAndGivesItBack()
+    {
+        AddButton("First", -200f);
+        AddButton("Second", 200f);
+        Step(2);
+        Tap(Key.Right, Key.Right);
+
+        var popup = Screen.AddChild("Popup");
+        popup.Add<FocusFence>();
+        AddButton("Answer", parent: popup);
+        Step(2);
+        Tap(Key.Left, Key.Return);
+        popup.Destroy();
+        Step(2);
+        Tap(Key.Return);
+
+        Assert.Equal(["Answer", "Second"], Clicks);
+    }
+
+    [Fact]
+    public void AHeldKeyWalksToTheEndOfAListAndThePointerHidesTheSelection()
+    {
+        var list = AddList();
+        Step(2);
+        World.Input.Press(Key.Down);
+        StepSeconds(0.4f);
+        Assert.Equal("0", Ui.Selected?.Name);
+
+        StepSeconds(2.5f);
+        Assert.Equal("9", Ui.Selected?.Name);
+        Assert.Equal(1f, list.Fraction);
+
+        World.Input.Release(Key.Down);
+        PointAt(300f, 0f);
+        Assert.False(Ui.ShowsSelection);
+    }
+
+    [Fact]
+    public void TheGamesOwnKeysAreAskedOnceAFrameAndCanBlock()
+    {
+        var keys = new DeafKeys();
+        Ui.Keys = keys;
+        AddButton("A");
+        Step(2);
+        Tap(Key.Return);
+
+        Assert.Empty(Clicks);
+        Assert.Equal(4, keys.Asked.Count(control => control == Key.Return));
+    }
+
+    private sealed class DeafKeys : MenuKeys
+    {
+        public List<Control> Asked { get; } = [];
+
+        public override bool WentDown(Control control)
+        {
+            Asked.Add(control);
+            return false;
+        }
+    }
+}
