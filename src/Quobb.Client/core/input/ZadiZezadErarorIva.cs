@@ -86,6 +86,23 @@ public sealed class ZadiZezadErarorIva : InputActionSet
 
     public void ReattachToInputManager() => Attach();
 
+    /// <summary>Whether a control that is bound to boosting or moving went down, be the actions on or off.</summary>
+    public bool IsPlayControlPressed()
+    {
+        foreach (var action in (ReadOnlySpan<InputAction>)[Boost, m_moveLeft, m_moveRight, m_moveUp, m_moveDown])
+        {
+            foreach (var control in action.Bindings)
+            {
+                if (Controls.WentDown(control))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     protected override bool OnBindingFound(InputAction action, Control control)
     {
         if (control != Key.Escape)

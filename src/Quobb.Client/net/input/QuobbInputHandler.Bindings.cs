@@ -18,18 +18,15 @@ public sealed partial class QuobbInputHandler : Component
 
     public static bool Initialised => Instance is not null;
 
-    /// <summary>Null until the handler has started.</summary>
-    public ZadiZezadErarorIva? PlayerInput => m_PlayerInputActionSet;
+    /// <summary>Made when it is first needed, because others may ask before the handler has started.</summary>
+    public ZadiZezadErarorIva PlayerInput => m_PlayerInputActionSet ??= CreateActions();
 
     /// <summary>Binds the next press to the action, and blocks the menus until then. An unknown name does nothing.</summary>
     public void StartKeyBinding(string actionName)
     {
-        if (
-            PlayerInput is { Capturing: null } set
-            && set.Actions.FirstOrDefault(each => each.Name == actionName) is { } action
-        )
+        if (PlayerInput.Capturing is null && FindAction(actionName) is { } action)
         {
-            set.BeginCapture(action);
+            PlayerInput.BeginCapture(action);
             AnnounceCapture(true);
         }
     }
@@ -38,13 +35,14 @@ public sealed partial class QuobbInputHandler : Component
 
     protected override void OnCreated() => Instance = this;
 
-    protected override void OnStarted()
-    {
-        m_PlayerInputActionSet = new ZadiZezadErarorIva();
-        m_PlayerInputActionSet.CreateDefaultBindings();
-    }
-
     protected override void OnDestroyed() => m_PlayerInputActionSet?.Detach();
+
+    private static ZadiZezadErarorIva CreateActions()
+    {
+        var actions = new ZadiZezadErarorIva();
+        actions.CreateDefaultBindings();
+        return actions;
+    }
 
     private static void AnnounceCapture(bool isCapturing)
     {
