@@ -1,0 +1,179 @@
+namespace Quobb.Client;
+
+// The WebSocket reports on other threads, so what arrives is queued, and handled once a frame.
+public sealed partial class GameServer
+{
+    private readonly Lock m_readLock = new();
+    private readonly Lock m_writeLock = new();
+    private readonly Queue<byte[]> m_readQueue = new();
+    private readonly Queue<byte[]> m_writeQueue = new();
+    private readonly Queue<string> m_errorQueue = new();
+
+    private volatile WebSocket? m_socket;
+    private bool m_connectionOpened;
+    private ZKCPRemoteConnection? m_zkcp;
+    private bool m_useZKCP;
+    private string m_URL = "";
+    private int m_port;
+
+    public bool usesZKCP => m_useZKCP && m_zkcp is not null;
+
+    public bool hasWebSocket => m_socket is not null;
+
+    private bool hasTransport => m_socket is not null || m_zkcp is not null;
+
+    public void Connect(string url, int port, string path)
+    {
+        if (port == 0)
+        {
+            onDisconnected?.Invoke();
+            return;
+        }
+
+        Disconnect();
+        (m_URL, m_port, m_useZKCP) = (url, port, false);
+        ClearQueues();
+        var socket = new WebSocket();
+        socket.onOpen = () => FromSocket(socket, () => m_connectionOpened = true);
+        socket.onClose = () => FromSocket(socket, () => m_socket = null);
+        socket.onError = text => FromSocket(socket, () => m_errorQueue.Enqueue(text));
+        socket.onMessage = data => FromSocket(socket, () => m_readQueue.Enqueue(data));
+        m_socket = socket;
+        socket.Connect($"ws://{m_URL}:{m_port}/{path}");
+        m_stateMachine!.SwitchState(HandshakeState.kName);
+    }
+
+    public void ConnectZKCP(uint clientID, uint port)
+    {
+        DropZKCP();
+        m_zkcp = new ZKCPRemoteConnection
+        {
+            onMessage = QueueReceived,
+            onClose = () => m_zkcp = null,
+            onOpen = () =>
+                ForceSendZKCP(new ProtocolSelectMsg { command = ProtocolSelectMsg.Command.UpgradeToZKCP }.Encode()),
+        };
+        if (App.instance.enableZKCP)
+        {
+            m_zkcp.Connect(m_URL, (ushort)port, clientID);
+        }
+    }
+
+    public void SelectZKCP()
+    {
+        DropWebSocket();
+        m_useZKCP = true;
+    }
+
+    public void SelectWebsockets()
+    {
+        DropZKCP();
+        m_useZKCP = false;
+    }
+
+    /// <summary>Closes both transports, which the next frame reports as a lost connection.</summary>
+    public void Disconnect()
+    {
+        DropWebSocket();
+        DropZKCP();
+    }
+
+    /// <summary>Queues a message until the next frame. The array is kept, so it must be a fresh one.</summary>
+    public void Send(byte[] data)
+    {
+        lock (m_writeLock)
+        {
+            m_writeQueue.Enqueue(data);
+        }
+    }
+
+    public void ForceSend(byte[] data) => m_socket?.Send(data);
+
+    public void ForceSendZKCP(byte[] data) => m_zkcp?.Send(data);
+
+    private void DropZKCP() => m_zkcp?.ForceDisconnect();
+
+    private void DropWebSocket()
+    {
+        lock (m_readLock)
+        {
+            m_socket?.Close();
+            m_socket = null;
+        }
+    }
+
+    /// <summary>Takes a socket's report, unless that socket has been dropped or replaced.</summary>
+    private void FromSocket(WebSocket socket, Action report)
+    {
+        lock (m_readLock)
+        {
+            if (socket == m_socket)
+            {
+                report();
+            }
+        }
+    }
+
+    private void QueueReceived(byte[] data)
+    {
+        lock (m_readLock)
+        {
+            m_readQueue.Enqueue(data);
+        }
+    }
+
+    private void ClearQueues()
+    {
+        lock (m_readLock)
+        {
+            m_readQueue.Clear();
+            m_errorQueue.Clear();
+            m_connectionOpened = false;
+        }
+
+        lock (m_writeLock)
+        {
+            m_writeQueue.Clear();
+        }
+    }
+
+    private void ReadAll()
+    {
+        lock (m_readLock)
+        {
+            if (m_connectionOpened)
+            {
+                m_connectionOpened = false;
+                connectionState?.OnOpen();
+            }
+
+            while (m_readQueue.TryDequeue(out var data))
+            {
+                Receive(data);
+            }
+
+            while (m_errorQueue.TryDequeue(out var text))
+            {
+                connectionState?.OnError(text);
+            }
+        }
+    }
+
+    private void WriteAll()
+    {
+        lock (m_writeLock)
+        {
+            while (m_writeQueue.TryDequeue(out var data))
+            {
+                if (usesZKCP || m_socket is null)
+                {
+                    ForceSendZKCP(data);
+                }
+                else
+                {
+                    ForceSend(data);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using System.Reflection;
+
+namespace Quobb.Client;
+
+/// <summary>Makes objects by their wire key. A class takes part by declaring its own static <c>FactoryKey()</c>.</summary>
+public sealed class Factory<TKey, TBase>
+    where TKey : struct
+    where TBase : class
+{
+    private const BindingFlags kOwnStatic =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private readonly Dictionary<TKey, Type> m_typeMap = [];
+    private readonly Dictionary<Type, TKey> m_keyMap = [];
+
+    /// <summary>Knows every class of the game.</summary>
+    public Factory()
+        : this(typeof(TBase).Assembly.GetTypes()) { }
+
+    public Factory(IEnumerable<Type> classes)
+    {
+        foreach (var type in classes.Where(typeof(TBase).IsAssignableFrom))
+        {
+            Register(type);
+        }
+    }
+
+    public TBase? Create(TKey key) =>
+        m_typeMap.TryGetValue(key, out var type) ? (TBase?)Activator.CreateInstance(type) : null;
+
+    public Component? CreateComponent(Node node, TKey key) =>
+        m_typeMap.TryGetValue(key, out var type) ? node.Add(type) : null;
+
+    public T? CreateComponent<T>(Node node, TKey key)
+        where T : Component => CreateComponent(node, key) as T;
+
+    public bool TryGetKey<T>(out TKey key) => TryGetKey(typeof(T), out key);
+
+    public bool TryGetKey(Type type, out TKey key) => m_keyMap.TryGetValue(type, out key);
+
+    private void Register(Type type)
+    {
+        if (type.GetMethod("FactoryKey", kOwnStatic, Type.EmptyTypes) is not { } method)
+        {
+            return;
+        }
+
+        if (method.Invoke(null, null) is not TKey key)
+        {
+            Log.Error($"ERROR: FactoryKey function is retunring the wrong type! [{type.Name}]");
+        }
+        else if (m_typeMap.TryGetValue(key, out var first))
+        {
+            Log.Error($"ERROR: Message type {type.Name}({key}) has already been registered to {first.Name}!");
+        }
+        else
+        {
+            m_typeMap[key] = type;
+            m_keyMap[type] = key;
+        }
+    }
+}

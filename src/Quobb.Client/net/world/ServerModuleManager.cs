@@ -1,0 +1,41 @@
+namespace Quobb.Client;
+
+/// <summary>Routes module blocks to their modules, and makes any that the scene lacks.</summary>
+public sealed class ServerModuleManager : Component
+{
+    private static readonly Factory<ushort, ServerModule> ms_factory = new();
+
+    private readonly Dictionary<ushort, ServerModule> m_modules = [];
+
+    public T? GetModule<T>()
+        where T : ServerModule => ms_factory.TryGetKey<T>(out var key) ? m_modules.GetValueOrDefault(key) as T : null;
+
+    public void ParseModuleAddMsg(DataBuffer buffer) => ModuleFor(buffer.ReadUShort())?.OnStartModuleMsg(buffer);
+
+    public void ParseModuleUpdateMsg(DataBuffer buffer) => ModuleFor(buffer.ReadUShort())?.OnUpdateModuleMsg(buffer);
+
+    /// <summary>Whether a node belongs to the replicated object that the local player steers.</summary>
+    public bool IsOfLocalPlayer(Node node) =>
+        GetModule<GameModule>()?.IsThePlayerObject(node.GetAbove<RemoteObject>()?.Node) ?? false;
+
+    protected override void OnCreated()
+    {
+        foreach (var module in Node.GetAllBelow<ServerModule>(includeInactive: true))
+        {
+            if (ms_factory.TryGetKey(module.GetType(), out var key))
+            {
+                m_modules[key] = module;
+            }
+        }
+    }
+
+    private ServerModule? ModuleFor(ushort key)
+    {
+        if (!m_modules.ContainsKey(key) && ms_factory.CreateComponent<ServerModule>(Node, key) is { } made)
+        {
+            m_modules[key] = made;
+        }
+
+        return m_modules.GetValueOrDefault(key);
+    }
+}
