@@ -51,6 +51,7 @@ public sealed class BootDownloadTests : BootScenario
 
         var stalled = Services.Faults.Down("version.json");
         var game = Boot();
+        game.WaitFor("Retry");
         game.Run(() =>
         {
             App.LoadGlobalContent();

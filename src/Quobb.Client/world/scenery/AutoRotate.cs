@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
-/// <summary>Keeps its node turning.</summary>
-public sealed partial class AutoRotate : Component
+/// <summary>Turns its node steadily: each frame or, with a body, each physics step.</summary>
+public sealed class AutoRotate : Component
 {
     [Wired]
     internal Vector3 rotationsPerSecond = new(0f, 0.1f, 0f);
@@ -9,8 +9,20 @@ public sealed partial class AutoRotate : Component
     [Wired]
     internal bool ignoreTimeScale;
 
-    protected override void OnFrame() =>
-        Node.LocalRotation *= Rotations.FromAngles(
-            rotationsPerSecond * 360f * (ignoreTimeScale ? Clock.UnscaledDelta : Clock.Delta)
-        );
+    private FreeBody? mRb;
+
+    protected override void OnStarted() => mRb = Node.Get<FreeBody>();
+
+    protected override void OnFrame() => Turn(mRb is null);
+
+    protected override void OnPhysicsStep() => Turn(mRb is not null);
+
+    private void Turn(bool isDue)
+    {
+        if (isDue)
+        {
+            var turn = Rotations.FromAngles(rotationsPerSecond * 360f * (ignoreTimeScale ? Clock.UnscaledDelta : Clock.Delta));
+            Node.LocalRotation = Quaternion.Normalize(Node.LocalRotation * turn);
+        }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>Names a level object's material at each quality level. The materials lie in an archive of their own.</summary>
-public sealed partial class MaterialVariants : Component
+public sealed class MaterialVariants : Component
 {
     [Wired]
     internal List<MaterialSwap> m_materials = [];
