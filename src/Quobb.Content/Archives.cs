@@ -29,6 +29,7 @@ internal static class Archives
         InGame,
         InGameUi,
         Maps,
+        App.levelShared,
         MapMaterials,
         MapMaterialsUltraLow,
     ];

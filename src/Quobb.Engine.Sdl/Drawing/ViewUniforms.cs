@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Quobb.Engine.Sdl;
 
 /// <summary>The block in view.glsl, field for field.</summary>
-[StructLayout(LayoutKind.Sequential, Size = 320)]
+[StructLayout(LayoutKind.Sequential, Size = 336)]
 internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
 {
     private const float InterfaceDepth = 4000f;
@@ -25,6 +25,7 @@ internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
     public Color Rim = air.Rim;
     public Color Fog = air.Fog;
     public Color Vignette = air.Vignette;
+    public Color Light = Color.White;
     public Vector2 PixelSize = Vector2.One / targetSize;
     public Vector2 FogRange = new(air.FogStart, air.FogEnd);
     public float Time = time;
@@ -44,6 +45,8 @@ internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
         {
             ViewProjection = view.ViewProjection * flip,
             ShadowProjection = view.ShadowProjection,
+            Light = view.Light,
+            ShadowTint = Color.Lerp(Color.White, view.Atmosphere.Shadow, view.ShadowStrength),
             ShadowPixel = 0.8f / list.Settings.ShadowMapSize,
             Eye = camera.ParallelSize > 0f ? new Vector4(-node.AxisZ, 0f) : new Vector4(node.Position, 1f),
             ToSun = new Vector4(view.ToSun, 0f),

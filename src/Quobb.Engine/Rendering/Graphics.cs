@@ -86,7 +86,11 @@ public sealed class Graphics
             toSun,
             default,
             default
-        );
+        )
+        {
+            Light = sun?.Color.Shade(sun.Intensity) ?? Color.White,
+            ShadowStrength = sun?.ShadowStrength ?? 1f,
+        };
         if (sun is not { CastsShadows: true } || Settings.Shadows == ShadowStyle.None || !ShowsGround(batches))
         {
             return view;
@@ -117,7 +121,7 @@ public sealed class Graphics
     private Range Collect(Camera camera, in Matrix4x4 projection, bool castersOnly)
     {
         var frustum = new Frustum(projection);
-        Collector.Begin(camera.Node.Rotation);
+        Collector.Begin(camera.Node.Rotation, frustum);
         foreach (var renderer in _renderers)
         {
             var isWanted = !castersOnly || (renderer.CastsShadows && renderer.Material is { Shader: Shader.Toon });

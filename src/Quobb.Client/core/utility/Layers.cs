@@ -9,8 +9,11 @@ public enum Layers
     TriggerZone = 8,
     CameraTrigger = 9,
 
+    /// <summary>Roofs, which fade while they hide the player.</summary>
+    Fader = 10,
+
     /// <summary>What stands on the 3-D stages of the menus.</summary>
-    GuiCrabs = 10,
+    GuiCrabs = 11,
 
     /// <summary>Loose pieces, which must not be taken for the ground.</summary>
     Debris = 12,

@@ -47,5 +47,7 @@ public sealed class FoilageMovement : Component, ITriggerListener
 {
     public Foilage? foilage { get; set; }
 
-    public void OnTrigger(Solid other, bool isEntering) => foilage?.Enabled = isEntering;
+    public void OnTriggerEntered(Solid other) => foilage?.Enabled = true;
+
+    public void OnTriggerLeft(Solid other) => foilage?.Enabled = false;
 }

@@ -31,9 +31,9 @@ public sealed class Football : Component, ITriggerListener
     private Vector2 m_speed;
     private float m_vspeed;
 
-    public void OnTrigger(Solid other, bool isEntering)
+    public void OnTriggerEntered(Solid other)
     {
-        if (isEntering && !other.IsTrigger)
+        if (!other.IsTrigger && other.Node.Layer != (int)Layers.Default)
         {
             m_vspeed = m_hitVSpeed;
             m_speed = (Node.Position - other.Node.Position).Normalized().XY() * m_kickSpeed;

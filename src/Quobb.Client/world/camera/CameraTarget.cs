@@ -71,13 +71,9 @@ public sealed class CameraTarget : Component, ITriggerListener
 
     public void OnRemoteAwake() => m_isBoss = m_setupAsBoss && Node.Get<EntityInfo>() is not { m_isBoss: false };
 
-    public void OnTrigger(Solid other, bool isEntering)
-    {
-        if (m_colliderActivation)
-        {
-            SetTrackObject(isEntering);
-        }
-    }
+    public void OnTriggerEntered(Solid other) => SetTrackObject(true);
+
+    public void OnTriggerLeft(Solid other) => SetTrackObject(!m_colliderActivation);
 
     protected override void OnStarted()
     {

@@ -22,6 +22,7 @@ uniform sampler2D picture;
 uniform sampler2D pattern;
 uniform sampler2DShadow shadowMap;
 uniform vec4 _Ghost;
+uniform vec4 _Shore;
 
 vec3 toEye() {
     return normalize(eye.xyz - worldPosition.xyz * eye.w);
@@ -81,6 +82,15 @@ void main() {
 }
 
 #elif defined(GROUND)
+// Wet sand, a line of foam, then water that deepens to its own colour. Without a shore this changes nothing.
+vec3 byTheShore(vec3 sand, float depth) {
+    vec3 color = sand * mix(vec3(1.0), vec3(0.9, 0.88, 0.86), smoothstep(-0.03, -0.022, depth));
+    float flooded = step(0.0, depth) * (0.36 + 0.54 * smoothstep(0.0, 0.55, depth));
+    color = mix(color, _Shore.rgb * (0.35 + 0.75 * sand.g), flooded);
+    float foam = smoothstep(-0.002, 0.0, depth) * (1.0 - 0.75 * smoothstep(0.005, 0.007, depth)) * smoothstep(0.03, 0.008, depth);
+    return mix(sand, mix(color, vec3(1.0), foam * 0.9), _Shore.a);
+}
+
 void main() {
     vec2 place = worldPosition.xy * patternScale;
     vec4 noise = texture(pattern, place * 0.37 + 0.37);
@@ -98,6 +108,7 @@ void main() {
 #ifdef CAUSTICS
     // One drifting, wobbling layer of the web of light, which flares where it crosses a larger one that lies still.
     float web = texture(pattern, place + 0.015 * wave(place.yx * 2.5 + time * 0.16) + time * 0.01).r;
+    color = byTheShore(color, worldPosition.z - waterLevel + (noise.g - 0.5) * 0.03 + wave(vec2(time * 0.17)).x * 0.006);
     float submerged = clamp((worldPosition.z - waterLevel) * 8.0, 0.0, 1.0);
     color += web * (0.45 + noise.r * 0.7 + noise.g * 0.5) * caustics * submerged * lit * vec3(0.10, 0.17, 0.27);
 #endif

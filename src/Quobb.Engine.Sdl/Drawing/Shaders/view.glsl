@@ -11,6 +11,7 @@ layout(std140) uniform View {
     vec4 rim;
     vec4 fog;
     vec4 vignette;
+    vec4 daylight;
     vec2 pixelSize;
     vec2 fogRange;
     float time;
@@ -33,5 +34,5 @@ Air airAt(vec2 place, float distance, float vignetteShare) {
     float murk = edge * edge * 0.55;
     float haze = smoothstep(fogRange.x, fogRange.y, distance) * fog.a;
     vec3 passed = mix(vec3(1.0), vignette.rgb * vec3(2.0, 2.0, 1.6) + vec3(0.24, 0.02, 0.13), edge);
-    return Air(passed * (1.0 - murk) * (1.0 - haze), mix(vignette.rgb * murk, fog.rgb, haze));
+    return Air(passed * daylight.rgb * (1.0 - murk) * (1.0 - haze), mix(vignette.rgb * murk, fog.rgb, haze));
 }

@@ -43,6 +43,9 @@ public sealed class Material : Asset
     /// <inheritdoc cref="BendDirection"/>
     public const string BendScale = "_bendScale";
 
+    /// <summary>The colour of deep water over ground that has a shore; clear for ground without one.</summary>
+    public const string Shore = "_Shore";
+
     /// <summary>How fast the texture slides, in its own widths a second.</summary>
     public const string Scroll = "_Scroll";
 

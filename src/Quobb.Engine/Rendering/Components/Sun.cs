@@ -6,6 +6,17 @@ public sealed class Sun : Component
     [Wired]
     public Atmosphere Atmosphere { get; set; } = new();
 
+    /// <summary>Multiplies all that the sun lights.</summary>
+    [Wired]
+    public Color Color { get; set; } = Color.White;
+
+    [Wired]
+    public float Intensity { get; set; } = 1f;
+
+    /// <summary>From 0, which leaves no shadow, to 1.</summary>
+    [Wired]
+    public float ShadowStrength { get; set; } = 1f;
+
     [Wired]
     public bool CastsShadows { get; set; } = true;
 

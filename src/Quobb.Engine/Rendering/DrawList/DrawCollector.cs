@@ -18,10 +18,14 @@ internal sealed class DrawCollector(DrawList list)
     /// <summary>Multiplies the alpha of what is added.</summary>
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>What the pass can see. The interface leaves it at its default, which sees everything.</summary>
+    public Frustum Frustum { get; private set; }
+
     public bool IsEmpty => _items.Count == 0;
 
-    public void Begin(Quaternion viewRotation)
+    public void Begin(Quaternion viewRotation, in Frustum frustum = default)
     {
+        Frustum = frustum;
         ViewRotation = viewRotation;
         ViewDirection = Vector3.UnitZ.Rotated(viewRotation);
         Opacity = 1f;

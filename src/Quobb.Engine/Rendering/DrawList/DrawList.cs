@@ -44,7 +44,13 @@ public readonly record struct CameraView(
     Vector3 ToSun,
     Matrix4x4 ShadowProjection,
     Range ShadowBatches
-);
+)
+{
+    /// <summary>Multiplies all that the sun lights.</summary>
+    public Color Light { get; init; } = Color.White;
+
+    public float ShadowStrength { get; init; } = 1f;
+}
 
 /// <summary>One draw call a pass: a mesh in one material at some of the list's instances, or once with bones.</summary>
 public record struct Batch(

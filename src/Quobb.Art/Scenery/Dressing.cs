@@ -1,0 +1,112 @@
+namespace Quobb.Art;
+
+/// <summary>A prop at its place in a level.</summary>
+/// <param name="Prop">What it is.</param>
+/// <param name="Place">Where it stands.</param>
+/// <param name="Size">Its radius.</param>
+/// <param name="Detail">The quality level from which it shows; -1 for what is always there.</param>
+/// <param name="Blocks">Whether crabs must go round it.</param>
+public sealed record Planting(Prop Prop, Vector2 Place, float Size, int Detail, bool Blocks = false);
+
+/// <summary>Scatters clumps of rock, coral and weed over a terrain, the same way in every bake.</summary>
+/// <param name="terrain">The ground to dress.</param>
+/// <param name="isKeptClear">Whether a place must stay free of anything that blocks or hides.</param>
+public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
+{
+    private static readonly Prop[] Corals =
+    [
+        Prop.PinkBranch,
+        Prop.OrangeBranch,
+        Prop.VioletBranch,
+        Prop.TealTubes,
+        Prop.OrangeTubes,
+        Prop.VioletTubes,
+        Prop.PinkBrain,
+        Prop.TealBrain,
+    ];
+
+    private static readonly Prop[] DunePlants = [Prop.Grass, Prop.Grass, Prop.Flowers];
+    private static readonly Prop[] Litter = [Prop.Pebbles, Prop.Pebbles, Prop.Pebbles, Prop.Shell, Prop.Shell, Prop.Starfish];
+
+    private readonly Random _random = new(7);
+    private readonly List<Planting> _plantings = [];
+
+    public IReadOnlyList<Planting> Plant()
+    {
+        foreach (var place in Spread(spacing: 4.2f).Where(place => !isKeptClear(place)))
+        {
+            Reef(place, Between(0.3f, 0.55f));
+        }
+
+        foreach (var place in Spread(spacing: 1.9f).Where(place => !isKeptClear(place)))
+        {
+            Tuft(place);
+        }
+
+        foreach (var place in Spread(spacing: 0.85f))
+        {
+            _plantings.Add(new Planting(Pick(Litter), place, Between(0.025f, 0.05f), Detail: _random.Next(4) is 0 ? _random.Next(2, 4) : 1));
+        }
+
+        Wall(Vector2.Zero, terrain.Radius);
+        if (terrain.Reach > Terrain.Lobby.X)
+        {
+            Wall(Terrain.Lobby, Terrain.LobbyRadius);
+        }
+
+        return _plantings;
+    }
+
+    /// <summary>One place in each cell of a grid, anywhere in that cell.</summary>
+    private List<Vector2> Spread(float spacing)
+    {
+        var count = (int)(2f * terrain.Reach / spacing);
+        var places =
+            from row in Enumerable.Range(0, count)
+            from column in Enumerable.Range(0, count)
+            select ((new Vector2(column, row) + new Vector2(Between(0.15f, 0.85f), Between(0.15f, 0.85f))) * spacing) - new Vector2(terrain.Reach);
+        return [.. places.Where(place => place.Length() < terrain.Radius + 6f || Vector2.Distance(place, Terrain.Lobby) < 9f)];
+    }
+
+    /// <summary>A rock on moss, with things growing around it.</summary>
+    private void Reef(Vector2 center, float size, bool blocks = true)
+    {
+        _plantings.Add(new Planting(Pick([Prop.Boulder, Prop.Crag]), center, size, Detail: -1, blocks));
+        _plantings.Add(new Planting(Prop.Moss, center, size + 0.42f, Detail: 1));
+        var start = Between(0f, 360f);
+        for (var i = 0; i < 7; i++)
+        {
+            var place = center + (Outlines.Direction(start + (i * 51f) + Between(-14f, 14f)) * (size + Between(0.04f, 0.2f)));
+            var growth = i % 3 == 2 ? Prop.Weed : Pick(Corals);
+            var prop = i == 3 ? Prop.Boulder : (terrain.IsWet(place) ? growth : Pick(DunePlants));
+            _plantings.Add(new Planting(prop, place, Between(0.11f, 0.18f), Detail: i < 4 ? 0 : 1));
+        }
+
+        if (!terrain.IsWet(center) && _random.Next(4) == 0)
+        {
+            _plantings.Add(new Planting(Prop.Palm, center + new Vector2(size * 0.6f), Between(0.26f, 0.32f), Detail: 0));
+        }
+    }
+
+    private void Tuft(Vector2 place)
+    {
+        var prop = terrain.IsWet(place) ? Pick([Prop.Weed, Prop.Weed, Prop.Kelp, Pick(Corals)]) : Pick([.. DunePlants, Prop.Driftwood]);
+        _plantings.Add(new Planting(prop, place, Between(0.08f, 0.12f), Detail: 1));
+        _plantings.Add(new Planting(prop is Prop.Driftwood ? Prop.Grass : prop, place + (Outlines.Direction(Between(0f, 360f)) * 0.16f), 0.07f, Detail: 2));
+    }
+
+    /// <summary>Rocks all along the outside of a circle, to show where the game ends.</summary>
+    private void Wall(Vector2 center, float radius)
+    {
+        var count = (int)(MathF.Tau * radius / 0.95f);
+        for (var i = 0; i < count; i++)
+        {
+            var size = Between(0.45f, 0.7f);
+            Reef(center + (Outlines.Direction(i * 360f / count) * (radius + size)), size, blocks: false);
+        }
+    }
+
+    private float Between(float min, float max) => Maths.Lerp(min, max, _random.NextSingle());
+
+    private Prop Pick(Prop[] props) => props[_random.Next(props.Length)];
+}

@@ -1,0 +1,36 @@
+namespace Quobb.Art;
+
+/// <summary>The things that levels and stages are dressed with. Each is about one unit in radius.</summary>
+public enum Prop
+{
+    Boulder,
+    Crag,
+    Pebbles,
+    PinkBranch,
+    OrangeBranch,
+    VioletBranch,
+    TealTubes,
+    OrangeTubes,
+    VioletTubes,
+    PinkBrain,
+    TealBrain,
+    Weed,
+    Kelp,
+    Grass,
+    Flowers,
+    Shell,
+    Starfish,
+    Driftwood,
+    Moss,
+    Palm,
+    Sandcastle,
+    Parasol,
+    Lighthouse,
+    Anchor,
+    Column,
+    Buoy,
+    Ball,
+    Lantern,
+    Pennant,
+    Roof,
+}

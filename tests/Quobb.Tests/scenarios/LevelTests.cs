@@ -1,0 +1,83 @@
+using Quobb.Content;
+
+namespace Quobb.Tests;
+
+public sealed class LevelTests : Scenario
+{
+    private const string Crab = "Visitor";
+
+    [Theory]
+    [InlineData("Onboarding", 1.5f, 1.5f)]
+    [InlineData("Beach", 12f, 9f)]
+    [InlineData("Seabed", 9f, -4f)]
+    public void ALevelShowsFromTheGameCameraAtEveryQuality(string level, float x, float y)
+    {
+        var game = LaunchWorkbench();
+        foreach (var quality in new[] { 1, 3 })
+        {
+            game.Run(() => Visit(level, quality, new Vector2(x, y)));
+            Step(40);
+            game.Picture($"{level} at quality {quality}");
+        }
+
+        var near = game.Ask(CameraDistance);
+        game.Run(() => Visitor().LocalScale = new Vector3(1.2f));
+        Step(90);
+        game.Picture($"{level} with a giant");
+        Assert.True(game.Ask(CameraDistance) > 2f * near);
+    }
+
+    [Fact]
+    public void CrabsLeanWithTheGroundRoofsFadeAndPlantsBend()
+    {
+        var game = LaunchWorkbench();
+        game.Run(() => Visit("Beach", 2, new Vector2(12f, 9f)));
+        Step(60);
+        Assert.Equal(0f, game.Ask(() => Visitor().Position.Z - Ground.Under(Visitor().Position)!.Value.Z), 0.01f);
+        Assert.InRange(game.Ask(() => Visitor().Find("Snap")!.AxisZ.AngleTo(Vector3.UnitZ)), 0.3f, 30f);
+
+        game.Run(() => Visitor().Position = new Vector3(-18f, 14f, 0f));
+        game.WaitUntil(() => !World.Current.Scenes.Find<LevelFader>()!.Node.GetBelow<Renderer>()!.Enabled);
+        Step(60);
+        game.Picture("under the roof");
+
+        game.Run(() =>
+        {
+            Visitor().Position = World.Current.Scenes.Find<Foilage>()!.Node.Position + new Vector3(0.15f, 0f, 0f);
+            Visitor().With(new FreeBody { IsKinematic = true });
+            Visitor().AddChild("Brush").With(new SolidSphere { Radius = 0.7f, IsTrigger = true }).Layer = (int)Layers.TriggerZone;
+        });
+        game.WaitUntil(() => World.Current.Scenes.Find<Foilage>()!.Node.GetBelow<Renderer>()!.Material!.GetFloat(Material.BendScale) > 0.02f, 5f);
+    }
+
+    [Theory]
+    [InlineData(300.0, 270f)]
+    [InlineData(1_800_000_001.0, 0.75f)]
+    public void TheSunKeepsTimeToTheSecond(double serverTime, float angle) => Assert.Equal(angle, new SunRotation().AngleAt(serverTime), 0.01f);
+
+    private static Node Visitor() => World.Current.Scenes.FindNode(Crab)!;
+
+    private static float CameraDistance() => Vector3.Distance(GameCamera.main!.Node.Position, Visitor().Position);
+
+    private static void Visit(string level, int quality, Vector2 place)
+    {
+        App.instance.SetQuality(quality);
+        if (GameCamera.main is null)
+        {
+            Workbench.Spawn("maps:Main Camera");
+            var crab = Workbench.Spawn("shared:Crab_Brown").At(place.X, place.Y).Turned(0f, 0f, 160f).Scaled(0.3f);
+            crab.Name = Crab;
+            crab.GetOrAdd<SnapToGround>().target = crab.Find("Snap");
+            GameCamera.main!.SetMainTarget(crab.GetOrAdd<CameraTarget>(), snap: true);
+        }
+
+        string[] layers = ["shared", "map_static", "map_ultralow", "map_low", "map_medium", "map_high"];
+        foreach (var scene in layers[..(quality + 3)].Select(layer => $"{level}_{layer}").Where(scene => World.Current.Scenes.Named(scene) is null))
+        {
+            Workbench.Open($"maps:{scene}");
+        }
+
+        World.Current.Scenes.FindAll<MaterialVariants>().ForEach(variants => variants.SetMaterial("maps_materials", quality));
+        World.Current.Scenes.FindAll<LevelFader>().ForEach(fader => fader.Register());
+    }
+}
