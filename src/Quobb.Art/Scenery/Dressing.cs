@@ -26,7 +26,15 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
     ];
 
     private static readonly Prop[] DunePlants = [Prop.Grass, Prop.Grass, Prop.Flowers];
-    private static readonly Prop[] Litter = [Prop.Pebbles, Prop.Pebbles, Prop.Pebbles, Prop.Shell, Prop.Shell, Prop.Starfish];
+    private static readonly Prop[] Litter =
+    [
+        Prop.Pebbles,
+        Prop.Pebbles,
+        Prop.Pebbles,
+        Prop.Shell,
+        Prop.Shell,
+        Prop.Starfish,
+    ];
 
     private readonly Random _random = new(7);
     private readonly List<Planting> _plantings = [];
@@ -45,7 +53,14 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
 
         foreach (var place in Spread(spacing: 0.85f))
         {
-            _plantings.Add(new Planting(Pick(Litter), place, Between(0.025f, 0.05f), Detail: _random.Next(4) is 0 ? _random.Next(2, 4) : 1));
+            _plantings.Add(
+                new Planting(
+                    Pick(Litter),
+                    place,
+                    Between(0.025f, 0.05f),
+                    Detail: _random.Next(4) is 0 ? _random.Next(2, 4) : 1
+                )
+            );
         }
 
         Wall(Vector2.Zero, terrain.Radius);
@@ -64,8 +79,14 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
         var places =
             from row in Enumerable.Range(0, count)
             from column in Enumerable.Range(0, count)
-            select ((new Vector2(column, row) + new Vector2(Between(0.15f, 0.85f), Between(0.15f, 0.85f))) * spacing) - new Vector2(terrain.Reach);
-        return [.. places.Where(place => place.Length() < terrain.Radius + 6f || Vector2.Distance(place, Terrain.Lobby) < 9f)];
+            select ((new Vector2(column, row) + new Vector2(Between(0.15f, 0.85f), Between(0.15f, 0.85f))) * spacing)
+                - new Vector2(terrain.Reach);
+        return
+        [
+            .. places.Where(place =>
+                place.Length() < terrain.Radius + 6f || Vector2.Distance(place, Terrain.Lobby) < 9f
+            ),
+        ];
     }
 
     /// <summary>A rock on moss, with things growing around it.</summary>
@@ -76,7 +97,8 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
         var start = Between(0f, 360f);
         for (var i = 0; i < 7; i++)
         {
-            var place = center + (Outlines.Direction(start + (i * 51f) + Between(-14f, 14f)) * (size + Between(0.04f, 0.2f)));
+            var place =
+                center + (Outlines.Direction(start + (i * 51f) + Between(-14f, 14f)) * (size + Between(0.04f, 0.2f)));
             var growth = i % 3 == 2 ? Prop.Weed : Pick(Corals);
             var prop = i == 3 ? Prop.Boulder : (terrain.IsWet(place) ? growth : Pick(DunePlants));
             _plantings.Add(new Planting(prop, place, Between(0.11f, 0.18f), Detail: i < 4 ? 0 : 1));
@@ -84,15 +106,26 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
 
         if (!terrain.IsWet(center) && _random.Next(4) == 0)
         {
-            _plantings.Add(new Planting(Prop.Palm, center + new Vector2(size * 0.6f), Between(0.26f, 0.32f), Detail: 0));
+            _plantings.Add(
+                new Planting(Prop.Palm, center + new Vector2(size * 0.6f), Between(0.26f, 0.32f), Detail: 0)
+            );
         }
     }
 
     private void Tuft(Vector2 place)
     {
-        var prop = terrain.IsWet(place) ? Pick([Prop.Weed, Prop.Weed, Prop.Kelp, Pick(Corals)]) : Pick([.. DunePlants, Prop.Driftwood]);
+        var prop = terrain.IsWet(place)
+            ? Pick([Prop.Weed, Prop.Weed, Prop.Kelp, Pick(Corals)])
+            : Pick([.. DunePlants, Prop.Driftwood]);
         _plantings.Add(new Planting(prop, place, Between(0.08f, 0.12f), Detail: 1));
-        _plantings.Add(new Planting(prop is Prop.Driftwood ? Prop.Grass : prop, place + (Outlines.Direction(Between(0f, 360f)) * 0.16f), 0.07f, Detail: 2));
+        _plantings.Add(
+            new Planting(
+                prop is Prop.Driftwood ? Prop.Grass : prop,
+                place + (Outlines.Direction(Between(0f, 360f)) * 0.16f),
+                0.07f,
+                Detail: 2
+            )
+        );
     }
 
     /// <summary>Rocks all along the outside of a circle, to show where the game ends.</summary>

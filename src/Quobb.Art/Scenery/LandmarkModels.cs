@@ -17,10 +17,20 @@ internal static class LandmarkModels
             Prop.Anchor => Anchor,
             Prop.Column => Column,
             Prop.Buoy => Buoy,
-            Prop.Ball => ball => Striped(ball.With(Finish.Glossy), 12, 8, along => new Vector2(MathF.Sin(along * MathF.PI), MathF.Cos(along * MathF.PI))),
-            Prop.Lantern => lamp => lamp.With(Finish.Glowing with { Outline = 0f, Glow = 1f }).Ball(1f, (0xFFFFD0, 0xFFE060)),
+            Prop.Ball => ball =>
+                Striped(
+                    ball.With(Finish.Glossy),
+                    12,
+                    8,
+                    along => new Vector2(MathF.Sin(along * MathF.PI), MathF.Cos(along * MathF.PI))
+                ),
+            Prop.Lantern => lamp =>
+                lamp.With(Finish.Glowing with { Outline = 0f, Glow = 1f }).Ball(1f, (0xFFFFD0, 0xFFE060)),
             Prop.Pennant => Pennant,
-            _ => roof => roof.With(Finish.Scenery with { Facet = 1f }).WithSides(14).Rock(1f, 0.12f, 1f, PropModels.Stone, seed: 3, roughness: 0.1f),
+            _ => roof =>
+                roof.With(Finish.Scenery with { Facet = 1f })
+                    .WithSides(14)
+                    .Rock(1f, 0.12f, 1f, PropModels.Stone, seed: 3, roughness: 0.1f),
         };
         sculpt(site.WithSides(10));
     }
@@ -28,10 +38,22 @@ internal static class LandmarkModels
     private static void Palm(Sculptor site)
     {
         var top = new Vector3(0.5f, 3f, 0f);
-        site.WithSides(6).Tube(8, along => new Vector3(0.5f * along * along, 3f * along, 0f), along => 0.3f - (0.12f * along), along => Paint.Wood.At((int)(along * 8f) % 2 * 0.6f));
+        site.WithSides(6)
+            .Tube(
+                8,
+                along => new Vector3(0.5f * along * along, 3f * along, 0f),
+                along => 0.3f - (0.12f * along),
+                along => Paint.Wood.At((int)(along * 8f) % 2 * 0.6f)
+            );
         foreach (var leaf in site.At(top).WithSides(4).Around(7))
         {
-            leaf.Scaled(1f, 0.3f, 1f).Tube(5, along => new Vector3(1.7f * along, 2f * MathF.Sin(along * 3.6f), 0f), along => 0.04f + (0.3f * MathF.Sin(along * MathF.PI)), Paint.Leaf.Reversed.At);
+            leaf.Scaled(1f, 0.3f, 1f)
+                .Tube(
+                    5,
+                    along => new Vector3(1.7f * along, 2f * MathF.Sin(along * 3.6f), 0f),
+                    along => 0.04f + (0.3f * MathF.Sin(along * MathF.PI)),
+                    Paint.Leaf.Reversed.At
+                );
         }
 
         foreach (var nut in site.At(top).WithSides(6).Around(3))
@@ -65,7 +87,12 @@ internal static class LandmarkModels
     {
         var leaning = site.Turned(z: 12f);
         leaning.Rod(Vector3.Zero, new Vector3(0f, 1.9f, 0f), 0.04f, Paint.Snow);
-        Striped(leaning.At(0f, 1.4f, 0f), 24, 5, along => along > 0.9f ? new Vector2(0f, 0.1f) : new Vector2(along * 1.4f, 0.42f - (along * along * 0.65f)));
+        Striped(
+            leaning.At(0f, 1.4f, 0f),
+            24,
+            5,
+            along => along > 0.9f ? new Vector2(0f, 0.1f) : new Vector2(along * 1.4f, 0.42f - (along * along * 0.65f))
+        );
         site.At(0.7f, 0.02f, 0.6f).Turned(y: 25f).Box(0.4f, 0.02f, 0.7f, Paint.Blue, bevel: 0.01f);
     }
 
@@ -77,7 +104,10 @@ internal static class LandmarkModels
             (side, ring) =>
             {
                 var (point, angle) = (profile((float)ring / rings), side * MathF.Tau / sides);
-                return (new Vector3(MathF.Cos(angle) * point.X, point.Y, MathF.Sin(angle) * point.X), side / 2 % 2 == 0 ? Paint.Red.From : Color.White);
+                return (
+                    new Vector3(MathF.Cos(angle) * point.X, point.Y, MathF.Sin(angle) * point.X),
+                    side / 2 % 2 == 0 ? Paint.Red.From : Color.White
+                );
             }
         );
 
@@ -86,7 +116,8 @@ internal static class LandmarkModels
         site.Drum(1f, 0.9f, 0.25f, PropModels.Stone);
         for (var band = 0; band < 4; band++)
         {
-            site.At(0f, 0.25f + (band * 0.4f), 0f).Drum(0.72f - (band * 0.07f), 0.65f - (band * 0.07f), 0.4f, band % 2 == 0 ? Paint.Snow : Paint.Red);
+            site.At(0f, 0.25f + (band * 0.4f), 0f)
+                .Drum(0.72f - (band * 0.07f), 0.65f - (band * 0.07f), 0.4f, band % 2 == 0 ? Paint.Snow : Paint.Red);
         }
 
         site.At(0f, 1.85f, 0f).Drum(0.62f, 0.62f, 0.08f, Paint.Iron);

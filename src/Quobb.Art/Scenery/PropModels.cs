@@ -47,7 +47,10 @@ public static class PropModels
             Prop.Grass => root => Blades(root, 7, 1.2f, (0x3C9C48, 0xD4F070), spread: 32f),
             Prop.Flowers => Flowers,
             Prop.Shell => Shell,
-            Prop.Starfish => sand => sand.At(0f, 0.1f, 0f).Turned(x: -90f).Plate(Outlines.Star(5, 0.45f), 0.2f, (0xFFB0A0, 0xF0607A), face: 0.25f),
+            Prop.Starfish => sand =>
+                sand.At(0f, 0.1f, 0f)
+                    .Turned(x: -90f)
+                    .Plate(Outlines.Star(5, 0.45f), 0.2f, (0xFFB0A0, 0xF0607A), face: 0.25f),
             Prop.Driftwood => Driftwood,
             Prop.Moss => Moss,
             _ => site => LandmarkModels.Sculpt(prop, site),
@@ -56,14 +59,20 @@ public static class PropModels
     }
 
     private static void Rock(Sculptor model, float height, int seed) =>
-        model.With(Finish.Scenery with { Facet = 1f, Gloss = 0f }).WithSides(8).At(0f, height * 0.25f, 0f).Rock(1.05f, height, 0.95f, Stone, seed);
+        model
+            .With(Finish.Scenery with { Facet = 1f, Gloss = 0f })
+            .WithSides(8)
+            .At(0f, height * 0.25f, 0f)
+            .Rock(1.05f, height, 0.95f, Stone, seed);
 
     private static void Pebbles(Sculptor model)
     {
         foreach (var (index, place) in model.With(Finish.Scenery).WithSides(5).Around(3).Index())
         {
             var size = 0.55f - (index * 0.14f);
-            place.At(0.4f + (index * 0.45f), size * 0.2f, 0f).Rock(size, size * 0.6f, size * 0.8f, (0xF0DCC0, 0xB89878), index);
+            place
+                .At(0.4f + (index * 0.45f), size * 0.2f, 0f)
+                .Rock(size, size * 0.6f, size * 0.8f, (0xF0DCC0, 0xB89878), index);
         }
     }
 
@@ -79,14 +88,24 @@ public static class PropModels
 
     private static void Tubes(Sculptor bed, Paint paint)
     {
-        var (dark, hollow) = (Color.Lerp(paint.From, Paint.Ink.From, 0.3f), Color.Lerp(paint.From, Paint.Ink.From, 0.75f));
+        var (dark, hollow) = (
+            Color.Lerp(paint.From, Paint.Ink.From, 0.3f),
+            Color.Lerp(paint.From, Paint.Ink.From, 0.75f)
+        );
         foreach (var (index, place) in bed.WithSides(7).Around(4).Index())
         {
             var height = 1.7f - (index * 0.3f);
             place
                 .At(0.22f + (index * 0.08f), 0f, 0f)
                 .Turned(z: -6f - (index * 6f))
-                .Lathe((0f, 0f, dark), (0.2f, 0f, dark), (0.32f, height * 0.65f, paint.From), (0.34f, height, paint.To), (0.22f, height, dark), (0f, height - 0.3f, hollow));
+                .Lathe(
+                    (0f, 0f, dark),
+                    (0.2f, 0f, dark),
+                    (0.32f, height * 0.65f, paint.From),
+                    (0.34f, height, paint.To),
+                    (0.22f, height, dark),
+                    (0f, height - 0.3f, hollow)
+                );
         }
     }
 
@@ -104,7 +123,10 @@ public static class PropModels
     {
         for (var blade = 0; blade < count; blade++)
         {
-            var (phase, length) = (Scatter.Signed(count, blade) * 3f, height * (0.8f + (0.25f * Scatter.Signed(9, blade))));
+            var (phase, length) = (
+                Scatter.Signed(count, blade) * 3f,
+                height * (0.8f + (0.25f * Scatter.Signed(9, blade)))
+            );
             root.Turned(y: blade * 137f)
                 .At(0.28f, 0f, 0f)
                 .Turned(z: -spread - (blade * 2f))
@@ -125,7 +147,10 @@ public static class PropModels
         foreach (var (index, place) in root.Around(3).Index())
         {
             var bloom = place.At(0.45f, 0.7f + (index * 0.15f), 0f);
-            bloom.Turned(x: -90f).Scaled(0.42f).Plate(Outlines.Star(5, 0.72f), 0.1f, index == 1 ? Paint.Snow : Pink.Reversed);
+            bloom
+                .Turned(x: -90f)
+                .Scaled(0.42f)
+                .Plate(Outlines.Star(5, 0.72f), 0.1f, index == 1 ? Paint.Snow : Pink.Reversed);
             bloom.WithSides(5).At(0f, 0.05f, 0f).Ball(0.12f, Paint.Gold);
         }
     }
@@ -135,7 +160,10 @@ public static class PropModels
         for (var rib = -2; rib <= 2; rib++)
         {
             var tip = new Vector3(0f, 0.15f, 1.25f - (Math.Abs(rib) * 0.08f));
-            sand.WithSides(4).At(0f, 0f, -0.6f).Turned(y: rib * 19f).Rod(Vector3.Zero, tip, 0.1f, 0.27f, rib % 2 == 0 ? (0xF0B0A0, 0xFFF8F0) : (0xE89888, 0xFFDCD0));
+            sand.WithSides(4)
+                .At(0f, 0f, -0.6f)
+                .Turned(y: rib * 19f)
+                .Rod(Vector3.Zero, tip, 0.1f, 0.27f, rib % 2 == 0 ? (0xF0B0A0, 0xFFF8F0) : (0xE89888, 0xFFDCD0));
         }
     }
 
@@ -154,8 +182,13 @@ public static class PropModels
             (side, ring) =>
             {
                 var angle = side * MathF.Tau / 22f;
-                var radius = ring == 1 ? 1f + (0.13f * MathF.Sin(angle * 3f)) + (0.08f * MathF.Sin((angle * 5f) + 1f)) : 0f;
-                var point = new Vector3(MathF.Cos(angle) * radius, ring == 0 ? 0.05f : (ring == 1 ? 0.004f : -0.05f), MathF.Sin(angle) * radius);
+                var radius =
+                    ring == 1 ? 1f + (0.13f * MathF.Sin(angle * 3f)) + (0.08f * MathF.Sin((angle * 5f) + 1f)) : 0f;
+                var point = new Vector3(
+                    MathF.Cos(angle) * radius,
+                    ring == 0 ? 0.05f : (ring == 1 ? 0.004f : -0.05f),
+                    MathF.Sin(angle) * radius
+                );
                 return (point, Color.Hex(ring == 1 ? 0x9CD490u : 0x5CBC84u));
             }
         );

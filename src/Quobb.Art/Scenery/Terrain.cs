@@ -30,7 +30,11 @@ public sealed record Terrain(float Radius, float Reach, Func<Vector2, float> Dep
         float Corner(int x, int y) => Scatter.Signed(seed, (((int)cell.X + x) * 7919) + (((int)cell.Y + y) * 104_729));
 
         var (across, up) = (Maths.Smooth(place.X - cell.X), Maths.Smooth(place.Y - cell.Y));
-        return Maths.Lerp(Maths.Lerp(Corner(0, 0), Corner(1, 0), across), Maths.Lerp(Corner(0, 1), Corner(1, 1), across), up);
+        return Maths.Lerp(
+            Maths.Lerp(Corner(0, 0), Corner(1, 0), across),
+            Maths.Lerp(Corner(0, 1), Corner(1, 1), across),
+            up
+        );
     }
 
     public Vector3 PointAt(Vector2 place) => place.WithZ(DepthAt(place));
@@ -38,7 +42,11 @@ public sealed record Terrain(float Radius, float Reach, Func<Vector2, float> Dep
     public Vector3 NormalAt(Vector2 place)
     {
         var (x, y) = (Vector2.UnitX * Cell, Vector2.UnitY * Cell);
-        return new Vector3(DepthAt(place + x) - DepthAt(place - x), DepthAt(place + y) - DepthAt(place - y), -2f * Cell).Normalized();
+        return new Vector3(
+            DepthAt(place + x) - DepthAt(place - x),
+            DepthAt(place + y) - DepthAt(place - y),
+            -2f * Cell
+        ).Normalized();
     }
 
     public bool IsWet(Vector2 place) => !HasShore || DepthAt(place) > 0f;
@@ -65,17 +73,27 @@ public sealed record Terrain(float Radius, float Reach, Func<Vector2, float> Dep
     public Color SandAt(Vector2 place)
     {
         var sand = Color.Lerp(Color.Hex(0xE9C78C), Color.Hex(0xF7DFA8), 0.5f + (0.6f * Noise(11, place / 2.5f)));
-        var meadow = HasShore ? Maths.Fraction(-0.3f, -0.42f, DepthAt(place)) : Maths.Fraction(0.45f, 0.75f, Noise(12, place / 7f)) * 0.7f;
-        return Color.Lerp(sand, Color.Hex(HasShore ? 0x9CD468u : 0x6CC49Cu), meadow * 0.8f).WithAlpha((IsWet(place) ? 1f : 0.7f) * (1f - meadow));
+        var meadow = HasShore
+            ? Maths.Fraction(-0.3f, -0.42f, DepthAt(place))
+            : Maths.Fraction(0.45f, 0.75f, Noise(12, place / 7f)) * 0.7f;
+        return Color
+            .Lerp(sand, Color.Hex(HasShore ? 0x9CD468u : 0x6CC49Cu), meadow * 0.8f)
+            .WithAlpha((IsWet(place) ? 1f : 0.7f) * (1f - meadow));
     }
 
-    private static float Swell(int seed, Vector2 place) => (0.05f * Noise(seed, place / 2.2f)) + (0.09f * Noise(seed + 1, place / 5f));
+    private static float Swell(int seed, Vector2 place) =>
+        (0.05f * Noise(seed, place / 2.2f)) + (0.09f * Noise(seed + 1, place / 5f));
 
-    private static float Within(float inner, float outer, float distance) => Maths.Smooth(Maths.Fraction(outer, inner, distance));
+    private static float Within(float inner, float outer, float distance) =>
+        Maths.Smooth(Maths.Fraction(outer, inner, distance));
 
     private static float CoveDepth(Vector2 place)
     {
-        var sea = Within(0f, 7f, 4.4f - Vector2.Dot(place, new Vector2(0.45f, 0.89f)) + 2.5f + (0.8f * Noise(5, place / 2.5f)));
+        var sea = Within(
+            0f,
+            7f,
+            4.4f - Vector2.Dot(place, new Vector2(0.45f, 0.89f)) + 2.5f + (0.8f * Noise(5, place / 2.5f))
+        );
         var lagoon = Within(1.2f, 3.6f, Vector2.Distance(place, new Vector2(3.4f, -1.6f)));
         return -0.14f + (Swell(3, place) * 0.6f) + (0.75f * sea) + (0.3f * lagoon);
     }
@@ -88,5 +106,6 @@ public sealed record Terrain(float Radius, float Reach, Func<Vector2, float> Dep
         return Maths.Lerp(depth, -0.2f, Within(LobbyRadius, LobbyRadius + 3f, Vector2.Distance(place, Lobby)));
     }
 
-    private static float SeabedDepth(Vector2 place) => 0.6f + (0.35f * Noise(31, place / 12f)) + (Swell(32, place) * 1.3f);
+    private static float SeabedDepth(Vector2 place) =>
+        0.6f + (0.35f * Noise(31, place / 12f)) + (Swell(32, place) * 1.3f);
 }

@@ -78,15 +78,7 @@ public sealed class Graphics
         var viewProjection = camera.View * camera.Projection;
         var batches = Collect(camera, viewProjection, castersOnly: false);
         var toSun = -sun?.Node.AxisZ ?? PlainToSun;
-        var view = new CameraView(
-            camera,
-            viewProjection,
-            batches,
-            sun?.Atmosphere ?? PlainAir,
-            toSun,
-            default,
-            default
-        )
+        var view = new CameraView(camera, viewProjection, batches, sun?.Atmosphere ?? PlainAir, toSun, default, default)
         {
             Light = sun?.Color.Shade(sun.Intensity) ?? Color.White,
             ShadowStrength = sun?.ShadowStrength ?? 1f,

@@ -45,15 +45,22 @@ public sealed class LevelTests : Scenario
         {
             Visitor().Position = World.Current.Scenes.Find<Foilage>()!.Node.Position + new Vector3(0.15f, 0f, 0f);
             Visitor().With(new FreeBody { IsKinematic = true });
-            Visitor().AddChild("Brush").With(new SolidSphere { Radius = 0.7f, IsTrigger = true }).Layer = (int)Layers.TriggerZone;
+            Visitor().AddChild("Brush").With(new SolidSphere { Radius = 0.7f, IsTrigger = true }).Layer = (int)
+                Layers.TriggerZone;
         });
-        game.WaitUntil(() => World.Current.Scenes.Find<Foilage>()!.Node.GetBelow<Renderer>()!.Material!.GetFloat(Material.BendScale) > 0.02f, 5f);
+        game.WaitUntil(
+            () =>
+                World.Current.Scenes.Find<Foilage>()!.Node.GetBelow<Renderer>()!.Material!.GetFloat(Material.BendScale)
+                > 0.02f,
+            5f
+        );
     }
 
     [Theory]
     [InlineData(300.0, 270f)]
     [InlineData(1_800_000_001.0, 0.75f)]
-    public void TheSunKeepsTimeToTheSecond(double serverTime, float angle) => Assert.Equal(angle, new SunRotation().AngleAt(serverTime), 0.01f);
+    public void TheSunKeepsTimeToTheSecond(double serverTime, float angle) =>
+        Assert.Equal(angle, new SunRotation().AngleAt(serverTime), 0.01f);
 
     private static Node Visitor() => World.Current.Scenes.FindNode(Crab)!;
 
@@ -72,12 +79,18 @@ public sealed class LevelTests : Scenario
         }
 
         string[] layers = ["shared", "map_static", "map_ultralow", "map_low", "map_medium", "map_high"];
-        foreach (var scene in layers[..(quality + 3)].Select(layer => $"{level}_{layer}").Where(scene => World.Current.Scenes.Named(scene) is null))
+        foreach (
+            var scene in layers[..(quality + 3)]
+                .Select(layer => $"{level}_{layer}")
+                .Where(scene => World.Current.Scenes.Named(scene) is null)
+        )
         {
             Workbench.Open($"maps:{scene}");
         }
 
-        World.Current.Scenes.FindAll<MaterialVariants>().ForEach(variants => variants.SetMaterial("maps_materials", quality));
+        World
+            .Current.Scenes.FindAll<MaterialVariants>()
+            .ForEach(variants => variants.SetMaterial("maps_materials", quality));
         World.Current.Scenes.FindAll<LevelFader>().ForEach(fader => fader.Register());
     }
 }

@@ -34,9 +34,30 @@ public sealed class Foilage : Component
     {
         var proxy = new Node("Movement", Node) { Layer = (int)Layers.TriggerZone };
         proxy.Add(new FoilageMovement { foilage = this });
-        proxy.Add(new FreeBody { UsesGravity = false, Drag = 1f, Frozen = FrozenAxes.Z | FrozenAxes.Rotation });
-        proxy.Add(new SolidSphere { Radius = radius, Center = new Vector3(0f, 0f, radius), Meets = (1 << (int)Layers.TriggerZone) | (1 << (int)Layers.InputCollider) });
-        proxy.Add(new Tether { Slack = 0.01f, Stiffness = 10f, Damping = 0.05f });
+        proxy.Add(
+            new FreeBody
+            {
+                UsesGravity = false,
+                Drag = 1f,
+                Frozen = FrozenAxes.Z | FrozenAxes.Rotation,
+            }
+        );
+        proxy.Add(
+            new SolidSphere
+            {
+                Radius = radius,
+                Center = new Vector3(0f, 0f, radius),
+                Meets = (1 << (int)Layers.TriggerZone) | (1 << (int)Layers.InputCollider),
+            }
+        );
+        proxy.Add(
+            new Tether
+            {
+                Slack = 0.01f,
+                Stiffness = 10f,
+                Damping = 0.05f,
+            }
+        );
         proxy.Add(new Tether { Slack = 2f * radius });
         return proxy;
     }

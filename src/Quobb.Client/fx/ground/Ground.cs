@@ -9,5 +9,7 @@ public static class Ground
 
     /// <summary>The point of the ground below or above a position; null over a hole.</summary>
     public static Vector3? Under(Vector3 position) =>
-        SolidPhysics.Current.Cast(new Ray(position.WithZ(position.Z - RayStart), Vector3.UnitZ), out var hit, Mask) ? hit.Point : null;
+        SolidPhysics.Current.Cast(new Ray(position.WithZ(position.Z - RayStart), Vector3.UnitZ), out var hit, Mask)
+            ? hit.Point
+            : null;
 }

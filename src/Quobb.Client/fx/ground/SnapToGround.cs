@@ -82,7 +82,10 @@ public sealed class SnapToGround : Component
 
         // Scaled up first, because the triangle under a small crab is too small to have a direction.
         var normal = Vector3.Cross((b - a).Normalized(), (c - a).Normalized()).Normalized();
-        var depth = MathF.Abs(normal.Z) < 1e-6f ? position.Z - 10f : a.Z - (Vector2.Dot(normal.XY(), (position - a).XY()) / normal.Z);
+        var depth =
+            MathF.Abs(normal.Z) < 1e-6f
+                ? position.Z - 10f
+                : a.Z - (Vector2.Dot(normal.XY(), (position - a).XY()) / normal.Z);
         MoveTo(position.WithZ(depth) + m_offset);
 
         var slope = Rotations.Facing(-normal.Rotated(Quaternion.Inverse(Node.Rotation)), Vector3.UnitY);

@@ -27,7 +27,8 @@ public sealed class Magnetic : Component
     private Cylinder? m_cylinder;
     private FreeBody? m_body;
 
-    protected override void OnStarted() => (m_cylinder, m_body) = (World.Current.Scenes.Find<Cylinder>(), Node.Get<FreeBody>());
+    protected override void OnStarted() =>
+        (m_cylinder, m_body) = (World.Current.Scenes.Find<Cylinder>(), Node.Get<FreeBody>());
 
     protected override void OnFrame()
     {

@@ -21,7 +21,8 @@ public sealed class MantisRangePreview : Component
     protected override void OnGuiPass()
     {
         var size = Node.LocalScale.X;
-        var range = GameCamera.ConvertRange(m_mantisSizeMin, m_mantisSizeMax, size, m_rangeMin, m_rangeMax, false) * size;
+        var range =
+            GameCamera.ConvertRange(m_mantisSizeMin, m_mantisSizeMax, size, m_rangeMin, m_rangeMax, false) * size;
         var tip = Node.Position + (GameCamera.Up * 0.3f);
         var left = tip + (Vector3.UnitY * range).Rotated(Rotations.AboutZ(Node.Angles.Z + (m_attackCone / 2f)));
         var right = tip + (Vector3.UnitY * range).Rotated(Rotations.AboutZ(Node.Angles.Z - (m_attackCone / 2f)));

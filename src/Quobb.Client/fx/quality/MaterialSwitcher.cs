@@ -13,10 +13,16 @@ public sealed class MaterialSwitcher : Component
     {
         foreach (var renderer in parent.GetAllBelow<Renderer>(includeInactive: true))
         {
-            foreach (var entry in m_materials.FindAll(entry => entry.original is not null && entry.original == renderer.Material))
+            foreach (
+                var entry in m_materials.FindAll(entry =>
+                    entry.original is not null && entry.original == renderer.Material
+                )
+            )
             {
                 Material?[] variants = [entry.ultralow, entry.low, entry.medium, entry.high];
-                renderer.Node.GetOrAdd<MaterialVariants>().AddMaterialVariant(entry.original!.Name, [.. variants.Select(variant => variant?.Name ?? "")]);
+                renderer
+                    .Node.GetOrAdd<MaterialVariants>()
+                    .AddMaterialVariant(entry.original!.Name, [.. variants.Select(variant => variant?.Name ?? "")]);
                 renderer.Material = null;
             }
         }

@@ -77,7 +77,11 @@ public sealed class CameraTarget : Component, ITriggerListener
 
     protected override void OnStarted()
     {
-        (m_rb, m_colliderTM, m_rendervars) = (Node.Get<FlatBody>(), Node.GetBelow<Solid>()?.Node, Node.Get<RenderVars>());
+        (m_rb, m_colliderTM, m_rendervars) = (
+            Node.Get<FlatBody>(),
+            Node.GetBelow<Solid>()?.Node,
+            Node.Get<RenderVars>()
+        );
         if (!m_colliderActivation)
         {
             SetTrackObject(true);

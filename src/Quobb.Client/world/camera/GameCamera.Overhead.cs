@@ -81,7 +81,11 @@ public sealed partial class GameCamera
     private float DistanceFor(float scale)
     {
         var (near, far) = (m_lookatDistanceMin, m_lookatDistanceMax);
-        return Maths.Clamp(ConvertRange(near.size, far.size, scale, near.distance, far.distance, false), m_minZoom, m_maxZoom);
+        return Maths.Clamp(
+            ConvertRange(near.size, far.size, scale, near.distance, far.distance, false),
+            m_minZoom,
+            m_maxZoom
+        );
     }
 
     private float AngleFor(CameraTarget target)
@@ -117,7 +121,13 @@ public sealed partial class GameCamera
 
         var halfHeight = m_camera.Near * MathF.Tan(m_camera.FieldOfView / 2f * Maths.DegreesToRadians);
         var radius = new Vector2(halfHeight * m_camera.Aspect, halfHeight).Length();
-        return SolidPhysics.Current.CastSphere(new Ray(Node.Position, Node.AxisZ), radius, out _, Ground.Mask, m_camera.Near);
+        return SolidPhysics.Current.CastSphere(
+            new Ray(Node.Position, Node.AxisZ),
+            radius,
+            out _,
+            Ground.Mask,
+            m_camera.Near
+        );
     }
 
     private void FitFarPlane()

@@ -88,7 +88,8 @@ public sealed partial class GameCamera : Component
     }
 
     /// <summary>Takes the seconds and the strength. A new shake replaces the running one.</summary>
-    public void OnCameraShake(object?[] args) => (m_shakeDuration, m_shakeModifier) = (args.At<float>(0), args.At<float>(1));
+    public void OnCameraShake(object?[] args) =>
+        (m_shakeDuration, m_shakeModifier) = (args.At<float>(0), args.At<float>(1));
 
     protected override void OnCreated()
     {
@@ -139,7 +140,8 @@ public sealed partial class GameCamera : Component
 
     private void OnTargetFirstSnap(Vector3 position) => m_snap = true;
 
-    private Vector3 WithinHeights(Vector3 position) => position.WithZ(Maths.Clamp(position.Z, m_heightLimit.Y, m_heightLimit.X));
+    private Vector3 WithinHeights(Vector3 position) =>
+        position.WithZ(Maths.Clamp(position.Z, m_heightLimit.Y, m_heightLimit.X));
 
     private Vector3 StepTowards(Vector3 goal)
     {

@@ -13,7 +13,10 @@ public sealed class EventLighting : Component
     protected override void OnStarted()
     {
         m_light ??= Node.Get<Sun>();
-        if (m_light is not null && m_eventLightColour.Find(entry => entry.name == GameMode.instance.eventType) is { } chosen)
+        if (
+            m_light is not null
+            && m_eventLightColour.Find(entry => entry.name == GameMode.instance.eventType) is { } chosen
+        )
         {
             (m_light.Color, m_light.Intensity) = (chosen.colour, chosen.intensity);
         }

@@ -19,7 +19,9 @@ public sealed class LevelFader : Component
     public static void Update(Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
-        var isHidden = length > 0.05f && SolidPhysics.Current.Cast(new Ray(from, to - from), out _, 1 << (int)Layers.Fader, length);
+        var isHidden =
+            length > 0.05f
+            && SolidPhysics.Current.Cast(new Ray(from, to - from), out _, 1 << (int)Layers.Fader, length);
         var old = ms_alpha;
         ms_alpha = Maths.Approach(old, isHidden ? 0f : 1f, kFadePerSecond * Clock.Delta);
         if (ms_alpha == old)
@@ -68,7 +70,8 @@ public sealed class LevelFader : Component
 
     protected override void OnCreated() => Node.Layer = (int)Layers.Fader;
 
-    protected override void OnEnabled() => m_miniMapSwapper = m_miniMapSwapper.OrNull() ?? World.Current.Scenes.Find<MiniMapSwapper>();
+    protected override void OnEnabled() =>
+        m_miniMapSwapper = m_miniMapSwapper.OrNull() ?? World.Current.Scenes.Find<MiniMapSwapper>();
 
     protected override void OnDestroyed() => Unregister();
 

@@ -36,7 +36,13 @@ public sealed class LevelFogging : Component
     {
         if (m_playerCrab.IsAlive())
         {
-            SetDensity(Maths.Lerp(m_densityMin, m_densityMax, Maths.Fraction(m_levelDepthMin, m_levelDepthMax, m_playerCrab.Position.Z)));
+            SetDensity(
+                Maths.Lerp(
+                    m_densityMin,
+                    m_densityMax,
+                    Maths.Fraction(m_levelDepthMin, m_levelDepthMax, m_playerCrab.Position.Z)
+                )
+            );
         }
     }
 

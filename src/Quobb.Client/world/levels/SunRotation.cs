@@ -53,7 +53,9 @@ public sealed class SunRotation : Component
     internal float AngleAt(double serverTime)
     {
         var seconds = (float)(serverTime % (m_dayDurationSecs + m_nightDurationSecs));
-        return seconds <= m_dayDurationSecs ? seconds / m_dayDurationSecs * 180f : ((seconds - m_dayDurationSecs) / m_nightDurationSecs * 180f) + 180f;
+        return seconds <= m_dayDurationSecs
+            ? seconds / m_dayDurationSecs * 180f
+            : ((seconds - m_dayDurationSecs) / m_nightDurationSecs * 180f) + 180f;
     }
 
     protected override void OnCreated()

@@ -21,7 +21,9 @@ public sealed class AutoRotate : Component
     {
         if (isDue)
         {
-            var turn = Rotations.FromAngles(rotationsPerSecond * 360f * (ignoreTimeScale ? Clock.UnscaledDelta : Clock.Delta));
+            var turn = Rotations.FromAngles(
+                rotationsPerSecond * 360f * (ignoreTimeScale ? Clock.UnscaledDelta : Clock.Delta)
+            );
             Node.LocalRotation = Quaternion.Normalize(Node.LocalRotation * turn);
         }
     }

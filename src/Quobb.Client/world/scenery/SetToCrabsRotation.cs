@@ -21,5 +21,6 @@ public sealed class SetToCrabsRotation : Component
         }
     }
 
-    protected override void OnFrame() => Node.SetPose(m_muzzle.OrNull()?.Position ?? Node.Position, m_crabTransform.OrNull()?.Rotation ?? Node.Rotation);
+    protected override void OnFrame() =>
+        Node.SetPose(m_muzzle.OrNull()?.Position ?? Node.Position, m_crabTransform.OrNull()?.Rotation ?? Node.Rotation);
 }

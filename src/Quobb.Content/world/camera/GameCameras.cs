@@ -22,7 +22,12 @@ internal static class GameCameras
                     Far = 30f,
                     LayerMask = ~((1 << (int)Layers.UI) | (1 << (int)Layers.GuiCrabs)),
                     Background = Terrain.DeepWater,
-                    Effects = new PostEffects { Grading = 0.6f, Bloom = 0.5f, BloomThreshold = 0.93f },
+                    Effects = new PostEffects
+                    {
+                        Grading = 0.6f,
+                        Bloom = 0.5f,
+                        BloomThreshold = 0.93f,
+                    },
                 },
                 new GameCamera
                 {
@@ -49,7 +54,10 @@ internal static class GameCameras
     /// <summary>Has a creature keep to the ground, lean with it, and be something that the camera can follow.</summary>
     public static Creature Grounded(this Creature creature)
     {
-        creature.Root.With(new SnapToGround { m_target = creature.Snap }, new CameraTarget { m_maxLookAhead = 0.5f, m_lookAheadMultiplier = 0.25f });
+        creature.Root.With(
+            new SnapToGround { m_target = creature.Snap },
+            new CameraTarget { m_maxLookAhead = 0.5f, m_lookAheadMultiplier = 0.25f }
+        );
         return creature;
     }
 }

@@ -14,7 +14,17 @@ internal static class LevelExport
             radius = terrain.Radius,
             reach = reach,
             depths = [.. from y in lines from x in lines select MathF.Round(terrain.DepthAt(new Vector2(x, y)), 2)],
-            obstacles = [.. from each in level.Plantings where each.Blocks select new LevelPlan.Circle { x = each.Place.X, y = each.Place.Y, radius = each.Size }],
+            obstacles =
+            [
+                .. from each in level.Plantings
+                where each.Blocks
+                select new LevelPlan.Circle
+                {
+                    x = each.Place.X,
+                    y = each.Place.Y,
+                    radius = each.Size,
+                },
+            ],
             spawnpoints = SpawnPointsOf(level),
         };
         return Encoding.UTF8.GetBytes(Documents.ToJson(plan));
@@ -26,7 +36,10 @@ internal static class LevelExport
         json.BeginArray();
         foreach (var (type, place, radius) in level.Spawns)
         {
-            Node.Template($"{type}").At(level.Terrain.PointAt(place)).Add(new SpawnPoint { m_type = type, m_radius = radius }).OnExportJSON(json);
+            Node.Template($"{type}")
+                .At(level.Terrain.PointAt(place))
+                .Add(new SpawnPoint { m_type = type, m_radius = radius })
+                .OnExportJSON(json);
         }
 
         json.EndArray();

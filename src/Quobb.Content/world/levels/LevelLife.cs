@@ -21,12 +21,26 @@ internal static class LevelLife
     /// <summary>Plants with a node and a material each, near the landmarks and along the ways between them.</summary>
     public static IEnumerable<Node> BendingPlants(Level level) =>
         from i in Enumerable.Range(0, (int)(level.Terrain.Radius * 3f))
-        let place = Outlines.Direction(i * 137.5f) * (1.5f + ((level.Terrain.Radius - 2f) * i / (level.Terrain.Radius * 3f)))
-        select Model(level.Terrain.IsWet(place) ? Prop.Kelp : Prop.Grass, 0.14f).At(level.Terrain.PointAt(place)).With(new Foilage());
+        let place = Outlines.Direction(i * 137.5f)
+            * (1.5f + ((level.Terrain.Radius - 2f) * i / (level.Terrain.Radius * 3f)))
+        select Model(level.Terrain.IsWet(place) ? Prop.Kelp : Prop.Grass, 0.14f)
+            .At(level.Terrain.PointAt(place))
+            .With(new Foilage());
 
     private static Node Model(Prop prop, float size, Material? material = null) =>
         Node.Template($"{prop}")
-            .Holding(Node.Template("Model").With(new ModelRenderer { Mesh = PropModels.MeshOf(prop), Material = material ?? LevelMaterials.Scenery }).Upright().Scaled(size));
+            .Holding(
+                Node.Template("Model")
+                    .With(
+                        new ModelRenderer
+                        {
+                            Mesh = PropModels.MeshOf(prop),
+                            Material = material ?? LevelMaterials.Scenery,
+                        }
+                    )
+                    .Upright()
+                    .Scaled(size)
+            );
 
     /// <summary>The sun turns about X below a Y-up parent, so that 90 degrees is noon.</summary>
     private static Node Sky(Level level)
@@ -36,13 +50,38 @@ internal static class LevelLife
         var sun = Node.Template("Sun").With(new Sun { Atmosphere = air, ShadowReach = 18f }).Turned(58f, 55f, 0f);
         if (level == Levels.Beach)
         {
-            sun.With(new SunRotation { m_gradient = Daylight(), m_angleMin = 52f, m_angleMax = 128f });
+            sun.With(
+                new SunRotation
+                {
+                    m_gradient = Daylight(),
+                    m_angleMin = 52f,
+                    m_angleMax = 128f,
+                }
+            );
         }
         else if (level == Levels.Seabed)
         {
             sun.With(
-                new LevelFogging { m_colour = Color.Hex(0x1490C8, 0.6f), m_densityMin = 0.07f, m_densityMax = 0.13f, m_levelDepthMin = 0.3f, m_levelDepthMax = 1f },
-                new EventLighting { m_eventLightColour = [new() { name = "seabed", colour = Color.Hex(0xE4F4FF), intensity = 1.02f }] }
+                new LevelFogging
+                {
+                    m_colour = Color.Hex(0x1490C8, 0.6f),
+                    m_densityMin = 0.07f,
+                    m_densityMax = 0.13f,
+                    m_levelDepthMin = 0.3f,
+                    m_levelDepthMax = 1f,
+                },
+                new EventLighting
+                {
+                    m_eventLightColour =
+                    [
+                        new()
+                        {
+                            name = "seabed",
+                            colour = Color.Hex(0xE4F4FF),
+                            intensity = 1.02f,
+                        },
+                    ],
+                }
             );
         }
 
@@ -53,59 +92,114 @@ internal static class LevelLife
     private static Gradient Daylight()
     {
         var (dawn, dusk, night) = (Color.Hex(0xFFE8E0), Color.Hex(0xFFD8B8), Color.Hex(0xA8B8F8));
-        return new Gradient(new(0f, dawn), new(0.08f, Color.White), new(0.42f, Color.White), new(0.49f, dusk), new(0.56f, night), new(0.94f, night), new(1f, dawn));
+        return new Gradient(
+            new(0f, dawn),
+            new(0.08f, Color.White),
+            new(0.42f, Color.White),
+            new(0.49f, dusk),
+            new(0.56f, night),
+            new(0.94f, night),
+            new(1f, dawn)
+        );
     }
 
     private static Node Roof(Level level)
     {
         var slab = level.Landmarks.Single(landmark => landmark.Prop == Prop.Roof);
-        var roof = Model(Prop.Roof, slab.Size, LevelMaterials.Roof).At(level.Terrain.PointAt(slab.Place) + (GameCamera.Up * RoofHeight));
-        return roof.With(new LevelFader { m_meshRenderer = roof.GetBelow<Renderer>() }, new SolidBox { Size = new Vector3(slab.Size * 1.8f, slab.Size * 1.8f, 0.1f), IsTrigger = true, Meets = 0 });
+        var roof = Model(Prop.Roof, slab.Size, LevelMaterials.Roof)
+            .At(level.Terrain.PointAt(slab.Place) + (GameCamera.Up * RoofHeight));
+        return roof.With(
+            new LevelFader { m_meshRenderer = roof.GetBelow<Renderer>() },
+            new SolidBox
+            {
+                Size = new Vector3(slab.Size * 1.8f, slab.Size * 1.8f, 0.1f),
+                IsTrigger = true,
+                Meets = 0,
+            }
+        );
     }
 
     private static Component[] Maps(Level level)
     {
         var outside = LevelPictures.Map($"Map_{level.Name}", level.Terrain, level.Plantings);
-        var inside = LevelPictures.Map($"Map_{level.Name}_Inside", level.Terrain, level.Plantings.Where(planting => planting.Prop != Prop.Roof));
-        return [new MiniMapRef { texture = outside, mapScaleAcross = LevelPictures.MapSpan }, new MiniMapSwapper { m_outside = outside, m_inside = inside }];
+        var inside = LevelPictures.Map(
+            $"Map_{level.Name}_Inside",
+            level.Terrain,
+            level.Plantings.Where(planting => planting.Prop != Prop.Roof)
+        );
+        return
+        [
+            new MiniMapRef { texture = outside, mapScaleAcross = LevelPictures.MapSpan },
+            new MiniMapSwapper { m_outside = outside, m_inside = inside },
+        ];
     }
 
     private static IEnumerable<Node> BeachLife(Level level)
     {
-        var castles = level.Landmarks.Where(landmark => landmark.Prop == Prop.Sandcastle).Select(castle => castle.Place).ToList();
-        var parasols = level.Landmarks.Where(landmark => landmark.Prop == Prop.Parasol).Select(parasol => parasol.Place).ToList();
+        var castles = level
+            .Landmarks.Where(landmark => landmark.Prop == Prop.Sandcastle)
+            .Select(castle => castle.Place)
+            .ToList();
+        var parasols = level
+            .Landmarks.Where(landmark => landmark.Prop == Prop.Parasol)
+            .Select(parasol => parasol.Place)
+            .ToList();
         var lights = castles.Concat(parasols).Select(place => Fireflies(level.Terrain.PointAt(place))).ToList();
         return
         [
             .. parasols.Select(place => Ball(level, place + new Vector2(1.1f, -0.6f))),
             .. castles.Select(place => Sentry(level, place + new Vector2(0f, -1.6f))),
-            .. Enumerable.Range(0, 24).Select(i => Flotsam(Outlines.Direction(i * 15f) * (level.Terrain.Radius + 2.5f))),
-            Node.Template("Night").Holding(lights).With(new ActivateDuringDayNight { m_objects = lights, m_activeDuringDay = false }),
+            .. Enumerable
+                .Range(0, 24)
+                .Select(i => Flotsam(Outlines.Direction(i * 15f) * (level.Terrain.Radius + 2.5f))),
+            Node.Template("Night")
+                .Holding(lights)
+                .With(new ActivateDuringDayNight { m_objects = lights, m_activeDuringDay = false }),
         ];
     }
 
     private static IEnumerable<Node> SeabedLife()
     {
         var bubbles = Emitters.Rising(Speck.Halo, Emitters.Foam, 0, size: 0.025f).Lasting(6f).SelfStarting();
-        (bubbles.Style.Shape, bubbles.Style.Radius, bubbles.Style.Speed, bubbles.Style.Lifetime) = (EmitterShape.Ball, 1.1f, 0.03f, 2.5f);
+        (bubbles.Style.Shape, bubbles.Style.Radius, bubbles.Style.Speed, bubbles.Style.Lifetime) = (
+            EmitterShape.Ball,
+            1.1f,
+            0.03f,
+            2.5f
+        );
         (bubbles.Style.Acceleration, bubbles.Style.FollowsNode) = (GameCamera.Up * 0.1f, false);
         return
         [
-            Node.Template("Water").With(new UnderwaterCamera(), new LevelMovementTrail { m_movementVFX = "MovementSeabed" }),
+            Node.Template("Water")
+                .With(new UnderwaterCamera(), new LevelMovementTrail { m_movementVFX = "MovementSeabed" }),
             Node.Template("Bubbles").With(bubbles, new AttachToCamera { m_offsetPosition = new Vector3(0f, 0f, 2f) }),
         ];
     }
 
     private static Node Ball(Level level, Vector2 place)
     {
-        var ball = Model(Prop.Ball, BallRadius, Toys.Material).At(level.Terrain.PointAt(place) + (GameCamera.Up * BallRadius));
-        var shape = new SolidSphere { Radius = BallRadius, IsTrigger = true, Meets = 1 << (int)Layers.InputCollider };
+        var ball = Model(Prop.Ball, BallRadius, Toys.Material)
+            .At(level.Terrain.PointAt(place) + (GameCamera.Up * BallRadius));
+        var shape = new SolidSphere
+        {
+            Radius = BallRadius,
+            IsTrigger = true,
+            Meets = 1 << (int)Layers.InputCollider,
+        };
         ball.Children[0].With(new AutoRotate { rotationsPerSecond = new Vector3(0f, 0.05f, 0f) });
         ball.Layer = (int)Layers.Debris;
         return ball.With(
             shape,
             new FreeBody { IsKinematic = true, UsesGravity = false },
-            new Football { m_sphereCollider = shape, m_gravity = 6f, m_hitVSpeed = -1.8f, m_kickSpeed = 0.04f, m_groundFriction = 3f, m_airFriction = 0.6f }
+            new Football
+            {
+                m_sphereCollider = shape,
+                m_gravity = 6f,
+                m_hitVSpeed = -1.8f,
+                m_kickSpeed = 0.04f,
+                m_groundFriction = 3f,
+                m_airFriction = 0.6f,
+            }
         );
     }
 
@@ -114,8 +208,14 @@ internal static class LevelLife
     {
         var figure = Toys.MeshOf("Sentry", model => CrabModel.Whole(model, CrabDesign.All[^1].Look), detail: 0.6f);
         var body = Node.Template("Body").Turned(0f, 0f, -90f).Holding(Toys.Model(figure).Upright().Scaled(0.035f));
-        var flag = Node.Template("Flag").Upright().With(new ModelRenderer { Mesh = PropModels.MeshOf(Prop.Pennant), Material = Toys.Material }, new Flag()).Scaled(0.1f);
-        return Node.Template("Sentry").At(level.Terrain.PointAt(place)).Holding(body, flag).With(new CommandoBehaviour { m_speed = 0.25f }, new SnapToGround { m_snapRotation = false });
+        var flag = Node.Template("Flag")
+            .Upright()
+            .With(new ModelRenderer { Mesh = PropModels.MeshOf(Prop.Pennant), Material = Toys.Material }, new Flag())
+            .Scaled(0.1f);
+        return Node.Template("Sentry")
+            .At(level.Terrain.PointAt(place))
+            .Holding(body, flag)
+            .With(new CommandoBehaviour { m_speed = 0.25f }, new SnapToGround { m_snapRotation = false });
     }
 
     /// <summary>A buoy or a log that floats beyond the reef, a different one each time.</summary>
@@ -123,12 +223,22 @@ internal static class LevelLife
     {
         List<Node> kinds = [Model(Prop.Buoy, 0.25f), Model(Prop.Driftwood, 0.3f)];
         var lean = Node.Template("Lean").With(new RandomRotation { m_degreesFromUp = 14f }).Holding(kinds);
-        return Node.Template("Flotsam").At(place.X, place.Y).Holding(lean).With(new EnableRandomObject { m_objects = kinds }, new SnapToHeight { m_height = 0f });
+        return Node.Template("Flotsam")
+            .At(place.X, place.Y)
+            .Holding(lean)
+            .With(new EnableRandomObject { m_objects = kinds }, new SnapToHeight { m_height = 0f });
     }
 
     private static Node Fireflies(Vector3 center) =>
         Node.Template("Fireflies")
             .At(center + (GameCamera.Up * 0.5f))
             .With(new AutoRotate { rotationsPerSecond = new Vector3(0f, 0f, 0.08f) })
-            .Holding(Enumerable.Range(0, 5).Select(i => Model(Prop.Lantern, 0.02f).At((Outlines.Direction(i * 77f) * (0.8f + (i * 0.12f))).WithZ(i * 0.05f))));
+            .Holding(
+                Enumerable
+                    .Range(0, 5)
+                    .Select(i =>
+                        Model(Prop.Lantern, 0.02f)
+                            .At((Outlines.Direction(i * 77f) * (0.8f + (i * 0.12f))).WithZ(i * 0.05f))
+                    )
+            );
 }

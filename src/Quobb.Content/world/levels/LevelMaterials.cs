@@ -3,10 +3,15 @@ namespace Quobb.Content;
 /// <summary>The levels' materials. From medium quality on, the sand has a grain.</summary>
 internal sealed class LevelMaterials : ContentModule
 {
-    public static Material Scenery => Made.Once(nameof(Scenery), () => new Material(Shader.Toon) { Name = nameof(Scenery) });
+    public static Material Scenery =>
+        Made.Once(nameof(Scenery), () => new Material(Shader.Toon) { Name = nameof(Scenery) });
 
     /// <summary>Drawn after the ground, which shows through it while it fades.</summary>
-    public static Material Roof => Made.Once(nameof(Roof), () => new Material(Shader.Toon) { Name = nameof(Roof), RenderQueue = Material.BlendedQueue - 100 });
+    public static Material Roof =>
+        Made.Once(
+            nameof(Roof),
+            () => new Material(Shader.Toon) { Name = nameof(Roof), RenderQueue = Material.BlendedQueue - 100 }
+        );
 
     public static Material Sand(bool hasShore, bool hasGrain = false)
     {
@@ -14,10 +19,11 @@ internal sealed class LevelMaterials : ContentModule
         return Made.Once(
             name,
             () =>
-                new Material(Shader.Ground) { Name = name, Texture = hasGrain ? Made.Cached("SandGrain", LevelPictures.Grain) : null }.Set(
-                    Material.Shore,
-                    hasShore ? Terrain.DeepWater : Color.Clear
-                )
+                new Material(Shader.Ground)
+                {
+                    Name = name,
+                    Texture = hasGrain ? Made.Cached("SandGrain", LevelPictures.Grain) : null,
+                }.Set(Material.Shore, hasShore ? Terrain.DeepWater : Color.Clear)
         );
     }
 

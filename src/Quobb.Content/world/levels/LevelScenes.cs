@@ -16,7 +16,11 @@ internal sealed class LevelScenes : ContentModule
             bake.Scene(Archives.Maps, $"{level.Name}_shared", LevelLife.Make(level), LevelShapes.Make(level));
             foreach (var (index, layer) in LayerNames.Index())
             {
-                bake.Scene(Archives.Maps, $"{level.Name}_{Level.Variant}_{layer}", LayerOf(level, layer, detail: index - 1));
+                bake.Scene(
+                    Archives.Maps,
+                    $"{level.Name}_{Level.Variant}_{layer}",
+                    LayerOf(level, layer, detail: index - 1)
+                );
             }
 
             bake.File(LevelPlan.PathOf(level.Name), LevelExport.PlanOf(level));
@@ -26,14 +30,31 @@ internal sealed class LevelScenes : ContentModule
     /// <summary>A prop on the ground, turned in a way of its own. Moss lies along the slope.</summary>
     public static Placement Placed(Planting planting, Terrain terrain, int mesh = 0)
     {
-        var turn = planting.Prop > Prop.Palm ? 160f : Scatter.Signed((int)(planting.Place.X * 97f), (int)(planting.Place.Y * 89f)) * 180f;
-        var lean = planting.Prop == Prop.Moss ? Rotations.Between(GameCamera.Up, terrain.NormalAt(planting.Place)) : Quaternion.Identity;
-        return new Placement(mesh, terrain.PointAt(planting.Place), lean * Rotations.AboutZ(turn) * Rotations.FromAngles(MeshMaker.Upright), planting.Size);
+        var turn =
+            planting.Prop > Prop.Palm
+                ? 160f
+                : Scatter.Signed((int)(planting.Place.X * 97f), (int)(planting.Place.Y * 89f)) * 180f;
+        var lean =
+            planting.Prop == Prop.Moss
+                ? Rotations.Between(GameCamera.Up, terrain.NormalAt(planting.Place))
+                : Quaternion.Identity;
+        return new Placement(
+            mesh,
+            terrain.PointAt(planting.Place),
+            lean * Rotations.AboutZ(turn) * Rotations.FromAngles(MeshMaker.Upright),
+            planting.Size
+        );
     }
 
     private static Node LayerOf(Level level, string name, int detail)
     {
-        var root = Node.Template(name).Holding(Scenery(level, level.Plantings.Where(planting => planting.Detail == detail && planting.Prop != Prop.Roof)));
+        var root = Node.Template(name)
+            .Holding(
+                Scenery(
+                    level,
+                    level.Plantings.Where(planting => planting.Detail == detail && planting.Prop != Prop.Roof)
+                )
+            );
         return detail switch
         {
             -1 => root.Holding(Ground(level.Terrain)),
@@ -49,12 +70,24 @@ internal sealed class LevelScenes : ContentModule
             from column in Enumerable.Range(0, count)
             let mesh = terrain.Patch((new Vector2(column, row) * Chunk) - new Vector2(terrain.Reach), Chunk)
             select Node.Template("Ground")
-                .With(new ModelRenderer { Mesh = mesh, Material = LevelMaterials.Sand(terrain.HasShore), CastsShadows = false }, LevelMaterials.SandVariants(terrain.HasShore));
+                .With(
+                    new ModelRenderer
+                    {
+                        Mesh = mesh,
+                        Material = LevelMaterials.Sand(terrain.HasShore),
+                        CastsShadows = false,
+                    },
+                    LevelMaterials.SandVariants(terrain.HasShore)
+                );
     }
 
     private static IEnumerable<Node> Scenery(Level level, IEnumerable<Planting> plantings) =>
         from planting in plantings
-        group planting by (Vector2.Round(planting.Place / (2f * Chunk)), IsMoss: planting.Prop == Prop.Moss, IsTiny: planting.Size < 0.06f) into patch
+        group planting by (
+            Vector2.Round(planting.Place / (2f * Chunk)),
+            IsMoss: planting.Prop == Prop.Moss,
+            IsTiny: planting.Size < 0.06f
+        ) into patch
         let props = patch.Select(each => each.Prop).Distinct().ToList()
         select Node.Template("Scenery")
             .With(

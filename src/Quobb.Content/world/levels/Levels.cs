@@ -7,20 +7,32 @@ namespace Quobb.Content;
 /// <param name="Terrain">Its ground.</param>
 /// <param name="Landmarks">What is placed by hand.</param>
 /// <param name="Spawns">Where a server brings things in, and within what radius.</param>
-internal sealed record Level(string Name, Terrain Terrain, Planting[] Landmarks, (SpawnType Type, Vector2 Place, float Radius)[] Spawns)
+internal sealed record Level(
+    string Name,
+    Terrain Terrain,
+    Planting[] Landmarks,
+    (SpawnType Type, Vector2 Place, float Radius)[] Spawns
+)
 {
     public const string Variant = "map";
 
     /// <summary>Nothing that blocks stands this near to the origin.</summary>
     public float Yard { get; init; } = 2.5f;
 
-    public IReadOnlyList<Planting> Plantings => Made.Once($"Plantings {Name}", () => (IReadOnlyList<Planting>)[.. Landmarks, .. new Dressing(Terrain, IsKeptClear).Plant()]);
+    public IReadOnlyList<Planting> Plantings =>
+        Made.Once(
+            $"Plantings {Name}",
+            () => (IReadOnlyList<Planting>)[.. Landmarks, .. new Dressing(Terrain, IsKeptClear).Plant()]
+        );
 
     private bool IsKeptClear(Vector2 place) =>
         place.Length() < Yard
         || Vector2.Distance(place, Terrain.Lobby) < Terrain.LobbyRadius + 1f
         || Array.Exists(Landmarks, landmark => Vector2.Distance(place, landmark.Place) < landmark.Size + 0.9f)
-        || Array.Exists(Spawns, spawn => spawn.Radius <= 4f && Vector2.Distance(place, spawn.Place) < spawn.Radius + 0.8f);
+        || Array.Exists(
+            Spawns,
+            spawn => spawn.Radius <= 4f && Vector2.Distance(place, spawn.Place) < spawn.Radius + 0.8f
+        );
 }
 
 /// <summary>The game's levels.</summary>
@@ -31,7 +43,11 @@ internal static class Levels
     public static readonly Level Onboarding = new(
         "Onboarding",
         Terrain.Cove,
-        [Solid(Prop.Sandcastle, -3.6f, 2.2f, 0.45f), Solid(Prop.Parasol, -1.5f, -3.9f, 0.4f), Solid(Prop.Anchor, 4f, 1.9f, 0.35f)],
+        [
+            Solid(Prop.Sandcastle, -3.6f, 2.2f, 0.45f),
+            Solid(Prop.Parasol, -1.5f, -3.9f, 0.4f),
+            Solid(Prop.Anchor, 4f, 1.9f, 0.35f),
+        ],
         [(SpawnType.Player, Vector2.Zero, 0f)]
     )
     {
@@ -54,13 +70,18 @@ internal static class Levels
     public static readonly Level Seabed = new(
         "Seabed",
         Terrain.Seabed,
-        [.. Ring(Prop.Column, 10, 7f, 0.4f, firstDegrees: 0f), .. Ring(Prop.Anchor, 6, 30f, 0.7f, firstDegrees: 10f), .. Roofed(Prop.Column)],
+        [
+            .. Ring(Prop.Column, 10, 7f, 0.4f, firstDegrees: 0f),
+            .. Ring(Prop.Anchor, 6, 30f, 0.7f, firstDegrees: 10f),
+            .. Roofed(Prop.Column),
+        ],
         ArenaSpawns()
     );
 
     public static readonly Level[] All = [Onboarding, Beach, Seabed];
 
-    private static Planting Solid(Prop prop, float x, float y, float size) => new(prop, new Vector2(x, y), size, Detail: -1, Blocks: true);
+    private static Planting Solid(Prop prop, float x, float y, float size) =>
+        new(prop, new Vector2(x, y), size, Detail: -1, Blocks: true);
 
     private static IEnumerable<Vector2> Around(int count, float radius, float firstDegrees = 0f) =>
         Enumerable.Range(0, count).Select(i => Outlines.Direction(firstDegrees + (i * 360f / count)) * radius);
@@ -69,7 +90,11 @@ internal static class Levels
         Around(count, radius, firstDegrees).Select(place => Solid(prop, place.X, place.Y, size));
 
     private static IEnumerable<Planting> Roofed(Prop pillar) =>
-        Around(5, 2.5f).Select(offset => Solid(pillar, Grotto.X + offset.X, Grotto.Y + offset.Y, pillar == Prop.Crag ? 0.7f : 0.36f)).Append(new Planting(Prop.Roof, Grotto, 3.1f, Detail: -1));
+        Around(5, 2.5f)
+            .Select(offset =>
+                Solid(pillar, Grotto.X + offset.X, Grotto.Y + offset.Y, pillar == Prop.Crag ? 0.7f : 0.36f)
+            )
+            .Append(new Planting(Prop.Roof, Grotto, 3.1f, Detail: -1));
 
     private static (SpawnType, Vector2, float)[] ArenaSpawns() =>
         [

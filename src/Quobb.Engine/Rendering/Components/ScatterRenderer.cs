@@ -3,7 +3,8 @@ namespace Quobb.Engine;
 /// <summary>One copy of one of a <see cref="ScatterRenderer"/>'s meshes, in the world.</summary>
 public readonly record struct Placement(int Mesh, Vector3 Position, Quaternion Rotation, float Scale)
 {
-    public Matrix4x4 Matrix => Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 Matrix =>
+        Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
 }
 
 /// <summary>Draws many things that never move, such as the scenery of one patch of a level, without a node for each.</summary>
@@ -41,8 +42,14 @@ public sealed class ScatterRenderer : Renderer
 
     private (Bounds, Instance)[] Prepare()
     {
-        (Bounds Bounds, Instance)[] copies = [.. Placements.Select(each => (Meshes[each.Mesh].Bounds.Transform(each.Matrix), new Instance(each.Matrix, Tint)))];
-        _bounds = copies.Length == 0 ? default : copies.Aggregate(Bounds.Empty, (all, copy) => all.Include(copy.Bounds));
+        (Bounds Bounds, Instance)[] copies =
+        [
+            .. Placements.Select(each =>
+                (Meshes[each.Mesh].Bounds.Transform(each.Matrix), new Instance(each.Matrix, Tint))
+            ),
+        ];
+        _bounds =
+            copies.Length == 0 ? default : copies.Aggregate(Bounds.Empty, (all, copy) => all.Include(copy.Bounds));
         return copies;
     }
 }
