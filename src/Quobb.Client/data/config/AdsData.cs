@@ -41,5 +41,7 @@ public sealed class AdsData : BaseAdvertisementSettings
 
         /// <summary>Replaces <see cref="amount"/> for the spender segments that it names.</summary>
         public Dictionary<string, int> spenderAmount = [];
+
+        public int AmountFor(UserData profile) => spenderAmount.GetValueOrDefault(profile.stats.spender, amount);
     }
 }

@@ -23,6 +23,7 @@ public sealed class DownloadDatabase(Node progress, Node retry, Node tips) : Bac
 
         SaveDatabase();
         RemoteCloudConfig.instance.SetDefaults(database.gameData.generalData.defaultRemoteConfig);
+        Achievements.Load(database.gameData.achievementsData.achievements);
         return true;
     }
 

@@ -52,6 +52,7 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
 
         Users.LinkSilent(userID);
         IdentifyPlayer(database);
+        App.instance.StartAds();
         Finish();
     }
 }

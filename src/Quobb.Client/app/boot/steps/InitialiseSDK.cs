@@ -16,6 +16,7 @@ public sealed class InitialiseSDK(BootloaderController bootloader) : BootStep(bo
             m_nrSDKsDone++;
         }
 
+        Achievements.Load(App.instance.gameDB.gameData.achievementsData.achievements);
         m_nrSDKs++;
         DeviceStorage.GetStorageAvailable(_ => m_nrSDKsDone++);
     }
