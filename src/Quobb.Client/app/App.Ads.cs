@@ -13,7 +13,7 @@ public sealed partial class App
         }
 
         var stats = m_gameDatabase.userData.stats;
-        AdManager.SetConsent(Preferences.GetInt("ads.consent", 1) == 1, m_version.ToString());
+        AdManager.SetConsent(Preferences.GetInt("ads.consent") == 1, m_version.ToString());
         AdManager.SetSegment(new AdSegment(null, stats.spenderLevel, 0, stats.spenderValue, stats.numIAPPurchases > 0));
         AdManager.Init(m_gameDatabase.gameData.adsData, new AdditionalPayload { UserId = m_gameDatabase.userID });
     }

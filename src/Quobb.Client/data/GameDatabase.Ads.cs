@@ -43,7 +43,7 @@ public sealed partial class GameDatabase
 
     public bool IsRewardVideoPending(bool resultsScreen) => gameData.adsData.rewardData.Keys.Any(key => CanShowRewardAds(key, resultsScreen));
 
-    public bool CanRunGameAds() => !DeviceUtil.IsLowMemoryDevice() && (GameModule.running is null || AdsHelper.IsPlatformEnabled());
+    public bool CanRunGameAds() => !DeviceUtil.IsLowMemoryDevice() && (GameModule.current is null || AdsHelper.IsPlatformEnabled());
 
     /// <summary>The seconds until the placement's daily count resets: negative once it has, and 0 if it was never used.</summary>
     public int AdRewardTimeRemaining(string key) => userData.ads.TryGetValue(key, out var used) ? used.resetTime - secondsSinceEpoch : 0;

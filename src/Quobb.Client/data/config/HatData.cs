@@ -51,6 +51,13 @@ public sealed class HatData
 
         public string IconAt(int level) => AtLevel(icon, level, "");
 
+        /// <summary>The size of one of its bonuses at a level, as a number of percent.</summary>
+        public string PercentAt(GameData data, int stat, int level)
+        {
+            var bonus = data.entityData.GetUpgrade(statUpgradeId[stat], level + statBaseLevel.ElementAtOrDefault(stat));
+            return FormattableString.Invariant($"{MathF.Abs(bonus) * 100f:0.##}");
+        }
+
         private static T AtLevel<T>(List<T> byLevel, int level, T fallback) =>
             byLevel.Count == 0 ? fallback : byLevel[Math.Clamp(level, 0, byLevel.Count - 1)];
     }

@@ -26,7 +26,7 @@ public static partial class Achievements
     /// <summary>A notification of the game, which counts when the first player that it names is the local one.</summary>
     public static void Update(NotificationMsg.EvCode kind, uint firstPlayerID)
     {
-        if (GameModule.running?.playerID != firstPlayerID)
+        if (GameModule.current?.playerID != firstPlayerID)
         {
             return;
         }
@@ -46,7 +46,7 @@ public static partial class Achievements
 
     public static void UpdateScore(uint score)
     {
-        if (State.IsScoreDone || GameModule.running is null)
+        if (State.IsScoreDone || GameModule.current is null)
         {
             return;
         }

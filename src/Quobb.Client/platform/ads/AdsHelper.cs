@@ -87,13 +87,13 @@ public static class AdsHelper
     public static void PauseMonitor()
     {
         ConnectionStatus.instance?.DisableMonitoring();
-        GameModule.running?.SendAction(GameModule.ActionType.NetworkTimeoutExtend);
+        GameModule.current?.SendAction((int)GameModule.ActionType.NetworkTimeoutExtend, null);
     }
 
     public static void ResumeMonitor()
     {
         ConnectionStatus.instance?.EnableMonitoring();
-        GameModule.running?.SendAction(GameModule.ActionType.NetworkTimeoutReset);
+        GameModule.current?.SendAction((int)GameModule.ActionType.NetworkTimeoutReset, null);
     }
 
     /// <summary>The switch for this model or else for this system version; null when there is neither.</summary>

@@ -5,6 +5,8 @@ public sealed class PlaceholderAd : LastingInstance<PlaceholderAd>
 {
     public const float Seconds = 3f;
 
+    private static readonly Control[] s_closers = [Key.Escape, Key.Return, PadControl.East, PadControl.South];
+
     [Wired]
     internal Node m_card = null!;
 
@@ -45,7 +47,7 @@ public sealed class PlaceholderAd : LastingInstance<PlaceholderAd>
 
         m_shownFor += Clock.UnscaledDelta;
         m_progress.Value = m_shownFor / Seconds;
-        if (m_shownFor >= Seconds || Controls.WentDown(Key.Escape) || Controls.WentDown(PadControl.East))
+        if (m_shownFor >= Seconds || Array.Exists(s_closers, Controls.WentDown))
         {
             Close();
         }

@@ -1,0 +1,107 @@
+namespace Quobb.Client;
+
+/// <summary>The card of one reward. It may offer to double the reward for a video.</summary>
+public sealed partial class RewardWidget : Component
+{
+    [Wired]
+    internal UIRewardContainer m_rewardWidget = null!;
+
+    [Wired]
+    internal LocaliseLabel m_title = null!;
+
+    [Wired]
+    internal LocaliseLabel m_subTitle = null!;
+
+    [Wired]
+    internal Label m_multiplier = null!;
+
+    [Wired]
+    internal LocaliseLabel? m_rewardLevel;
+
+    [Wired]
+    internal LocaliseLabel? m_description;
+
+    private string m_rewardId = "";
+    private string m_rewardKey = "";
+    private RewardData.Reward? m_reward;
+    private int m_rewardIndex;
+    private int m_rewardCount;
+    private Action<int, int>? m_onDoubledReward;
+
+    private static GameDatabase Database => App.instance.gameDB;
+
+    /// <summary>Fills the card, and marks the menus in which the new thing can be found.</summary>
+    /// <inheritdoc cref="PreviewReward"/>
+    public RewardData.Reward? RecievedReward(string id, int count, int rewardIndex, Action<int, int>? onDoubledReward)
+    {
+        var reward = PreviewReward(id, count, rewardIndex, onDoubledReward);
+        foreach (var alert in AlertsFor(reward?.type))
+        {
+            App.instance.SetSaveKeyOnce(alert);
+        }
+
+        return reward;
+    }
+
+    /// <param name="id">A reward id, perhaps followed by ":" and the key of the item.</param>
+    /// <param name="count">The amount.</param>
+    /// <param name="rewardIndex">Its place in the reply that granted it.</param>
+    /// <param name="onDoubledReward">Gets that place and the amount that a video added.</param>
+    /// <returns>Null when the catalogue lacks it.</returns>
+    public RewardData.Reward? PreviewReward(string id, int count, int rewardIndex, Action<int, int>? onDoubledReward)
+    {
+        var granted = new RewardPair(id, count, rewardIndex);
+        if (!Database.gameData.rewardData.rewards.TryGetValue(granted.rewardId, out var reward))
+        {
+            return null;
+        }
+
+        (m_rewardId, m_rewardKey, m_reward) = (granted.rewardId, granted.itemKey ?? reward.key, reward);
+        (m_rewardIndex, m_rewardCount, m_onDoubledReward) = (rewardIndex, count, onDoubledReward);
+        m_title.SetKey("");
+        m_subTitle.SetKey("");
+        m_rewardWidget.SetReward(m_rewardId, m_rewardKey, m_title, m_subTitle);
+        m_multiplier.Text = $"x{count}";
+        m_multiplier.Node.Active = count > 1 && reward is not ({ type: "hat" or "pet" } or { type: "season", key: "battlepass" });
+        if (reward.IsType(RewardData.Type.hat) && Database.gameData.hatData.hats.TryGetValue(m_rewardKey, out var hat))
+        {
+            DescribeHat(hat, Database.userData.hats.GetValueOrDefault(m_rewardKey));
+        }
+
+        return reward;
+    }
+
+    public void SetAsCollected() => m_rewardWidget.SetAsCollected();
+
+    public void EnableCrabSpin(bool enable) => m_rewardWidget.crabObject?.GetAbove<TurnTween>()?.Enabled = enable;
+
+    private IEnumerable<string> AlertsFor(string? type) =>
+        type switch
+        {
+            "hat" => [nameof(SaveKey.AlertHat), nameof(SaveKey.AlertMainEdit)],
+            "skin" => [nameof(SaveKey.AlertSkin), nameof(SaveKey.AlertMainEdit)],
+            "skillPoint" or "skill" when Database.IsSkillPurchasable() => [nameof(SaveKey.AlertSkill), nameof(SaveKey.AlertMainEdit)],
+            "upgrade" => [nameof(SaveKey.AlertMainEdit)],
+            "crab" => [nameof(SaveKey.AlertNewCrab), nameof(SaveKey.AlertMainEdit), m_rewardKey],
+            _ => [],
+        };
+
+    private void DescribeHat(HatData.Hat hat, int level)
+    {
+        m_rewardLevel?.Node.Parent!.Active = true;
+        m_rewardLevel?.Node.Active = true;
+        m_rewardLevel?.SetArgs($"{level + 1}/{hat.numLevels}");
+
+        List<object?> arguments = [];
+        foreach (var (stat, name) in hat.statUpgradeId.Index())
+        {
+            arguments.Add(hat.PercentAt(Database.gameData, stat, level));
+            if (hat.statDescription == "STR_HAT_WEAPON_STAT_STAT_DESCR")
+            {
+                arguments.Add(name);
+            }
+        }
+
+        m_description?.SetKey(hat.statDescription, [.. arguments]);
+    }
+}
