@@ -1,8 +1,11 @@
+using Marrowlark.Advertisement;
+
 namespace Quobb.Client;
 
 public sealed partial class App
 {
-    public bool CanShowInterstitialAds() => AdManager.Instance.IsInitialised && m_gameDatabase.CanShowInterstitialAds(GetSaveTime(AdsHelper.LastAdTimeKey));
+    public bool CanShowInterstitialAds() =>
+        AdManager.Instance.IsInitialised && m_gameDatabase.CanShowInterstitialAds(GetSaveTime(AdsHelper.LastAdTimeKey));
 
     /// <summary>Starts the ad providers for the player whose profile has arrived, where advertising is on.</summary>
     public void StartAds()

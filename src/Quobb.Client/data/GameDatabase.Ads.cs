@@ -8,7 +8,11 @@ public sealed partial class GameDatabase
     /// <param name="lastAdTime">When the last advert of any kind started, in Unix seconds; 0 for never.</param>
     public bool CanShowInterstitialAds(int lastAdTime)
     {
-        if (!IsMinimumSpender() || userData.player.sessionsStarted < gameData.adsData.minFirstSessions || !AdsHelper.IsPlatformEnabled())
+        if (
+            !IsMinimumSpender()
+            || userData.player.sessionsStarted < gameData.adsData.minFirstSessions
+            || !AdsHelper.IsPlatformEnabled()
+        )
         {
             return false;
         }
@@ -41,10 +45,13 @@ public sealed partial class GameDatabase
             : hasReset || used!.count < placement.dailyMax;
     }
 
-    public bool IsRewardVideoPending(bool resultsScreen) => gameData.adsData.rewardData.Keys.Any(key => CanShowRewardAds(key, resultsScreen));
+    public bool IsRewardVideoPending(bool resultsScreen) =>
+        gameData.adsData.rewardData.Keys.Any(key => CanShowRewardAds(key, resultsScreen));
 
-    public bool CanRunGameAds() => !DeviceUtil.IsLowMemoryDevice() && (GameModule.current is null || AdsHelper.IsPlatformEnabled());
+    public bool CanRunGameAds() =>
+        !DeviceUtil.IsLowMemoryDevice() && (GameModule.current is null || AdsHelper.IsPlatformEnabled());
 
     /// <summary>The seconds until the placement's daily count resets: negative once it has, and 0 if it was never used.</summary>
-    public int AdRewardTimeRemaining(string key) => userData.ads.TryGetValue(key, out var used) ? used.resetTime - secondsSinceEpoch : 0;
+    public int AdRewardTimeRemaining(string key) =>
+        userData.ads.TryGetValue(key, out var used) ? used.resetTime - secondsSinceEpoch : 0;
 }

@@ -22,7 +22,9 @@ internal sealed class PlaceholderAdCard : ContentModule
         card.Text(Title, Lettering.Title, 800f).At(0f, -40f);
         card.Text(Note, Lettering.Label.OnGlass.In(Theme.Sky), 800f).At(0f, -92f);
         ad.m_progress = card.Bar(Tone.Play, 420f).At(0f, -160f);
-        card.IconButton("CloseAdvert", Symbol.Close, Tone.Close).Pinned(Spot.TopRight, Theme.Gap, Theme.Gap).OnClick(ad, nameof(PlaceholderAd.Close));
+        card.IconButton("CloseAdvert", Symbol.Close, Tone.Close)
+            .Pinned(Spot.TopRight, Theme.Gap, Theme.Gap)
+            .OnClick(ad, nameof(PlaceholderAd.Close));
         bake.Scene(Archives.BuiltIn, "Bootloader", ad.Node);
     }
 }

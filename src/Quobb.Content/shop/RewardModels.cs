@@ -32,7 +32,19 @@ internal sealed class RewardModels : ContentModule
             var mesh = Toys.MeshOf(icon, Icons.Named(icon).Model, detail: Detail);
             var size = 1f / mesh.Bounds.Size.Y;
             var model = Toys.Model(mesh).Scaled(size).At(-mesh.Bounds.Center * size);
-            bake.Template(Archives.Shared, Node.Template($"Reward_{reward}").Holding(model));
+            var template = Node.Template($"Reward_{reward}").Holding(model);
+            bake.Template(Archives.Shared, reward == "upgrade" ? BesideCrab(template) : template);
         }
     }
+
+    /// <summary>The arrow shares the crab's slot, which lies as the arena does.</summary>
+    private static Node BesideCrab(Node arrow) =>
+        arrow
+            .Upright()
+            .With(
+                new UpgradeArrowPosition
+                {
+                    m_positions = [new() { pos = new Vector3(-0.34f, 0.3f, -0.6f), scale = 0.36f }],
+                }
+            );
 }

@@ -31,9 +31,11 @@ public sealed class UIInputHandler : Component
     /// <summary>Whether menus ignore keys and the gamepad. A popup above the loading panel can still be answered.</summary>
     public static bool IsBlocked =>
         PlaceholderAd.isShowing
-        || (UIController.current is { isLoadingPanelUp: true } screen
-            ? screen.popupAboveLoading is not { } popup || Ui.Selected?.IsWithin(popup) != true
-            : s_inputEnabled != 0);
+        || (
+            UIController.current is { isLoadingPanelUp: true } screen
+                ? screen.popupAboveLoading is not { } popup || Ui.Selected?.IsWithin(popup) != true
+                : s_inputEnabled != 0
+        );
 
     /// <summary>Also dispatches the press's menu command, so it must be asked only once a frame for each control.</summary>
     public static bool GetKeyDown(Control key)

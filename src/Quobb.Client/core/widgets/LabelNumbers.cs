@@ -8,7 +8,10 @@ public static class LabelNumbers
         /// <summary>The number that it shows; 0 when it shows something else.</summary>
         public int Number
         {
-            get => int.TryParse(label.Text, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
+            get =>
+                int.TryParse(label.Text, System.Globalization.CultureInfo.InvariantCulture, out var number)
+                    ? number
+                    : 0;
             set => label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 

@@ -50,7 +50,11 @@ public sealed class ResultsCrabPanel : ResultsPanel
         ShowLevel(runningTotals);
     }
 
-    public override IEnumerator<Wait> AnimatePanel(RunningSessionStats runningTotals, SessionEndStats sessionStats, float animDelay)
+    public override IEnumerator<Wait> AnimatePanel(
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats,
+        float animDelay
+    )
     {
         yield return Wait.For(AnimCrabScale());
         yield return Wait.For(AnimLevel(runningTotals, sessionStats, animDelay));
@@ -64,7 +68,8 @@ public sealed class ResultsCrabPanel : ResultsPanel
 
     public override void Hide3D() => m_crabObj?.Active = false;
 
-    private static int ExperienceOf(int level) => Data.levelData.ElementAtOrDefault(level)?.XP(App.instance.gameDB.currentCrabData.category) ?? 0;
+    private static int ExperienceOf(int level) =>
+        Data.levelData.ElementAtOrDefault(level)?.XP(App.instance.gameDB.currentCrabData.category) ?? 0;
 
     private Node? SpawnCrab(uint crc, Node parent, bool king)
     {
@@ -93,7 +98,11 @@ public sealed class ResultsCrabPanel : ResultsPanel
 
     private Node? PutOnHat(Node crab) =>
         Data.hatData.hats.TryGetValue(m_userCrabData.hat, out var hat)
-            ? MenuModel.Attach(hat.PrefabAt(Profile.hats.GetValueOrDefault(m_userCrabData.hat)), crab, hat.equippableAttachment)
+            ? MenuModel.Attach(
+                hat.PrefabAt(Profile.hats.GetValueOrDefault(m_userCrabData.hat)),
+                crab,
+                hat.equippableAttachment
+            )
             : null;
 
     private void ShowLevel(RunningSessionStats totals)

@@ -12,12 +12,20 @@ public abstract class ResultsPanel : Component
 
     protected static UserData Profile => App.instance.gameDB.userData;
 
-    public virtual void Initialise(ResultsPopup popup, RunningSessionStats runningTotals, SessionEndStats sessionStats) => m_popup = popup;
+    public virtual void Initialise(
+        ResultsPopup popup,
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats
+    ) => m_popup = popup;
 
     /// <param name="runningTotals">Where it starts. It advances them.</param>
     /// <param name="sessionStats">What the game came to.</param>
     /// <param name="animDelay">The pause at its end.</param>
-    public abstract IEnumerator<Wait> AnimatePanel(RunningSessionStats runningTotals, SessionEndStats sessionStats, float animDelay);
+    public abstract IEnumerator<Wait> AnimatePanel(
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats,
+        float animDelay
+    );
 
     public virtual void Show3D() { }
 
@@ -30,5 +38,6 @@ public abstract class ResultsPanel : Component
     protected void PlaySound(string name, float volume) => m_popup.DispatchEvent(UIEvent.OnSFX, name, -1, volume);
 
     protected T GetPanel<T>()
-        where T : ResultsPanel => m_popup.GetPanel<T>() ?? throw new InvalidOperationException($"The results have no {typeof(T).Name}.");
+        where T : ResultsPanel =>
+        m_popup.GetPanel<T>() ?? throw new InvalidOperationException($"The results have no {typeof(T).Name}.");
 }

@@ -87,13 +87,17 @@ public sealed partial class ResultsPopup
         return false;
     }
 
-    private static bool CanShowInterstitial() => App.instance.CanShowInterstitialAds() && IsAvailable(PlacementType.Interstitial);
+    private static bool CanShowInterstitial() =>
+        App.instance.CanShowInterstitialAds() && IsAvailable(PlacementType.Interstitial);
 
-    private static bool CanOfferVideo() => App.instance.gameDB.IsRewardVideoPending(resultsScreen: true) && IsAvailable(PlacementType.RewardVideo);
+    private static bool CanOfferVideo() =>
+        App.instance.gameDB.IsRewardVideoPending(resultsScreen: true) && IsAvailable(PlacementType.RewardVideo);
 
-    private static bool IsAvailable(PlacementType type) => AdsHelper.IsPlatformEnabled() && AdsHelper.IsPlacementEnabled(type) && AdManager.IsReady(type);
+    private static bool IsAvailable(PlacementType type) =>
+        AdsHelper.IsPlatformEnabled() && AdsHelper.IsPlacementEnabled(type) && AdManager.IsReady(type);
 
-    private static string RecordOf(PlacementType type) => "AD_WATCH_" + (type == PlacementType.RewardVideo ? "VIDEO" : "INT");
+    private static string RecordOf(PlacementType type) =>
+        "AD_WATCH_" + (type == PlacementType.RewardVideo ? "VIDEO" : "INT");
 
     private void PauseMonitor()
     {
@@ -110,7 +114,12 @@ public sealed partial class ResultsPopup
     private void ShowPlacement(PlacementType type, bool retry)
     {
         DeviceMonitor.instance.StartRecord(RecordOf(type));
-        AdsHelper.AwardAdvert("Results", type, _ => App.instance.StartRoutine(ContinueFromAd(type, retry)), monitor: true);
+        AdsHelper.AwardAdvert(
+            "Results",
+            type,
+            _ => App.instance.StartRoutine(ContinueFromAd(type, retry)),
+            monitor: true
+        );
     }
 
     /// <summary>Runs on the application, because the popup may go while the advert plays.</summary>

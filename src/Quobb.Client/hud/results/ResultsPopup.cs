@@ -57,7 +57,8 @@ public sealed partial class ResultsPopup : UIPopup
     public event Action? OnResume;
 
     /// <summary>The best score of this mode before this game.</summary>
-    public static int BestScore => Profile.stats.GetStat(GameMode.instance.mode == GameMode.Mode.PVE ? "highScorePVE" : "highScorePVP", 0);
+    public static int BestScore =>
+        Profile.stats.GetStat(GameMode.instance.mode == GameMode.Mode.PVE ? "highScorePVE" : "highScorePVP", 0);
 
     private static UserData Profile => App.instance.gameDB.userData;
 
@@ -74,7 +75,13 @@ public sealed partial class ResultsPopup : UIPopup
     /// <param name="completedQuests">The quest slots that it completed.</param>
     /// <param name="instagib">Not used.</param>
     /// <param name="nextRoundDuration">Above 0, the seconds after which play goes on by itself.</param>
-    public void Setup(RunningSessionStats runningTotals, SessionEndStats sessionStats, List<int> completedQuests, bool instagib, float nextRoundDuration)
+    public void Setup(
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats,
+        List<int> completedQuests,
+        bool instagib,
+        float nextRoundDuration
+    )
     {
         DeviceMonitor.instance.Event("RESULTS_POPUP");
         m_nextRoundDuration = m_nextRoundDurationMax = nextRoundDuration;
@@ -101,7 +108,10 @@ public sealed partial class ResultsPopup : UIPopup
 
     public void ShowConsumable(string key)
     {
-        if (m_sessionStats.activeConsumables.Contains(Crc32.Crc(key)) && Array.Find(m_consumables, boost => boost.key == key) is { } badge)
+        if (
+            m_sessionStats.activeConsumables.Contains(Crc32.Crc(key))
+            && Array.Find(m_consumables, boost => boost.key == key) is { } badge
+        )
         {
             badge.active = badge.obj.Active = true;
         }
@@ -160,7 +170,10 @@ public sealed partial class ResultsPopup : UIPopup
     /// <summary>Has the main page ask for a rating at a good moment, or else show the privacy notice where it is due.</summary>
     private static void ChooseNextNotice(int score)
     {
-        var (sessions, minimum) = (Profile.player.sessionsStarted, RemoteCloudConfig.instance.GetLong("minRateMeSessions"));
+        var (sessions, minimum) = (
+            Profile.player.sessionsStarted,
+            RemoteCloudConfig.instance.GetLong("minRateMeSessions")
+        );
         if (sessions == minimum || (score > BestScore && sessions - Preferences.GetInt("RateMeSession") > minimum))
         {
             App.instance.SetSaveKeyOnce(SaveKey.RateMe);
@@ -177,11 +190,13 @@ public sealed partial class ResultsPopup : UIPopup
         m_nextGame.Active = m_nextRoundTimer;
         m_homeButton.Node.Active = !m_nextRoundTimer;
         m_promoButton.Node.Active = !m_nextRoundTimer && CanOfferVideo();
-        m_retryButton.Node.Active = Profile.player.sessionsStarted > 0 && !GameRules.RetryDisabled() && !m_nextRoundTimer;
+        m_retryButton.Node.Active =
+            Profile.player.sessionsStarted > 0 && !GameRules.RetryDisabled() && !m_nextRoundTimer;
         SetInitialNavigationObject(m_retryButton.Node.Active ? m_retryButton.Node : m_homeButton.Node);
     }
 
-    private void EnableButtons(bool enable) => m_homeButton.IsInteractive = m_retryButton.IsInteractive = m_promoButton.IsInteractive = enable;
+    private void EnableButtons(bool enable) =>
+        m_homeButton.IsInteractive = m_retryButton.IsInteractive = m_promoButton.IsInteractive = enable;
 
     private IEnumerator<Wait> AnimRoutine()
     {

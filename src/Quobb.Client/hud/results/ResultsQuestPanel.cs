@@ -25,13 +25,24 @@ public sealed class ResultsQuestPanel : ResultsPanel
 
     public void AddCompletedQuests(List<int> completedQuests) => m_completedQuests.AddRange(completedQuests);
 
-    public override IEnumerator<Wait> AnimatePanel(RunningSessionStats runningTotals, SessionEndStats sessionStats, float animDelay)
+    public override IEnumerator<Wait> AnimatePanel(
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats,
+        float animDelay
+    )
     {
         m_questAnchor.Node.Active = m_completedQuests.Count > 0;
         foreach (var index in m_completedQuests)
         {
-            var card = Ui.AddChild(m_questAnchor.Node, index == QuestData.kSuperQuestIndex ? m_superQuestPrefab : m_questPrefab).Require<QuestWidget>();
-            if (Profile.quest.info.ElementAtOrDefault(index) is { } slot && card.Setup(index, slot, forceCompleteBanner: true))
+            var card = Ui.AddChild(
+                    m_questAnchor.Node,
+                    index == QuestData.kSuperQuestIndex ? m_superQuestPrefab : m_questPrefab
+                )
+                .Require<QuestWidget>();
+            if (
+                Profile.quest.info.ElementAtOrDefault(index) is { } slot
+                && card.Setup(index, slot, forceCompleteBanner: true)
+            )
             {
                 var fade = Present(card);
                 yield return Wait.For(Pay(slot, runningTotals, sessionStats, animDelay));
@@ -58,7 +69,12 @@ public sealed class ResultsQuestPanel : ResultsPanel
         return card.Node.Require<FadeTween>();
     }
 
-    private IEnumerator<Wait> Pay(UserData.Quest.Info slot, RunningSessionStats totals, SessionEndStats stats, float animDelay)
+    private IEnumerator<Wait> Pay(
+        UserData.Quest.Info slot,
+        RunningSessionStats totals,
+        SessionEndStats stats,
+        float animDelay
+    )
     {
         switch (Data.quests[slot.uid].rewardType)
         {

@@ -41,7 +41,8 @@ public sealed partial class ResultsRankPanel
         anchor.Play();
     }
 
-    private static UIRewardContainer PreviewOf(Node widget) => widget.GetBelow<UIRewardContainer>(includeInactive: true)!;
+    private static UIRewardContainer PreviewOf(Node widget) =>
+        widget.GetBelow<UIRewardContainer>(includeInactive: true)!;
 
     private void CreateRankRewards(int current, int next, UserData userData)
     {
@@ -49,7 +50,8 @@ public sealed partial class ResultsRankPanel
         ResetReward(m_miniRewardAnchor);
         if (Ranks.RankReward(next, 0) is { } prize)
         {
-            PreviewOf(Ui.AddChild(m_mainRewardAnchor.Node, m_mainRewardPrefab)).SetReward(GetRewardId(prize, userData, out _));
+            PreviewOf(Ui.AddChild(m_mainRewardAnchor.Node, m_mainRewardPrefab))
+                .SetReward(GetRewardId(prize, userData, out _));
         }
 
         m_currentRewards.Clear();
@@ -62,7 +64,11 @@ public sealed partial class ResultsRankPanel
     private void AddMiniReward(RankData.Reward reward, UserData userData, bool isCollected)
     {
         var widget = Ui.AddChild(m_miniRewardAnchor.Node, m_miniRewardPrefab).Require<UIRankRewardMiniWidget>();
-        widget.Node.LocalPosition = new Vector3(m_rankProgress.Node.Require<Widget>().Width * (reward.progress - 0.5f), 0f, 0f);
+        widget.Node.LocalPosition = new Vector3(
+            m_rankProgress.Node.Require<Widget>().Width * (reward.progress - 0.5f),
+            0f,
+            0f
+        );
         widget.Node.LocalScale = new Vector3(kMiniRewardScale);
         widget.SetPoints((int)(reward.progress * Ranks[reward.rank].points));
         m_currentRewards.Add(widget);

@@ -55,7 +55,11 @@ public sealed partial class ResultsRankPanel : ResultsPanel
 
     public void AddRankPoints(int points) => m_rankPoints += points;
 
-    public override IEnumerator<Wait> AnimatePanel(RunningSessionStats runningTotals, SessionEndStats sessionStats, float animDelay)
+    public override IEnumerator<Wait> AnimatePanel(
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats,
+        float animDelay
+    )
     {
         if (m_rankPoints == 0)
         {
@@ -120,7 +124,11 @@ public sealed partial class ResultsRankPanel : ResultsPanel
             yield break;
         }
 
-        var (shrink, slide, grow) = (m_currentRank.Node.Require<ScaleTween>(), m_nextRank.Node.Require<MoveTween>(), m_nextRank.Node.Require<ScaleTween>());
+        var (shrink, slide, grow) = (
+            m_currentRank.Node.Require<ScaleTween>(),
+            m_nextRank.Node.Require<MoveTween>(),
+            m_nextRank.Node.Require<ScaleTween>()
+        );
         shrink.Restart();
         slide.Restart();
         m_mainRewardAnchor.Play(forward: false);

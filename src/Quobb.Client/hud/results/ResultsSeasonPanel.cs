@@ -48,7 +48,11 @@ public sealed class ResultsSeasonPanel : ResultsPanel
 
     public void AddSeasonPoints(int points) => m_seasonPoints += points;
 
-    public override IEnumerator<Wait> AnimatePanel(RunningSessionStats runningTotals, SessionEndStats sessionStats, float animDelay)
+    public override IEnumerator<Wait> AnimatePanel(
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats,
+        float animDelay
+    )
     {
         if (m_seasonPoints == 0)
         {

@@ -63,7 +63,11 @@ public sealed class ResultsStatsPanel : ResultsPanel
 
     public void AddCoins(int coins) => m_coins.Number += coins;
 
-    public override IEnumerator<Wait> AnimatePanel(RunningSessionStats runningTotals, SessionEndStats sessionStats, float animDelay)
+    public override IEnumerator<Wait> AnimatePanel(
+        RunningSessionStats runningTotals,
+        SessionEndStats sessionStats,
+        float animDelay
+    )
     {
         yield return Tally(m_score, sessionStats.score, m_scoreTallyRate);
         m_highscore.SetArgs(Math.Max(ResultsPopup.BestScore, m_score.Number));
@@ -74,7 +78,15 @@ public sealed class ResultsStatsPanel : ResultsPanel
             yield return Tally(m_killPoints, sessionStats.playerKillPoints, m_killTallyRate);
         }
 
-        yield return Wait.For(AnimTally(m_leaderboardPosition, kFirstPosition, sessionStats.position, m_leaderboardPositionTallyRate, animDelay));
+        yield return Wait.For(
+            AnimTally(
+                m_leaderboardPosition,
+                kFirstPosition,
+                sessionStats.position,
+                m_leaderboardPositionTallyRate,
+                animDelay
+            )
+        );
         yield return Tally(m_leaderboardPositionPoints, sessionStats.positionPoints, m_leaderboardPositionTallyRate);
 
         var ranks = GetPanel<ResultsRankPanel>();
@@ -82,7 +94,8 @@ public sealed class ResultsStatsPanel : ResultsPanel
         runningTotals.coins += sessionStats.coins;
         yield return Wait.For(ranks.AnimatePanel(runningTotals, sessionStats, animDelay));
 
-        Wait Tally(Label counter, int end, float rate) => Wait.For(AnimTally(counter, counter.Number, end, rate, animDelay));
+        Wait Tally(Label counter, int end, float rate) =>
+            Wait.For(AnimTally(counter, counter.Number, end, rate, animDelay));
     }
 
     /// <summary>Counts a label from one number to another, faster and faster.</summary>

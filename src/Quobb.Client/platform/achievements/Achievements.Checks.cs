@@ -68,7 +68,9 @@ public static partial class Achievements
     {
         foreach (var (key, category) in s_collectRarity)
         {
-            var wanted = Database.gameData.crabs.Where(crab => crab.Value.enabled && crab.Value.category == ConfigTables.Id(category));
+            var wanted = Database.gameData.crabs.Where(crab =>
+                crab.Value.enabled && crab.Value.category == ConfigTables.Id(category)
+            );
             if (wanted.All(crab => Owned(crab.Key) is not null))
             {
                 SetAchievement(key);
@@ -82,7 +84,11 @@ public static partial class Achievements
     }
 
     public static void UpdateRank(int rankLevel) =>
-        SetAll("AttainRank", data => data.number is { } index and not -1 && index < Database.gameData.rankData.Length && rankLevel >= index);
+        SetAll(
+            "AttainRank",
+            data =>
+                data.number is { } index and not -1 && index < Database.gameData.rankData.Length && rankLevel >= index
+        );
 
     public static void UpdateCrab(string crab, int level) =>
         SetAll("MaxRankCrab", data => data.subType == crab && Owned(crab) is not null && IsLastLevel(level));
@@ -90,7 +96,8 @@ public static partial class Achievements
     /// <summary>No achievement depends on the season.</summary>
     public static void UpdateSeasonRank(int seasonLevel) { }
 
-    private static UserData.Zazu? Owned(string crab) => Database.userData.crabs.GetValueOrDefault(crab) is { owned: true } record ? record : null;
+    private static UserData.Zazu? Owned(string crab) =>
+        Database.userData.crabs.GetValueOrDefault(crab) is { owned: true } record ? record : null;
 
     private static bool IsLastLevel(int level) => level >= Database.gameData.levelData.Length - 1;
 

@@ -24,7 +24,10 @@ public static partial class Achievements
 
         var enabled = achievements
             .Where(entry => entry.Value.enabled)
-            .ToDictionary(entry => entry.Key, entry => new AchievementData(entry.Value.type, entry.Value.subType, entry.Value.trackValue));
+            .ToDictionary(
+                entry => entry.Key,
+                entry => new AchievementData(entry.Value.type, entry.Value.subType, entry.Value.trackValue)
+            );
         var scores = Counted(enabled, "AttainScore");
         if (scores.DistinctBy(score => score.IntRequired).Count() < scores.Count)
         {
@@ -32,7 +35,12 @@ public static partial class Achievements
             return;
         }
 
-        (State.All, State.Scores, State.Quests, State.IsLoaded) = (enabled, scores, Counted(enabled, "CompleteQuest"), true);
+        (State.All, State.Scores, State.Quests, State.IsLoaded) = (
+            enabled,
+            scores,
+            Counted(enabled, "CompleteQuest"),
+            true
+        );
         foreach (var tracker in (ValidateInt[])[State.Revenges, State.Buddies])
         {
             var data = enabled.GetValueOrDefault(tracker.Achievement);
@@ -65,7 +73,11 @@ public static partial class Achievements
             .. from entry in achievements
             where entry.Value.type == type && entry.Value.number is not null
             orderby entry.Value.number
-            select new ValidateInt(entry.Key) { IntRequired = entry.Value.number ?? 0, IntKey = entry.Value.trackValue },
+            select new ValidateInt(entry.Key)
+            {
+                IntRequired = entry.Value.number ?? 0,
+                IntKey = entry.Value.trackValue,
+            },
         ];
 
     private static void OnStatsUpdated(bool result)

@@ -30,5 +30,6 @@ public interface IAchivemenets
 /// <param name="trackValue">The stat that counts towards it.</param>
 public sealed record AchievementData(string type, string subType, string trackValue)
 {
-    public int? number => int.TryParse(subType, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : null;
+    public int? number =>
+        int.TryParse(subType, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : null;
 }

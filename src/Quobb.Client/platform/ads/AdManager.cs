@@ -1,3 +1,5 @@
+using Marrowlark.Advertisement;
+
 namespace Quobb.Client;
 
 /// <summary>Keeps one provider for each configured ad network. The game shows adverts through <see cref="AdsHelper"/>.</summary>
@@ -136,7 +138,10 @@ public sealed class AdManager : Component
         }
 
         var provider = make();
-        var placements = Array.FindAll(settings.placements, placement => placement.network == name && BaseAdvertiser.IsForThisPlatform(placement));
+        var placements = Array.FindAll(
+            settings.placements,
+            placement => placement.network == name && BaseAdvertiser.IsForThisPlatform(placement)
+        );
         if (!provider.OnInit(this, network, placements))
         {
             return;

@@ -25,13 +25,17 @@ public static class AdsHelper
 
         var kind = $"ad_{Platform}_{(type == PlacementType.Interstitial ? "Int" : "Video")}";
         var isOnForAll = Remote.GetBool($"{kind}All");
-        return DeviceSwitch($"{kind}_") is { } isOnHere ? isOnForAll && isOnHere : isOnForAll || !Remote.HasKey($"{kind}All");
+        return DeviceSwitch($"{kind}_") is { } isOnHere
+            ? isOnForAll && isOnHere
+            : isOnForAll || !Remote.HasKey($"{kind}All");
     }
 
     /// <summary>The seconds that must pass between an advert and the next interstitial.</summary>
-    public static long GetMinAdsInterval() => Remote.GetLong($"ad_{Platform}_IntInterval") is > 0 and var seconds ? seconds : DefaultInterval;
+    public static long GetMinAdsInterval() =>
+        Remote.GetLong($"ad_{Platform}_IntInterval") is > 0 and var seconds ? seconds : DefaultInterval;
 
-    public static bool IsKeyEnabled(string key) => key.Length > 0 && App.instance.gameDB.gameData.adsData.rewardData.GetValueOrDefault(key) is { enabled: true };
+    public static bool IsKeyEnabled(string key) =>
+        key.Length > 0 && App.instance.gameDB.gameData.adsData.rewardData.GetValueOrDefault(key) is { enabled: true };
 
     /// <summary>Shows one advert in silence. The callback always comes, with false when none could start.</summary>
     /// <param name="placementId">The name under which it is reported.</param>
@@ -98,7 +102,12 @@ public static class AdsHelper
 
     /// <summary>The switch for this model or else for this system version; null when there is neither.</summary>
     private static bool? DeviceSwitch(string prefix) =>
-        new[] { prefix + Host.Current.DeviceModel, prefix + NativeUtility.GetDeviceAPILevel() }.FirstOrDefault(Remote.HasKey) is { } key ? Remote.GetBool(key) : null;
+        new[] { prefix + Host.Current.DeviceModel, prefix + NativeUtility.GetDeviceAPILevel() }.FirstOrDefault(
+            Remote.HasKey
+        )
+            is { } key
+            ? Remote.GetBool(key)
+            : null;
 
     private static AnalyticAd_Type ReportedKind(PlacementType type) =>
         type switch

@@ -21,7 +21,9 @@ public sealed class DynamicRewardHandler
 
         var shuffled = m_rewardVideoList.ToArray();
         Dice.Shuffle<string>(shuffled);
-        var chosen = shuffled.OrderBy(key => key == remembered).FirstOrDefault(key => database.CanShowRewardAds(key, false));
+        var chosen = shuffled
+            .OrderBy(key => key == remembered)
+            .FirstOrDefault(key => database.CanShowRewardAds(key, false));
         if (chosen is not null || m_currentIndex >= m_rewardVideoList.Count)
         {
             m_currentIndex = chosen is null ? 0 : m_rewardVideoList.IndexOf(chosen);

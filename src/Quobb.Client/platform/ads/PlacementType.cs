@@ -22,4 +22,10 @@ public enum AdState
 }
 
 /// <summary>Describes the player to the providers.</summary>
-public readonly record struct AdSegment(string? segmentName, int level, long creationDate, double iap_total, bool payingUser);
+public readonly record struct AdSegment(
+    string? segmentName,
+    int level,
+    long creationDate,
+    double iap_total,
+    bool payingUser
+);

@@ -10,7 +10,10 @@ public static class NewsNotification
     public static bool Process(int sessionCount)
     {
         var (key, item) = Current()
-            .FirstOrDefault(entry => sessionCount <= 0 || (entry.Value.afterSession <= sessionCount && !HasUserStored(entry.Key) && !HasLocalStore(entry.Key)));
+            .FirstOrDefault(entry =>
+                sessionCount <= 0
+                || (entry.Value.afterSession <= sessionCount && !HasUserStored(entry.Key) && !HasLocalStore(entry.Key))
+            );
         if (item is null)
         {
             return false;
@@ -25,7 +28,10 @@ public static class NewsNotification
 
     /// <summary>A date that cannot be read is never valid.</summary>
     public static bool IsDateValid(string start, string end) =>
-        ConfigTables.TryReadDate(start, out var from) && ConfigTables.TryReadDate(end, out var to) && from <= Clock.LocalNow && Clock.LocalNow <= to;
+        ConfigTables.TryReadDate(start, out var from)
+        && ConfigTables.TryReadDate(end, out var to)
+        && from <= Clock.LocalNow
+        && Clock.LocalNow <= to;
 
     public static bool HasUserStored(string key) => App.instance.gameDB.userData.player.info.ContainsKey(key);
 
@@ -35,6 +41,8 @@ public static class NewsNotification
 
     private static IEnumerable<KeyValuePair<string, GeneralData.NewsDetail>> Current() =>
         App.instance.gameDB.gameData.generalData.news.Where(entry =>
-            entry.Value.enabled && IsValidPlatform(entry.Value.platforms) && IsDateValid(entry.Value.startDate, entry.Value.endDate)
+            entry.Value.enabled
+            && IsValidPlatform(entry.Value.platforms)
+            && IsDateValid(entry.Value.startDate, entry.Value.endDate)
         );
 }

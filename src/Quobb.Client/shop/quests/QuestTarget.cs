@@ -100,7 +100,9 @@ public sealed class QuestTarget : Component
         m_sprite.Node.Active = m_text.Node.Active = false;
     }
 
-    private static EntityData.Entity? EntityOf(string key) => App.instance.gameDB.gameData.crabs.GetValueOrDefault(key) ?? App.instance.gameDB.gameData.entities.GetValueOrDefault(key);
+    private static EntityData.Entity? EntityOf(string key) =>
+        App.instance.gameDB.gameData.crabs.GetValueOrDefault(key)
+        ?? App.instance.gameDB.gameData.entities.GetValueOrDefault(key);
 
     private static void FitHeight(Node model, EntityData.Entity.Axis axis, float height)
     {
@@ -140,7 +142,8 @@ public sealed class QuestTarget : Component
         }
     }
 
-    private void DisplaySpriteTarget(string target) => (m_sprite.SpriteName, m_sprite.Node.Active) = (m_sprites.GetValueOrDefault(target, m_sprite.SpriteName), true);
+    private void DisplaySpriteTarget(string target) =>
+        (m_sprite.SpriteName, m_sprite.Node.Active) = (m_sprites.GetValueOrDefault(target, m_sprite.SpriteName), true);
 
     private void DisplayModelRoruruzazTarget()
     {

@@ -64,7 +64,11 @@ public sealed partial class QuestWidget
         var isSmall = m_condition.Active = info.crabID.Length > 0 || quest.secondaryTarget.Length > 0;
         m_targetBGSmall?.Active = isSmall;
         m_targetBGBig?.Active = !isSmall;
-        SetDescription(isSmall ? m_descriptionLabelSmall : m_descriptionLabelBig ?? m_descriptionLabelSmall, quest, info);
+        SetDescription(
+            isSmall ? m_descriptionLabelSmall : m_descriptionLabelBig ?? m_descriptionLabelSmall,
+            quest,
+            info
+        );
         ShowCondition(info.crabID, quest.secondaryTarget);
     }
 

@@ -39,16 +39,22 @@ public sealed partial class QuestWidget
     private static UIFrontendIAPButton? Counters => (UIController.current as FrontendController)?.iapButton;
 
     /// <summary>Notes what the counters show before the reply changes them.</summary>
-    public void OnActivate() => (m_cachedCoins, m_cachedPearls) = (Counters?.m_coinLabel.Number ?? 0, Counters?.m_clawLabel.Number ?? 0);
+    public void OnActivate() =>
+        (m_cachedCoins, m_cachedPearls) = (Counters?.m_coinLabel.Number ?? 0, Counters?.m_clawLabel.Number ?? 0);
 
-    public void ActivateQuestEffect(Action? onComplete) => m_particleRoutine = StartRoutine(PlayParticles(10, onComplete));
+    public void ActivateQuestEffect(Action? onComplete) =>
+        m_particleRoutine = StartRoutine(PlayParticles(10, onComplete));
 
     public IEnumerator<Wait> PlayParticles(int count, Action? onComplete)
     {
         var incentive = Database.gameData.quests.GetValueOrDefault(m_questUID)?.incentiveType;
         if (Counters is { } counters && FlightOf(incentive, counters) is { } flight)
         {
-            var (coins, claws, total) = (counters.m_coinLabel.Number, counters.m_clawLabel.Number, flight.Counter.Number);
+            var (coins, claws, total) = (
+                counters.m_coinLabel.Number,
+                counters.m_clawLabel.Number,
+                flight.Counter.Number
+            );
             ShowCounters(m_cachedCoins, m_cachedPearls);
             var (before, flights) = (flight.Counter.Number, Math.Min(count, kMostParticles));
             for (var i = 0; i < flights; i++)
@@ -76,8 +82,18 @@ public sealed partial class QuestWidget
         incentive switch
         {
             "bank_coins" => new(m_coinsParticlePrefab, m_coinSFX, counters.m_coinLabel, counters.m_coinLabel.Node),
-            "bank_pearls" or "bank_claws" => new(m_pearlParticlePrefab, m_pearlSFX, counters.m_clawLabel, counters.m_clawLabel.Node),
-            "season_points" => new(m_starParticlePrefab, m_starSFX, counters.m_coinLabel, m_seasonProgress.OrNull() ?? counters.m_coinLabel.Node),
+            "bank_pearls" or "bank_claws" => new(
+                m_pearlParticlePrefab,
+                m_pearlSFX,
+                counters.m_clawLabel,
+                counters.m_clawLabel.Node
+            ),
+            "season_points" => new(
+                m_starParticlePrefab,
+                m_starSFX,
+                counters.m_coinLabel,
+                m_seasonProgress.OrNull() ?? counters.m_coinLabel.Node
+            ),
             _ => null,
         };
 

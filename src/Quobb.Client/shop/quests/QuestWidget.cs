@@ -64,7 +64,11 @@ public sealed partial class QuestWidget : Component
             return false;
         }
 
-        (m_questUID, m_nextRefreshTime, m_nextSkipTime) = (questInfo.uid, questInfo.nextRefreshTime, questInfo.nextSkipTime);
+        (m_questUID, m_nextRefreshTime, m_nextSkipTime) = (
+            questInfo.uid,
+            questInfo.nextRefreshTime,
+            questInfo.nextSkipTime
+        );
         var (isRunning, now) = (questInfo.progress < questInfo.max, Database.secondsSinceEpoch);
         ShowState(isRunning, forceCompleteBanner, now);
         OfferVideo(!isRunning && !forceCompleteBanner);
@@ -105,7 +109,11 @@ public sealed partial class QuestWidget : Component
     }
 
     /// <summary>Each callback gets the quest's id and this card.</summary>
-    public void AddButtonCallbacks(Action<int, QuestWidget>? onSkip, Action<int, QuestWidget>? onRefresh, Action<int, QuestWidget>? onActivate)
+    public void AddButtonCallbacks(
+        Action<int, QuestWidget>? onSkip,
+        Action<int, QuestWidget>? onRefresh,
+        Action<int, QuestWidget>? onActivate
+    )
     {
         Bind(m_skipButton, () => onSkip?.Invoke(m_questUID, this));
         Bind(m_refreshQuestAd?.button, () => onRefresh?.Invoke(m_questUID, this));
@@ -156,7 +164,10 @@ public sealed partial class QuestWidget : Component
 
     private void OfferVideo(bool isWanted)
     {
-        (m_adsUse, m_adsActive) = (isWanted && !DeviceUtil.IsLowMemoryDevice() && AdsHelper.IsKeyEnabled(AdsData.QUEST_VIDEO), false);
+        (m_adsUse, m_adsActive) = (
+            isWanted && !DeviceUtil.IsLowMemoryDevice() && AdsHelper.IsKeyEnabled(AdsData.QUEST_VIDEO),
+            false
+        );
         m_refreshQuestAd?.Node.Active = m_adsUse;
         if (m_adsUse)
         {

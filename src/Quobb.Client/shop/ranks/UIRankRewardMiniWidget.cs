@@ -25,7 +25,8 @@ public sealed class UIRankRewardMiniWidget : Component
         m_pointsLabel.Node.Active = true;
     }
 
-    public void SetAmount(int value) => (amount, m_amountLabel.Text, m_amountLabel.Node.Active) = (value, $"X{value}", true);
+    public void SetAmount(int value) =>
+        (amount, m_amountLabel.Text, m_amountLabel.Node.Active) = (value, $"X{value}", true);
 
     public void HideAmount() => m_amountLabel.Node.Active = false;
 

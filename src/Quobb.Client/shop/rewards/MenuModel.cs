@@ -4,11 +4,14 @@ namespace Quobb.Client;
 public static class MenuModel
 {
     /// <returns>Null when there is no such template.</returns>
-    public static Node? Spawn(uint templateId, Node parent) => Tame(PrefabManager.instance.GetPrefab(templateId)?.Spawn(parent));
+    public static Node? Spawn(uint templateId, Node parent) =>
+        Tame(PrefabManager.instance.GetPrefab(templateId)?.Spawn(parent));
 
     /// <returns>Null when there is no such template, or the wearer has no seats.</returns>
     public static Node? Attach(uint templateId, Node wearer, uint bone) =>
-        PrefabManager.instance.GetPrefab(templateId) is { } template ? Tame(wearer.Get<AttachmentPoint>()?.Attach(bone, template)) : null;
+        PrefabManager.instance.GetPrefab(templateId) is { } template
+            ? Tame(wearer.Get<AttachmentPoint>()?.Attach(bone, template))
+            : null;
 
     /// <summary>Jumps to one of the model's animations.</summary>
     public static void Play(Node? model, NameId state) => model.OrNull()?.GetBelow<Puppet>()?.FadeTo(state, 0f);
@@ -25,7 +28,17 @@ public static class MenuModel
         model.Get<WalkAnimator>()?.EnableTrailEffect(false);
         foreach (var component in model.GetAllBelow<Component>(includeInactive: true))
         {
-            if (component is WalkAnimator or SnapToGround or TweenLoot or Highlighter or ParticleEmitter or Solid or FlatBody or FlatShape)
+            if (
+                component
+                is WalkAnimator
+                    or SnapToGround
+                    or TweenLoot
+                    or Highlighter
+                    or ParticleEmitter
+                    or Solid
+                    or FlatBody
+                    or FlatShape
+            )
             {
                 component.Enabled = false;
             }

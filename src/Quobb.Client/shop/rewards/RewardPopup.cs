@@ -130,7 +130,8 @@ public sealed class RewardPopup : UIPopup
         }
     }
 
-    private static uint RarityOfCrab(string key) => (uint?)App.instance.gameDB.gameData.crabs.GetValueOrDefault(key)?.category ?? Crc32.Crc(key);
+    private static uint RarityOfCrab(string key) =>
+        (uint?)App.instance.gameDB.gameData.crabs.GetValueOrDefault(key)?.category ?? Crc32.Crc(key);
 
     private void AddRewardWidget()
     {
@@ -151,14 +152,16 @@ public sealed class RewardPopup : UIPopup
 
     private void ShowBackground(uint? rarity)
     {
-        var chosen = Array.Find(m_backgrounds, background => background.Crc == rarity) ?? m_backgrounds.FirstOrDefault();
+        var chosen =
+            Array.Find(m_backgrounds, background => background.Crc == rarity) ?? m_backgrounds.FirstOrDefault();
         Array.ForEach(m_backgrounds, background => background.Background.Active = background == chosen);
     }
 
     private void ShowSummary()
     {
         (m_rewardsRemaining.Node.Parent!.Active, m_summaryGrid.Active) = (false, true);
-        var perRow = m_allRewards.Count > m_maxRewardForSingleRow ? (m_allRewards.Count + 1) / 2 : m_maxRewardForSingleRow;
+        var perRow =
+            m_allRewards.Count > m_maxRewardForSingleRow ? (m_allRewards.Count + 1) / 2 : m_maxRewardForSingleRow;
         foreach (var (number, rewards) in m_allRewards.Index().Chunk(perRow).Index())
         {
             var row = m_summaryGrid.AddChild($"row{number}").Add(new Table { Gap = kSummaryGap }).Node;

@@ -18,7 +18,12 @@ public sealed partial class RewardWidget
 
     public void EnableDoubleUp(string adKey)
     {
-        if (m_adView is not null && CanDoubleUp() && AdsHelper.IsPlatformEnabled() && AdsHelper.IsPlacementEnabled(PlacementType.RewardVideo))
+        if (
+            m_adView is not null
+            && CanDoubleUp()
+            && AdsHelper.IsPlatformEnabled()
+            && AdsHelper.IsPlacementEnabled(PlacementType.RewardVideo)
+        )
         {
             m_doubledAvailable = m_adView.Node.Active = true;
             m_adView.SetPlacement(adKey, PlacementType.RewardVideo);
@@ -59,8 +64,10 @@ public sealed partial class RewardWidget
     private bool CanEarnUpgrades()
     {
         var (crabs, profile) = (Database.gameData.crabs, Database.userData);
-        return Database.CrabTotalEarnedUpgrades("") < profile.bank.wildcardUpgrade + crabs.Values.Sum(crab => crab.maxTotalUpgrades)
-            && (profile.crabs.GetValueOrDefault(m_rewardKey)?.upgrades ?? 0) < crabs.GetValueOrDefault(m_rewardKey)?.maxTotalUpgrades;
+        return Database.CrabTotalEarnedUpgrades("")
+                < profile.bank.wildcardUpgrade + crabs.Values.Sum(crab => crab.maxTotalUpgrades)
+            && (profile.crabs.GetValueOrDefault(m_rewardKey)?.upgrades ?? 0)
+                < crabs.GetValueOrDefault(m_rewardKey)?.maxTotalUpgrades;
     }
 
     private void OnVideoEnded(bool completed)

@@ -62,7 +62,8 @@ public sealed partial class RewardWidget : Component
         m_subTitle.SetKey("");
         m_rewardWidget.SetReward(m_rewardId, m_rewardKey, m_title, m_subTitle);
         m_multiplier.Text = $"x{count}";
-        m_multiplier.Node.Active = count > 1 && reward is not ({ type: "hat" or "pet" } or { type: "season", key: "battlepass" });
+        m_multiplier.Node.Active =
+            count > 1 && reward is not ({ type: "hat" or "pet" } or { type: "season", key: "battlepass" });
         if (reward.IsType(RewardData.Type.hat) && Database.gameData.hatData.hats.TryGetValue(m_rewardKey, out var hat))
         {
             DescribeHat(hat, Database.userData.hats.GetValueOrDefault(m_rewardKey));
@@ -80,7 +81,11 @@ public sealed partial class RewardWidget : Component
         {
             "hat" => [nameof(SaveKey.AlertHat), nameof(SaveKey.AlertMainEdit)],
             "skin" => [nameof(SaveKey.AlertSkin), nameof(SaveKey.AlertMainEdit)],
-            "skillPoint" or "skill" when Database.IsSkillPurchasable() => [nameof(SaveKey.AlertSkill), nameof(SaveKey.AlertMainEdit)],
+            "skillPoint" or "skill" when Database.IsSkillPurchasable() =>
+            [
+                nameof(SaveKey.AlertSkill),
+                nameof(SaveKey.AlertMainEdit),
+            ],
             "upgrade" => [nameof(SaveKey.AlertMainEdit)],
             "crab" => [nameof(SaveKey.AlertNewCrab), nameof(SaveKey.AlertMainEdit), m_rewardKey],
             _ => [],

@@ -56,7 +56,8 @@ public sealed partial class UIRewardContainer
         Setup(preview, preview.Key);
     }
 
-    private void SetupGasha(Preview preview) => SetupBank(preview.Key == "freeStandard" ? preview with { Key = "standard" } : preview);
+    private void SetupGasha(Preview preview) =>
+        SetupBank(preview.Key == "freeStandard" ? preview with { Key = "standard" } : preview);
 
     private void SetupSkillPoint(Preview preview) => Setup(preview, preview.Reward.type);
 
@@ -73,7 +74,9 @@ public sealed partial class UIRewardContainer
             SetupCrab(preview);
         }
 
-        Setup(preview with { Description = null }, preview.Reward.type)?.Get<UpgradeArrowPosition>()?.SetPosition(preview.Key);
+        Setup(preview with { Description = null }, preview.Reward.type)
+            ?.Get<UpgradeArrowPosition>()
+            ?.SetPosition(preview.Key);
         preview.SubTitle?.SetKey(preview.Key);
     }
 
@@ -88,7 +91,11 @@ public sealed partial class UIRewardContainer
     private void SetupCrab(Preview preview)
     {
         var named = Data.crabs.GetValueOrDefault(preview.Key);
-        var crab = named ?? Data.crabs.Values.FirstOrDefault(any => preview.Reward.isCategory && any.category == ConfigTables.Id(preview.Key));
+        var crab =
+            named
+            ?? Data.crabs.Values.FirstOrDefault(any =>
+                preview.Reward.isCategory && any.category == ConfigTables.Id(preview.Key)
+            );
         if (crab is null || Spawn(preview, crab.prefab) is not { } model)
         {
             return;
@@ -122,7 +129,9 @@ public sealed partial class UIRewardContainer
         Name(preview, skin.locDesc, skin.category);
         if (Array.Find(m_shaderOverride, colours => colours.name == preview.Key) is { } paint)
         {
-            looks?.renderers.ForEach(renderer => renderer.OwnMaterial.Set(Material.Highlight, paint.highlightColour).Color = paint.colour);
+            looks?.renderers.ForEach(renderer =>
+                renderer.OwnMaterial.Set(Material.Highlight, paint.highlightColour).Color = paint.colour
+            );
         }
     }
 
@@ -162,7 +171,10 @@ public sealed partial class UIRewardContainer
             {
                 row.from.Text = $"{(ownedLevel is { } level ? hat.PercentAt(Data, stat, level) : "0")}%";
                 row.to.Text = $"{hat.PercentAt(Data, stat, ownedLevel + 1 ?? 0)}%";
-                row.title.SetKey(hat.statDescName[stat], hat.statDescName[stat] == "STR_HAT_WEAPON_DESCR" ? [hat.statUpgradeId[stat]] : null);
+                row.title.SetKey(
+                    hat.statDescName[stat],
+                    hat.statDescName[stat] == "STR_HAT_WEAPON_DESCR" ? [hat.statUpgradeId[stat]] : null
+                );
             }
         }
     }

@@ -1,7 +1,12 @@
 namespace Quobb.Client;
 
 /// <summary>A reward to preview, and the labels that it fills.</summary>
-public readonly record struct RewardDestination(string id, LocaliseLabel? title = null, LocaliseLabel? subtext = null, LocaliseLabel? desc = null);
+public readonly record struct RewardDestination(
+    string id,
+    LocaliseLabel? title = null,
+    LocaliseLabel? subtext = null,
+    LocaliseLabel? desc = null
+);
 
 /// <summary>Shows any reward as a model, in the slot for its type, and names it on the labels that it is given.</summary>
 public sealed partial class UIRewardContainer : Component
@@ -103,7 +108,9 @@ public sealed partial class UIRewardContainer : Component
     private Node? Spawn(Preview preview, uint templateId)
     {
         var slots = Array.Find(m_containerPair, pair => pair.name == preview.Reward.type);
-        var slot = slots?.m_overrideContainer.FirstOrDefault(special => special.key == preview.Key)?.contaner ?? slots?.m_container;
+        var slot =
+            slots?.m_overrideContainer.FirstOrDefault(special => special.key == preview.Key)?.contaner
+            ?? slots?.m_container;
         return slot is null ? null : MenuModel.Spawn(templateId, slot);
     }
 
@@ -116,7 +123,13 @@ public sealed partial class UIRewardContainer : Component
     }
 
     /// <summary>One reward on its way to being shown.</summary>
-    private sealed record Preview(RewardData.Reward Reward, string Key, LocaliseLabel? Title, LocaliseLabel? SubTitle, LocaliseLabel? Description);
+    private sealed record Preview(
+        RewardData.Reward Reward,
+        string Key,
+        LocaliseLabel? Title,
+        LocaliseLabel? SubTitle,
+        LocaliseLabel? Description
+    );
 
     /// <summary>The slot of one type of reward, and those of its keys that have their own.</summary>
     [Content]

@@ -27,8 +27,15 @@ public sealed class PromoPopup : UIPopup
     public void SetupAds(Action? onClosed)
     {
         var (database, offer) = (App.instance.gameDB, new DynamicRewardHandler());
-        (m_onClosed, m_byPassInterstitial, m_acceptAdviewBtn.Active) = (onClosed, database.userData.stats.numIAPPurchases > 0, true);
-        offer.Load("ResultsScreen", database.gameData.adsData.rewardData.Keys.Where(key => database.CanShowRewardAds(key, checkResults: true)));
+        (m_onClosed, m_byPassInterstitial, m_acceptAdviewBtn.Active) = (
+            onClosed,
+            database.userData.stats.numIAPPurchases > 0,
+            true
+        );
+        offer.Load(
+            "ResultsScreen",
+            database.gameData.adsData.rewardData.Keys.Where(key => database.CanShowRewardAds(key, checkResults: true))
+        );
         m_popupKey = offer.RewardKey;
         if (m_popupKey.Length == 0)
         {
@@ -36,7 +43,9 @@ public sealed class PromoPopup : UIPopup
             return;
         }
 
-        Ui.AddChild(m_grid, m_rewardPrefab).Require<RewardWidget>().RecievedReward(offer.CurrentData.rewardType, offer.CurrentData.AmountFor(database.userData), 0, null);
+        Ui.AddChild(m_grid, m_rewardPrefab)
+            .Require<RewardWidget>()
+            .RecievedReward(offer.CurrentData.rewardType, offer.CurrentData.AmountFor(database.userData), 0, null);
     }
 
     public void Accept() => Quit(dismiss: false);
@@ -49,7 +58,8 @@ public sealed class PromoPopup : UIPopup
         return false;
     }
 
-    private static void ShowLoading(bool show) => App.instance.DispatchEvent(show ? UIEvent.OnStartLoadingAnimation : UIEvent.OnFinishLoadingAnimation);
+    private static void ShowLoading(bool show) =>
+        App.instance.DispatchEvent(show ? UIEvent.OnStartLoadingAnimation : UIEvent.OnFinishLoadingAnimation);
 
     private void Quit(bool dismiss)
     {
@@ -63,7 +73,11 @@ public sealed class PromoPopup : UIPopup
         {
             ShowRewardVideo();
         }
-        else if (!m_byPassInterstitial && App.instance.CanShowInterstitialAds() && AdManager.IsReady(PlacementType.Interstitial))
+        else if (
+            !m_byPassInterstitial
+            && App.instance.CanShowInterstitialAds()
+            && AdManager.IsReady(PlacementType.Interstitial)
+        )
         {
             ShowInterstitial();
         }

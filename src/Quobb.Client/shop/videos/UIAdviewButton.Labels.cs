@@ -41,7 +41,8 @@ public sealed partial class UIAdviewButton
     private string m_overrideReadyMessage = "";
 
     /// <summary>The line under the title, in the look that shows.</summary>
-    public LocaliseLabel? MainLabel => !m_visible && m_disabledObj is not null ? m_mainTextDisabledLabel : m_mainTextLabel;
+    public LocaliseLabel? MainLabel =>
+        !m_visible && m_disabledObj is not null ? m_mainTextDisabledLabel : m_mainTextLabel;
 
     public void OverrideOnReadyMsg(string message) => m_overrideReadyMessage = message;
 
@@ -74,7 +75,10 @@ public sealed partial class UIAdviewButton
         }
         else
         {
-            var readyMessage = m_overrideReadyMessage.Length > 0 && !m_overrideUserCount ? m_overrideReadyMessage : m_defaultReadyMessage;
+            var readyMessage =
+                m_overrideReadyMessage.Length > 0 && !m_overrideUserCount
+                    ? m_overrideReadyMessage
+                    : m_defaultReadyMessage;
             SetTitle(isReady ? readyMessage : m_noAdText, onMain: true);
         }
 
@@ -90,7 +94,12 @@ public sealed partial class UIAdviewButton
         }
     }
 
-    private void ShowViewsLeft() => MainLabel?.SetKey(m_remainingRewardMessage, m_availableViewCount == 0 ? m_dailyAdMax : m_availableViewCount, m_dailyAdMax);
+    private void ShowViewsLeft() =>
+        MainLabel?.SetKey(
+            m_remainingRewardMessage,
+            m_availableViewCount == 0 ? m_dailyAdMax : m_availableViewCount,
+            m_dailyAdMax
+        );
 
     private void SetTitle(string message, bool onMain)
     {

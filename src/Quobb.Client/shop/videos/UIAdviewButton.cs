@@ -60,13 +60,16 @@ public sealed partial class UIAdviewButton : Component
 
     private static GameDatabase Database => App.instance.gameDB;
 
-    private bool HasViewsLeft => m_overrideUserCount ? m_availableViewCount > 0 : Database.CanShowRewardAds(m_key, false);
+    private bool HasViewsLeft =>
+        m_overrideUserCount ? m_availableViewCount > 0 : Database.CanShowRewardAds(m_key, false);
 
     private AdsData.RewardData? Entry => Database.gameData.adsData.rewardData.GetValueOrDefault(m_key);
 
-    public static CurrencyProperties? GetCurrency(string? currencyKey) => Array.Find(s_currencies, currency => currency.key == currencyKey);
+    public static CurrencyProperties? GetCurrency(string? currencyKey) =>
+        Array.Find(s_currencies, currency => currency.key == currencyKey);
 
-    public static CurrencyProperties? GetCurrencyFromKey(string adKey) => CurrencyOfReward(Database.gameData.adsData.rewardData.GetValueOrDefault(adKey)?.rewardType ?? "");
+    public static CurrencyProperties? GetCurrencyFromKey(string adKey) =>
+        CurrencyOfReward(Database.gameData.adsData.rewardData.GetValueOrDefault(adKey)?.rewardType ?? "");
 
     public void SetPlacement(string adKey, PlacementType placement)
     {
@@ -133,7 +136,8 @@ public sealed partial class UIAdviewButton : Component
         }
     }
 
-    private static CurrencyProperties? CurrencyOfReward(string rewardId) => GetCurrency(Database.gameData.rewardData.rewards.GetValueOrDefault(rewardId)?.key);
+    private static CurrencyProperties? CurrencyOfReward(string rewardId) =>
+        GetCurrency(Database.gameData.rewardData.rewards.GetValueOrDefault(rewardId)?.key);
 
     private void Initialise()
     {

@@ -19,7 +19,8 @@ public sealed class AdClient
     public void Initialise(Action onDone) => NativeUtility.ExecuteInNextUpdate(onDone);
 
     /// <param name="onDone">Gets null when there is no advert.</param>
-    public void Load(Action<LoadedAd?> onDone) => NativeUtility.ExecuteInNextUpdate(() => onDone(FailsToLoad ? null : new LoadedAd()));
+    public void Load(Action<LoadedAd?> onDone) =>
+        NativeUtility.ExecuteInNextUpdate(() => onDone(FailsToLoad ? null : new LoadedAd()));
 }
 
 /// <summary>An advert that can be shown once.</summary>
@@ -38,7 +39,10 @@ public sealed class LoadedAd
         CanShow = false;
         NativeUtility.ExecuteInNextUpdate(() =>
         {
-            var isUp = !AdClient.Current.FailsToShow && PlaceholderAd.exists && PlaceholderAd.instance.Open(() => Closed?.Invoke());
+            var isUp =
+                !AdClient.Current.FailsToShow
+                && PlaceholderAd.exists
+                && PlaceholderAd.instance.Open(() => Closed?.Invoke());
             (isUp ? Opened : Failed)?.Invoke();
         });
     }

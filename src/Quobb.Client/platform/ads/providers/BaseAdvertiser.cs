@@ -1,3 +1,5 @@
+using Marrowlark.Advertisement;
+
 namespace Quobb.Client;
 
 /// <summary>What every ad provider shares: its units by kind, and the state of each.</summary>
@@ -28,7 +30,8 @@ public abstract class BaseAdvertiser
 
     private Dictionary<string, AdState> PlacementStates { get; } = [];
 
-    public static bool IsForThisPlatform(PlacementData placement) => placement is { enabled: true, platform: "All" or AdManager.PlatformName };
+    public static bool IsForThisPlatform(PlacementData placement) =>
+        placement is { enabled: true, platform: "All" or AdManager.PlatformName };
 
     /// <returns>Whether it has any unit to start with.</returns>
     public virtual bool OnInit(AdManager manager, NetworkData networkData, PlacementData[] placements)
@@ -42,7 +45,11 @@ public abstract class BaseAdvertiser
             }
         }
 
-        InitAdUnit = BannerUnits.Concat(RewardedInterstialUnits).Concat(RewardVideoUnits).Concat(InterstitialUnits).FirstOrDefault("");
+        InitAdUnit = BannerUnits
+            .Concat(RewardedInterstialUnits)
+            .Concat(RewardVideoUnits)
+            .Concat(InterstitialUnits)
+            .FirstOrDefault("");
         return InitAdUnit.Length > 0;
     }
 

@@ -1,3 +1,5 @@
+using Marrowlark.Advertisement;
+
 namespace Quobb.Client;
 
 /// <summary>Loads and shows the <see cref="AdClient"/>'s adverts. A rewarded one that has started always completes with true.</summary>
@@ -32,7 +34,8 @@ public sealed class MobileAdsProvider : Provider
         return true;
     }
 
-    public override bool IsReady(PlacementType type) => GetPlacementData(type) is { } placement && GetState(placement.key, AdState.Failed) == AdState.Ready;
+    public override bool IsReady(PlacementType type) =>
+        GetPlacementData(type) is { } placement && GetState(placement.key, AdState.Failed) == AdState.Ready;
 
     public override bool Show(PlacementType type, Action<bool>? complete, Action? shown)
     {
@@ -69,7 +72,12 @@ public sealed class MobileAdsProvider : Provider
 
         var (unit, type) = (m_WaitForReward, m_PendingVideo);
         ChangeState(unit, AdState.Complete);
-        (m_RewardHasDismissed, m_RewardWaitTimeout, m_WaitForReward, m_PendingVideo) = (false, 0f, "", PlacementType.None);
+        (m_RewardHasDismissed, m_RewardWaitTimeout, m_WaitForReward, m_PendingVideo) = (
+            false,
+            0f,
+            "",
+            PlacementType.None
+        );
         ReportComplete(true);
         Load(type, unit);
     }

@@ -1,0 +1,132 @@
+namespace Quobb.Content;
+
+/// <summary>The pieces with which any screen shows a reward or a rank.</summary>
+internal static class RewardKit
+{
+    private const float SwayDegrees = 16f;
+
+    private static readonly Phrase RankWord = new("STR_UI_RANK", "Rank", "Rango");
+    private static readonly Phrase LevelValue = new("STR_UI_LEVEL_VALUE", "Level {0}", "Nivel {0}");
+
+    /// <summary>Its argument is the level.</summary>
+    public static string LevelText => LevelValue;
+
+    public static string RankText => RankWord;
+
+    /// <summary>A reward's model, swaying in a square of that size.</summary>
+    public static UIRewardContainer RewardPreview(this Node parent, float size)
+    {
+        var root = parent.Area("Preview", size, size).Node;
+        var slots = root.Stand(size).AddChild("Slots");
+        slots.Add(
+            new TurnTween
+            {
+                From = new Vector3(0f, -SwayDegrees, 0f),
+                To = new Vector3(0f, SwayDegrees, 0f),
+                Duration = 2.2f,
+                Easing = Curve.Eased(),
+                Repeat = TweenRepeat.BackAndForth,
+                Group = Kit.DecorationGroup,
+            }
+        );
+
+        var goods = slots.AddChild("Goods").Scaled(0.72f);
+        var crabs = slots.AddChild("Crabs").At(0f, -0.3f).Scaled(0.92f).Lying();
+        var own = new Dictionary<RewardData.Type, Node>
+        {
+            [RewardData.Type.crab] = crabs,
+            [RewardData.Type.skin] = crabs,
+            [RewardData.Type.upgrade] = crabs,
+            [RewardData.Type.specialUpgrade] = crabs,
+            [RewardData.Type.pet] = slots.AddChild("Pets").At(0f, -0.28f).Scaled(1.5f).Lying(),
+            [RewardData.Type.hat] = slots.AddChild("Hats").At(0f, -0.24f).Scaled(1.7f),
+            [RewardData.Type.shoes] = slots.AddChild("Shoes").At(0f, -0.2f).Scaled(4.5f).Turned(0f, 50f, 0f),
+        };
+        return root.Add(
+            new UIRewardContainer
+            {
+                m_mainContainer = slots,
+                m_containerPair =
+                [
+                    .. Enum.GetValues<RewardData.Type>()
+                        .Select(type => new UIRewardContainer.RewardContainer
+                        {
+                            m_type = type,
+                            m_container = own.GetValueOrDefault(type, goods),
+                        }),
+                ],
+                m_silhouette = Made.Once(
+                    "Silhouette",
+                    () => new Material(Shader.Toon) { Name = "Silhouette" }.Set(Material.Highlight, Theme.DeepBlue)
+                ),
+                m_collectContainer = root.AddChild("Collected").Scaled(size / 100f),
+                m_collectedPrefab = Made.Once("CollectedMark", CollectedMark),
+            }
+        );
+    }
+
+    /// <summary>A rank's medal with its stars and, given a width, its title below.</summary>
+    public static UIRankWidget RankBadge(this Node parent, float size, float titleWidth = 0f)
+    {
+        var root = parent.Area("Rank", size, size).Node;
+        var highlight = root.Rays(size * 1.7f, Theme.Gold).Inactive();
+        var icon = root.Picture(Icons.RankIcon(0), size);
+        var stars = root.Cells(size * 0.22f, size * 0.22f).Named("Stars").At(0f, size * -0.42f);
+        for (var i = 0; i < 3; i++)
+        {
+            stars.Node.Icon(Symbol.Star, size * 0.28f).Tinted(Theme.Gold);
+        }
+
+        var title =
+            titleWidth > 0f
+                ? root.Text("", size < 100f ? Lettering.Small : Lettering.Heading, titleWidth)
+                    .Named("Title")
+                    .At(0f, size * -0.72f)
+                : null;
+        return root.Add(
+            new UIRankWidget
+            {
+                m_rankIcon = icon,
+                m_highlight = highlight,
+                m_starsGrid = stars,
+                m_rankTitle = title,
+            }
+        );
+    }
+
+    /// <summary>A reward above the point of a bar at which it is reached.</summary>
+    public static Node RankMarker => Made.Once("RankRewardMarker", MakeRankMarker);
+
+    /// <summary>Particles among widgets: up is up, and so many units make one of the emitter's.</summary>
+    public static ParticleEmitter Sparks(this Node parent, ParticleEmitter emitter, float scale) =>
+        parent
+            .AddChild("Sparks")
+            .Scaled(scale)
+            .Lying()
+            .Add(emitter.Tuned(style => (style.FollowsNode, style.Center) = (true, Vector3.Zero)));
+
+    /// <summary>Turns what is made for the arena, whose up is -Z, so that its up is the parent's +Y.</summary>
+    public static Node Lying(this Node slot) => slot.Turned(90f, 0f, 0f);
+
+    private static Node CollectedMark()
+    {
+        var mark = Kit.Template("CollectedMark", 100f, 100f).Node;
+        mark.Surface("Disc_Buy", 64f, 64f).Node.Icon(Symbol.Tick, 44f);
+        return mark;
+    }
+
+    private static Node MakeRankMarker()
+    {
+        var root = Kit.Template("RankRewardMarker", 80f, 140f).Node;
+        var pin = root.Surface("Pill", 5f, 26f).Named("Pin").Tinted(Theme.Ink.WithAlpha(0.5f));
+        root.RewardPreview(72f).At(0f, 54f);
+        return root.With(
+            new UIRankRewardMiniWidget
+            {
+                m_pointsSprite = pin.Node,
+                m_pointsLabel = root.Figure("", Lettering.Label.OnCream, 76f).Named("Points").At(0f, -33f).Inactive(),
+                m_amountLabel = root.AddChild("Amount").At(16f, 32f).Figure("", Lettering.Label, 70f).Inactive(),
+            }
+        );
+    }
+}

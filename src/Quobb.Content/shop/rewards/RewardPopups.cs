@@ -1,0 +1,152 @@
+namespace Quobb.Content;
+
+/// <summary>The cards of rewards, the popup that reveals them, and the offer of a video after a game.</summary>
+internal sealed class RewardPopups : ContentModule
+{
+    public static readonly Vector2 SmallCardSize = new(168f, 216f);
+
+    private const float BackgroundSize = 1300f;
+
+    private static readonly Phrase YouGot = new("STR_REWARD_TITLE", "You got", "Has ganado");
+    private static readonly Phrase Collect = new("STR_REWARD_COLLECT", "Collect", "Recoger");
+    private static readonly Phrase Maximum = new("STR_UI_MAX", "MAX", "MÁX");
+    private static readonly Phrase PromoTitle = new("STR_PROMO_TITLE", "Bonus!", "¡Premio extra!");
+    private static readonly Phrase PromoText = new(
+        "STR_PROMO_TEXT",
+        "Watch a short video and this is yours.",
+        "Mira un vídeo corto y es tuyo."
+    );
+    private static readonly Phrase Watch = new("STR_PROMO_WATCH", "Watch", "Ver vídeo");
+    private static readonly Phrase NoThanks = new("STR_PROMO_NO", "No, thanks", "No, gracias");
+
+    /// <summary>The template of a <see cref="RewardPopup"/>.</summary>
+    public static Node Reveal => Made.Once("RewardPopup", MakeReveal);
+
+    /// <summary>The template of a <see cref="PromoPopup"/>.</summary>
+    public static Node Promo => Made.Once("PromoPopup", MakePromo);
+
+    /// <summary>The template of a <see cref="RewardWidget"/> on a white card.</summary>
+    public static Node SmallCard => Made.Once("RewardCard", () => Card("RewardCard", SmallCardSize));
+
+    public override void Build(Bake bake)
+    {
+        bake.Template(Archives.Shared, Reveal);
+        bake.Template(Archives.Shared, Promo);
+    }
+
+    /// <summary>Describes a <see cref="RewardWidget"/> on a white card of any size.</summary>
+    public static Node Card(string name, Vector2 size)
+    {
+        var root = Kit.Template(name, size.X, size.Y).PoppingIn().Node;
+        var art = new Vector2(size.X - 14f, size.Y - 66f);
+        var burst = root.Card(size.X, size.Y).Node.Burst(Rarity.Rare, art.X, art.Y).Pinned(Spot.Top, 0f, 7f).Node;
+        return root.With(
+            new RewardWidget
+            {
+                m_rewardWidget = burst.RewardPreview(MathF.Min(art.X, art.Y)),
+                m_multiplier = burst
+                    .Figure("", Lettering.Heading, art.X - 16f)
+                    .Named("Count")
+                    .Pinned(Spot.BottomRight, 8f, 2f)
+                    .Aligned(Spot.Right),
+                m_title = root.Text("", Lettering.Label.OnCream, art.X).Named("Title").Pinned(Spot.Bottom, 0f, 32f),
+                m_subTitle = root.Text("", Lettering.Small, art.X).Named("Subtitle").Pinned(Spot.Bottom, 0f, 11f),
+            }
+        );
+    }
+
+    private static Node MakeBigCard()
+    {
+        var root = Kit.Template("RevealCard", 700f, 480f).PoppingIn(from: 0.2f).Node;
+        var card = root.Add<RewardWidget>();
+        root.Sparks(Emitters.Spray(Speck.Star, Emitters.Gold, count: 26).SelfStarting(), 150f).At(0f, 20f);
+        card.m_rewardWidget = root.RewardPreview(340f).At(0f, 70f);
+        card.m_multiplier = root.Figure("", Lettering.Title, 240f).Named("Count").At(170f, -50f);
+        card.m_multiplierLarge = root.Area("Doubled")
+            .At(180f, -46f)
+            .PoppingIn(from: 2f)
+            .Inactive()
+            .Node.Figure("", Lettering.Banner.In(Theme.Gold), 300f);
+        card.m_maxUp = root.Tag(Maximum).Plate.At(180f, -100f).Inactive().Node;
+        card.m_title = root.Text("", Lettering.Title, 680f).Named("Title").At(0f, -128f);
+        card.m_subTitle = root.Text("", Lettering.Figures, 680f).Named("Subtitle").At(0f, -170f);
+        card.m_description = root.Text("", Lettering.Label, 680f).Named("Description").At(0f, -200f);
+        card.m_rewardLevel = root.Glass(150f, 40f)
+            .Named("Level")
+            .At(-200f, -50f)
+            .Inactive()
+            .Node.Text(RewardKit.LevelText, Lettering.Label.OnGlass, 134f);
+        card.m_adView = root.VideoButton("DoubleUp").At(-270f, -300f);
+        card.m_adView.button.OnClick(card, nameof(RewardWidget.OnRewardButtonPressed));
+        return root;
+    }
+
+    private static Node MakeReveal()
+    {
+        var root = Kit.Overlay("RewardPopup");
+        var popup = root.Add<RewardPopup>();
+        root.Sea().Tinted(Color.White.WithAlpha(0.92f));
+        popup.m_backgrounds =
+        [
+            Background(root, "", Theme.Sky),
+            .. Categories.All.Select(rarity =>
+                Background(
+                    root,
+                    Categories.NameOf(rarity),
+                    rarity.Pick(Theme.Good, Theme.Sky, Color.Hex(0xD2A0FF), Color.Hex(0xFF9CC8), Theme.Gold)
+                )
+            ),
+        ];
+        root.Ribbon(YouGot).Plate.Pinned(Spot.Top, 0f, 24f);
+        popup.m_grid = root.Area("Card").At(0f, 20f).Node;
+        popup.m_summaryGrid = root.Column(gap: 12f).Named("Summary").At(0f, 14f).Inactive().Node;
+        (popup.m_widgetPrefab, popup.m_summaryPrefab) = (Made.Once("RevealCard", MakeBigCard), SmallCard);
+        popup.m_rewardsRemaining = root.Counter(Theme.Picture("Icon_Gift"), 104f);
+        popup.m_rewardsRemaining.Node.Parent!.Require<Widget>().At(210f, -280f).Inactive();
+
+        var size = new Vector2(250f, 72f);
+        popup.m_accept = root.Button("Collect", Collect, Tone.Play, size)
+            .At(0f, -280f)
+            .Preferred()
+            .OnClick(popup, nameof(RewardPopup.Accept))
+            .Node;
+        var timed = root.Button("CollectSoon", Collect, Tone.Play, size)
+            .At(0f, -280f)
+            .Preferred()
+            .Inactive()
+            .OnClick(popup, nameof(RewardPopup.Accept));
+        (popup.m_acceptCountdown, popup.m_countdownTimer) = (timed.Node, timed.Face().Badge("10"));
+        return root;
+    }
+
+    private static RewardPopup.RarityBackgrounds Background(Node root, string rarity, Color color) =>
+        new()
+        {
+            Rarity = rarity,
+            Background = root.Rays(BackgroundSize, color.WithAlpha(rarity.Length > 0 ? 0.6f : 0.3f))
+                .At(0f, 80f)
+                .Inactive()
+                .Node,
+        };
+
+    private static Node MakePromo()
+    {
+        var frame = Kit.Popup("PromoPopup", PromoTitle, 600f, 560f, Theme.Picture("Icon_Gift"));
+        var popup = frame.Scripted(new PromoPopup(), hasCloseButton: false);
+        frame
+            .Page.Text(PromoText, Lettering.Body with { Size = 21f }, frame.PageSize.X - 40f)
+            .Pinned(Spot.Top, 0f, Theme.Gap);
+        popup.m_grid = frame.Page.Area("Offer").At(0f, 28f).Node;
+        (popup.m_rewardPrefab, popup.m_rewardSummaryPopup) = (
+            Made.Once("PromoCard", () => Card("PromoCard", new Vector2(260f, 280f))),
+            Reveal
+        );
+
+        var buttons = frame.AddButtonRow();
+        buttons.Button("NoThanks", NoThanks, Tone.Close).OnClick(popup, nameof(PromoPopup.Dismiss));
+        var watch = buttons.Button("Watch", Watch, Tone.Special).Preferred().OnClick(popup, nameof(PromoPopup.Accept));
+        watch.Face().Icon(Symbol.Video, 44f).Pinned(Spot.TopLeft, -12f, -14f);
+        popup.m_acceptAdviewBtn = watch.Node;
+        return frame.Root;
+    }
+}
