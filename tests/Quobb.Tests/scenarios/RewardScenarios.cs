@@ -1,0 +1,147 @@
+using Quobb.Content;
+
+namespace Quobb.Tests;
+
+public sealed class RewardScenarios : Scenario
+{
+    private static GameDatabase Database => App.instance.gameDB;
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void RewardsAreRevealedInTurnAndThenSummedUp(string language)
+    {
+        var game = RewardBench.Launch(this, language);
+        string[] ids = ["bank_coins", "crab_rare:Ember", "hat_Viking", "pet_Turtle", "shoes_Flippers", "upgrade_point_Brown", "skill_Attack", "crab_special", "gasha_premium", "gone"];
+        game.Run(() => Reveal([.. ids.Select((id, index) => new RewardPair(id, index == 0 ? 250 : 1, index))]));
+
+        foreach (var (index, id) in ids.Index())
+        {
+            game.Locate("Collect");
+            Assert.True(game.Sees($"{ids.Length - index}"));
+            if (index < 3)
+            {
+                StepSeconds(0.4f);
+                game.Look($"reveal {index} {language}");
+            }
+
+            game.Click("Collect");
+        }
+
+        StepSeconds(0.5f);
+        game.Look($"reward summary {language}");
+        Assert.True(game.Ask(() => App.instance.HasSetSaveKey("Ember") && App.instance.HasSetSaveKey(SaveKey.AlertHat)));
+        Assert.Empty(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
+        game.Press(Key.Escape);
+        Assert.Single(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
+    }
+
+    [Fact]
+    public void AVideoDoublesAPrizeOnceAndNothingToRevealStillEnds()
+    {
+        var game = RewardBench.Launch(this);
+        game.Run(() => Reveal([]));
+        Step(3);
+        Assert.Equal([""], game.Ask(() => RewardBench.Open.Deeds.ToArray()));
+
+        // The machine is played until its prize is one that can be doubled.
+        var user = game.Ask(() => Database.userID);
+        Services.Backend.Change(user, player => player.Profile.bank.coins = 1_000_000);
+        game.Run(PlayForCurrency);
+        game.Locate("DoubleUp");
+        var amount = game.Ask(() => int.Parse(RewardBench.Open.Deeds[^1]));
+        game.Look("double up offered");
+
+        game.Click("DoubleUp");
+        game.Click("CloseAdvert");
+        game.WaitFor($"x{2 * amount}");
+        Assert.False(game.Sees("DoubleUp"));
+        game.Click("Collect");
+        Assert.Equal($"{2 * amount}", game.Ask(() => RewardBench.Open.Deeds[^1]));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void EveryQuestHasACard(string language)
+    {
+        var game = RewardBench.Launch(this, language);
+        game.Resize(1920, 720);
+        foreach (var page in new[] { 0, 12 })
+        {
+            game.Run(() => ShowQuests(page));
+            StepSeconds(0.6f);
+            game.Look($"quest cards {page} {language}");
+        }
+
+        Assert.True(game.Sees("Refresh") && game.Sees("Activate"));
+    }
+
+    [Fact]
+    public void AUsedUpVideoCountsDownAndComesBack()
+    {
+        var game = RewardBench.Launch(this);
+        game.Run(() =>
+        {
+            Database.userData.ads[AdsData.MAIN_MENU_VIDEO] = new() { count = 5, resetTime = Database.secondsSinceEpoch + 3 };
+            var video = Node.Template("Offer").VideoButton("Video", showsAmount: true).Node.Spawn(RewardBench.Open.Body);
+            video.Require<UIAdviewButton>().SetPlacement(AdsData.MAIN_MENU_VIDEO, PlacementType.RewardVideo);
+        });
+
+        game.WaitFor("STR_UI_PLEASE_WAIT");
+        game.WaitFor("5 of 5 left", seconds: 6f);
+        game.Locate("Video");
+        Assert.True(game.Sees("100"));
+    }
+
+    private static RewardPopup Reveal(List<RewardPair> rewards)
+    {
+        var popup = RewardBench.Add<RewardPopup>("shared:RewardPopup");
+        popup.SetRewards(rewards);
+        popup.OnRewardsAccepted += accepted => RewardBench.Open.Deeds.Add(string.Join(' ', accepted.Select(reward => reward.second)));
+        return popup;
+    }
+
+    private static void PlayForCurrency() =>
+        QuobbServer.instance.GashaRequest(
+            "budget",
+            consumable: false,
+            (_, _, rewards) =>
+            {
+                if (rewards is [{ rewardId: var id } prize] && id.StartsWith("bank", StringComparison.Ordinal))
+                {
+                    RewardBench.Open.Deeds.Add($"{prize.second}");
+                    Reveal(rewards).EnableDoubleUp(AdsData.GASHA_VIDEO);
+                }
+                else
+                {
+                    PlayForCurrency();
+                }
+            }
+        );
+
+    /// <summary>Twelve cards from that one on. Those past the last quest are finished: one waits, and the rest can be replaced.</summary>
+    private static void ShowQuests(int first)
+    {
+        var page = RewardBench.Open.Body;
+        page.Find("Grid")?.DestroyNow();
+        var grid = page.Cells(QuestCards.Size.X + 24f, QuestCards.Size.Y + 24f, perRow: 4).Node;
+        var quests = Database.gameData.quests.Values.ToList();
+        for (var i = first; i < Math.Min(first + 12, quests.Count + 2); i++)
+        {
+            var (quest, now) = (quests[i % quests.Count], Database.secondsSinceEpoch);
+            var slot = new UserData.Quest.Info
+            {
+                uid = quest.uid,
+                target = quest.target,
+                progress = i < quests.Count ? 12 : 30,
+                max = 30,
+                reward = 150,
+                nextRefreshTime = i > quests.Count ? now : now + 5000,
+                nextSkipTime = now,
+            };
+            var isSuper = Database.gameData.questData.superQuests.Contains(quest);
+            Ui.AddChild(grid, isSuper ? QuestCards.Super : QuestCards.Ordinary).Require<QuestWidget>().Setup(isSuper ? QuestData.kSuperQuestIndex : 0, slot, false);
+        }
+    }
+}
