@@ -21,7 +21,10 @@ public sealed class AdTests : BackendTest
         RemoteCloudConfig.instance.Node.DestroyNow();
         Configure(remote);
 
-        Assert.Equal((isPlatformOn, areVideosOn), (AdsHelper.IsPlatformEnabled(), AdsHelper.IsPlacementEnabled(PlacementType.RewardVideo)));
+        Assert.Equal(
+            (isPlatformOn, areVideosOn),
+            (AdsHelper.IsPlatformEnabled(), AdsHelper.IsPlacementEnabled(PlacementType.RewardVideo))
+        );
     }
 
     [Fact]
@@ -34,7 +37,10 @@ public sealed class AdTests : BackendTest
 
         Start();
 
-        Assert.Equal((true, false), (AdManager.IsReady(PlacementType.RewardVideo), AdManager.IsReady(PlacementType.Interstitial)));
+        Assert.Equal(
+            (true, false),
+            (AdManager.IsReady(PlacementType.RewardVideo), AdManager.IsReady(PlacementType.Interstitial))
+        );
         Assert.True(AdClient.Current.Consent?.IsGiven);
     }
 

@@ -15,8 +15,17 @@ public sealed class ResultsScenarios : Scenario
     {
         var game = RewardBench.Launch(this, language);
         var (user, crab) = (game.Ask(() => App.instance.gameDB.userID), game.Ask(() => Profile.player.crab));
-        var xp = game.Ask(() => App.instance.gameDB.gameData.levelData[0].XP(App.instance.gameDB.currentCrabData.category) + 20);
-        var credit = new SessionCredit { Crab = crab, Coins = 140, Xp = xp, RankPoints = 150, SeasonPoints = 3 };
+        var xp = game.Ask(() =>
+            App.instance.gameDB.gameData.levelData[0].XP(App.instance.gameDB.currentCrabData.category) + 20
+        );
+        var credit = new SessionCredit
+        {
+            Crab = crab,
+            Coins = 140,
+            Xp = xp,
+            RankPoints = 150,
+            SeasonPoints = 3,
+        };
         Services.Backend.Change(user, player => player.EndSession(credit));
 
         game.Run(() =>
@@ -24,7 +33,18 @@ public sealed class ResultsScenarios : Scenario
             Profile.player.sessionsStarted = 2;
             Profile.currentCrab.hat = "Hat_Sailor";
             RewardBench.ShowResults(
-                new() { xp = xp, coins = 140, score = 9420, playerKills = 7, playerKillPoints = 70, position = 3, positionPoints = 80, seasonPoints = 3, activeConsumables = [Crc32.Crc("coinBoost")] }
+                new()
+                {
+                    xp = xp,
+                    coins = 140,
+                    score = 9420,
+                    playerKills = 7,
+                    playerKillPoints = 70,
+                    position = 3,
+                    positionPoints = 80,
+                    seasonPoints = 3,
+                    activeConsumables = [Crc32.Crc("coinBoost")],
+                }
             );
         });
         game.WaitUntil(() => Totals.rankLevel == 1);
@@ -35,9 +55,18 @@ public sealed class ResultsScenarios : Scenario
         game.Look($"results {language}");
 
         var credited = Services.Backend.ProfileOf(user)!;
-        Assert.Equal(("9420", "7", "3"), (game.TextOf("Score"), game.TextOf("Kills"), game.TextOf("Place")));
         Assert.Equal(
-            [credited.bank.coins, credited.currentCrab.level, credited.currentCrab.xp, credited.rank.level, credited.rank.points],
+            ("9420", "7", "3"),
+            (game.TextOf("ScoreTile/Score"), game.TextOf("Kills"), game.TextOf("PlaceTile/Place"))
+        );
+        Assert.Equal(
+            [
+                credited.bank.coins,
+                credited.currentCrab.level,
+                credited.currentCrab.xp,
+                credited.rank.level,
+                credited.rank.points,
+            ],
             game.Ask(() => new[] { Totals.coins, Totals.crabLevel, Totals.xp, Totals.rankLevel, Totals.rankPoints })
         );
 
@@ -52,14 +81,27 @@ public sealed class ResultsScenarios : Scenario
         game.Run(() =>
         {
             var data = App.instance.gameDB.gameData;
-            (Totals.crabLevel, Totals.rankLevel, Totals.seasonLevel) = (data.levelData.Length - 2, data.rankData.Length - 2, 60);
+            (Totals.crabLevel, Totals.rankLevel, Totals.seasonLevel) = (
+                data.levelData.Length - 2,
+                data.rankData.Length - 2,
+                60
+            );
             Totals.xp = data.levelData[^2].XP(App.instance.gameDB.currentCrabData.category) - 1;
             Totals.rankPoints = data.rankData.ranks[^2].points - 1;
-            RewardBench.ShowResults(new() { xp = 500, wasKing = true, position = 110 }, quests: [3], nextRound: 9f);
+            RewardBench.ShowResults(
+                new()
+                {
+                    xp = 500,
+                    wasKing = true,
+                    position = 110,
+                },
+                quests: [3],
+                nextRound: 9f
+            );
         });
 
         game.WaitFor("STR_QUEST_COMPLETED");
-        StepSeconds(0.6f);
+        StepSeconds(1.6f);
         game.Look("results with a quest");
         Assert.False(game.Sees("Home") || game.Sees("Retry"));
         Assert.True(game.Sees("∞") && game.Sees("MAX"));
@@ -108,7 +150,9 @@ public sealed class ResultsScenarios : Scenario
         Assert.True(RetryShowsAdvert(game));
 
         Skip(TimeSpan.FromMinutes(16));
-        game.Run(() => RemoteCloudConfig.instance.SetDefaults(new Dictionary<string, string> { ["ad_init_Android_All"] = "false" }));
+        game.Run(() =>
+            RemoteCloudConfig.instance.SetDefaults(new Dictionary<string, string> { ["ad_init_Android_All"] = "false" })
+        );
         Assert.False(RetryShowsAdvert(game));
         game.Run(() => RewardBench.ShowResults(new()));
         game.Locate("Home");

@@ -12,7 +12,19 @@ public sealed class RewardScenarios : Scenario
     public void RewardsAreRevealedInTurnAndThenSummedUp(string language)
     {
         var game = RewardBench.Launch(this, language);
-        string[] ids = ["bank_coins", "crab_rare:Ember", "hat_Viking", "pet_Turtle", "shoes_Flippers", "upgrade_point_Brown", "skill_Attack", "crab_special", "gasha_premium", "gone"];
+        string[] ids =
+        [
+            "bank_coins",
+            "crab_rare:Ember",
+            "hat_Viking",
+            "pet_Turtle",
+            "shoes_Flippers",
+            "upgrade_point_Brown",
+            "skill_Attack",
+            "crab_special",
+            "gasha_premium",
+            "gone",
+        ];
         game.Run(() => Reveal([.. ids.Select((id, index) => new RewardPair(id, index == 0 ? 250 : 1, index))]));
 
         foreach (var (index, id) in ids.Index())
@@ -30,7 +42,9 @@ public sealed class RewardScenarios : Scenario
 
         StepSeconds(0.5f);
         game.Look($"reward summary {language}");
-        Assert.True(game.Ask(() => App.instance.HasSetSaveKey("Ember") && App.instance.HasSetSaveKey(SaveKey.AlertHat)));
+        Assert.True(
+            game.Ask(() => App.instance.HasSetSaveKey("Ember") && App.instance.HasSetSaveKey(SaveKey.AlertHat))
+        );
         Assert.Empty(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
         game.Press(Key.Escape);
         Assert.Single(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
@@ -83,8 +97,14 @@ public sealed class RewardScenarios : Scenario
         var game = RewardBench.Launch(this);
         game.Run(() =>
         {
-            Database.userData.ads[AdsData.MAIN_MENU_VIDEO] = new() { count = 5, resetTime = Database.secondsSinceEpoch + 3 };
-            var video = Node.Template("Offer").VideoButton("Video", showsAmount: true).Node.Spawn(RewardBench.Open.Body);
+            Database.userData.ads[AdsData.MAIN_MENU_VIDEO] = new()
+            {
+                count = 5,
+                resetTime = Database.secondsSinceEpoch + 3,
+            };
+            var video = Node.Template("Offer")
+                .VideoButton("Video", showsAmount: true)
+                .Node.Spawn(RewardBench.Open.Body);
             video.Require<UIAdviewButton>().SetPlacement(AdsData.MAIN_MENU_VIDEO, PlacementType.RewardVideo);
         });
 
@@ -98,7 +118,8 @@ public sealed class RewardScenarios : Scenario
     {
         var popup = RewardBench.Add<RewardPopup>("shared:RewardPopup");
         popup.SetRewards(rewards);
-        popup.OnRewardsAccepted += accepted => RewardBench.Open.Deeds.Add(string.Join(' ', accepted.Select(reward => reward.second)));
+        popup.OnRewardsAccepted += accepted =>
+            RewardBench.Open.Deeds.Add(string.Join(' ', accepted.Select(reward => reward.second)));
         return popup;
     }
 
@@ -141,7 +162,9 @@ public sealed class RewardScenarios : Scenario
                 nextSkipTime = now,
             };
             var isSuper = Database.gameData.questData.superQuests.Contains(quest);
-            Ui.AddChild(grid, isSuper ? QuestCards.Super : QuestCards.Ordinary).Require<QuestWidget>().Setup(isSuper ? QuestData.kSuperQuestIndex : 0, slot, false);
+            Ui.AddChild(grid, isSuper ? QuestCards.Super : QuestCards.Ordinary)
+                .Require<QuestWidget>()
+                .Setup(isSuper ? QuestData.kSuperQuestIndex : 0, slot, false);
         }
     }
 }

@@ -24,7 +24,7 @@ internal sealed partial class ResultsScreen
             Emitters.Spray(Speck.Twinkle, Emitters.Gold, count: 14).Every(0.7f).SelfStarting(),
             110f
         );
-        var anchor = burst.Stand(255f).At(0f, -92f).AddChild("Anchor").Lying().Scaled(0.01f);
+        var anchor = burst.Stand(222f).At(0f, -100f).AddChild("Anchor").Lying().Scaled(0.01f);
         anchor.Add(
             new ScaleTween
             {
@@ -47,7 +47,7 @@ internal sealed partial class ResultsScreen
                 m_fireworks = fireworks.Node.Inactive(),
                 m_levelLabel = level.Named("Level"),
                 m_levelProgress = bar,
-                m_levelupParticles = Stars(card, 110f).At(-96f, -166f),
+                m_levelupParticles = card.Stars(110f).At(-96f, -166f),
                 m_levelupReward = Passing(reward, 0.6f),
             }
         );
@@ -113,7 +113,7 @@ internal sealed partial class ResultsScreen
                 m_upperFill = before,
                 m_progressLbl = well.Figure("", Lettering.Label, 200f).Named("SeasonPoints").At(60f, 0f),
                 m_milestoneLbl = well.Rosette("1", 62f).Plate.At(236f, 0f).Node.GetBelow<Label>()!,
-                m_seasonUpVFX = Stars(well, 90f).At(236f, 0f),
+                m_seasonUpVFX = well.Stars(90f).At(236f, 0f),
             }
         );
     }
@@ -140,9 +140,9 @@ internal sealed partial class ResultsScreen
             Kit.Template("RankPrize").Node.RewardPreview(88f).Node.Root,
             RewardKit.RankMarker
         );
-        panel.m_collectedRewardsParticles = Stars(Node.Template("RewardPassed"), 70f).SelfStarting().Node.Root;
+        panel.m_collectedRewardsParticles = Node.Template("RewardPassed").Stars(70f).SelfStarting().Node.Root;
         panel.m_rankRewardAlert = well.Sticker(RewardWaiting, Tone.Buy, 110f).Plate.Pulsing().Node;
-        panel.m_rankupParticles = Stars(well, 120f);
+        panel.m_rankupParticles = well.Stars(120f);
         panel.m_rankedUp = Banner(screen);
     }
 
@@ -184,11 +184,14 @@ internal sealed partial class ResultsScreen
     private static UIRankWidget Banner(Node screen)
     {
         var badge = screen.RankBadge(220f, titleWidth: 520f).Named("RankedUp").At(0f, 40f);
-        badge.Node.Glass(560f, 420f).At(0f, -6f).Node.SiblingIndex = 0;
+        badge
+            .Node.Surface(sprite: (Sprite?)null, 20_000f, 20_000f)
+            .Tinted(Theme.Dimming.WithAlpha(0.88f))
+            .Node.SiblingIndex = 0;
         badge.Highlight(true);
         badge.Node.Ribbon(NewRank).Plate.At(0f, 180f);
-        Stars(badge.Node, 170f);
-        Passing(badge.Node, 1.3f);
+        badge.Node.Stars(170f);
+        Passing(badge.Node, 1.1f);
         return badge;
     }
 }

@@ -33,8 +33,8 @@ internal sealed partial class ResultsScreen : ContentModule
         var figures = AddFigures(frame.Page);
         popup.m_consumables =
         [
-            Boost(crab, "xpBoost", "GUI_Icon_Cons_XP"),
-            Boost(figures.m_coins.Node.Parent!, "coinBoost", "GUI_Icon_Cons_Coins"),
+            Boost(crab, "xpBoost", "GUI_Icon_Cons_XP", 112f, -140f),
+            Boost(figures.m_coins.Node.Parent!, "coinBoost", "GUI_Icon_Cons_Coins", 0f, -60f),
         ];
         AddSeason(frame.Page);
         AddRank(frame.Page, frame.Root);
@@ -43,12 +43,8 @@ internal sealed partial class ResultsScreen : ContentModule
         return frame.Root;
     }
 
-    private static ResultsPopup.Consumable Boost(Node parent, string key, string icon) =>
-        new()
-        {
-            key = key,
-            obj = parent.Picture(icon, 52f).Named(key).Pinned(Spot.TopRight, -12f, -12f).Pulsing().Inactive().Node,
-        };
+    private static ResultsPopup.Consumable Boost(Node parent, string key, string icon, float x, float y) =>
+        new() { key = key, obj = parent.Picture(icon, 44f).Named(key).At(x, y).Pulsing().Inactive().Node };
 
     private static void AddButtons(ResultsPopup popup)
     {
@@ -105,13 +101,10 @@ internal sealed partial class ResultsScreen : ContentModule
                 m_questPrefab = QuestCards.Ordinary,
                 m_superQuestPrefab = QuestCards.Super,
                 m_questDelay = 2f,
-                m_questCompleteSFX = Stars(page, 130f).At(ColumnX, 136f),
+                m_questCompleteSFX = page.Stars(130f).At(ColumnX, 136f),
             }
         );
     }
-
-    private static ParticleEmitter Stars(Node parent, float scale) =>
-        parent.Sparks(Emitters.Spray(Speck.Star, Emitters.Gold, count: 18), scale);
 
     /// <summary>Pops up, stays for a while and fades, each time that its tweens are restarted.</summary>
     private static Node Passing(Node node, float seconds) =>

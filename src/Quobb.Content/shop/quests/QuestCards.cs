@@ -50,6 +50,11 @@ internal static class QuestCards
         card.m_activateButton = root.Button("Activate", Activate, Tone.Buy, new Vector2(156f, 50f))
             .At(122f, FootY)
             .Pulsing(1.04f);
+        if (!isSuper)
+        {
+            card.m_activateButton.Node.Picture("Icon_Scroll", 110f).At(-260f, -FootY);
+        }
+
         AddWaiting(card, root, art);
         card.m_completedBanner = root.Sticker(Completed, Tone.Buy, 100f).Plate.Node;
         return root;
@@ -59,7 +64,7 @@ internal static class QuestCards
         art.Add(
             new QuestTarget
             {
-                m_modelAnchor = Floor(art, scale: 290f).At(0f, -30f),
+                m_modelAnchor = Floor(art, scale: 265f).At(0f, -30f),
                 m_maxTargetHeight = 0.27f,
                 m_sprite = art.Picture("Icon_Skull", 116f).Inactive(),
                 m_text = art.Figure("", Lettering.Heading, 126f, 100f).Inactive(),
@@ -68,15 +73,16 @@ internal static class QuestCards
                     ["score"] = QuestTarget.DisplayTargetOverrideType.Score,
                     ["roruruzaz"] = QuestTarget.DisplayTargetOverrideType.ModelRoruruzaz,
                 },
-                m_tfOverride = new(
-                    CrabDesign
-                        .All.Select(crab => Pose(crab.Key, scale: 0.42f, turn: 180f))
-                        .Append(Pose("RoruruzazLetter", scale: 0.21f, turn: 0f))
-                ),
+                m_tfOverride = new([
+                    .. CrabDesign.All.Select(crab => Pose(crab.Key, scale: 0.42f, turn: 180f)),
+                    .. FoodDesign.All.Select(food => Pose(food.Key, scale: 0.85f)),
+                    Pose("Coin", scale: 0.8f),
+                    Pose("RoruruzazLetter", scale: 0.21f),
+                ]),
             }
         );
 
-    private static KeyValuePair<string, QuestTarget.TransformOverride> Pose(string key, float scale, float turn) =>
+    private static KeyValuePair<string, QuestTarget.TransformOverride> Pose(string key, float scale, float turn = 0f) =>
         new(key.ToLowerInvariant(), new() { rotation = new Vector3(0f, 0f, turn), scale = scale });
 
     private static Node Floor(Node parent, float scale) =>

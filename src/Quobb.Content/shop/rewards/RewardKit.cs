@@ -30,17 +30,17 @@ internal static class RewardKit
             }
         );
 
-        var goods = slots.AddChild("Goods").Scaled(0.72f);
-        var crabs = slots.AddChild("Crabs").At(0f, -0.3f).Scaled(0.92f).Lying();
+        var goods = slots.AddChild("Goods").Scaled(0.64f);
+        var crabs = slots.AddChild("Crabs").At(0f, -0.3f).Scaled(0.86f).Lying();
         var own = new Dictionary<RewardData.Type, Node>
         {
             [RewardData.Type.crab] = crabs,
             [RewardData.Type.skin] = crabs,
             [RewardData.Type.upgrade] = crabs,
             [RewardData.Type.specialUpgrade] = crabs,
-            [RewardData.Type.pet] = slots.AddChild("Pets").At(0f, -0.28f).Scaled(1.5f).Lying(),
-            [RewardData.Type.hat] = slots.AddChild("Hats").At(0f, -0.24f).Scaled(1.7f),
-            [RewardData.Type.shoes] = slots.AddChild("Shoes").At(0f, -0.2f).Scaled(4.5f).Turned(0f, 50f, 0f),
+            [RewardData.Type.pet] = slots.AddChild("Pets").At(0f, -0.28f).Scaled(1.8f).Lying(),
+            [RewardData.Type.hat] = slots.AddChild("Hats").At(0f, -0.24f).Scaled(1.55f),
+            [RewardData.Type.shoes] = slots.AddChild("Shoes").At(0f, -0.2f).Scaled(2.7f).Turned(0f, 50f, 0f),
         };
         return root.Add(
             new UIRewardContainer
@@ -104,6 +104,22 @@ internal static class RewardKit
             .Scaled(scale)
             .Lying()
             .Add(emitter.Tuned(style => (style.FollowsNode, style.Center) = (true, Vector3.Zero)));
+
+    /// <summary>A burst of stars in all directions, each time that it is played.</summary>
+    public static ParticleEmitter Stars(this Node parent, float scale) =>
+        parent.Sparks(
+            Emitters
+                .Spray(Speck.Star, Emitters.Gold, count: 24, speed: 7f)
+                .Tuned(style =>
+                    (style.Shape, style.Radius, style.Acceleration, style.Drag) = (
+                        EmitterShape.Ball,
+                        0.2f,
+                        Vector3.UnitZ,
+                        2.5f
+                    )
+                ),
+            scale
+        );
 
     /// <summary>Turns what is made for the arena, whose up is -Z, so that its up is the parent's +Y.</summary>
     public static Node Lying(this Node slot) => slot.Turned(90f, 0f, 0f);

@@ -19,6 +19,13 @@ internal sealed class RewardPopups : ContentModule
     private static readonly Phrase Watch = new("STR_PROMO_WATCH", "Watch", "Ver vídeo");
     private static readonly Phrase NoThanks = new("STR_PROMO_NO", "No, thanks", "No, gracias");
 
+    /// <summary>For a hat that strengthens particular weapons.</summary>
+    private static readonly Phrase[] WeaponBonuses =
+    [
+        new("STR_HAT_WEAPON_DESCR", "Damage with {0}", "Daño con {0}"),
+        new("STR_HAT_WEAPON_STAT_STAT_DESCR", "+{0}% with {1}, +{2}% with {3}", "+{0}% con {1}, +{2}% con {3}"),
+    ];
+
     /// <summary>The template of a <see cref="RewardPopup"/>.</summary>
     public static Node Reveal => Made.Once("RewardPopup", MakeReveal);
 
@@ -50,7 +57,7 @@ internal sealed class RewardPopups : ContentModule
                     .Pinned(Spot.BottomRight, 8f, 2f)
                     .Aligned(Spot.Right),
                 m_title = root.Text("", Lettering.Label.OnCream, art.X).Named("Title").Pinned(Spot.Bottom, 0f, 32f),
-                m_subTitle = root.Text("", Lettering.Small, art.X).Named("Subtitle").Pinned(Spot.Bottom, 0f, 11f),
+                m_subTitle = root.Text("", Lettering.Small, art.X, 28f).Named("Subtitle").Pinned(Spot.Bottom, 0f, 6f),
             }
         );
     }
@@ -59,7 +66,7 @@ internal sealed class RewardPopups : ContentModule
     {
         var root = Kit.Template("RevealCard", 700f, 480f).PoppingIn(from: 0.2f).Node;
         var card = root.Add<RewardWidget>();
-        root.Sparks(Emitters.Spray(Speck.Star, Emitters.Gold, count: 26).SelfStarting(), 150f).At(0f, 20f);
+        root.Stars(190f).SelfStarting().At(0f, 70f);
         card.m_rewardWidget = root.RewardPreview(340f).At(0f, 70f);
         card.m_multiplier = root.Figure("", Lettering.Title, 240f).Named("Count").At(170f, -50f);
         card.m_multiplierLarge = root.Area("Doubled")
