@@ -83,11 +83,6 @@ public sealed partial class GameModule : ServerModule
         }
     }
 
-    //HOOKS
-    public void SetCameraTarget(uint id) { }
-
-    public void ClearTarget() => m_input.attacktargetId = m_hasStarted ? 0u : 0;
-
     private static uint? IdOf(Node? entity) => entity?.Get<RemoteObject>()?.networkID;
 
     private static Node? Find(uint id) => GameServer.remoteObjectManager?.FindObject(id);

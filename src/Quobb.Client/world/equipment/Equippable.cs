@@ -38,7 +38,7 @@ public sealed class Equippable : Component
         PlayHere(m_spawnSFX);
         if (
             equipmentID != 0
-            && Node.GetAbove<AttachmentPoint>()?.Node.Get<CrabStats>()?.m_upgrades.ContainsKey(equipmentID) == true
+            && Node.GetAbove<AttachmentPoint>()?.Node.Get<CrabStats>()?.HasUpgrade(equipmentID) == true
         )
         {
             m_buffedVFX = Hold(m_buffedEffect);

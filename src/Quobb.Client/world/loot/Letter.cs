@@ -1,16 +1,26 @@
 namespace Quobb.Client;
 
-/// <summary>A token that shows one letter.</summary>
-public sealed partial class Letter : Component
+/// <summary>Shows the one character that a letter pick-up stands for.</summary>
+public sealed class Letter : Component
 {
+    /// <summary>Its children are the letters' models, each named by its character.</summary>
     [Wired]
-    internal Node m_letterParent = null!;
+    internal Node? m_letterParent;
 
     public void EnableLetter(uint letter)
     {
-        foreach (var child in m_letterParent.Children)
+        if (m_letterParent is null)
         {
-            child.Active = child.Name is [var name] && name == (char)letter;
+            return;
+        }
+
+        foreach (var model in m_letterParent.Children)
+        {
+            model.Active = model.Name is [var only] && only == (char)letter;
         }
     }
+
+    public void OnRemoteAdd(DataBuffer buffer, float frameOffset) { }
+
+    public void OnRemoteUpdate(DataBuffer buffer, float frameOffset) => EnableLetter(buffer.ReadByte());
 }

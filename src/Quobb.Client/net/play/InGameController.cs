@@ -1,0 +1,186 @@
+namespace Quobb.Client;
+
+/// <summary>The controller of an online game's scene: its camera, its ambience, and the ways out of it.</summary>
+public sealed class InGameController : SceneController
+{
+    private const float kExitTime = 1f;
+    private const float kFadeBackTime = 0.05f;
+
+    [Wired]
+    internal GameServer m_server = null!;
+
+    [Wired]
+    internal float m_defaultWaterHeight;
+
+    [Wired]
+    internal CameraVaraint[] m_cameras = [];
+
+    [Wired]
+    internal MapConfig[] m_mapConfig = [];
+
+    private float m_waterHeight;
+    private bool m_quitting;
+    private bool m_isExiting;
+    private VFXLease<AmbientSoundEffect> m_ambeinceSfx;
+
+    public GameServer server => m_server;
+
+    public float waterHeight => m_waterHeight;
+
+    /// <summary>Starts play, or reports that there is no connection to play on.</summary>
+    public void RunStateMachine()
+    {
+        OnPlayerSpawned([]);
+        m_server.onDisconnected += OnDisconnected;
+        if (!m_server.IsConnected)
+        {
+            OnDisconnected();
+            return;
+        }
+
+        UIController.current?.SetEventDispatcher(this);
+        UIController.current?.RunStateMachine();
+        m_server.DispatchEvent(InGameEvent.OnEnteredGame, (EventListener)OnQuit);
+        Statistics.GameSessionStart?.Invoke(
+            App.instance.gameDB.userData.player.crab,
+            App.instance.levelName,
+            GameMode.instance.mode.ToString(),
+            GameMode.instance.eventType
+        );
+    }
+
+    /// <summary>The player asks to leave. The exit follows when the server agrees.</summary>
+    public void OnQuit(object?[] args)
+    {
+        if (!m_quitting)
+        {
+            AutoFader.StartFadeOut(Color.Black, kExitTime);
+            m_quitting = true;
+            m_server.Send(new QuitMsg().Encode());
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (!App.exists)
+        {
+            World.Current.Scenes.Load(Bootloader.kName, false);
+            return;
+        }
+
+        base.OnCreated();
+        (App.instance.stateMachine.State(InGame.kName) as InGame)?.SetInGameController(this);
+        m_server.AddEventListener(GameServerMsg.Type.Quit, OnQuitResponse);
+        m_server.AddEventListener(InGameEvent.OnPlayerSpawned, OnPlayerSpawned);
+        var variant = BundleVariant.GetVariantType();
+        (Array.Find(m_cameras, each => each.variant == variant) ?? m_cameras[0]).camera.Spawn(Node).SetParent(null, keepWorldPose: true);
+        m_waterHeight = m_defaultWaterHeight;
+        this.AddEventListener(InGameEvent.OnMapObtained, OnMapObtained);
+        this.AddEventListener(UIEvent.OnQualitySettingChanged, OnQualitySettingChanged);
+    }
+
+    protected override void OnDestroyed()
+    {
+        m_ambeinceSfx.Free();
+        m_server.onDisconnected -= OnDisconnected;
+        base.OnDestroyed();
+    }
+
+    private void OnMapObtained(object?[] args)
+    {
+        var config = Array.Find(m_mapConfig, each => each.map == args.At<string>(0));
+        if (config is not null)
+        {
+            m_waterHeight = config.waterHight;
+            var camera = Camera.Main?.Node.Get<GameCamera>();
+            camera?.SetHeightLimit(-config.waterHight, -config.cameraCeiling);
+            if (config.minFarClippingPlaneOverride != 0f)
+            {
+                camera?.m_minFarClippingPlane = config.minFarClippingPlaneOverride;
+            }
+        }
+
+        // An earlier attempt to connect may have got this far.
+        m_ambeinceSfx.Free();
+        var track = config?.ambientTrack ?? "AmbientSfx";
+        m_ambeinceSfx = new(VFXManager.instance?.Allocate<AmbientSoundEffect>(track, Vector3.Zero, autoFree: false));
+    }
+
+    private void OnPlayerSpawned(object?[] args)
+    {
+        if (GameModule.current?.player is { } player)
+        {
+            m_ambeinceSfx.effect?.SetTarget(player);
+        }
+    }
+
+    private void OnQualitySettingChanged(object?[] args)
+    {
+        m_ambeinceSfx.effect?.RefreshVolume();
+        SoundEffect.RefreshVolume();
+    }
+
+    private void OnQuitResponse(object?[] args)
+    {
+        m_server.Send(new QuitConfirmMsg().Encode());
+        if (!m_isExiting)
+        {
+            m_isExiting = true;
+            StartRoutine(ExitInGame(kExitTime));
+        }
+    }
+
+    private IEnumerator<Wait> ExitInGame(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        m_quitting = false;
+        DeviceMonitor.instance.StartRecord("Ingame", "Frontend", GameMode.instance.eventType);
+        m_server.Quitting();
+        LoadingScreen.SwitchTo(
+            "Frontend",
+            ["MAIN"],
+            [new SceneUnloadingTask(true, "ingameui:Hud", "ingame:InGame"), new ClearLevelLoadingTask(force: false)],
+            [
+                new StateLoadingTask("VersionCheck"),
+                new StateLoadingTask("DownloadDatabase"),
+                new StateLoadingTask("DownloadUserData"),
+                new BundleLoadingTask("frontend", true, "ingame", false),
+                new SceneLoadingTask(1, "frontend:FrontendWorld", "frontendui:Frontend"),
+            ]
+        );
+    }
+
+    private void OnDisconnected()
+    {
+        m_server.DispatchEvent(InGameEvent.OnDisconnected);
+        if (m_quitting)
+        {
+            AutoFader.StartFadeIn(kFadeBackTime);
+        }
+
+        DeviceMonitor.instance.LogRecordingError("Ingame");
+    }
+
+    /// <summary>The camera for one variant of the archives.</summary>
+    [Content]
+    public sealed class CameraVaraint
+    {
+        public BundleVariant.Type variant;
+        public Node camera = null!;
+    }
+
+    /// <summary>The settings of one level.</summary>
+    [Content]
+    public sealed class MapConfig
+    {
+        public string map = "";
+
+        [RefersTo(NameKind.Effect)]
+        public string ambientTrack = "";
+        public float cameraCeiling;
+        public float waterHight;
+
+        /// <summary>0 keeps the camera's own.</summary>
+        public float minFarClippingPlaneOverride;
+    }
+}

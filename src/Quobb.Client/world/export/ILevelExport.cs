@@ -1,0 +1,23 @@
+namespace Quobb.Client;
+
+/// <summary>A component that a level's export tells the server about. The running game never exports.</summary>
+public interface ILevelExport
+{
+    /// <summary>Writes one object, named after the class.</summary>
+    void OnExportJSON(JSONBuilder json, Guid id, IReadOnlyDictionary<Component, Guid> ids)
+    {
+        if (!isExported)
+        {
+            return;
+        }
+
+        json.BeginObject(GetType().Name);
+        json.Write("m_uuid", id.ToString());
+        ExportSettings(json, id);
+        json.EndObject();
+    }
+
+    bool isExported => true;
+
+    void ExportSettings(JSONBuilder json, Guid id) { }
+}
