@@ -1,7 +1,7 @@
 namespace Quobb.Art;
 
 /// <summary>Models that exist only as icons. They face +Z and are about one unit in radius.</summary>
-internal static class Emblems
+public static class Emblems
 {
     public static void Heart(Sculptor icon) =>
         icon.With(Finish.Glossy).Plate(Outlines.Heart, 0.36f, Paint.Red, face: 0.62f);

@@ -80,7 +80,7 @@ public sealed class LoginToServer(GameServer owner) : GameServerState(owner)
             variants.SetMaterial(App.instance.levelMaterialBundle, App.instance.quality);
         }
 
-        //FADER
+        World.Current.Scenes.FindAll<LevelFader>().ForEach(fader => fader.Register());
     }
 
     private static void LoadArchives(GameInfoMsg info)

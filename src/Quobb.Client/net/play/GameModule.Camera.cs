@@ -58,7 +58,7 @@ public sealed partial class GameModule
         var heading = AngleOf(m_walkDir);
         heading += wanted == Vector2.Zero ? 0f : Maths.AngleBetween(heading, AngleOf(wanted)) * shareOfTurn;
         m_walkDir = Vector3.UnitX.Rotated(Rotations.AboutZ(heading)).XY();
-        camera.m_testAngle = AngleOf(m_walkDir);
+        camera.SetWalkAngle(AngleOf(m_walkDir));
         return m_walkDir;
     }
 }

@@ -35,6 +35,11 @@ public sealed partial class GameModule
         }
 
         SteerByKeys();
+        if (keys is { UseSpecial.WentDown: true })
+        {
+            Trigger(Crc32.Crc("special"));
+        }
+
         m_inputTimer -= Clock.Delta;
         if (m_inputTimer < 0f)
         {

@@ -7,7 +7,7 @@ public sealed partial class GameModule
 
     /// <summary>How far the stick must be pushed to steer at once, by the seconds that the touch has lasted.</summary>
     [Wired]
-    internal Curve triggerDPad = Curve.Through((0f, 0.5f), (0.5f, 0.6f));
+    internal Curve triggerDPad = Curve.Through((0f, 0.6f), (0.25f, 0.2f));
 
     [Wired]
     internal float m_doubleTapTime = 0.5f;

@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>The controller of an online game's scene: its camera, its ambience, and the ways out of it.</summary>
-public sealed class InGameController : SceneController
+public sealed class InGameController : SceneController, IHasWaterHeight
 {
     private const float kExitTime = 1f;
     private const float kFadeBackTime = 0.05f;

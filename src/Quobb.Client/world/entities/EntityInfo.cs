@@ -7,11 +7,13 @@ public sealed class EntityInfo : Component, ILevelExport
     private const int kBoss = 2;
     private const int kRoruruzazBit = 1 << 15;
 
+    [Wired]
+    internal bool m_isBoss;
+
     private EntityOverlay? m_entityOverlay;
     private int m_type;
     private bool m_ishidden;
     private bool m_isLocalPlayer;
-    private bool m_isBoss;
 
     /// <summary>What follows the entity on screen, while it has one.</summary>
     public EntityOverlay? entityOverlay

@@ -54,10 +54,8 @@ internal static class GameCameras
     /// <summary>Has a creature keep to the ground, lean with it, and be something that the camera can follow.</summary>
     public static Creature Grounded(this Creature creature)
     {
-        creature.Root.With(
-            new SnapToGround { m_target = creature.Snap },
-            new CameraTarget { m_maxLookAhead = 0.5f, m_lookAheadMultiplier = 0.25f }
-        );
+        var target = creature.Root.With(new SnapToGround { m_target = creature.Snap }).GetOrAdd<CameraTarget>();
+        (target.m_maxLookAhead, target.m_lookAheadMultiplier) = (0.5f, 0.25f);
         return creature;
     }
 }

@@ -25,7 +25,7 @@ internal sealed class CritterTemplates : ContentModule
     {
         foreach (var creature in PetDesign.All.Select(Pet).Concat(CritterDesign.All.Select(Wild)))
         {
-            bake.Template(Archives.Shared, creature.Root);
+            bake.Template(Archives.Shared, creature.Grounded().Root);
         }
     }
 

@@ -17,10 +17,14 @@ internal sealed class LootTemplates : ContentModule
             .. GearDesign.All.Select(PickupBuilder.Gear),
             PickupBuilder.Token("Coin", TreasureModels.Coin, radius: 0.17f),
             PickupBuilder.Token("RoruruzazLetter", Icons.Named("Icon_Letter").Model, radius: 0.3f),
+            PickupBuilder.Token("ExtraLife", Emblems.Heart, radius: 0.26f),
             Crate().Root,
             Chest().Root,
         ];
-        Array.ForEach(templates, template => bake.Template(Archives.Shared, template));
+        foreach (var template in templates)
+        {
+            bake.Template(Archives.Shared, template.With(new SnapToGround { m_snapRotation = false }));
+        }
     }
 
     private static Creature Box(string name, Mesh mesh)
