@@ -13,7 +13,12 @@ internal sealed class ServerFrames : Benchmark
         yield return new("A frame that moves 400 objects", few, "ms");
         yield return new("A frame that moves 4,000", many, "ms");
         yield return new("Ten times the objects cost", many / few, "times", Goal: 12);
-        yield return new("Garbage for each transform or body block", (manyGarbage - fewGarbage) / 3600, "bytes", Goal: 0);
+        yield return new(
+            "Garbage for each transform or body block",
+            (manyGarbage - fewGarbage) / 3600,
+            "bytes",
+            Goal: 0
+        );
     }
 
     private static (double Time, double Garbage) Apply(ushort count)

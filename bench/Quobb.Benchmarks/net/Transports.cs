@@ -68,7 +68,8 @@ internal sealed class Transports : Benchmark
             {
                 socket.Connect(_ends[1 - index].Socket.LocalEndPoint!);
                 protocol.m_maxRetries = uint.MaxValue;
-                protocol.onOutput = (_, data, size) => random.NextDouble() < loss || socket.Send(data.AsSpan(0, size)) > 0;
+                protocol.onOutput = (_, data, size) =>
+                    random.NextDouble() < loss || socket.Send(data.AsSpan(0, size)) > 0;
                 protocol.onMessage = (_, _, _) => ++Delivered > 0;
             }
 
@@ -146,6 +147,11 @@ internal sealed class Transports : Benchmark
         public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
             length = _random.NextDouble() < loss ? 0 : length;
 
-        public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) { }
+        public override void ProcessOutBoundPacket(
+            ref IPEndPoint endPoint,
+            ref byte[] data,
+            ref int offset,
+            ref int length
+        ) { }
     }
 }

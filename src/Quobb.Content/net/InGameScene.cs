@@ -59,23 +59,25 @@ internal sealed class InGameScene : ContentModule
             new NotificationModule(),
             new RadarModule()
         );
-        server.Node.AddChild("RemoteObjects").Add(
-            new RemoteObjectManager
-            {
-                m_placeholderMesh = Toys.MeshOf("Cube", cube => cube.Box(0.5f, 0.5f, 0.5f, Paint.Cream)),
-                m_placeholderMaterial = Toys.Material,
-            }
-        );
+        server
+            .Node.AddChild("RemoteObjects")
+            .Add(
+                new RemoteObjectManager
+                {
+                    m_placeholderMesh = Toys.MeshOf("Cube", cube => cube.Box(0.5f, 0.5f, 0.5f, Paint.Cream)),
+                    m_placeholderMaterial = Toys.Material,
+                }
+            );
         return server;
     }
 
     private static Node Watchdog()
     {
         var root = Kit.Root("ConnectionStatus", AboveTheHud).Node;
-        var warning = root.Glass(400f, 64f).Named("LostConnection").Pinned(Placing.Top, 0f, 150f).Inactive();
+        var warning = root.Glass(400f, 64f).Named("LostConnection").Pinned(Spot.Top, 0f, 150f).Inactive();
         warning.Node.Icon(Symbol.Signal, 40f).Tinted(Theme.Bad).At(-160f, 0f).Pulsing(1.2f);
         warning.Node.Text(WaitingForServer, Lettering.Figures, 310f).At(28f, 0f);
-        var badPing = root.Icon(Symbol.Signal, 36f).Named("BadPing").Pinned(Placing.Top, 0f, 104f).Inactive();
+        var badPing = root.Icon(Symbol.Signal, 36f).Named("BadPing").Pinned(Spot.Top, 0f, 104f).Inactive();
         return root.With(
             new ConnectionStatus
             {

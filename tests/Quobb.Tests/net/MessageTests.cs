@@ -4,7 +4,9 @@ namespace Quobb.Tests;
 
 public sealed class MessageTests : WorldTest
 {
-    private readonly GameServer _server = new Node("Server").Add<GameServer>();
+    private readonly GameServer _server;
+
+    public MessageTests() => _server = new Node("Server").Add<GameServer>();
 
     [Fact]
     public void InputIsQuantisedAndPaddedWithZeros()
@@ -17,7 +19,10 @@ public sealed class MessageTests : WorldTest
         input.SendInt(2, 3);
         input.SendInt(0, 7);
 
-        Assert.Equal([132, 254, 127, 190, 64, 1, 255, 0, 7, 0, 0, 0, 2, 3, 0, 0, 0, 255, .. new byte[14]], input.Encode());
+        Assert.Equal(
+            [132, 254, 127, 190, 64, 1, 255, 0, 7, 0, 0, 0, 2, 3, 0, 0, 0, 255, .. new byte[14]],
+            input.Encode()
+        );
     }
 
     [Fact]
@@ -34,9 +39,22 @@ public sealed class MessageTests : WorldTest
     {
         Assert.Equal([1u, 2u, 3u, 5, 6, 0.5f, 7, 8u], Heard(Msg.SpectatorInfo, 1u, 2u, 3u, 0.5f, 5, 6, 7, 8u));
         Assert.Equal([(PlayerStateMsg.State)0, PlayerStateMsg.DeathReason.None, 0.0, 0], Heard(Msg.PlayerState));
-        Assert.Equal([true, new Dictionary<char, int> { ['C'] = 2 }], Heard(Msg.PlayerLetters, 0x80000001u, (byte)'C', 2));
         Assert.Equal(
-            ["seen", new Dictionary<string, object?> { ["a"] = 12, ["b"] = 1.5f, ["c"] = "abc" }, false, true],
+            [true, new Dictionary<char, int> { ['C'] = 2 }],
+            Heard(Msg.PlayerLetters, 0x80000001u, (byte)'C', 2)
+        );
+        Assert.Equal(
+            [
+                "seen",
+                new Dictionary<string, object?>
+                {
+                    ["a"] = 12,
+                    ["b"] = 1.5f,
+                    ["c"] = "abc",
+                },
+                false,
+                true,
+            ],
             Heard(Msg.AnalyticEvent, "seen", (byte)0, (byte)1, 6, "a", "12", "b", "1.5", "c", "abc")
         );
     }
@@ -55,12 +73,25 @@ public sealed class MessageTests : WorldTest
     {
         NotificationModule.RegisterPlayer(4, "Shit Bass");
         NotificationModule.RegisterPlayer(4, "Second");
-        var document = Documents.ToBson(new { code = 32, id1 = 4, id2 = 9 });
+        var document = Documents.ToBson(
+            new
+            {
+                code = 32,
+                id1 = 4,
+                id2 = 9,
+            }
+        );
 
         var heard = Heard(Msg.PlayerGlobalNotify, (byte)17, (uint)document.Length, document)!;
         var notice = (NotifyBase)heard[1]!;
-        Assert.Equal((NotificationMsg.EvCode.KingKilled, "**** Bass", "UnknownPlayer"), (heard[0], notice.PlayerName1, notice.PlayerName2));
-        Assert.Equal(NotificationMsg.EvCode.CriticalStart, Heard(Msg.PlayerGlobalNotify, (byte)17, uint.MaxValue, document)![0]);
+        Assert.Equal(
+            (NotificationMsg.EvCode.KingKilled, "**** Bass", "UnknownPlayer"),
+            (heard[0], notice.PlayerName1, notice.PlayerName2)
+        );
+        Assert.Equal(
+            NotificationMsg.EvCode.CriticalStart,
+            Heard(Msg.PlayerGlobalNotify, (byte)17, uint.MaxValue, document)![0]
+        );
     }
 
     [Fact]

@@ -24,7 +24,11 @@ public sealed class ReplicationTests : WorldTest
     {
         var first = Seven;
         _server.Receive(
-            Frame([7], [Added(7, 0), Added(12, 999)], [Updated(7, Moving(3f, 0f)), Updated(99, Moving(0f, 0f)), Updated(12, Moving(5f, 0f))])
+            Frame(
+                [7],
+                [Added(7, 0), Added(12, 999)],
+                [Updated(7, Moving(3f, 0f)), Updated(99, Moving(0f, 0f)), Updated(12, Moving(5f, 0f))]
+            )
         );
         Step();
 
@@ -52,7 +56,11 @@ public sealed class ReplicationTests : WorldTest
         Update(Moving(0f, 0f, angle: 3.1f));
         Update(Moving(0f, 0f, angle: -3.1f, spin: 1f));
 
-        Assert.Equal(1f + (2f * (MathF.Tau - 6.2f)), Seven.Require<FlatBody>().AngularVelocity * Maths.DegreesToRadians, 3);
+        Assert.Equal(
+            1f + (2f * (MathF.Tau - 6.2f)),
+            Seven.Require<FlatBody>().AngularVelocity * Maths.DegreesToRadians,
+            3
+        );
     }
 
     [Fact]
@@ -72,7 +80,20 @@ public sealed class ReplicationTests : WorldTest
     {
         var animation = Block<RemoteAnimator>((byte)0x21, 1, (byte)0x10, (byte)3, 1, 2, (byte)7, 1, 2f, 3f, (byte)0);
         var effects = Block<RemoteEffects>(
-            (byte)0xC1, new byte[28], (byte)2, 1u, (byte)3, 1u, "text", (byte)4, 1u, (byte)5, new byte[25], (byte)0x47, (byte)6, (byte)0
+            (byte)0xC1,
+            new byte[28],
+            (byte)2,
+            1u,
+            (byte)3,
+            1u,
+            "text",
+            (byte)4,
+            1u,
+            (byte)5,
+            new byte[25],
+            (byte)0x47,
+            (byte)6,
+            (byte)0
         );
         byte[][] adds =
         [
@@ -140,7 +161,15 @@ public sealed class ReplicationTests : WorldTest
         _server.Receive(Bytes(Msg.PlayerInfo, Documents.ToBson(new { score = 55 })));
 
         _server.Receive(
-            Bytes(Msg.ModuleUpdate, (ushort)0xB616, new byte[] { 10, 0, 3 }, Entry(5, 40, 2), Entry(6, 50, 1), Entry(5, 40, 2), Entry(0, 0, 0))
+            Bytes(
+                Msg.ModuleUpdate,
+                (ushort)0xB616,
+                new byte[] { 10, 0, 3 },
+                Entry(5, 40, 2),
+                Entry(6, 50, 1),
+                Entry(5, 40, 2),
+                Entry(0, 0, 0)
+            )
         );
 
         var listed = (List<LeaderboardModule.BoardEntry>)board[2]!;
@@ -156,10 +185,15 @@ public sealed class ReplicationTests : WorldTest
         MapRadar.Marker[] markers = [];
         _server.Receive(Bytes(Msg.ModuleStart, (ushort)0xF66F));
         GameServer.serverModuleManager!.GetModule<RadarModule>()!.onRadarUpdate += heard => markers = heard;
-        _server.Receive(Bytes(Msg.ModuleUpdate, (ushort)0xF66F, (ushort)1, 256u | (9u << 18) | (50u << 24) | (1u << 31)));
+        _server.Receive(
+            Bytes(Msg.ModuleUpdate, (ushort)0xF66F, (ushort)1, 256u | (9u << 18) | (50u << 24) | (1u << 31))
+        );
 
         var marker = Assert.Single(markers);
-        Assert.Equal((new Vector2(0f, -64f), 9, 0.5f, true), (marker.position, marker.icon, marker.size, marker.showGlobally));
+        Assert.Equal(
+            (new Vector2(0f, -64f), 9, 0.5f, true),
+            (marker.position, marker.icon, marker.size, marker.showGlobally)
+        );
     }
 
     private static Node? Find(uint id) => GameServer.remoteObjectManager!.FindObject(id);

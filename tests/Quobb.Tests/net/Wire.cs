@@ -37,10 +37,21 @@ internal static class Wire
     public static byte[] Moving(float x, float speedX, float angle = 0f, float spin = 0f) =>
         Bytes(Body, x, 0f, angle, 1f, speedX, 0f, spin, Simulated);
 
-    public static byte[] Added(uint id, uint template, params byte[][] blocks) => Bytes([id, template, (byte)blocks.Length, .. blocks]);
+    public static byte[] Added(uint id, uint template, params byte[][] blocks) =>
+        Bytes([id, template, (byte)blocks.Length, .. blocks]);
 
     public static byte[] Updated(uint id, params byte[][] blocks) => Bytes([id, (byte)blocks.Length, .. blocks]);
 
     public static byte[] Frame(uint[] gone, byte[][] added, byte[][] updated, double time = 0) =>
-        Bytes([Msg.Frame, time, (ushort)gone.Length, (ushort)added.Length, (ushort)updated.Length, 0u, .. gone.Cast<object>(), .. added, .. updated]);
+        Bytes([
+            Msg.Frame,
+            time,
+            (ushort)gone.Length,
+            (ushort)added.Length,
+            (ushort)updated.Length,
+            0u,
+            .. gone.Cast<object>(),
+            .. added,
+            .. updated,
+        ]);
 }

@@ -35,7 +35,9 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
         }
 
         var known = args.At<ServerInfo>(2);
-        m_search = QuobbServer.instance.StartRoutine(known is null ? AskPool(PoolAddress(args.At<string>(1))) : ConnectTo(known));
+        m_search = QuobbServer.instance.StartRoutine(
+            known is null ? AskPool(PoolAddress(args.At<string>(1))) : ConnectTo(known)
+        );
     }
 
     public override void OnExit(State next)
@@ -80,8 +82,13 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
     {
         try
         {
-            var found = host.Length == 0 ? [] : (await Dns.GetHostAddressesAsync(host)).Select(each => each.ToString()).ToList();
-            return !found.Contains(host) && found.FindLast(each => each.Contains(':')) is { } mapped ? $"[{mapped}]" : host;
+            var found =
+                host.Length == 0
+                    ? []
+                    : (await Dns.GetHostAddressesAsync(host)).Select(each => each.ToString()).ToList();
+            return !found.Contains(host) && found.FindLast(each => each.Contains(':')) is { } mapped
+                ? $"[{mapped}]"
+                : host;
         }
         catch (Exception exception) when (exception is SocketException or ArgumentException)
         {

@@ -26,7 +26,8 @@ public sealed partial class GameModule
 
     public void SnapCamera(bool snap) => m_snapCamera = snap;
 
-    public void EnableGameCamera(bool enable) => World.Current.Scenes.Find<GameCamera>()?.Node.Get<Camera>()?.Enabled = enable;
+    public void EnableGameCamera(bool enable) =>
+        World.Current.Scenes.Find<GameCamera>()?.Node.Get<Camera>()?.Enabled = enable;
 
     private void Follow(CameraTarget target)
     {

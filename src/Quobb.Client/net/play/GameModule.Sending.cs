@@ -18,7 +18,9 @@ public sealed partial class GameModule
 
     /// <summary>Keys and the gamepad, while the game takes input at all.</summary>
     private QuobbInputHandler? keys =>
-        m_gameInput is { IsRunning: true } && QuobbInputHandler.Instance is { PlayerInput: not null } handler ? handler : null;
+        m_gameInput is { IsRunning: true } && QuobbInputHandler.Instance is { PlayerInput: not null } handler
+            ? handler
+            : null;
 
     protected override void OnStarted() => GameServer.instance?.AddEventListener(GameServerMsg.Type.Action, OnAction);
 
@@ -76,7 +78,11 @@ public sealed partial class GameModule
         message.SendInt(kTargetKey, m_input.attacktargetId);
         message.SendInt(kTargetKillCountKey, (uint)m_input.attacktargetKillCount);
         SetBoostButtons(message);
-        HUDController.instance?.SetPlayerArrow(m_dpadMode || m_isKeySteering, AngleOf(walk) - 90f, walk.Length() + kArrowLead);
+        HUDController.instance?.SetPlayerArrow(
+            m_dpadMode || m_isKeySteering,
+            AngleOf(walk) - 90f,
+            walk.Length() + kArrowLead
+        );
         GameServer.instance?.Send(message.Encode());
     }
 

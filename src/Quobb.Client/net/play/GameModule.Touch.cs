@@ -76,7 +76,8 @@ public sealed partial class GameModule
     private void OnStickMoved(int controlID, Vector2 direction, float length, Vector2 position)
     {
         var stick = Controls.LeftStick;
-        var isSteering = m_dpadMode || stick.Length() >= triggerDPad.At(timeSinceTap) || timeSinceTap >= m_doubleTapTime;
+        var isSteering =
+            m_dpadMode || stick.Length() >= triggerDPad.At(timeSinceTap) || timeSinceTap >= m_doubleTapTime;
         if (controlID == (int)InputCtrlID.LeftStick && isSteering)
         {
             ActivateDPad(true);

@@ -73,7 +73,9 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         m_server.AddEventListener(GameServerMsg.Type.Quit, OnQuitResponse);
         m_server.AddEventListener(InGameEvent.OnPlayerSpawned, OnPlayerSpawned);
         var variant = BundleVariant.GetVariantType();
-        (Array.Find(m_cameras, each => each.variant == variant) ?? m_cameras[0]).camera.Spawn(Node).SetParent(null, keepWorldPose: true);
+        (Array.Find(m_cameras, each => each.variant == variant) ?? m_cameras[0])
+            .camera.Spawn(Node)
+            .SetParent(null, keepWorldPose: true);
         m_waterHeight = m_defaultWaterHeight;
         this.AddEventListener(InGameEvent.OnMapObtained, OnMapObtained);
         this.AddEventListener(UIEvent.OnQualitySettingChanged, OnQualitySettingChanged);

@@ -32,7 +32,11 @@ public sealed class AlienSpawnBehaviour : Component
         if (m_lerpScaleDuration > 0f)
         {
             m_lerpScaleDuration -= Clock.Delta;
-            m_snap?.LocalScale = Maths.Lerp(m_endingScale, m_startingScale, m_lerpScaleDuration / m_lerpStartingDuration);
+            m_snap?.LocalScale = Maths.Lerp(
+                m_endingScale,
+                m_startingScale,
+                m_lerpScaleDuration / m_lerpStartingDuration
+            );
         }
     }
 }

@@ -14,7 +14,8 @@ public sealed class Attackable : Component, ILevelExport
 
     /// <summary>The collider by which a tap chooses this entity.</summary>
     public Solid? GetInputTarget() =>
-        Node.GetAllBelow<Solid>(includeInactive: true).Find(static solid => solid.Node.Layer == (int)Layers.InputCollider);
+        Node.GetAllBelow<Solid>(includeInactive: true)
+            .Find(static solid => solid.Node.Layer == (int)Layers.InputCollider);
 
     public void OnRemoteAdd(DataBuffer buffer, float frameOffset)
     {
@@ -42,7 +43,11 @@ public sealed class Attackable : Component, ILevelExport
         Node.Get<EntityInfo>()?.ShowOverlay(attackable);
         GetInputTarget()?.Enabled = attackable;
         var isFightOver = !attackable || kills != m_killCount;
-        if (isFightOver && GameModule.current is { } game && (game.IsTargetObject(Node) || game.IsThePlayerObject(Node)))
+        if (
+            isFightOver
+            && GameModule.current is { } game
+            && (game.IsTargetObject(Node) || game.IsThePlayerObject(Node))
+        )
         {
             game.ClearTarget();
         }

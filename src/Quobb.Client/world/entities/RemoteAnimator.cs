@@ -26,7 +26,8 @@ public sealed class RemoteAnimator : Component, IEventDispatcher<RemoteAnimator.
 
     public Puppet? animator => m_animator.OrNull();
 
-    public void AddEventListener(Cmd eventID, EventListener listener) => m_eventDispatcher.AddEventListener(eventID, listener);
+    public void AddEventListener(Cmd eventID, EventListener listener) =>
+        m_eventDispatcher.AddEventListener(eventID, listener);
 
     public void RemoveEventListener(Cmd eventID, EventListener listener) =>
         m_eventDispatcher.RemoveEventListener(eventID, listener);
@@ -116,7 +117,8 @@ public sealed class RemoteAnimator : Component, IEventDispatcher<RemoteAnimator.
     private bool Damp(Puppet puppet, DampingFloat damped)
     {
         puppet.SetFloat(damped.param, damped.value, damped.damping, Clock.Delta);
-        ListenersOf(Cmd.FLOAT_DAMPING)?.DispatchEvent(Cmd.FLOAT_DAMPING, damped.param, damped.value, damped.damping, Clock.Delta);
+        ListenersOf(Cmd.FLOAT_DAMPING)
+            ?.DispatchEvent(Cmd.FLOAT_DAMPING, damped.param, damped.value, damped.damping, Clock.Delta);
         var hasArrived = Maths.Nearly(puppet.GetFloat(damped.param), damped.value);
         if (hasArrived)
         {

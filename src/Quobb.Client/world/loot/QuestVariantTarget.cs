@@ -66,7 +66,8 @@ public sealed class QuestVariantTarget : Component
     }
 
     /// <summary>A replicated object is called "remote[7] - Template : ".</summary>
-    private string TemplateName() => Node.Name.Split(["- ", " :"], StringSplitOptions.None) is [_, var name, ..] ? name : "";
+    private string TemplateName() =>
+        Node.Name.Split(["- ", " :"], StringSplitOptions.None) is [_, var name, ..] ? name : "";
 
     /// <summary>Never the last model, which only a quest brings out.</summary>
     private void ChooseDefault() =>

@@ -35,7 +35,12 @@ public sealed class DestructableProp : Component
     {
         if (m_isOn && m_VFX.Length > 0 && m_replacementObject is not null)
         {
-            VFXManager.instance?.Allocate(m_VFX, m_replacementObject, Crc32.Crc(m_VFXAttachPoint), lifeTime: m_VFXDuration);
+            VFXManager.instance?.Allocate(
+                m_VFX,
+                m_replacementObject,
+                Crc32.Crc(m_VFXAttachPoint),
+                lifeTime: m_VFXDuration
+            );
         }
 
         OnSetState(false);
