@@ -108,9 +108,8 @@ public sealed class MessageTests : WorldTest
     [Fact]
     public void TheFirstClassToClaimAKeyKeepsIt()
     {
-        ExpectError("Impostor(108) has already been registered to QuitMsg");
-
         Assert.IsType<QuitMsg>(new Factory<byte, GameServerMsg>([typeof(QuitMsg), typeof(Impostor)]).Create(108));
+        ExpectError("Impostor(108) has already been registered to QuitMsg");
     }
 
     [Theory]

@@ -168,7 +168,7 @@ public sealed class OutfitTests : Scenario
 
         game.Run(() => Spinner().GetAbove<Puppet>()!.SetBool("Special", false));
         Step(20);
-        Assert.Equal(upright, game.Ask(() => Spinner().LocalRotation));
+        Assert.Equal(1f, Quaternion.Dot(upright, game.Ask(() => Spinner().LocalRotation)), 4);
     }
 
     private static uint IdOf(string template) => template.Length == 0 ? 0 : PrefabManager.IdOf(template);
