@@ -22,6 +22,9 @@ public class Host
     /// <summary>The most samples that antialiasing can take.</summary>
     public virtual int MaxAntialiasing => 4;
 
+    /// <summary>0 when the screen does not say, as on a desktop.</summary>
+    public virtual float DotsPerInch { get; init; }
+
     public virtual string Clipboard { get; set; } = "";
 
     /// <summary>The player's language, as a two-letter code.</summary>

@@ -16,6 +16,15 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static Color Hex(uint rgb, float alpha = 1f) =>
         FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).WithAlpha(alpha);
 
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
+    {
+        var digits = 0u;
+        var isColor = text is ['#', .. { Length: 6 or 8 } hex] && uint.TryParse(hex, System.Globalization.NumberStyles.AllowHexSpecifier, null, out digits);
+        color = text.Length == 7 ? Hex(digits) : Hex(digits >> 8, (byte)digits / 255f);
+        return isColor;
+    }
+
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => FromVector(new Vector4(r, g, b, a) / 255f);
 
     public static Color FromVector(Vector4 rgba) => new(rgba.X, rgba.Y, rgba.Z, rgba.W);

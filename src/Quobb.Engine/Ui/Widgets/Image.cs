@@ -42,6 +42,10 @@ public sealed class Image : Widget
     [Wired]
     public bool Crops { get; set; }
 
+    /// <summary>Whether only the disc inside its rectangle shows.</summary>
+    [Wired]
+    public bool IsRound { get; set; }
+
     /// <summary>Fades the image alone, where the colour's alpha fades what is below its node too.</summary>
     [Wired]
     public float OwnAlpha { get; set; } = 1f;
@@ -64,7 +68,11 @@ public sealed class Image : Widget
         var rect = ShownRect();
         var outer = Sprite is null ? rect : WithOverhang(rect, Sprite);
         var region = Sprite?.Region ?? TextureRegion;
-        if (Fill < 1f && FillStyle == FillStyle.Clockwise)
+        if (IsRound)
+        {
+            PaintDisc(painter, outer, region);
+        }
+        else if (Fill < 1f && FillStyle == FillStyle.Clockwise)
         {
             PaintSweep(painter, outer, region);
         }
@@ -114,6 +122,17 @@ public sealed class Image : Widget
     {
         var scale = sprite.Border == default ? rect.Size / sprite.Size : Vector2.One;
         return Rect.FromCorners(rect.Min - (sprite.Overhang.Low * scale), rect.Max + (sprite.Overhang.High * scale));
+    }
+
+    private static void PaintDisc(UiPainter painter, Rect rect, Rect region)
+    {
+        const int sides = 48;
+        static Vector2 Corner(int index) => new Vector2(0.5f) + (new Vector2(float.SinPi(2f * index / sides), float.CosPi(2f * index / sides)) / 2f);
+
+        for (var side = 0; side < sides; side += 2)
+        {
+            painter.AddShape(rect, region, [new Vector2(0.5f), Corner(side), Corner(side + 1), Corner(side + 2)]);
+        }
     }
 
     private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>

@@ -1,0 +1,61 @@
+namespace Quobb.Client;
+
+/// <summary>What the HUD's widgets all do with labels, tweens and particles.</summary>
+internal static class HudExtensions
+{
+    extension(NotifyBase notice)
+    {
+        public NotificationMsg.EvCode reason => (NotificationMsg.EvCode)notice.code;
+    }
+
+    /// <summary>The number that a label shows, or 0.</summary>
+    public static int ShownNumber(this Label label) =>
+        int.TryParse(label.Text, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    public static void RestartUnlessPlaying(this Tweener tween)
+    {
+        if (!tween.Enabled)
+        {
+            tween.Restart();
+        }
+    }
+
+    /// <summary>Activates a node and plays every tween at or below it from its beginning.</summary>
+    public static void ShowAfresh(this Node node)
+    {
+        node.Active = true;
+        node.GetAllBelow<Tweener>(includeInactive: true).ForEach(tween => tween.Restart());
+    }
+
+    /// <summary>Starts or stops a node's scale tween, and leaves the node at its own size when it stops.</summary>
+    public static void Pulse(this Node node, bool isPulsing)
+    {
+        node.Get<ScaleTween>()?.Enabled = isPulsing;
+        if (!isPulsing)
+        {
+            node.LocalScale = Vector3.One;
+        }
+    }
+
+    public static void Burst(this ParticleEmitter emitter)
+    {
+        emitter.Node.Active = true;
+        emitter.Play();
+    }
+
+    public static void BurstUnlessPlaying(this ParticleEmitter emitter)
+    {
+        if (!emitter.IsPlaying)
+        {
+            emitter.Burst();
+        }
+    }
+
+    public static void SetAllActive(this List<Node> nodes, bool isActive)
+    {
+        foreach (var node in nodes)
+        {
+            node.Active = isActive;
+        }
+    }
+}

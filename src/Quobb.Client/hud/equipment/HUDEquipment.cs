@@ -1,0 +1,187 @@
+namespace Quobb.Client;
+
+/// <summary>The bar of what the local player holds, with its wear and the weapon's score multiplier.</summary>
+public sealed partial class HUDEquipment : Component
+{
+    private const float kSwapPause = 0.5f;
+    private const int kMeleeWidget = 0;
+    private const int kRangedWidget = 2;
+
+    private static readonly uint SCORE_GAIN = Crc32.Crc("ScoreGainText");
+    private static readonly uint SHIELD_CRC = Crc32.Crc("shield");
+
+    [Wired] internal Grid m_equipmentGrid = null!;
+    [Wired] internal EquipmentWidget[] m_equipmentWidgets = [];
+
+    /// <summary>The picture of each item's model, by the id of its template.</summary>
+    [Wired] internal Dictionary<uint, Sprite> m_itemPictures = [];
+    [Wired] internal Node m_multiplier = null!;
+    [Wired] internal Label m_multiplierLabel = null!;
+    [Wired] internal ParticleEmitter m_multiplierParticles = null!;
+    [Wired] internal Image m_multiplierBar = null!;
+    [Wired] internal Tweener? m_rangedWeaponLockTweener;
+    [Wired] internal Tweener? m_meleeWeaponLockTweener;
+    [Wired] internal Tweener? m_shieldLockTweener;
+    [Wired] internal Node m_pickupTweenTarget = null!;
+
+    private readonly GameListeners m_listeners = new();
+    private int m_previousMultiplier = 1;
+    private float m_weaponSwapTimer = kSwapPause;
+
+    /// <summary>Whether slots have locks, as under the old pick-up rules.</summary>
+    private bool m_alternateLock;
+
+    /// <param name="args">The local player's object.</param>
+    public void OnPlayerSpawned(params object?[] args)
+    {
+        if (args.At<Node>(0)?.Get<Equipment>() is { } equipment)
+        {
+            equipment.onEquipmentChanged -= OnEquipmentChanged;
+            equipment.onEquipmentChanged += OnEquipmentChanged;
+        }
+    }
+
+    public void OnEquipmentChanged(Equipment equipment)
+    {
+        foreach (var widget in m_equipmentWidgets)
+        {
+            var wasPrimary = widget.primary;
+            equipment.GetSlotEquipment(widget.slotID, out var prefabID, out _, out widget.durabilityCount, out _, out widget.primary, out widget.locked, out _);
+            ShowSlot(widget, prefabID);
+            if (widget.primary && !wasPrimary)
+            {
+                widget.texture.Node.Get<ScaleTween>()?.Restart();
+            }
+        }
+
+        CheckHideMultiplier();
+    }
+
+    public void OnSwapWeapon()
+    {
+        if (m_weaponSwapTimer >= kSwapPause && GameServer.serverModuleManager is not null)
+        {
+            m_weaponSwapTimer = 0f;
+            HudGame.Trigger("swapWeapon");
+            HudGame.Raise(InGameEvent.OnEquipmentSwapped);
+        }
+    }
+
+    public void OnToggleShield()
+    {
+        if (m_alternateLock)
+        {
+            HudGame.Trigger("toggleShield");
+        }
+    }
+
+    public void OnToggleMelee() => ToggleWeapon("toggleMelee");
+
+    public void OnToggleRanged() => ToggleWeapon("toggleRanged");
+
+    // Set up at once, because the bar is hidden until play starts and the player spawns before that.
+    protected override void OnCreated()
+    {
+        m_listeners.Add(InGameEvent.OnPlayerSpawned, OnPlayerSpawned);
+        m_listeners.Add(GameServerMsg.Type.PlayerGlobalNotify, OnPlayerGlobalNotify);
+        m_alternateLock = App.ms_instance is { LegacyPickupEnabled: true };
+        m_multiplier.Active = false;
+        foreach (var (index, widget) in m_equipmentWidgets.Index())
+        {
+            widget.slotID = Crc32.Crc(widget.slot);
+            (widget.button.Node.Active, widget.spriteLocked.Active) = (false, false);
+            (widget.spriteSelected.Active, widget.spriteHint.Active) = (index == 0, true);
+        }
+    }
+
+    protected override void OnFrame() => m_weaponSwapTimer = MathF.Min(m_weaponSwapTimer + Clock.Delta, kSwapPause);
+
+    protected override void OnDestroyed() => m_listeners.RemoveAll();
+
+    private void ShowSlot(EquipmentWidget widget, uint prefabID)
+    {
+        var hasGained = widget.durabilityCount > widget.durability.ShownNumber();
+        widget.button.Node.Active = true;
+        widget.durability.Node.Active = widget.durabilityCount > 0;
+        widget.durability.Text = $"{widget.durabilityCount}";
+        widget.texture.Node.Active = widget.isFilled;
+        widget.spriteHint.Active = widget.durabilityCount == 0;
+        widget.spriteSelected.Active = widget.primary && widget.slotID != SHIELD_CRC;
+        widget.spriteLocked.Active = widget.isFilled && widget.locked && m_alternateLock;
+        (widget.currentPrefabID, widget.texture.Sprite) = (prefabID, m_itemPictures.GetValueOrDefault(prefabID));
+        if (hasGained)
+        {
+            widget.fx.BurstUnlessPlaying();
+        }
+    }
+
+    private void ToggleWeapon(string trigger)
+    {
+        if (m_alternateLock)
+        {
+            HudGame.Trigger(trigger);
+        }
+        else
+        {
+            OnSwapWeapon();
+        }
+    }
+
+    private void OnPlayerGlobalNotify(object?[] args)
+    {
+        switch (args.At<NotifyBase>(1))
+        {
+            case { reason: NotificationMsg.EvCode.PlayerScore, PlayerID1: not 0 } score when HudGame.player is { } player:
+                VFXManager.instance?.Allocate<UITextEffect>(SCORE_GAIN, player)?.SetText($"{score.PlayerID1}");
+                break;
+            case { reason: NotificationMsg.EvCode.PlayerEquip } equip:
+                OnEquipNotice(isLock: equip.PlayerID1 == 0, kind: equip.PlayerID2);
+                break;
+            case { reason: NotificationMsg.EvCode.PlayerMultiplier } multiplier:
+                OnUpdateMultiplier(multiplier.PlayerID1, multiplier.PlayerID2);
+                break;
+        }
+    }
+
+    private void OnEquipNotice(bool isLock, uint kind)
+    {
+        ReadOnlySpan<Tweener?> locks = [m_shieldLockTweener, m_meleeWeaponLockTweener, m_rangedWeaponLockTweener];
+        if (kind < locks.Length && isLock && m_alternateLock)
+        {
+            locks[(int)kind]?.Restart();
+        }
+        else if (kind is 3 or 4)
+        {
+            RepairCollectEffect(kind == 3 ? "RepairGet" : "RepairGetRanged");
+        }
+    }
+
+    private void RepairCollectEffect(string name) => HudGame.FlyTo(m_pickupTweenTarget, name);
+
+    /// <param name="slotId">The slot that it belongs to.</param>
+    /// <param name="raw">The multiplier in the lowest byte, and the progress to the next one in the byte above.</param>
+    private void OnUpdateMultiplier(uint slotId, uint raw)
+    {
+        var multiplier = (byte)raw;
+        var isWeapon = slotId == m_equipmentWidgets[kMeleeWidget].slotID || slotId == m_equipmentWidgets[kRangedWidget].slotID;
+        m_multiplier.Active = isWeapon && multiplier > 1;
+        if (multiplier > 1)
+        {
+            (m_multiplierLabel.Text, m_multiplierBar.Fill) = ($"{multiplier}", (byte)(raw >> 8) / 255f);
+        }
+
+        if (m_multiplier.Active && multiplier != m_previousMultiplier)
+        {
+            m_multiplierParticles.Burst();
+            m_multiplier.GetBelow<ScaleTween>()?.Restart();
+        }
+
+        m_previousMultiplier = multiplier;
+    }
+
+    private void CheckHideMultiplier()
+    {
+        var weapons = (m_equipmentWidgets[kMeleeWidget], m_equipmentWidgets[kRangedWidget]);
+        m_multiplier.Active &= weapons is not (({ primary: true, durabilityCount: 0 }, _) or (_, { primary: true, durabilityCount: 0 }) or ({ durabilityCount: 0 }, { durabilityCount: 0 }));
+    }
+}

@@ -1,0 +1,83 @@
+namespace Quobb.Client;
+
+/// <summary>One player's line on the board.</summary>
+public sealed class HUDLeaderboardElement : Component
+{
+    [Wired] internal Label m_rank = null!;
+    [Wired] internal Label? m_rankExt;
+    [Wired] internal Label m_score = null!;
+    [Wired] internal Label m_nickname = null!;
+    [Wired] internal Node m_crown = null!;
+    [Wired] internal Image m_rankIcon = null!;
+    [Wired] internal Node m_playerBackground = null!;
+
+    /// <summary>The colour of the labels on the focused player's line.</summary>
+    [Wired] internal Color m_playerHighLight;
+
+    private Color m_rankCol;
+    private Color m_scoreCol;
+    private uint m_playerID;
+    private uint m_teamId;
+    private bool m_isFocused;
+
+    public void Setup(uint id, int position, int rank, int score, uint teamId, bool showRank)
+    {
+        m_playerID = id;
+        m_score.Text = score.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        m_nickname.Text = NotificationModule.PlayerNameFromID(id);
+        SetPosition(position);
+        SetTeam(teamId);
+        var ladder = App.instance.gameDB.gameData.rankData;
+        m_rankIcon.Node.Active = showRank && ladder.Length > 0;
+        if (m_rankIcon.Node.Active)
+        {
+            var badge = ladder[Math.Clamp(rank, 0, ladder.Length - 1)];
+            m_rankIcon.SpriteName = badge.iconSmallSpecial.Length > 0 ? badge.iconSmallSpecial : badge.iconSmall;
+        }
+
+        if (id == 0)
+        {
+            Hide();
+        }
+        else
+        {
+            Show();
+        }
+    }
+
+    /// <summary>No team leaves the line with the one that it has.</summary>
+    public void SetTeam(uint teamId)
+    {
+        m_teamId = teamId == 0 ? m_teamId : teamId;
+        IsPlayer(m_isFocused);
+    }
+
+    public void SetPosition(int position) => m_rank.Text = $"{position}";
+
+    public uint GetPlayerID() => m_playerID;
+
+    /// <summary>Whether colour markup in the name counts.</summary>
+    public void SetSpecials(bool hasMarkup) => m_nickname.HasMarkup = hasMarkup;
+
+    public void ResetKings() => IsKing(false);
+
+    public void IsKing(bool isKing) => m_crown.Active = isKing;
+
+    public void IsPlayer(bool isFocused)
+    {
+        m_playerBackground.Active = m_isFocused = isFocused;
+        (m_rank.Color, m_score.Color) = isFocused ? (m_playerHighLight, m_playerHighLight) : (m_rankCol, m_scoreCol);
+        m_rankExt?.Color = m_rank.Color;
+        m_nickname.Color = isFocused && m_teamId == 0 ? m_playerHighLight : HUDController.GetColor(m_teamId);
+    }
+
+    public void Hide()
+    {
+        IsPlayer(false);
+        Node.Active = false;
+    }
+
+    public void Show() => Node.Active = true;
+
+    protected override void OnCreated() => (m_rankCol, m_scoreCol) = (m_rank.Color, m_score.Color);
+}

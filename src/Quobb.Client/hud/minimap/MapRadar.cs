@@ -1,0 +1,55 @@
+namespace Quobb.Client;
+
+/// <summary>Draws on the big map what the server's radar sees, from a sheet of eight by eight icons.</summary>
+public sealed class MapRadar : Collage
+{
+    private const int kIconsAcross = 8;
+
+    [Wired] internal Vector2 m_minIconSize = new(0.02f);
+    [Wired] internal Vector2 m_maxIconSize = new(0.06f);
+
+    private float m_mapScaleAcross = -1f;
+
+    public event Func<int, bool>? OnShouldDisplayIcon;
+
+    public Marker[] markers { get; set; } = [];
+
+    /// <summary>By icon; 1 for those beyond its end.</summary>
+    public float[] iconScale { get; set; } = [];
+
+    public void OnRadarUpdated(Marker[] seen) => markers = seen;
+
+    protected override void OnStarted() => GameServer.serverModuleManager?.GetModule<RadarModule>()?.onRadarUpdate += OnRadarUpdated;
+
+    protected override void OnDestroyed() => GameServer.serverModuleManager?.GetModule<RadarModule>()?.onRadarUpdate -= OnRadarUpdated;
+
+    protected override void Compose(List<Cutout> cutouts)
+    {
+        m_mapScaleAcross = MiniMap.instance?.m_mapScaleAcross ?? m_mapScaleAcross;
+        var hidesPlayers = GameRules.IsRoyaleCounter();
+        foreach (var marker in markers)
+        {
+            var scale = marker.icon < iconScale.Length ? iconScale[marker.icon] : 1f;
+            var size = scale * Vector2.Lerp(m_minIconSize, m_maxIconSize, Maths.Clamp01(marker.size));
+            var area = Rect.FromCenter(LocalRect.Center + (marker.position / m_mapScaleAcross * Size), size * Size);
+            var isHidden = hidesPlayers && marker.icon is MapIcons.Player or MapIcons.Revenge;
+            if (!isHidden && OnShouldDisplayIcon?.Invoke(marker.icon) != false && area.Overlaps(LocalRect))
+            {
+                var (row, column) = Math.DivRem(marker.icon, kIconsAcross);
+                var cell = new Vector2(column, row);
+                cutouts.Add(new Cutout(area, Rect.FromCorners(cell / kIconsAcross, (cell + Vector2.One) / kIconsAcross), Color.White));
+            }
+        }
+    }
+
+    /// <summary>One thing that the radar sees.</summary>
+    public sealed class Marker
+    {
+        public int icon;
+
+        /// <summary>From 0 for the smallest icon to 1 for the largest.</summary>
+        public float size = 0.5f;
+        public bool showGlobally = true;
+        public Vector2 position;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Quobb.Content;
+
+/// <summary>The screen over a live game, put together from the bottom layer to the top.</summary>
+internal sealed class HudScene : ContentModule
+{
+    public override void Build(Bake bake)
+    {
+        var hud = Screens.Screen("Hud", Controller());
+        hud.m_rootTransform = hud.Node.Find("Pages");
+        hud.m_sfxContainer = hud.Node.Add(SoundGroups.Interface());
+        hud.m_audioSource = hud.Node.AddChild("Sound").Add<Speaker>();
+        hud.m_overlayContainer = hud.Layer("Overlays");
+        hud.m_damageScreenOverlay = hud.Layer("Damage").Surface((Sprite?)null).Stretched().Tinted(Theme.Bad.WithAlpha(0.22f)).Node;
+
+        var main = hud.Layer("Main");
+        var panel = HudBoards.AddTo(hud.Node, main);
+        hud.m_map = HudMap.AddTo(main).Node;
+        AddControls(hud, main);
+        hud.m_enableDuringSpectateMode = [panel.m_localPlayer.Node.Parent!];
+        hud.m_fpsPing = main.Text("", Lettering.Small, 240f).Named("FpsPing").Aligned(Spot.Right).Pinned(Spot.TopRight, 22f, 346f);
+
+        var news = hud.Layer("News");
+        hud.m_serverMsg = [HudBanners.Log(news).Node];
+        HudBanners.AddTo(panel, news);
+        hud.m_questComplete = HudQuests.Banner(news);
+        Node TextPlace(string name, float fromTop) => news.Area(name).Pinned(Spot.Top, 0f, fromTop).Node;
+        (hud.m_vfxTopPosition, hud.m_vfxHeadPosition, hud.m_vfxSubHeadPosition) = (TextPlace("Top", 140f), TextPlace("Head", 190f), TextPlace("SubHead", 235f));
+        hud.m_poolContainer = hud.Layer("Effects");
+
+        hud.Page("MAIN", new UIPage());
+        hud.m_collectedLetters = HudLetters.Panel(news, AddOptions(hud, panel));
+        AddCovers(hud);
+        bake.Scene(Archives.InGameUi, "Hud", hud.Node);
+    }
+
+    private static HUDController Controller() =>
+        new()
+        {
+            m_playerOverlay = HudOverlays.Player,
+            m_enemyOverlay = HudOverlays.Enemy,
+            m_bossOverlay = HudOverlays.Boss,
+            m_pickupTimerPrefab = HudOverlays.PickupTimer,
+            m_playerArrowPrefab = HudOverlays.Arrow,
+            m_tapToStartPrefab = StartPopup.Template,
+            m_continuePrefab = DeathPopups.Continue,
+            m_spectatePrefab = DeathPopups.Spectate,
+        };
+
+    private static void AddControls(HUDController hud, Node main)
+    {
+        hud.m_touchControls = main.AddChild("TouchControls");
+        (hud.m_joystickControl, hud.m_arrowControl) = (HudControls.Stick(hud.m_touchControls), HudControls.Stick(hud.m_touchControls, Symbol.Pointer));
+        hud.m_optionsButton = main.IconButton("Options", Symbol.Menu, size: 50f).PointerOnly().Pinned(Spot.TopLeft, 14f, 13f).OnClick(hud, nameof(hud.ToggleOptions)).Node;
+
+        var own = hud.m_weaponsGroupMobile = main.Area("Own").Stretched().Node;
+        var equipment = EquipmentBar.AddTo(own, owner: hud.Node);
+        HudCounters.AddTo(hud, main, own);
+        hud.Node.Add<HUDSpecialAttackButton>();
+        hud.m_fireRangedButtonObjects.Add(HudControls.SwapButton(hud, own));
+        hud.m_leftHandedControls = HudControls.Buttons(hud, main, isAtRight: true);
+        hud.m_rightHandedControls = HudControls.Buttons(hud, main, isAtRight: false);
+
+        var social = own.Area("Social", 50f, 50f).Pinned(Spot.BottomLeft, HudMap.SmallSize + 20f, Theme.Gap).Node;
+        HudControls.Emotes(hud, hud.m_socialContainer = social);
+        hud.buddyButton = social.Area("Buddy", 50f, 50f).At(58f, 0f).Node;
+
+        var slots = Array.ConvertAll(equipment.m_equipmentWidgets, widget => widget.button.Node);
+        hud.Node.Add(
+            new HUDOnboarding
+            {
+                m_weaponLock = own.Bubble(HudTexts.SwapHint, 280f, 52f).Plate.Pinned(Spot.Bottom, 48f, 112f).PoppingIn().Inactive().Node,
+                m_specialPC = hud.m_leftHandedControls.Bubble(HudTexts.SpecialHint, 170f, 68f).Plate.Pinned(Spot.BottomRight, 125f, 166f).PoppingIn().Inactive().Node,
+                m_weaponSlot = slots[0],
+                m_shieldSlot = slots[1],
+                m_rangedSlot = slots[2],
+            }
+        );
+    }
+
+    /// <returns>The page's display of the collected letters.</returns>
+    private static Grid AddOptions(HUDController hud, HUDLeaderboardPanel panel)
+    {
+        var page = hud.Page("OPTIONS", new HUDOptionsPage());
+        var frame = Kit.Popup("Menu", HudTexts.Menu, 620f, 580f);
+        frame.Root.SetParent(page.Body().Inactive());
+        frame.AddCloseButton().OnClick(hud, nameof(hud.ToggleOptions));
+        frame.Page.Text(HudTexts.StillRunning, Lettering.Body, 520f).Pinned(Spot.Top, 0f, 14f);
+        panel.m_localPlayer2.Node.SetParent(frame.Page.Area("Standing").Pinned(Spot.Top, 0f, 58f).Node);
+
+        var quests = frame.Page.Cells(HudQuests.CardSize.X + 12f, HudQuests.CardSize.Y + 10f, perRow: 2).At(0f, 36f);
+        page.Node.Add(new HUDQuestProgress { m_questGrid = quests, m_questWidget = HudQuests.Card });
+        var buttons = frame.AddButtonRow();
+        buttons.Button("EndSession", HudTexts.EndGame, Tone.Close).OnClick(hud, nameof(hud.OnEndSession));
+        buttons.Button("Resume", HudTexts.Resume, Tone.Buy).OnClick(hud, nameof(hud.ToggleOptions)).Preferred();
+        page.m_mobile = frame.Root;
+        return page.m_mobileLetterGrid = HudLetters.Word(frame.Page).Pinned(Spot.Bottom, 0f, 100f);
+    }
+
+    /// <summary>These lie outside the HUD's root, which is hidden for the results and after a disconnection.</summary>
+    private static void AddCovers(HUDController hud)
+    {
+        var fade = hud.Node.Surface((Sprite?)null).Named("Fade").Stretched().Tinted(Theme.Ink);
+        fade.Node.SiblingIndex = hud.m_popupContainer.SiblingIndex;
+        hud.m_fade = fade.Node.Add(new FadeTween { From = 1f, Duration = 0.5f, Enabled = false });
+
+        var frame = Kit.Popup("Disconnected", HudTexts.Disconnected, 560f, 340f);
+        frame.Page.Text(HudTexts.ConnectionLost, Lettering.Body with { Size = 23f }, 470f, 100f).Pinned(Spot.Top, 0f, Theme.Gap);
+        frame.AddButtonRow().Button("Leave", CommonPopups.Ok).OnClick(hud, nameof(hud.OnForceQuit));
+        hud.m_disconnectPanel = frame.Root.Inactive();
+        frame.Root.SetParent(hud.Node);
+    }
+}
