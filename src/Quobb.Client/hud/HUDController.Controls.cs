@@ -3,25 +3,52 @@ namespace Quobb.Client;
 // The buttons, the stick, the options page and the switches of the map.
 public sealed partial class HUDController
 {
-    [Wired] internal Node m_touchControls = null!;
-    [Wired] internal Node m_optionsButton = null!;
+    [Wired]
+    internal Node m_touchControls = null!;
+
+    [Wired]
+    internal Node m_optionsButton = null!;
 
     /// <summary>Despite its name, the usual layout.</summary>
-    [Wired] internal Node m_leftHandedControls = null!;
+    [Wired]
+    internal Node m_leftHandedControls = null!;
 
     /// <summary>Despite its name, the layout of the left-handed setting.</summary>
-    [Wired] internal Node m_rightHandedControls = null!;
-    [Wired] internal Node m_weaponsGroupMobile = null!;
-    [Wired] internal Node? m_socialContainer;
-    [Wired] internal Node? m_socialContainerLeft;
-    [Wired] internal Node? m_socialContainerRight;
-    [Wired] internal Node buddyButton = null!;
-    [Wired] internal ScreenStick? m_arrowControl;
-    [Wired] internal ScreenStick m_joystickControl = null!;
-    [Wired] internal List<FireRanged> m_fireRangedButtonObjects = [];
-    [Wired] internal List<Node> m_disableDuringSpectateMode = [];
-    [Wired] internal List<Node> m_enableDuringSpectateMode = [];
-    [Wired] internal Node m_map = null!;
+    [Wired]
+    internal Node m_rightHandedControls = null!;
+
+    [Wired]
+    internal Node m_weaponsGroupMobile = null!;
+
+    [Wired]
+    internal Node? m_socialContainer;
+
+    [Wired]
+    internal Node? m_socialContainerLeft;
+
+    [Wired]
+    internal Node? m_socialContainerRight;
+
+    [Wired]
+    internal Node buddyButton = null!;
+
+    [Wired]
+    internal ScreenStick? m_arrowControl;
+
+    [Wired]
+    internal ScreenStick m_joystickControl = null!;
+
+    [Wired]
+    internal List<FireRanged> m_fireRangedButtonObjects = [];
+
+    [Wired]
+    internal List<Node> m_disableDuringSpectateMode = [];
+
+    [Wired]
+    internal List<Node> m_enableDuringSpectateMode = [];
+
+    [Wired]
+    internal Node m_map = null!;
 
     private bool m_mapPulsing;
     private bool m_useMapTimer;
@@ -142,7 +169,8 @@ public sealed partial class HUDController
         m_joystickControl.Base.Require<Widget>().Alpha = alpha;
     }
 
-    private void RefreshMap() => m_map.Active = App.ms_instance is not { showMap: false } && !m_hideMap && !areOptionsOpen;
+    private void RefreshMap() =>
+        m_map.Active = App.ms_instance is not { showMap: false } && !m_hideMap && !areOptionsOpen;
 
     private void CountMapPulseDown()
     {

@@ -8,28 +8,66 @@ public sealed partial class HUDController
     private static readonly uint COIN_BOOST = Crc32.Crc("coinBoost");
     private static readonly uint GROWTH_BOOST = Crc32.Crc("growthBoost");
 
-    [Wired] internal Label? m_playerName;
-    [Wired] internal Label m_coinLabel = null!;
-    [Wired] internal Label m_extraLivesLabel = null!;
-    [Wired] internal Label m_growthLabel = null!;
-    [Wired] internal Label m_killCountLabel = null!;
-    [Wired] internal Label m_rankPointLabel = null!;
-    [Wired] internal Node m_coinTarget = null!;
-    [Wired] internal Node m_rankTarget = null!;
-    [Wired] internal ParticleEmitter m_coinParticles = null!;
-    [Wired] internal ParticleEmitter m_leaderboardPositionFX = null!;
-    [Wired] internal ParticleEmitter m_kingUpFx = null!;
-    [Wired] internal ParticleEmitter m_growthFx = null!;
-    [Wired] internal ParticleEmitter m_rankPointsFX = null!;
-    [Wired] internal Tweener m_growthScaleFX = null!;
-    [Wired] internal Tweener m_coinsScaleFX = null!;
-    [Wired] internal Tweener m_rankScaleFX = null!;
-    [Wired] internal Tweener m_killScaleFX = null!;
-    [Wired] internal Tweener m_coinsDoubler = null!;
-    [Wired] internal Tweener m_growthDoubler = null!;
+    [Wired]
+    internal Label? m_playerName;
+
+    [Wired]
+    internal Label m_coinLabel = null!;
+
+    [Wired]
+    internal Label m_extraLivesLabel = null!;
+
+    [Wired]
+    internal Label m_growthLabel = null!;
+
+    [Wired]
+    internal Label m_killCountLabel = null!;
+
+    [Wired]
+    internal Label m_rankPointLabel = null!;
+
+    [Wired]
+    internal Node m_coinTarget = null!;
+
+    [Wired]
+    internal Node m_rankTarget = null!;
+
+    [Wired]
+    internal ParticleEmitter m_coinParticles = null!;
+
+    [Wired]
+    internal ParticleEmitter m_leaderboardPositionFX = null!;
+
+    [Wired]
+    internal ParticleEmitter m_kingUpFx = null!;
+
+    [Wired]
+    internal ParticleEmitter m_growthFx = null!;
+
+    [Wired]
+    internal ParticleEmitter m_rankPointsFX = null!;
+
+    [Wired]
+    internal Tweener m_growthScaleFX = null!;
+
+    [Wired]
+    internal Tweener m_coinsScaleFX = null!;
+
+    [Wired]
+    internal Tweener m_rankScaleFX = null!;
+
+    [Wired]
+    internal Tweener m_killScaleFX = null!;
+
+    [Wired]
+    internal Tweener m_coinsDoubler = null!;
+
+    [Wired]
+    internal Tweener m_growthDoubler = null!;
 
     /// <summary>The seconds for which coins sparkle after a gain.</summary>
-    [Wired] internal float m_particleDuration = 1f;
+    [Wired]
+    internal float m_particleDuration = 1f;
 
     private int m_coins;
     private int m_extraLives;
@@ -75,7 +113,11 @@ public sealed partial class HUDController
         (m_size, m_continueCost, m_rankPoints) = (info.size, info.continueCost, info.rankPoints);
         m_wasKing |= info.isKing;
         m_sessionStats?.wasKing = m_wasKing;
-        (m_coinLabel.Text, m_extraLivesLabel.Text, m_rankPointLabel.Text) = ($"{m_coins}", $"{m_extraLives}", $"{m_rankPoints}");
+        (m_coinLabel.Text, m_extraLivesLabel.Text, m_rankPointLabel.Text) = (
+            $"{m_coins}",
+            $"{m_extraLives}",
+            $"{m_rankPoints}"
+        );
         ShowStanding(m_kills, growth);
 
         Achievements.UpdateScore(m_score);
@@ -83,7 +125,8 @@ public sealed partial class HUDController
         m_playerID = m_playerID == 0 ? HudGame.module?.playerID ?? 0 : m_playerID;
     }
 
-    private void OnSpectatorInfoUpdate(object?[] args) => ShowStanding(args.At<uint>(1), (int)MathF.Round(args.At<float>(5) * 100f));
+    private void OnSpectatorInfoUpdate(object?[] args) =>
+        ShowStanding(args.At<uint>(1), (int)MathF.Round(args.At<float>(5) * 100f));
 
     private void ShowStanding(uint kills, int growth)
     {

@@ -7,24 +7,37 @@ public sealed partial class HUDController
     private const string STR_VFX_KEY_TAKE2CHEST = "STR_VFX_KEY_TAKE2CHEST";
     private const string STR_VFX_KEY_APPEAR = "STR_VFX_KEY_APPEAR";
 
-    [Wired] internal Node m_vfxTopPosition = null!;
-    [Wired] internal Node m_vfxHeadPosition = null!;
-    [Wired] internal Node m_vfxSubHeadPosition = null!;
-    [Wired] internal Node m_localKingSprite = null!;
-    [Wired] internal HUDQuestComplete m_questComplete = null!;
-    [Wired] internal HUDCollectedLetters m_collectedLetters = null!;
+    [Wired]
+    internal Node m_vfxTopPosition = null!;
+
+    [Wired]
+    internal Node m_vfxHeadPosition = null!;
+
+    [Wired]
+    internal Node m_vfxSubHeadPosition = null!;
+
+    [Wired]
+    internal Node m_localKingSprite = null!;
+
+    [Wired]
+    internal HUDQuestComplete m_questComplete = null!;
+
+    [Wired]
+    internal HUDCollectedLetters m_collectedLetters = null!;
 
     private readonly List<int> m_completedQuests = [];
     private UITextEffect? m_noticeText;
 
-    private UITextEffect? noticeText => m_noticeText ??= VFXManager.instance?.Allocate<UITextEffect>("NoticeText", m_vfxTopPosition, autoFree: false);
+    private UITextEffect? noticeText =>
+        m_noticeText ??= VFXManager.instance?.Allocate<UITextEffect>("NoticeText", m_vfxTopPosition, autoFree: false);
 
     /// <summary>Of two names, the one for this mode's monarch.</summary>
     public static string Tidecrown(string king, string queen) => HudGame.IsEvent("queen") ? queen : king;
 
     public void ShowKingStatus(bool value) => m_localKingSprite.Active = value;
 
-    private static UITextEffect? Announce(string effect, Node place) => VFXManager.instance?.Allocate<UITextEffect>(effect, place);
+    private static UITextEffect? Announce(string effect, Node place) =>
+        VFXManager.instance?.Allocate<UITextEffect>(effect, place);
 
     private void OnPlayerGlobalNotify(object?[] args)
     {
@@ -44,8 +57,12 @@ public sealed partial class HUDController
             case { reason: NotificationMsg.EvCode.ServerReboot }:
                 noticeText?.SetText(STR_UI_SERVER_RESTART, notice.TextMessage);
                 break;
-            case NotifyPlayerFx { reason: NotificationMsg.EvCode.PlayerTextFx } effect when HudGame.player is { } player:
-                var text = VFXManager.instance?.Allocate<UITextEffect>(effect.Crc, (effect.Flags & 1) != 0 ? player : m_vfxTopPosition);
+            case NotifyPlayerFx { reason: NotificationMsg.EvCode.PlayerTextFx } effect
+                when HudGame.player is { } player:
+                var text = VFXManager.instance?.Allocate<UITextEffect>(
+                    effect.Crc,
+                    (effect.Flags & 1) != 0 ? player : m_vfxTopPosition
+                );
                 (effect.TextMessage.Length > 0 ? text : null)?.SetText(effect.TextMessage);
                 break;
         }
@@ -84,7 +101,8 @@ public sealed partial class HUDController
                 Announce(Tidecrown("PlayerKilledKing", "PlayerKilledQueen"), m_vfxSubHeadPosition);
                 break;
             case NotificationMsg.EvCode.KingKilled:
-                Announce(Tidecrown("SomeoneKilledKing", "SomeoneKilledQueen"), m_vfxSubHeadPosition)?.SetTextArgs(notice.PlayerName2, notice.PlayerName1);
+                Announce(Tidecrown("SomeoneKilledKing", "SomeoneKilledQueen"), m_vfxSubHeadPosition)
+                    ?.SetTextArgs(notice.PlayerName2, notice.PlayerName1);
                 break;
             case NotificationMsg.EvCode.KingDied when isLocal:
                 Statistics.Event("G_PLAYER_KING_DIED", true, true);
@@ -93,7 +111,8 @@ public sealed partial class HUDController
                 BecomeKing(isAnnounced: notice.PlayerID2 != 0);
                 break;
             case NotificationMsg.EvCode.KingArrived when notice.PlayerID2 != 0:
-                Announce(Tidecrown("SomeoneBecameKing", "SomeoneBecameQueen"), m_vfxTopPosition)?.SetTextArgs(notice.PlayerName1);
+                Announce(Tidecrown("SomeoneBecameKing", "SomeoneBecameQueen"), m_vfxTopPosition)
+                    ?.SetTextArgs(notice.PlayerName1);
                 break;
             case NotificationMsg.EvCode.KingRemoved when notice.PlayerID2 == 1:
                 Announce(Tidecrown("KingDied", "QueenDied"), m_vfxHeadPosition)?.SetTextArgs(notice.PlayerName1);
@@ -130,7 +149,12 @@ public sealed partial class HUDController
         foreach (var (index, progress) in args.At<Dictionary<int, int>>(0) ?? [])
         {
             var isKnown = m_runningTotals.completedQuests.Contains(index) || m_completedQuests.Contains(index);
-            if (!isKnown && profile.quest.info.ElementAtOrDefault(index) is { } slot && progress >= slot.max && App.instance.gameDB.gameData.quests.TryGetValue(slot.uid, out var quest))
+            if (
+                !isKnown
+                && profile.quest.info.ElementAtOrDefault(index) is { } slot
+                && progress >= slot.max
+                && App.instance.gameDB.gameData.quests.TryGetValue(slot.uid, out var quest)
+            )
             {
                 m_questComplete.ShowCompletedQuest(quest, slot);
                 m_completedQuests.Add(index);

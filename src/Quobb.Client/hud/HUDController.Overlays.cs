@@ -3,13 +3,26 @@ namespace Quobb.Client;
 // What follows the entities on screen.
 public sealed partial class HUDController
 {
-    [Wired] internal Node m_overlayContainer = null!;
-    [Wired] internal Node m_playerOverlay = null!;
-    [Wired] internal Node m_enemyOverlay = null!;
-    [Wired] internal Node m_bossOverlay = null!;
-    [Wired] internal Node m_pickupTimerPrefab = null!;
-    [Wired] internal Node? m_buddyPointer;
-    [Wired] internal Node? m_playerArrowPrefab;
+    [Wired]
+    internal Node m_overlayContainer = null!;
+
+    [Wired]
+    internal Node m_playerOverlay = null!;
+
+    [Wired]
+    internal Node m_enemyOverlay = null!;
+
+    [Wired]
+    internal Node m_bossOverlay = null!;
+
+    [Wired]
+    internal Node m_pickupTimerPrefab = null!;
+
+    [Wired]
+    internal Node? m_buddyPointer;
+
+    [Wired]
+    internal Node? m_playerArrowPrefab;
 
     private HUDArrow? m_playerArrow;
 
@@ -43,7 +56,8 @@ public sealed partial class HUDController
         return overlay;
     }
 
-    public Node? CreateBuddyPointer() => m_buddyPointer is null ? null : Ui.AddChild(m_overlayContainer, m_buddyPointer);
+    public Node? CreateBuddyPointer() =>
+        m_buddyPointer is null ? null : Ui.AddChild(m_overlayContainer, m_buddyPointer);
 
     public void SetPlayerArrow(bool on, float angle, float distance)
     {

@@ -7,8 +7,11 @@ public sealed partial class HUDController
 
     private static readonly uint s_rangedSlot = Crc32.Crc("ranged");
 
-    [Wired] internal List<SpecialObjects> m_boostObjects = [];
-    [Wired] internal List<SpecialObjects> m_specialObjects = [];
+    [Wired]
+    internal List<SpecialObjects> m_boostObjects = [];
+
+    [Wired]
+    internal List<SpecialObjects> m_specialObjects = [];
 
     private double m_specialTimerStart;
     private double m_specialTimerEnd;
@@ -81,7 +84,8 @@ public sealed partial class HUDController
         HudGame.Raise(InGameEvent.OnSpecialTriggered);
     }
 
-    private void OnPlayerSpawned(object?[] args) => args.At<Node>(0)?.Get<Equipment>()?.onEquipmentChanged += OnEquipmentChanged;
+    private void OnPlayerSpawned(object?[] args) =>
+        args.At<Node>(0)?.Get<Equipment>()?.onEquipmentChanged += OnEquipmentChanged;
 
     private void OnEquipmentChanged(Equipment equipment)
     {

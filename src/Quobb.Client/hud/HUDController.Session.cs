@@ -5,10 +5,17 @@ public sealed partial class HUDController
 {
     private const string kLastHeartOffer = "showFELastShownHT";
 
-    [Wired] internal Node m_tapToStartPrefab = null!;
-    [Wired] internal Node m_continuePrefab = null!;
-    [Wired] internal Node m_spectatePrefab = null!;
-    [Wired] internal Node? m_resultsPrefab;
+    [Wired]
+    internal Node m_tapToStartPrefab = null!;
+
+    [Wired]
+    internal Node m_continuePrefab = null!;
+
+    [Wired]
+    internal Node m_spectatePrefab = null!;
+
+    [Wired]
+    internal Node m_resultsPrefab = null!;
 
     private readonly RunningSessionStats m_runningTotals = new();
     private List<uint> m_activeConsumables = [];
@@ -33,9 +40,14 @@ public sealed partial class HUDController
     /// <summary>Hides what the mode does not have.</summary>
     public void SetupEvent(string eventType)
     {
-        if (eventType.Contains("deathmatch", StringComparison.Ordinal) || eventType.Contains("domination", StringComparison.Ordinal))
+        if (
+            eventType.Contains("deathmatch", StringComparison.Ordinal)
+            || eventType.Contains("domination", StringComparison.Ordinal)
+        )
         {
-            foreach (var container in (ReadOnlySpan<Node?>)[m_socialContainer, m_socialContainerLeft, m_socialContainerRight])
+            foreach (
+                var container in (ReadOnlySpan<Node?>)[m_socialContainer, m_socialContainerLeft, m_socialContainerRight]
+            )
             {
                 container?.Active = false;
             }
@@ -59,12 +71,6 @@ public sealed partial class HUDController
     /// <param name="duration">The seconds until the next round; 0 without one.</param>
     public void ShowResults(float duration)
     {
-        if (m_resultsPrefab is null)
-        {
-            Leave();
-            return;
-        }
-
         OnShowDPad(false);
         ShowOptionsButton(false);
         ShowRoot(false);
@@ -111,8 +117,12 @@ public sealed partial class HUDController
     private static void FlagHeartOffer()
     {
         var config = RemoteCloudConfig.instance;
-        var now = (int)Clock.UtcNow.ToUnixTimeSeconds();
-        if (profile.player.sessionsStarted > config.GetLong("showFEMinSessions") && profile.bank.extraLives < config.GetLong("showFEHeartMin") && now - Preferences.GetInt(kLastHeartOffer) >= config.GetLong("showFEIntervalHT"))
+        var now = (int)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        if (
+            profile.player.sessionsStarted > config.GetLong("showFEMinSessions")
+            && profile.bank.extraLives < config.GetLong("showFEHeartMin")
+            && now - Preferences.GetInt(kLastHeartOffer) >= config.GetLong("showFEIntervalHT")
+        )
         {
             Preferences.SetInt(kLastHeartOffer, now);
             Preferences.SetInt("showHeartOffer", 1);
@@ -131,7 +141,8 @@ public sealed partial class HUDController
         RevealArena();
 
         var isFirst = m_continueCount == 0;
-        var lives = isFirst && stats.bank.TryGetValue("extraLives", out var owned) ? owned : m_extraLivesLabel.ShownNumber();
+        var lives =
+            isFirst && stats.bank.TryGetValue("extraLives", out var owned) ? owned : m_extraLivesLabel.ShownNumber();
         var popup = AddPopup(m_tapToStartPrefab).Require<TapToStartPopup>();
         popup.Setup(HudGame.eventType, isFirst, stats, lives, m_retrying);
         popup.OnPopupClosed += _ => OnTapToStartClosed(popup);
@@ -210,7 +221,11 @@ public sealed partial class HUDController
 
     private void SetupTeamMap()
     {
-        if ((HudGame.IsEvent("deathmatch") && !HudGame.IsEvent("seabed")) || HudGame.IsEvent("domination") || HudGame.IsEvent("queen"))
+        if (
+            (HudGame.IsEvent("deathmatch") && !HudGame.IsEvent("seabed"))
+            || HudGame.IsEvent("domination")
+            || HudGame.IsEvent("queen")
+        )
         {
             m_map.Require<MiniMap>().SetupForTeamGames();
         }
@@ -239,7 +254,18 @@ public sealed partial class HUDController
         {
             m_spectatePopup = AddPopup(hasContinues ? m_continuePrefab : m_spectatePrefab).Require<EndDeathPopup>();
             m_spectatePopup.IsSpectator(args.At<PlayerStateMsg.DeathReason>(1) == PlayerStateMsg.DeathReason.Spectate);
-            m_spectatePopup.Setup(m_extraLives >= m_continueCost && !gaveUp, !gaveUp, m_runningTotals.adContinueCount, m_continueCost, m_maxContinueCostForAds, args.At<double>(2), m_extraLives, m_collectedLetters.progress, args.At<int>(3), OnDeathAnswered);
+            m_spectatePopup.Setup(
+                m_extraLives >= m_continueCost && !gaveUp,
+                !gaveUp,
+                m_runningTotals.adContinueCount,
+                m_continueCost,
+                m_maxContinueCostForAds,
+                args.At<double>(2),
+                m_extraLives,
+                m_collectedLetters.progress,
+                args.At<int>(3),
+                OnDeathAnswered
+            );
             OnSpectateUpdate?.Invoke();
         }
     }
@@ -300,7 +326,17 @@ public sealed partial class HUDController
         m_continueCount = 0;
         m_sessionStats = args.At<SessionEndStats>(0) ?? new SessionEndStats();
         m_sessionStats.wasKing = m_wasKing;
-        Statistics.GameplaySessionEnd(m_coins, m_deathCount, m_sessionStats, profile.player.crab, App.instance.levelName, $"{GameMode.instance.mode}", HudGame.eventType, profile.player.sessionsStarted, m_specialsUsedCount);
+        Statistics.GameplaySessionEnd(
+            m_coins,
+            m_deathCount,
+            m_sessionStats,
+            profile.player.crab,
+            App.instance.levelName,
+            $"{GameMode.instance.mode}",
+            HudGame.eventType,
+            profile.player.sessionsStarted,
+            m_specialsUsedCount
+        );
         SetSpecialPower(0f, 0.0, 0.0);
         if (m_pendingResults)
         {

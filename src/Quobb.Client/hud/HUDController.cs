@@ -10,14 +10,29 @@ public sealed partial class HUDController : UIController
     private static readonly Color m_TeamBlue = Color.Blue;
     private static HUDController? ms_instance;
 
-    [Wired] internal Node m_disconnectPanel = null!;
-    [Wired] internal FadeTween m_fade = null!;
-    [Wired] internal Node m_poolContainer = null!;
-    [Wired] internal Node? m_damageScreenOverlay;
-    [Wired] internal List<Node> m_serverMsg = [];
-    [Wired] internal LocaliseLabel? m_fpsPing;
-    [Wired] internal Speaker m_audioSource = null!;
-    [Wired] internal SFXContainer m_sfxContainer = null!;
+    [Wired]
+    internal Node m_disconnectPanel = null!;
+
+    [Wired]
+    internal FadeTween m_fade = null!;
+
+    [Wired]
+    internal Node m_poolContainer = null!;
+
+    [Wired]
+    internal Node? m_damageScreenOverlay;
+
+    [Wired]
+    internal List<Node> m_serverMsg = [];
+
+    [Wired]
+    internal LocaliseLabel? m_fpsPing;
+
+    [Wired]
+    internal Speaker m_audioSource = null!;
+
+    [Wired]
+    internal SFXContainer m_sfxContainer = null!;
 
     private readonly GameListeners m_listeners = new();
     private int m_popupCounter;
@@ -58,12 +73,14 @@ public sealed partial class HUDController : UIController
     /// <param name="volume">Multiplies the player's setting.</param>
     public void PlaySFX(string sfx, int index = -1, float volume = 1f)
     {
-        SoundClip? ClipIn(SFXContainer? sounds) => index < 0 ? sounds?.GetAudioClip(sfx) : sounds?.GetAudioClip(sfx, index);
+        SoundClip? ClipIn(SFXContainer? sounds) =>
+            index < 0 ? sounds?.GetAudioClip(sfx) : sounds?.GetAudioClip(sfx, index);
 
         if ((ClipIn(m_sfxContainer) ?? ClipIn(VFXManager.instance?.Node.Get<SFXContainer>())) is { } clip)
         {
             // A sound that is still playing is not cut off.
-            var speaker = m_audioSource.Node.GetAll<Speaker>().Find(each => !each.IsPlaying) ?? m_audioSource.Node.Add<Speaker>();
+            var speaker =
+                m_audioSource.Node.GetAll<Speaker>().Find(each => !each.IsPlaying) ?? m_audioSource.Node.Add<Speaker>();
             (speaker.Clip, speaker.Volume) = (clip, volume * (App.ms_instance?.QuobbQualitySetting.SFXVolume ?? 1f));
             speaker.Play();
         }

@@ -24,7 +24,9 @@ internal static class HudGame
     /// <summary>Plays an effect on the local player's overlay, if there is one.</summary>
     public static T? EffectOnOverlay<T>(string name)
         where T : VFX =>
-        player?.Get<EntityInfo>()?.entityOverlay.OrNull() is { } overlay ? VFXManager.instance?.Allocate<T>(name, overlay.Node) : null;
+        player?.Get<EntityInfo>()?.entityOverlay.OrNull() is { } overlay
+            ? VFXManager.instance?.Allocate<T>(name, overlay.Node)
+            : null;
 
     /// <summary>Sends a collected thing flying from the local player to its counter.</summary>
     public static void FlyTo(Node target, string multiEffect) =>

@@ -14,13 +14,24 @@ internal static class DeathPopups
     private static T Frame<T>(T popup)
         where T : EndDeathPopup
     {
-        var root = Kit.Template(typeof(T).Name).FullScreen().Node.With(popup, new FocusFence(), new PlayAudioOnShow { m_sfx = "Defeat" });
+        var root = Kit.Template(typeof(T).Name)
+            .FullScreen()
+            .Node.With(popup, new FocusFence(), new PlayAudioOnShow { m_sfx = "Defeat" });
         root.FadingIn(OpeningSeconds).Then(popup, nameof(popup.FadedIn));
-        var panel = popup.m_deathPanel = root.Glass(420f, 96f).Named("Out").Pinned(Spot.Bottom, 0f, 2f * Theme.Gap).PoppingIn().Inactive().Node;
+        var panel = popup.m_deathPanel = root.Glass(420f, 96f)
+            .Named("Out")
+            .Pinned(Spot.Bottom, 0f, 2f * Theme.Gap)
+            .PoppingIn()
+            .Inactive()
+            .Node;
         var row = panel.Row().Node;
         row.IconButton("Previous", Symbol.Left).OnClick(popup, nameof(popup.Prev));
-        popup.m_spectateNextButton = row.IconButton("Next", Symbol.Right).OnClick(popup, nameof(popup.Next)).Node.Require<Focusable>();
-        popup.m_endGameButton = row.Button("EndGame", HudTexts.EndGame, Tone.Close).OnClick(popup, nameof(popup.EndGame_Close)).Node.Require<Focusable>();
+        popup.m_spectateNextButton = row.IconButton("Next", Symbol.Right)
+            .OnClick(popup, nameof(popup.Next))
+            .Node.Require<Focusable>();
+        popup.m_endGameButton = row.Button("EndGame", HudTexts.EndGame, Tone.Close)
+            .OnClick(popup, nameof(popup.EndGame_Close))
+            .Node.Require<Focusable>();
         return popup;
     }
 
@@ -34,10 +45,16 @@ internal static class DeathPopups
     {
         var popup = Frame(new SpectatePopup());
         var place = popup.Node.Ribbon(HudTexts.FinalPlace);
-        (popup.m_finalPositionObject, popup.m_finalRank) = (place.Plate.Pinned(Spot.Top, 0f, 110f).PoppingIn().Node, place.Text);
+        (popup.m_finalPositionObject, popup.m_finalRank) = (
+            place.Plate.Pinned(Spot.Top, 0f, 110f).PoppingIn().Node,
+            place.Text
+        );
 
         // One who joined only to watch gets no panel, and still needs a way out.
-        popup.Node.IconButton("Leave", Symbol.Exit, Tone.Close).Pinned(Spot.BottomRight, Theme.Gap, Theme.Gap).OnClick(popup, nameof(popup.GameOver));
+        popup
+            .Node.IconButton("Leave", Symbol.Exit, Tone.Close)
+            .Pinned(Spot.BottomRight, Theme.Gap, Theme.Gap)
+            .OnClick(popup, nameof(popup.GameOver));
         return Finished(popup);
     }
 
@@ -46,7 +63,7 @@ internal static class DeathPopups
         var popup = Frame(new ContinuePopup());
         var heart = Theme.Picture("GUI_Icon_Upgrade_Health");
         popup.Node.Ribbon(HudTexts.KnockedOut).Plate.Pinned(Spot.Top, 0f, 110f).PoppingIn(from: 0.2f).Node.Passing(4f);
-        var glass = popup.Node.Glass(580f, 176f).Named("Offer").Pinned(Spot.Bottom, 0f, 2f * Theme.Gap).PoppingIn();
+        var glass = popup.Node.Glass(660f, 176f).Named("Offer").Pinned(Spot.Bottom, 0f, 2f * Theme.Gap).PoppingIn();
         glass.CatchesPointer = true;
         var offer = popup.m_mobileContinue = glass.Node;
         offer.Text(HudTexts.Continue, Lettering.Title, 260f).Pinned(Spot.Top, 0f, 14f);
@@ -54,8 +71,14 @@ internal static class DeathPopups
         clock.Plate.Pinned(Spot.TopLeft, 20f, -10f).Pulsing();
         popup.m_mobileTimeOutLabel = clock.Label.Named("Seconds");
         popup.m_numLivesLabel = offer.Counter(heart, 110f);
-        popup.m_numLivesObject = popup.m_numLivesLabel.Node.Parent!.Require<Widget>().Pinned(Spot.TopRight, 20f, 20f).Node;
-        popup.m_freeContinueMessage = offer.Text(HudTexts.OnTheHouse, Lettering.Label.In(Theme.Gold), 136f, 48f).Pinned(Spot.TopRight, 16f, 16f).Node;
+        popup.m_numLivesObject = popup
+            .m_numLivesLabel.Node.Parent!.Require<Widget>()
+            .Pinned(Spot.TopRight, 20f, 20f)
+            .Node;
+        popup.m_freeContinueMessage = offer
+            .Text(HudTexts.OnTheHouse, Lettering.Label.In(Theme.Gold), 136f, 48f)
+            .Pinned(Spot.TopRight, 16f, 16f)
+            .Node;
         AddChoices(popup, offer.Row().Pinned(Spot.Bottom, 0f, 52f).Node, heart);
         popup.m_letters = [.. HudLetters.Word(offer).Pinned(Spot.Top, 0f, -64f).Node.GetAllBelow<HUDLetter>()];
         return Finished(popup);
@@ -64,12 +87,17 @@ internal static class DeathPopups
     private static void AddChoices(ContinuePopup popup, Node row, Sprite heart)
     {
         row.Button("GiveUp", HudTexts.EndGame, Tone.Close, ChoiceSize).OnClick(popup, nameof(popup.EndGame));
-        var video = row.Button("Video", HudTexts.Watch, Tone.Special, ChoiceSize).OnClick(popup, nameof(popup.OnRewardVideo));
-        video.Caption().At(20f, 2f);
-        popup.m_rewardButton = video.Node.Add(new UIAdviewButton { m_enabledObj = video.Face().Icon(Symbol.Video, 38f).At(-46f, 3f).Node });
+        popup.m_rewardButton = row.VideoButton("Video");
+        popup.m_rewardButton.button.OnClick(popup, nameof(popup.OnRewardVideo));
 
         var (pay, cost, _) = row.PriceButton("Continue", heart, ChoiceSize);
-        (popup.m_mobileContinueButton, popup.m_mobileContinueCost) = (pay.OnClick(popup, nameof(popup.OnContinue)).Preferred().Node, cost);
-        popup.m_mobileContinueFree = cost.Node.Parent!.Text(HudTexts.Free, Lettering.Figures, 0f).Growing().Node.Require<Label>();
+        (popup.m_mobileContinueButton, popup.m_mobileContinueCost) = (
+            pay.OnClick(popup, nameof(popup.OnContinue)).Preferred().Node,
+            cost
+        );
+        popup.m_mobileContinueFree = cost
+            .Node.Parent!.Text(HudTexts.Free, Lettering.Figures, 0f)
+            .Growing()
+            .Node.Require<Label>();
     }
 }

@@ -9,8 +9,13 @@ internal static class EquipmentBar
     public static HUDEquipment AddTo(Node parent, Node? owner = null)
     {
         var bar = parent.Area("Equipment", 3f * (SlotSize + 6f), SlotSize).Pinned(Spot.Bottom, 48f, Theme.Gap).Node;
-        var equipment = (owner ?? bar).Add(new HUDEquipment { m_equipmentGrid = bar.Cells(SlotSize + 6f, SlotSize), m_pickupTweenTarget = bar });
-        equipment.m_itemPictures = GearDesign.All.ToDictionary(gear => Crc32.Crc(gear.HeldTemplate.ToLowerInvariant()), gear => Theme.Picture(gear.Icon));
+        var equipment = (owner ?? bar).Add(
+            new HUDEquipment { m_equipmentGrid = bar.Cells(SlotSize + 6f, SlotSize), m_pickupTweenTarget = bar }
+        );
+        equipment.m_itemPictures = GearDesign.All.ToDictionary(
+            gear => Crc32.Crc(gear.HeldTemplate.ToLowerInvariant()),
+            gear => Theme.Picture(gear.Icon)
+        );
         equipment.m_equipmentWidgets =
         [
             Slot(equipment, "melee", "WeaponSword", nameof(equipment.OnToggleMelee)),
@@ -26,16 +31,24 @@ internal static class EquipmentBar
 
     private static HUDEquipment.EquipmentWidget Slot(HUDEquipment equipment, string slot, string example, string method)
     {
-        var button = equipment.m_equipmentGrid.Node.Pressable($"Slot {slot}", new Vector2(SlotSize), Theme.Sprite("Glass")).PointerOnly().OnClick(equipment, method);
+        var button = equipment
+            .m_equipmentGrid.Node.Pressable($"Slot {slot}", new Vector2(SlotSize), Theme.Sprite("Glass"))
+            .PointerOnly()
+            .OnClick(equipment, method);
         var face = button.Face();
         var widget = new HUDEquipment.EquipmentWidget
         {
             slot = slot,
             button = button,
             spriteSelected = face.Surface("Outline").Stretched(-1f).Tinted(Theme.Gold).Node,
-            spriteHint = face.Icon(Theme.Picture(GearDesign.All.First(gear => gear.Key == example).Icon), 48f).Tinted(Theme.SoftInk.WithAlpha(0.5f)).Node,
+            spriteHint = face.Icon(Theme.Picture(GearDesign.All.First(gear => gear.Key == example).Icon), 48f)
+                .Tinted(Theme.SoftInk.WithAlpha(0.5f))
+                .Node,
             texture = face.Picture(null, SlotSize).Named("Item").At(0f, 4f),
-            durability = face.Figure("", Lettering.Label, 56f).Named("Durability").Aligned(Spot.Right).Pinned(Spot.BottomRight, 6f, 2f),
+            durability = face.Figure("", Lettering.Label, 56f)
+                .Named("Durability")
+                .Aligned(Spot.Right)
+                .Pinned(Spot.BottomRight, 6f, 2f),
             spriteLocked = face.Icon(Symbol.Lock, 26f).Pinned(Spot.TopLeft, -4f, -4f).Node,
             fx = face.Sparkles(Emitters.Mint),
         };

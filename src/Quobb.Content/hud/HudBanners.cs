@@ -15,19 +15,36 @@ internal static class HudBanners
         panel.m_teamCaptured = Flash(layer, HudTexts.Captured, Theme.Good);
         panel.m_teamCaptured.Node.Passing(2.5f).Then(panel.m_teamCaptured, nameof(HUDTeamEffect.Close));
         (panel.m_capturingSFX, panel.m_capturedSFX) = ("Notice", "Reward");
-        panel.m_damageWarning = layer.Ribbon(HudTexts.OutsideRing, 460f).Plate.Pinned(Spot.Top, 0f, 470f).Pulsing().Inactive().Node.FadingIn();
+        panel.m_damageWarning = layer
+            .Ribbon(HudTexts.OutsideRing, 460f)
+            .Plate.Pinned(Spot.Top, 0f, 470f)
+            .Pulsing()
+            .Inactive()
+            .Node.FadingIn();
 
         var joined = Plate(layer, "TeamJoined", 84f);
-        panel.m_teamJoinPopup = joined.Add(new HUDTeamJoined { m_Outline = Rim(joined), m_TeamName = joined.Text(HudTexts.Joined, Lettering.Heading, 420f) });
+        panel.m_teamJoinPopup = joined.Add(
+            new HUDTeamJoined
+            {
+                m_Outline = Rim(joined),
+                m_TeamName = joined.Text(HudTexts.Joined, Lettering.Heading, 420f),
+            }
+        );
         joined.Passing(3f).Then(panel.m_teamJoinPopup, nameof(HUDTeamJoined.Close));
 
         var soon = layer.Ribbon(HudTexts.Soon, 460f);
-        panel.m_teamSoonPopup = soon.Plate.Pinned(Spot.Top, 0f, FromTop).PoppingIn().Inactive().Node.Add(new HUDTeamSoon { m_label = soon.Text });
+        panel.m_teamSoonPopup = soon
+            .Plate.Pinned(Spot.Top, 0f, FromTop)
+            .PoppingIn()
+            .Inactive()
+            .Node.Add(new HUDTeamSoon { m_label = soon.Text });
         soon.Plate.Node.Passing(3f).Then(panel.m_teamSoonPopup, nameof(HUDTeamSoon.Close));
 
         var winner = Plate(layer, "Winner", 124f);
         winner.Text(HudTexts.Winner, Lettering.Label.In(Theme.Gold), 420f).At(0f, 34f);
-        panel.m_announceWinner = winner.Add(new HUDTeamAnnounce { m_text = winner.Figure("", Lettering.Title, 420f).At(0f, -12f).Verbatim() });
+        panel.m_announceWinner = winner.Add(
+            new HUDTeamAnnounce { m_text = winner.Figure("", Lettering.Title, 420f).At(0f, -12f).Verbatim() }
+        );
         panel.m_teamResultPopup = Result(layer);
     }
 
@@ -35,7 +52,12 @@ internal static class HudBanners
     {
         var container = layer.Area("Messages").Pinned(Spot.TopLeft, Theme.Gap, 76f + (8f * LineHeight)).Node;
         var log = container.Add(new HUDPlayerMessages { m_container = container });
-        var line = container.Figure("", Lettering.Small, 320f).Named("BaseLabel").Aligned(Spot.Left).Verbatim().Inactive();
+        var line = container
+            .Figure("", Lettering.Small, 320f)
+            .Named("BaseLabel")
+            .Aligned(Spot.Left)
+            .Verbatim()
+            .Inactive();
         (line.Pivot, line.Height) = (Spot.BottomLeft, LineHeight);
 
         // A copy of the line calls the log with itself, as its references inside the line are its own.
@@ -49,14 +71,31 @@ internal static class HudBanners
     private static Image Rim(Node plate) => plate.Surface("Outline").Stretched(-2f);
 
     private static HUDTeamEffect Flash(Node layer, Phrase text, Color color) =>
-        layer.Text(text, Lettering.Title.In(color), 420f).Named(text.English).Pinned(Spot.Top, 0f, 470f).PoppingIn().Inactive().Node.Add<HUDTeamEffect>();
+        layer
+            .Text(text, Lettering.Title.In(color), 420f)
+            .Named(text.English)
+            .Pinned(Spot.Top, 0f, 470f)
+            .PoppingIn()
+            .Inactive()
+            .Node.Add<HUDTeamEffect>();
 
     private static HUDTeamEffect Timed(Node layer, Phrase text, Tone tone, float fromTop)
     {
-        var plate = layer.Glass(320f, 88f).Named(text.English).Pinned(Spot.Top, 0f, fromTop).PoppingIn().Inactive().Node;
+        var plate = layer
+            .Glass(320f, 88f)
+            .Named(text.English)
+            .Pinned(Spot.Top, 0f, fromTop)
+            .PoppingIn()
+            .Inactive()
+            .Node;
         plate.FadingIn();
         plate.Text(text, Lettering.Heading, 280f).At(0f, 16f);
-        return plate.Add(new HUDTeamEffect { m_Fill = plate.Surface("Track", 280f, 22f).At(0f, -22f).Node.Surface($"Fill_{tone}").Stretched(3f) });
+        return plate.Add(
+            new HUDTeamEffect
+            {
+                m_Fill = plate.Surface("Track", 280f, 22f).At(0f, -22f).Node.Surface($"Fill_{tone}").Stretched(3f),
+            }
+        );
     }
 
     private static HUDTeamResult Result(Node layer)

@@ -10,11 +10,17 @@ internal static class HudBoards
 
     public static HUDLeaderboardPanel AddTo(Node owner, Node layer)
     {
-        var panel = owner.Add(new HUDLeaderboardPanel { m_rowTemplate = Row(Kit.Template("Ranking", Width, RowHeight).Node).Node });
+        var panel = owner.Add(
+            new HUDLeaderboardPanel { m_rowTemplate = Row(Kit.Template("Ranking", Width, RowHeight).Node).Node }
+        );
         panel.m_mainBoard = Board(layer, "MainBoard");
         panel.m_teamBoard = Board(layer, "TeamBoard").Inactive();
         panel.m_teamBoardAlt = Board(layer, "DominationBoard").Inactive();
-        panel.m_connectedPlayers = layer.Text("", Lettering.Small, Width - 16f).Named("Players").Aligned(Spot.Right).Pinned(Spot.TopRight, 22f, HeadHeight + (Rows * RowHeight) + 26f);
+        panel.m_connectedPlayers = layer
+            .Text("", Lettering.Small, Width - 16f)
+            .Named("Players")
+            .Aligned(Spot.Right)
+            .Pinned(Spot.TopRight, 22f, HeadHeight + (Rows * RowHeight) + 26f);
         AddOwnRows(panel, layer);
         AddTeamScores(panel);
         AddDomination(panel.m_teamBoardAlt);
@@ -27,10 +33,16 @@ internal static class HudBoards
     private static Node Board(Node layer, string name)
     {
         var board = layer.Area(name).Stretched().Node;
-        var glass = board.Glass(Width, HeadHeight + (Rows * RowHeight) + 8f).Named("Leaderboard_FULL").Pinned(Spot.TopRight, 14f, 14f);
+        var glass = board
+            .Glass(Width, HeadHeight + (Rows * RowHeight) + 8f)
+            .Named("Leaderboard_FULL")
+            .Pinned(Spot.TopRight, 14f, 14f);
         glass.CatchesPointer = true;
         glass.Node.Picture("Icon_Trophy", 34f).Pinned(Spot.TopLeft, 10f, 6f);
-        glass.Node.Text(HudTexts.Leaderboard, Lettering.Label.OnGlass.In(Theme.Sky) with { Size = 17f }, Width - 62f).Aligned(Spot.Left).Pinned(Spot.TopLeft, 50f, 13f);
+        glass
+            .Node.Text(HudTexts.Leaderboard, Lettering.Label.OnGlass.In(Theme.Sky) with { Size = 17f }, Width - 62f)
+            .Aligned(Spot.Left)
+            .Pinned(Spot.TopLeft, 50f, 13f);
         var container = glass.Node.Area("Panel", Width, 0f).Pinned(Spot.Top, 0f, HeadHeight).Node.AddChild("Container");
         for (var i = 0; i < Rows; i++)
         {
@@ -52,7 +64,11 @@ internal static class HudBoards
                 m_rankIcon = node.Picture(null, 22f).At(-74f, 0f),
                 m_nickname = node.Figure("", lettering, 108f).Named("Name").Aligned(Spot.Left).At(-6f, 0f),
                 m_score = node.Figure("", lettering.In(Theme.Gold), 54f).Named("Score").Aligned(Spot.Right).At(77f, 0f),
-                m_crown = node.Picture(GearDesign.All.First(gear => gear.Key == "Crown").Icon, 30f).Named("Crown").At(-120f, 2f).Inactive().Node,
+                m_crown = node.Picture(GearDesign.All.First(gear => gear.Key == "Crown").Icon, 30f)
+                    .Named("Crown")
+                    .At(-120f, 2f)
+                    .Inactive()
+                    .Node,
             }
         );
     }

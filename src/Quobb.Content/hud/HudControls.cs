@@ -33,8 +33,11 @@ internal static class HudControls
 
         var special = group.Area("SpecialDial", SpecialSize, SpecialSize).Pinned(corner, 160f, lift).Node;
         hud.m_specialObjects.Add(SpecialDial(special));
-        hud.Node.Require<HUDSpecialAttackButton>().m_buttons.Add(PressButton(special, "Special", Symbol.Bolt, Tone.Special, SpecialSize));
-        hud.m_fireRangedButtonObjects.Add(SwapButton(hud, group.Area("SwapPlace", 60f, 60f).Pinned(corner, 54f, lift + BoostSize + 12f).Node));
+        hud.Node.Require<HUDSpecialAttackButton>()
+            .m_buttons.Add(PressButton(special, "Special", Symbol.Bolt, Tone.Special, SpecialSize));
+        hud.m_fireRangedButtonObjects.Add(
+            SwapButton(hud, group.Area("SwapPlace", 60f, 60f).Pinned(corner, 54f, lift + BoostSize + 12f).Node)
+        );
         return group;
     }
 
@@ -42,9 +45,17 @@ internal static class HudControls
     {
         var button = parent.DiscButton("Swap", Theme.Picture("Icon_Weapons"), Tone.Ordinary, 60f).PointerOnly();
         button.OnClick(hud.Node.Require<HUDEquipment>(), nameof(HUDEquipment.OnSwapWeapon));
-        var ranged = button.Face().Icon(Theme.Picture(GearDesign.All.First(gear => gear.Kind == GearKind.Ranged).Icon), 40f).Inactive();
+        var ranged = button
+            .Face()
+            .Icon(Theme.Picture(GearDesign.All.First(gear => gear.Kind == GearKind.Ranged).Icon), 40f)
+            .Inactive();
         button.Face().Icon(Symbol.Swap, 24f).Pinned(Spot.BottomRight, -4f, -2f);
-        return new HUDController.FireRanged { fireButton = button.Node, meleeSprite = button.Face().Find("Icon")!, rangedSprite = ranged.Node };
+        return new HUDController.FireRanged
+        {
+            fireButton = button.Node,
+            meleeSprite = button.Face().Find("Icon")!,
+            rangedSprite = ranged.Node,
+        };
     }
 
     public static HUDEmotes Emotes(HUDController hud, Node parent)
@@ -53,12 +64,36 @@ internal static class HudControls
         var panel = parent.Glass(size + 16f, (4f * (size + 4f)) + 12f).Named("Emotes").Inactive();
         panel.Pivot = Spot.Bottom;
         var column = panel.At(0f, 36f).Node.Column(gap: 4f).Pinned(Spot.Center).Node;
-        var buttons = Enumerable.Range(1, 4).Select(slot => column.Pressable($"Emote {slot}", new Vector2(size), surface: null).PointerOnly()).ToArray();
+        var buttons = Enumerable
+            .Range(1, 4)
+            .Select(slot => column.Pressable($"Emote {slot}", new Vector2(size), surface: null).PointerOnly())
+            .ToArray();
         Array.ForEach(buttons, button => button.Face().Picture(null, size).Named("Sprite_Emote"));
 
-        var emotes = hud.Node.Add(new HUDEmotes { m_container = panel.Node, m_desktopEmotes = new() { buttons = buttons } });
-        emotes.m_desktopScale = panel.Node.Add(new ScaleTween { From = new Vector3(0.1f), To = Vector3.One, Duration = 0.15f, Easing = Theme.EaseOut, Enabled = false }).Then(emotes, nameof(emotes.OnPanelSettled));
-        parent.IconButton("Emote", Symbol.Smile, size: 50f).PointerOnly().OnClick(emotes, nameof(emotes.OnShowDesktopEmotes)).OnClick(hud, nameof(hud.OnSocialWheelPressed));
+        var emotes = hud.Node.Add(
+            new HUDEmotes
+            {
+                m_container = panel.Node,
+                m_desktopEmotes = new() { buttons = buttons },
+            }
+        );
+        emotes.m_desktopScale = panel
+            .Node.Add(
+                new ScaleTween
+                {
+                    From = new Vector3(0.1f),
+                    To = Vector3.One,
+                    Duration = 0.15f,
+                    Easing = Theme.EaseOut,
+                    Enabled = false,
+                }
+            )
+            .Then(emotes, nameof(emotes.OnPanelSettled));
+        parent
+            .IconButton("Emote", Symbol.Smile, size: 50f)
+            .PointerOnly()
+            .OnClick(emotes, nameof(emotes.OnShowDesktopEmotes))
+            .OnClick(hud, nameof(hud.OnSocialWheelPressed));
         return emotes;
     }
 
@@ -71,7 +106,8 @@ internal static class HudControls
         node.Require<PlayAudioOnClick>().Destroy();
         var isSpecial = tone == Tone.Special;
         var key = dial.KeyCap("", 76f);
-        key.Plate.Pinned(Spot.Bottom, 0f, -34f).Node.Add(new HUDKeyHint { m_label = key.Label, m_isSpecial = isSpecial });
+        key.Plate.Pinned(Spot.Bottom, 0f, -34f)
+            .Node.Add(new HUDKeyHint { m_label = key.Label, m_isSpecial = isSpecial });
         return node.Add<UIPressButton>();
     }
 
@@ -86,7 +122,19 @@ internal static class HudControls
             return layer;
         }
 
-        var bar = bed.Node.Add(new CatchupBar { m_spriteBack = gained, m_spriteMain = Layer(Theme.Gold), m_barTweenDuration = 2f });
-        return new HUDController.SpecialObjects { specialPowerFill = bar, specialPowerTimer = Layer(Theme.Bad), specialPowerFillFX = ready.Node };
+        var bar = bed.Node.Add(
+            new CatchupBar
+            {
+                m_spriteBack = gained,
+                m_spriteMain = Layer(Theme.Gold),
+                m_barTweenDuration = 2f,
+            }
+        );
+        return new HUDController.SpecialObjects
+        {
+            specialPowerFill = bar,
+            specialPowerTimer = Layer(Theme.Bad),
+            specialPowerFillFX = ready.Node,
+        };
     }
 }

@@ -18,10 +18,22 @@ internal static class HudCounters
         var growth = playersOwn.Rosette("0%", 100f);
         var medal = growth.Plate.Named("Growth").Pinned(Spot.Bottom, -124f, 4f).Node;
         (hud.m_growthLabel, growth.Label.FontSize) = (growth.Label, 24f);
-        (hud.m_growthScaleFX, hud.m_growthFx, hud.m_growthDoubler) = (medal.Bump(1.15f), medal.Sparkles(Emitters.Sky, 5), Doubler(medal, 60f));
-        hud.m_localKingSprite = medal.Picture(GearDesign.All.First(gear => gear.Key == "Crown").Icon, 60f).Named("Crown").At(0f, 52f).Inactive().Node;
+        (hud.m_growthScaleFX, hud.m_growthFx, hud.m_growthDoubler) = (
+            medal.Bump(1.15f),
+            medal.Sparkles(Emitters.Sky, 5),
+            Doubler(medal, 60f)
+        );
+        hud.m_localKingSprite = medal
+            .Picture(GearDesign.All.First(gear => gear.Key == "Crown").Icon, 60f)
+            .Named("Crown")
+            .At(0f, 52f)
+            .Inactive()
+            .Node;
         hud.m_kingUpFx = medal.Sparkles(Emitters.Gold, 30);
-        hud.m_leaderboardPositionFX = layer.Area("BoardSparkles").Pinned(Spot.TopRight, 220f, 36f).Node.Sparkles(Emitters.Gold, 5);
+        hud.m_leaderboardPositionFX = layer
+            .Area("BoardSparkles")
+            .Pinned(Spot.TopRight, 220f, 36f)
+            .Node.Sparkles(Emitters.Gold, 5);
     }
 
     private static (Label Amount, Tweener Bump) Counter(Node row, string name, Sprite icon, float width)
@@ -33,7 +45,11 @@ internal static class HudCounters
     /// <summary>Flashes to say that a boost has made a gain bigger.</summary>
     private static FadeTween Doubler(Node parent, float y)
     {
-        var flash = parent.Figure("x2", Lettering.Figures.In(Theme.Good), 48f).Tinted(Theme.Good.WithAlpha(0f)).At(0f, y).Node.Passing(0.9f);
+        var flash = parent
+            .Figure("x2", Lettering.Figures.In(Theme.Good), 48f)
+            .Tinted(Theme.Good.WithAlpha(0f))
+            .At(0f, y)
+            .Node.Passing(0.9f);
         flash.Enabled = false;
         return flash;
     }

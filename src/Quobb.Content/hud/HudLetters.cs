@@ -17,7 +17,16 @@ internal static class HudLetters
             dot.Figure($"{letter}", Lettering.Heading.OnGlass.In(Theme.SoftInk), TileSize);
             var tile = slot.Surface($"SmallButton_{Tone.Play}", TileSize, TileSize).Inactive().Node;
             tile.Figure($"{letter}", Lettering.Heading, TileSize).At(0f, 2f);
-            slot.Add(new HUDLetter { m_letter = tile, m_dot = dot, m_particles = slot.Sparkles(Emitters.Gold), m_tween = tile.Bump(1.6f), m_dupeTween = slot.Bump(1.2f) });
+            slot.Add(
+                new HUDLetter
+                {
+                    m_letter = tile,
+                    m_dot = dot,
+                    m_particles = slot.Sparkles(Emitters.Gold),
+                    m_tween = tile.Bump(1.6f),
+                    m_dupeTween = slot.Bump(1.2f),
+                }
+            );
         }
 
         return grid;
@@ -34,9 +43,22 @@ internal static class HudLetters
         return holder.Add(
             new HUDCollectedLetters
             {
-                m_letters = [.. new[] { word, otherWord }.Select(grid => new HUDCollectedLetters.ListWrapper { list = grid.Node.GetAllBelow<HUDLetter>() })],
+                m_letters =
+                [
+                    .. new[] { word, otherWord }.Select(grid => new HUDCollectedLetters.ListWrapper
+                    {
+                        list = grid.Node.GetAllBelow<HUDLetter>(),
+                    }),
+                ],
                 m_sfx = "Reward",
-                m_tween = panel.Add(new ShiftTween { To = new Vector2(0f, -220f), Easing = Theme.Overshoot, Enabled = false }),
+                m_tween = panel.Add(
+                    new ShiftTween
+                    {
+                        To = new Vector2(0f, -220f),
+                        Easing = Theme.Overshoot,
+                        Enabled = false,
+                    }
+                ),
                 m_completedTween = word.Node.Add(new TweenTrigger { Group = CompletedGroup, Restarts = true }),
                 m_completedParticles = panel.Sparkles(Emitters.Gold, 30),
                 m_letterSprite = panel,

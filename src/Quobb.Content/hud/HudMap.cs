@@ -47,8 +47,17 @@ internal static class HudMap
     {
         var root = parent.Area("Map", SmallSize, SmallSize).Pinned(Spot.BottomLeft, Theme.Gap, Theme.Gap).Node;
         root.Throb();
-        var sheet = MapIconSheet.Draw(Markers.Select(marker => (marker.Icon, marker.Dot, marker.Picture is null ? null : Theme.Picture(marker.Picture).Texture)));
-        var map = root.Add(new MiniMap { m_icons = [.. Enumerable.Range(0, MapIcons.LastArea + 1).Select(icon => IconOf(icon, sheet))] });
+        var sheet = MapIconSheet.Draw(
+            Markers.Select(marker =>
+                (marker.Icon, marker.Dot, marker.Picture is null ? null : Theme.Picture(marker.Picture).Texture)
+            )
+        );
+        var map = root.Add(
+            new MiniMap
+            {
+                m_icons = [.. Enumerable.Range(0, MapIcons.LastArea + 1).Select(icon => IconOf(icon, sheet))],
+            }
+        );
         AddSmall(map);
         AddBig(map, sheet);
         return map;
@@ -57,7 +66,12 @@ internal static class HudMap
     private static string Gear(string key) => GearDesign.All.First(gear => gear.Key == key).Icon;
 
     private static Image MarkerImage(Marker marker, Texture sheet) =>
-        new() { Texture = sheet, TextureRegion = MapIconSheet.RegionOf(marker.Icon), Size = new Vector2(marker.Size) };
+        new()
+        {
+            Texture = sheet,
+            TextureRegion = MapIconSheet.RegionOf(marker.Icon),
+            Size = new Vector2(marker.Size),
+        };
 
     private static MiniMap.Icon IconOf(int icon, Texture sheet)
     {
@@ -68,7 +82,12 @@ internal static class HudMap
 
         var image = MarkerImage(marker, sheet);
         var template = Node.Template($"Marker{icon}").With(image, new MiniMapMarker { m_sprite = image });
-        return new MiniMap.Icon { template = template, bigMapScale = marker.Size / 18f, alwaysShowOnMiniMap = marker.ShowsFromAfar };
+        return new MiniMap.Icon
+        {
+            template = template,
+            bigMapScale = marker.Size / 18f,
+            alwaysShowOnMiniMap = marker.ShowsFromAfar,
+        };
     }
 
     /// <summary>The level's picture in a bright rim, which can be clicked.</summary>
@@ -88,10 +107,22 @@ internal static class HudMap
 
     private static void AddSmall(MiniMap map)
     {
-        var small = map.Node.Area("Small").Node.With(new FadeTween { From = 1f, Duration = 0.15f, Group = MiniMap.kOpenTweenGroup, Enabled = false });
+        var small = map
+            .Node.Area("Small")
+            .Node.With(
+                new FadeTween
+                {
+                    From = 1f,
+                    Duration = 0.15f,
+                    Group = MiniMap.kOpenTweenGroup,
+                    Enabled = false,
+                }
+            );
         map.m_smallTexture = Face(map, small, "SmallMap", SmallSize, nameof(map.ToggleByShortcut));
         map.m_smallTexture.TextureRegion = Rect.FromCenter(new Vector2(0.5f), new Vector2(ViewShare));
-        map.m_royaleRingSmall = Ring(small.AddChild("Clip").With(new Panel { Clips = true, Size = new Vector2(SmallSize * 0.8f) }));
+        map.m_royaleRingSmall = Ring(
+            small.AddChild("Clip").With(new Panel { Clips = true, Size = new Vector2(SmallSize * 0.8f) })
+        );
         map.m_smallMap = small.AddChild("Markers");
     }
 
@@ -100,17 +131,52 @@ internal static class HudMap
         // Both scalings are about the corner of the screen.
         var corner = new Vector3(-SmallSize / 2f, -SmallSize / 2f, 0f);
         var teamLayout = map.Node.AddChild("TeamLayout").At(corner);
-        map.m_teamGameTweenPos = teamLayout.Add(new MoveTween { From = corner, To = corner - new Vector3(6f, 6f, 0f), Enabled = false });
-        map.m_teamGameTweenScale = teamLayout.Add(new ScaleTween { From = new Vector3(0.42f), To = new Vector3(0.6f), Easing = Theme.EaseOut, Enabled = false });
-        var opening = teamLayout.Area("Big").Tinted(HudMotion.Hidden).Node.With(
-            new FadeTween { To = 1f, Duration = 0.15f, Group = MiniMap.kOpenTweenGroup, Enabled = false },
-            new ScaleTween { From = new Vector3(SmallSize / BigSize), To = Vector3.One, Duration = 0.2f, Easing = Theme.EaseOut, Group = MiniMap.kOpenTweenGroup, Enabled = false }
+        map.m_teamGameTweenPos = teamLayout.Add(
+            new MoveTween
+            {
+                From = corner,
+                To = corner - new Vector3(6f, 6f, 0f),
+                Enabled = false,
+            }
         );
+        map.m_teamGameTweenScale = teamLayout.Add(
+            new ScaleTween
+            {
+                From = new Vector3(0.42f),
+                To = new Vector3(0.6f),
+                Easing = Theme.EaseOut,
+                Enabled = false,
+            }
+        );
+        var opening = teamLayout
+            .Area("Big")
+            .Tinted(HudMotion.Hidden)
+            .Node.With(
+                new FadeTween
+                {
+                    To = 1f,
+                    Duration = 0.15f,
+                    Group = MiniMap.kOpenTweenGroup,
+                    Enabled = false,
+                },
+                new ScaleTween
+                {
+                    From = new Vector3(SmallSize / BigSize),
+                    To = Vector3.One,
+                    Duration = 0.2f,
+                    Easing = Theme.EaseOut,
+                    Group = MiniMap.kOpenTweenGroup,
+                    Enabled = false,
+                }
+            );
         var big = opening.AddChild("Centre").At(BigSize / 2f, BigSize / 2f);
         map.m_bigMap = map.m_bigTexture = Face(map, big, "BigMap", BigSize, nameof(map.CloseBigMap));
         map.m_royaleRing = Ring(big);
         map.m_bigMapRadar = big.AddChild("Radar").Add(new MapRadar { Texture = sheet, Size = map.m_bigMap.Size });
-        map.m_largeCursor = big.AddChild("Cursor").Add(MarkerImage(new Marker(MapIcons.LocalPlayer, 22f, null), sheet)).Pulsing(1.3f).Node;
+        map.m_largeCursor = big.AddChild("Cursor")
+            .Add(MarkerImage(new Marker(MapIcons.LocalPlayer, 22f, null), sheet))
+            .Pulsing(1.3f)
+            .Node;
         Node CornerSign(Symbol symbol) => big.Icon(symbol, 52f).At(BigSize * 0.4f, BigSize * 0.4f).Inactive().Node;
         (map.m_teamGamesExpand, map.m_teamGamesCollapse) = (CornerSign(Symbol.Minus), CornerSign(Symbol.Plus));
     }

@@ -7,9 +7,11 @@ internal static class HudOverlays
 
     public static Node Player => Made.Once("PlayerOverlay", BuildPlayer);
 
-    public static Node Enemy => Made.Once("EnemyOverlay", () => Overlay("EnemyOverlay", Tone.Close, 84f, Lettering.Small).Node);
+    public static Node Enemy =>
+        Made.Once("EnemyOverlay", () => Overlay("EnemyOverlay", Tone.Close, 84f, Lettering.Small).Node);
 
-    public static Node Boss => Made.Once("BossOverlay", () => Overlay("BossOverlay", Tone.Special, 170f, Lettering.Label.In(Theme.Gold)).Node);
+    public static Node Boss =>
+        Made.Once("BossOverlay", () => Overlay("BossOverlay", Tone.Special, 170f, Lettering.Label.In(Theme.Gold)).Node);
 
     public static Node PickupTimer => Made.Once("PickupOverlay", BuildPickupTimer);
 
@@ -37,11 +39,27 @@ internal static class HudOverlays
         overlay.m_roruruzazBar = root.Layered(new CatchupBar(), Tone.Play, width, BarHeight).Named("Giant").Inactive();
         overlay.m_name = root.Figure("", lettering, 200f).Named("Name").At(0f, 19f).Verbatim();
         overlay.m_icon = root.Picture(null, 30f).Named("Rank").At((-width / 2f) - 7f, 0f).Inactive();
-        overlay.m_target = root.Icon(Symbol.Down, 30f).Named("Target").Tinted(Theme.Bad).At(0f, 44f).Pulsing(1.3f).Inactive().Node;
-        overlay.m_targetCrossHair = root.Icon(Symbol.Target, 44f).Tinted(Theme.Bad).At(0f, -48f).Pulsing(1.2f).Inactive().Node;
+        overlay.m_target = root.Icon(Symbol.Down, 30f)
+            .Named("Target")
+            .Tinted(Theme.Bad)
+            .At(0f, 44f)
+            .Pulsing(1.3f)
+            .Inactive()
+            .Node;
+        overlay.m_targetCrossHair = root.Icon(Symbol.Target, 44f)
+            .Tinted(Theme.Bad)
+            .At(0f, -48f)
+            .Pulsing(1.2f)
+            .Inactive()
+            .Node;
 
-        Node BuddyMark(Color color) => root.Icon(Symbol.Heart, 24f).Tinted(color).At((width / 2f) + 12f, 0f).Inactive().Node;
-        (overlay.m_buddyPairing, overlay.m_buddyFriend, overlay.m_buddyTaken) = (BuddyMark(Theme.Gold), BuddyMark(Theme.Bad), BuddyMark(Theme.Sky));
+        Node BuddyMark(Color color) =>
+            root.Icon(Symbol.Heart, 24f).Tinted(color).At((width / 2f) + 12f, 0f).Inactive().Node;
+        (overlay.m_buddyPairing, overlay.m_buddyFriend, overlay.m_buddyTaken) = (
+            BuddyMark(Theme.Gold),
+            BuddyMark(Theme.Bad),
+            BuddyMark(Theme.Sky)
+        );
 
         overlay.m_emote = root.Card(72f, 68f).Named("Emote").At(0f, 78f).PoppingIn(from: 0.2f).Inactive().Node;
         overlay.m_emote.Surface("Tail", 32f, 20f).Pinned(Spot.Bottom, 0f, -15.5f);
@@ -54,7 +72,13 @@ internal static class HudOverlays
     {
         var overlay = Overlay("PlayerOverlay", Tone.Buy, 92f, Lettering.Label.In(Theme.Gold) with { Size = 17f });
         overlay.m_boostbar = overlay.Node.Bar(Tone.Ordinary, 72f, 9f).Named("Boost").At(0f, -11f);
-        overlay.m_boostEffect = overlay.Node.Icon(Symbol.Bolt, 18f).Tinted(Theme.Gold).At(42f, -13f).Pulsing(1.2f).Inactive().Node;
+        overlay.m_boostEffect = overlay
+            .Node.Icon(Symbol.Bolt, 18f)
+            .Tinted(Theme.Gold)
+            .At(42f, -13f)
+            .Pulsing(1.2f)
+            .Inactive()
+            .Node;
         return overlay.Node;
     }
 
@@ -69,7 +93,23 @@ internal static class HudOverlays
     {
         var (root, sprite) = (Node.Template("PlayerArrow").At(0f, 0f, -0.15f), Theme.Sprite(Symbol.Pointer));
         var material = new Material(Shader.Unlit) { Name = "PlayerArrow", Texture = sprite.Texture };
-        var arrow = root.AddChild("Arrow").With(new SpriteRenderer { Sprite = sprite, Material = material, Size = new Vector2(0.5f), Tint = HudMotion.Hidden });
-        return root.With(new HUDArrow { m_arrowObject = arrow, m_speed = 14f, m_fadeTime = 0.25f });
+        var arrow = root.AddChild("Arrow")
+            .With(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    Material = material,
+                    Size = new Vector2(0.5f),
+                    Tint = HudMotion.Hidden,
+                }
+            );
+        return root.With(
+            new HUDArrow
+            {
+                m_arrowObject = arrow,
+                m_speed = 14f,
+                m_fadeTime = 0.25f,
+            }
+        );
     }
 }

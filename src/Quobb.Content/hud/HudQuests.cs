@@ -10,7 +10,13 @@ internal static class HudQuests
     public static HUDQuestComplete Banner(Node parent)
     {
         var holder = parent.Area("QuestComplete").Stretched().Node;
-        var banner = holder.Glass(440f, 76f).Named("Banner").Pinned(Spot.Bottom, 0f, 130f).SlidingIn(0f, -80f).Inactive().Node;
+        var banner = holder
+            .Glass(440f, 76f)
+            .Named("Banner")
+            .Pinned(Spot.Bottom, 0f, 130f)
+            .SlidingIn(0f, -80f)
+            .Inactive()
+            .Node;
         banner.Picture("Icon_Scroll", 84f).Pinned(Spot.Left, -16f);
         banner.Text(HudTexts.QuestDone, Lettering.Figures.In(Theme.Gold), 340f).At(26f, 15f);
         return holder.Add(
@@ -28,12 +34,22 @@ internal static class HudQuests
     {
         var root = Kit.Template("HudQuestCard", CardSize.X, CardSize.Y).Node;
         var width = CardSize.X - 28f;
-        var card = root.Add(new HUDQuestWidget { m_bg = root.Card(CardSize.X, CardSize.Y).Node, m_superBG = root.Card(CardSize.X, CardSize.Y).Tinted(Theme.Gold).Inactive().Node });
+        var card = root.Add(
+            new HUDQuestWidget
+            {
+                m_bg = root.Card(CardSize.X, CardSize.Y).Node,
+                m_superBG = root.Card(CardSize.X, CardSize.Y).Tinted(Theme.Gold).Inactive().Node,
+            }
+        );
         card.m_titleLabel = root.Text("", Lettering.Label.OnCream, width).Pinned(Spot.Top, 0f, 8f);
         card.m_descriptionLabel = root.Text("", Lettering.Note, width, 40f).At(0f, 3f);
         card.m_progressBar = root.Bar(Tone.Buy, width).Pinned(Spot.Bottom, 0f, 12f);
         card.m_progressLabel = card.m_progressBar.Node.Figure("", Lettering.Small, width);
-        card.m_complete = root.Icon(Symbol.Tick, 44f).Tinted(Theme.Good).Pinned(Spot.TopRight, -8f, -8f).Inactive().Node;
+        card.m_complete = root.Icon(Symbol.Tick, 44f)
+            .Tinted(Theme.Good)
+            .Pinned(Spot.TopRight, -8f, -8f)
+            .Inactive()
+            .Node;
         return root;
     }
 }

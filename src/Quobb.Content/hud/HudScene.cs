@@ -10,27 +10,43 @@ internal sealed class HudScene : ContentModule
         hud.m_sfxContainer = hud.Node.Add(SoundGroups.Interface());
         hud.m_audioSource = hud.Node.AddChild("Sound").Add<Speaker>();
         hud.m_overlayContainer = hud.Layer("Overlays");
-        hud.m_damageScreenOverlay = hud.Layer("Damage").Surface((Sprite?)null).Stretched().Tinted(Theme.Bad.WithAlpha(0.22f)).Node;
+        hud.m_damageScreenOverlay = hud.Layer("Damage")
+            .Surface((Sprite?)null)
+            .Stretched()
+            .Tinted(Theme.Bad.WithAlpha(0.22f))
+            .Node;
 
         var main = hud.Layer("Main");
         var panel = HudBoards.AddTo(hud.Node, main);
         hud.m_map = HudMap.AddTo(main).Node;
         AddControls(hud, main);
         hud.m_enableDuringSpectateMode = [panel.m_localPlayer.Node.Parent!];
-        hud.m_fpsPing = main.Text("", Lettering.Small, 240f).Named("FpsPing").Aligned(Spot.Right).Pinned(Spot.TopRight, 22f, 346f);
+        hud.m_fpsPing = main.Text("", Lettering.Small, 240f)
+            .Named("FpsPing")
+            .Aligned(Spot.Right)
+            .Pinned(Spot.TopRight, 22f, 346f);
 
         var news = hud.Layer("News");
         hud.m_serverMsg = [HudBanners.Log(news).Node];
         HudBanners.AddTo(panel, news);
         hud.m_questComplete = HudQuests.Banner(news);
         Node TextPlace(string name, float fromTop) => news.Area(name).Pinned(Spot.Top, 0f, fromTop).Node;
-        (hud.m_vfxTopPosition, hud.m_vfxHeadPosition, hud.m_vfxSubHeadPosition) = (TextPlace("Top", 140f), TextPlace("Head", 190f), TextPlace("SubHead", 235f));
+        (hud.m_vfxTopPosition, hud.m_vfxHeadPosition, hud.m_vfxSubHeadPosition) = (
+            TextPlace("Top", 140f),
+            TextPlace("Head", 190f),
+            TextPlace("SubHead", 235f)
+        );
         hud.m_poolContainer = hud.Layer("Effects");
 
         hud.Page("MAIN", new UIPage());
         hud.m_collectedLetters = HudLetters.Panel(news, AddOptions(hud, panel));
         AddCovers(hud);
-        bake.Scene(Archives.InGameUi, "Hud", hud.Node);
+        bake.Scene(
+            Archives.InGameUi,
+            "Hud",
+            hud.Node,
+            Node.Template("GameInput").With(new QuobbInputHandler(), new GamepadControls())
+        );
     }
 
     private static HUDController Controller() =>
@@ -44,13 +60,21 @@ internal sealed class HudScene : ContentModule
             m_tapToStartPrefab = StartPopup.Template,
             m_continuePrefab = DeathPopups.Continue,
             m_spectatePrefab = DeathPopups.Spectate,
+            m_resultsPrefab = ResultsScreen.Template,
         };
 
     private static void AddControls(HUDController hud, Node main)
     {
         hud.m_touchControls = main.AddChild("TouchControls");
-        (hud.m_joystickControl, hud.m_arrowControl) = (HudControls.Stick(hud.m_touchControls), HudControls.Stick(hud.m_touchControls, Symbol.Pointer));
-        hud.m_optionsButton = main.IconButton("Options", Symbol.Menu, size: 50f).PointerOnly().Pinned(Spot.TopLeft, 14f, 13f).OnClick(hud, nameof(hud.ToggleOptions)).Node;
+        (hud.m_joystickControl, hud.m_arrowControl) = (
+            HudControls.Stick(hud.m_touchControls),
+            HudControls.Stick(hud.m_touchControls, Symbol.Pointer)
+        );
+        hud.m_optionsButton = main.IconButton("Options", Symbol.Menu, size: 50f)
+            .PointerOnly()
+            .Pinned(Spot.TopLeft, 14f, 13f)
+            .OnClick(hud, nameof(hud.ToggleOptions))
+            .Node;
 
         var own = hud.m_weaponsGroupMobile = main.Area("Own").Stretched().Node;
         var equipment = EquipmentBar.AddTo(own, owner: hud.Node);
@@ -68,8 +92,17 @@ internal sealed class HudScene : ContentModule
         hud.Node.Add(
             new HUDOnboarding
             {
-                m_weaponLock = own.Bubble(HudTexts.SwapHint, 280f, 52f).Plate.Pinned(Spot.Bottom, 48f, 112f).PoppingIn().Inactive().Node,
-                m_specialPC = hud.m_leftHandedControls.Bubble(HudTexts.SpecialHint, 170f, 68f).Plate.Pinned(Spot.BottomRight, 125f, 166f).PoppingIn().Inactive().Node,
+                m_weaponLock = own.Bubble(HudTexts.SwapHint, 280f, 52f)
+                    .Plate.Pinned(Spot.Bottom, 48f, 112f)
+                    .PoppingIn()
+                    .Inactive()
+                    .Node,
+                m_specialPC = hud
+                    .m_leftHandedControls.Bubble(HudTexts.SpecialHint, 170f, 68f)
+                    .Plate.Pinned(Spot.BottomRight, 125f, 166f)
+                    .PoppingIn()
+                    .Inactive()
+                    .Node,
                 m_weaponSlot = slots[0],
                 m_shieldSlot = slots[1],
                 m_rangedSlot = slots[2],
@@ -101,10 +134,19 @@ internal sealed class HudScene : ContentModule
     {
         var fade = hud.Node.Surface((Sprite?)null).Named("Fade").Stretched().Tinted(Theme.Ink);
         fade.Node.SiblingIndex = hud.m_popupContainer.SiblingIndex;
-        hud.m_fade = fade.Node.Add(new FadeTween { From = 1f, Duration = 0.5f, Enabled = false });
+        hud.m_fade = fade.Node.Add(
+            new FadeTween
+            {
+                From = 1f,
+                Duration = 0.5f,
+                Enabled = false,
+            }
+        );
 
         var frame = Kit.Popup("Disconnected", HudTexts.Disconnected, 560f, 340f);
-        frame.Page.Text(HudTexts.ConnectionLost, Lettering.Body with { Size = 23f }, 470f, 100f).Pinned(Spot.Top, 0f, Theme.Gap);
+        frame
+            .Page.Text(HudTexts.ConnectionLost, Lettering.Body with { Size = 23f }, 470f, 100f)
+            .Pinned(Spot.Top, 0f, Theme.Gap);
         frame.AddButtonRow().Button("Leave", CommonPopups.Ok).OnClick(hud, nameof(hud.OnForceQuit));
         hud.m_disconnectPanel = frame.Root.Inactive();
         frame.Root.SetParent(hud.Node);

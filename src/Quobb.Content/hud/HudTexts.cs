@@ -6,27 +6,62 @@ internal static class HudTexts
     public static readonly Phrase Leaderboard = new("STR_HUD_LEADERBOARD", "LEADERBOARD", "CLASIFICACIÓN");
     public static readonly Phrase Boost = new("STR_HUD_BOOST", "Boost", "Turbo");
     public static readonly Phrase Start = new("STR_HUD_START", "Click to start", "Pulsa para empezar");
-    public static readonly Phrase Boosts = new("STR_HUD_BOOSTS", "Use a boost in this game?", "¿Usar una mejora en esta partida?");
+    public static readonly Phrase Boosts = new(
+        "STR_HUD_BOOSTS",
+        "Use a boost in this game?",
+        "¿Usar una mejora en esta partida?"
+    );
     public static readonly Phrase NoLives = new("STR_HUD_NO_LIVES", "One life only!", "¡Solo una vida!");
-    public static readonly Phrase MapHint = new("STR_HUD_HINT_MAP", "Open the map to find the king and the chests.", "Abre el mapa para encontrar al rey y los cofres.");
-    public static readonly Phrase BoardHint = new("STR_HUD_HINT_BOARD", "Eat and fight to climb the board. The best crab is king!", "Come y lucha para subir. ¡El mejor cangrejo es el rey!");
-    public static readonly Phrase BoostHint = new("STR_HUD_HINT_BOOSTS", "A boost lasts for one whole game.", "Una mejora dura una partida entera.");
-    public static readonly Phrase SwapHint = new("STR_HUD_HINT_SWAP", "Click a weapon to swap!", "¡Pulsa un arma para cambiar!");
-    public static readonly Phrase SpecialHint = new("STR_HUD_HINT_SPECIAL", "Your special is ready!", "¡Tu especial está listo!");
+    public static readonly Phrase MapHint = new(
+        "STR_HUD_HINT_MAP",
+        "Open the map to find the king and the chests.",
+        "Abre el mapa para encontrar al rey y los cofres."
+    );
+    public static readonly Phrase BoardHint = new(
+        "STR_HUD_HINT_BOARD",
+        "Eat and fight to climb the board. The best crab is king!",
+        "Come y lucha para subir. ¡El mejor cangrejo es el rey!"
+    );
+    public static readonly Phrase BoostHint = new(
+        "STR_HUD_HINT_BOOSTS",
+        "A boost lasts for one whole game.",
+        "Una mejora dura una partida entera."
+    );
+    public static readonly Phrase SwapHint = new(
+        "STR_HUD_HINT_SWAP",
+        "Click a weapon to swap!",
+        "¡Pulsa un arma para cambiar!"
+    );
+    public static readonly Phrase SpecialHint = new(
+        "STR_HUD_HINT_SPECIAL",
+        "Your special is ready!",
+        "¡Tu especial está listo!"
+    );
     public static readonly Phrase Menu = new("STR_HUD_MENU", "Menu", "Menú");
-    public static readonly Phrase StillRunning = new("STR_HUD_STILL_RUNNING", "The game goes on while you look!", "¡La partida sigue mientras miras!");
+    public static readonly Phrase StillRunning = new(
+        "STR_HUD_STILL_RUNNING",
+        "The game goes on while you look!",
+        "¡La partida sigue mientras miras!"
+    );
     public static readonly Phrase Resume = new("STR_HUD_RESUME", "Keep playing", "Seguir jugando");
     public static readonly Phrase EndGame = new("STR_HUD_END_GAME", "End game", "Terminar");
     public static readonly Phrase KnockedOut = new("STR_HUD_KNOCKED_OUT", "Knocked out!", "¡Fuera de combate!");
     public static readonly Phrase Continue = new("STR_HUD_CONTINUE", "Continue?", "¿Continuar?");
     public static readonly Phrase Free = new("STR_HUD_FREE", "Free", "Gratis");
     public static readonly Phrase OnTheHouse = new("STR_HUD_FREE_CONTINUE", "This one is on us!", "¡A esta invitamos!");
-    public static readonly Phrase Watch = new("STR_HUD_WATCH_VIDEO", "Video", "Vídeo");
     public static readonly Phrase FinalPlace = new("STR_HUD_FINAL_PLACE", "You finished #{0}", "Puesto final: {0}");
     public static readonly Phrase Disconnected = new("STR_HUD_DISCONNECTED", "Disconnected", "Sin conexión");
-    public static readonly Phrase ConnectionLost = new("STR_HUD_CONNECTION_LOST", "The connection to the arena was lost.", "Se ha perdido la conexión con la arena.");
+    public static readonly Phrase ConnectionLost = new(
+        "STR_HUD_CONNECTION_LOST",
+        "The connection to the arena was lost.",
+        "Se ha perdido la conexión con la arena."
+    );
     public static readonly Phrase CrabsLeft = new("STR_HUD_CRABS_LEFT", "CRABS LEFT", "QUEDAN");
-    public static readonly Phrase Finding = new("STR_HUD_FINDING_PLAYERS", "Finding players {0}/{1}", "Buscando jugadores {0}/{1}");
+    public static readonly Phrase Finding = new(
+        "STR_HUD_FINDING_PLAYERS",
+        "Finding players {0}/{1}",
+        "Buscando jugadores {0}/{1}"
+    );
     public static readonly Phrase Joined = new("STR_HUD_TEAM_JOINED", "You are on the {0}!", "¡Estás en el {0}!");
     public static readonly Phrase TeamWon = new("STR_HUD_TEAM_WON", "The {0} wins", "Gana el {0}");
     public static readonly Phrase Victory = new("STR_HUD_VICTORY", "Victory!", "¡Victoria!");
@@ -38,7 +73,11 @@ internal static class HudTexts
     public static readonly Phrase Capturing = new("STR_HUD_CAPTURING", "Capturing...", "Capturando...");
     public static readonly Phrase Contested = new("STR_HUD_CONTESTED", "Contested!", "¡En disputa!");
     public static readonly Phrase Captured = new("STR_HUD_CAPTURED", "Captured!", "¡Capturada!");
-    public static readonly Phrase OutsideRing = new("STR_HUD_OUTSIDE_RING", "Get inside the ring!", "¡Entra en el círculo!");
+    public static readonly Phrase OutsideRing = new(
+        "STR_HUD_OUTSIDE_RING",
+        "Get inside the ring!",
+        "¡Entra en el círculo!"
+    );
     public static readonly Phrase QuestDone = new("STR_HUD_QUEST_DONE", "Quest complete!", "¡Misión cumplida!");
 
     /// <summary>Those that the game asks for by key.</summary>
@@ -46,10 +85,6 @@ internal static class HudTexts
     [
         new("RedTeam", "Red Team", "equipo rojo"),
         new("BlueTeam", "Blue Team", "equipo azul"),
-        new("xpBoost", "More XP", "Más XP"),
-        new("coinBoost", "More coins", "Más monedas"),
-        new("growthBoost", "Faster growth", "Crece antes"),
-        new("magnetBoost", "Magnet", "Imán"),
         new("STR_UI_PLAYERCOUNT", "{0} crabs", "{0} cangrejos"),
         new("STR_UI_PLAYERCOUNT_TEAM", "{0} against {1}", "{0} contra {1}"),
         new("STR_UI_SERVER_RESTART", "The server restarts in {0}", "El servidor se reinicia en {0}"),

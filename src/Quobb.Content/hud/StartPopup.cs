@@ -10,11 +10,19 @@ internal static class StartPopup
     private static Node Build()
     {
         var root = Kit.Template("TapToStartPopup").FullScreen().Node;
-        var popup = root.Add(new TapToStartPopup { m_tween = root.FadingIn(), m_consumablePrefab = Boost(), m_adsEnabled = true });
+        var popup = root.Add(
+            new TapToStartPopup
+            {
+                m_tween = root.FadingIn(),
+                m_consumablePrefab = Boost(),
+                m_adsEnabled = true,
+            }
+        );
         popup.m_screenButtonExit = root.Backdrop(Color.Clear).Named("Anywhere").Node;
         popup.m_screenButtonExit.Add<Button>().Closes(popup);
 
-        var map = root.Area("MapButton", HudMap.SmallSize, HudMap.SmallSize).Pinned(Spot.BottomLeft, Theme.Gap, Theme.Gap);
+        var map = root.Area("MapButton", HudMap.SmallSize, HudMap.SmallSize)
+            .Pinned(Spot.BottomLeft, Theme.Gap, Theme.Gap);
         map.CatchesPointer = true;
         popup.m_mapButton = map.Node.Add<Button>().OnClick(popup, nameof(popup.ToggleMap)).Node;
 
@@ -27,7 +35,10 @@ internal static class StartPopup
 
         popup.m_extraLivesLabel = prompt.Counter(Theme.Picture("GUI_Icon_Upgrade_Health"), 110f);
         popup.m_extraLives = popup.m_extraLivesLabel.Node.Parent!.Named("Lives").At(250f, 0f);
-        popup.m_noextraLives = root.Text(HudTexts.NoLives, Lettering.Heading, 400f).Pinned(Spot.Bottom, 0f, 130f).Inactive().Node;
+        popup.m_noextraLives = root.Text(HudTexts.NoLives, Lettering.Heading, 400f)
+            .Pinned(Spot.Bottom, 0f, 130f)
+            .Inactive()
+            .Node;
         return root;
     }
 
@@ -39,7 +50,11 @@ internal static class StartPopup
 
     private static void AddBanner(TapToStartPopup popup)
     {
-        var banner = popup.m_gameMode = popup.Node.Area("Banner", 440f, 120f).Pinned(Spot.Top, 0f, 110f).PoppingIn(from: 0.3f).Node;
+        var banner = popup.m_gameMode = popup
+            .Node.Area("Banner", 440f, 120f)
+            .Pinned(Spot.Top, 0f, 110f)
+            .PoppingIn(from: 0.3f)
+            .Node;
         banner.Passing(3.5f).Then(popup, nameof(popup.OnBannerFinished));
         popup.m_gameModeBackground = banner.Surface("BigButton_White").Stretched().Tinted(Theme.DeepBlue);
         popup.m_gameModeTitle = banner.Text("", Lettering.Title, 400f).At(0f, 26f);
@@ -49,8 +64,16 @@ internal static class StartPopup
     private static void AddHints(TapToStartPopup popup)
     {
         var hints = popup.m_onboarding = popup.Node.Area("Hints").Stretched().Inactive().Node;
-        popup.m_onboardingMap = hints.Bubble(HudTexts.MapHint, 200f, 110f).Plate.Pinned(Spot.BottomLeft, 6f, HudMap.SmallSize + 40f).PoppingIn().Node;
-        popup.m_onboardingConsumables = hints.Bubble(HudTexts.BoostHint, 380f, 56f).Plate.Pinned(Spot.Bottom, 0f, 334f).PoppingIn().Node;
+        popup.m_onboardingMap = hints
+            .Bubble(HudTexts.MapHint, 200f, 110f)
+            .Plate.Pinned(Spot.BottomLeft, 6f, HudMap.SmallSize + 40f)
+            .PoppingIn()
+            .Node;
+        popup.m_onboardingConsumables = hints
+            .Bubble(HudTexts.BoostHint, 380f, 56f)
+            .Plate.Pinned(Spot.Bottom, 0f, 334f)
+            .PoppingIn()
+            .Node;
         var board = hints.Card(300f, 84f).Pinned(Spot.TopRight, 290f, 90f).PoppingIn().Node;
         board.Text(HudTexts.BoardHint, Lettering.Body, 264f, 68f);
         board.Icon(Symbol.Forward, 52f).Tinted(Theme.Gold).Pinned(Spot.Right, -40f).Pulsing(1.2f);
@@ -59,7 +82,11 @@ internal static class StartPopup
 
     private static void AddBoosts(TapToStartPopup popup)
     {
-        var section = popup.m_consumables = popup.Node.Area("Boosts", 580f, 186f).Pinned(Spot.Bottom, 0f, 120f).PoppingIn().Node;
+        var section = popup.m_consumables = popup
+            .Node.Area("Boosts", 580f, 186f)
+            .Pinned(Spot.Bottom, 0f, 120f)
+            .PoppingIn()
+            .Node;
         section.Text(HudTexts.Boosts, Lettering.Figures, 540f).Pinned(Spot.Top);
         popup.m_consumableGrid = section.Cells(BoostSize.X + 12f, BoostSize.Y).Pinned(Spot.Bottom, 0f, 10f);
         popup.m_gridNavigation = popup.m_consumableGrid.Navigated();
@@ -84,7 +111,13 @@ internal static class StartPopup
             m_RewardReadyGroup = corner.Icon(Symbol.Video, 36f).Inactive().Node,
             m_RewardLoadingGroup = corner.Busy(32f).Inactive().Node,
             m_RewardCountdownGroup = item.Burst.Node.Tag("").Text,
-            m_pictures = new[] { ("xpBoost", "XP"), ("coinBoost", "Coins"), ("growthBoost", "Growth"), ("magnetBoost", "Magnet") }.ToDictionary(each => each.Item1, each => Theme.Picture($"GUI_Icon_Cons_{each.Item2}")),
+            m_pictures = new[]
+            {
+                ("xpBoost", "XP"),
+                ("coinBoost", "Coins"),
+                ("growthBoost", "Growth"),
+                ("magnetBoost", "Magnet"),
+            }.ToDictionary(each => each.Item1, each => Theme.Picture($"GUI_Icon_Cons_{each.Item2}")),
         };
         script.m_RewardCountdownGroup.Node.Parent!.Inactive();
         return button.Node.With(new Toggle { ShownWhenOn = tick }, script).OnLayer(Layers.UI);

@@ -20,7 +20,9 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         var digits = 0u;
-        var isColor = text is ['#', .. { Length: 6 or 8 } hex] && uint.TryParse(hex, System.Globalization.NumberStyles.AllowHexSpecifier, null, out digits);
+        var isColor =
+            text is ['#', .. { Length: 6 or 8 } hex]
+            && uint.TryParse(hex, System.Globalization.NumberStyles.AllowHexSpecifier, null, out digits);
         color = text.Length == 7 ? Hex(digits) : Hex(digits >> 8, (byte)digits / 255f);
         return isColor;
     }

@@ -6,10 +6,12 @@ public sealed class HUDPlayerMessages : Component
     private const string STR_VFX_PVP = "STR_VFX_PVP";
     private const string STR_VFX_PLAYER_DIED = "STR_VFX_PLAYER_DIED";
 
-    [Wired] internal int m_elementLogCount = 8;
+    [Wired]
+    internal int m_elementLogCount = 8;
 
     /// <summary>Its child "BaseLabel" is the template of a line.</summary>
-    [Wired] internal Node m_container = null!;
+    [Wired]
+    internal Node m_container = null!;
 
     private readonly GameListeners m_listeners = new();
     private readonly List<Label> m_messages = [];
@@ -40,7 +42,8 @@ public sealed class HUDPlayerMessages : Component
     private static string Line(string key, string first, string second = "") =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, key.Localise(), first, second);
 
-    private static string NameAt(object?[] args, int index) => NotificationModule.PlayerNameFromID(args.At<uint>(index));
+    private static string NameAt(object?[] args, int index) =>
+        NotificationModule.PlayerNameFromID(args.At<uint>(index));
 
     private static string? LineOf(NotifyBase notice)
     {
@@ -52,9 +55,19 @@ public sealed class HUDPlayerMessages : Component
             NotificationMsg.EvCode.MajorInfo => notice.TextMessage.Localise(),
             NotificationMsg.EvCode.TopPlayerKilledByPVP => Line(STR_VFX_PVP, first, second),
             NotificationMsg.EvCode.TopPlayerDied => Line(STR_VFX_PLAYER_DIED, first),
-            NotificationMsg.EvCode.KingKilled => Line(HUDController.Tidecrown("STR_VFX_KILL_KING", "STR_VFX_KILL_QUEEN"), second, first),
-            NotificationMsg.EvCode.KingDied => Line(HUDController.Tidecrown("STR_VFX_KING_DIED_LOG", "STR_VFX_QUEEN_DIED_LOG"), first),
-            NotificationMsg.EvCode.KingArrived => Line(HUDController.Tidecrown("STR_VFX_BECOME_KING", "STR_VFX_BECOME_QUEEN"), first),
+            NotificationMsg.EvCode.KingKilled => Line(
+                HUDController.Tidecrown("STR_VFX_KILL_KING", "STR_VFX_KILL_QUEEN"),
+                second,
+                first
+            ),
+            NotificationMsg.EvCode.KingDied => Line(
+                HUDController.Tidecrown("STR_VFX_KING_DIED_LOG", "STR_VFX_QUEEN_DIED_LOG"),
+                first
+            ),
+            NotificationMsg.EvCode.KingArrived => Line(
+                HUDController.Tidecrown("STR_VFX_BECOME_KING", "STR_VFX_BECOME_QUEEN"),
+                first
+            ),
             NotificationMsg.EvCode.FriendJoined => Line("STR_VFX_FRIEND_JOINED", first),
             NotificationMsg.EvCode.FriendLeft => Line("STR_VFX_FRIEND_LEFT", first),
             NotificationMsg.EvCode.LootContainerOpened when isOthersKey => Line("STR_VFX_KEY_USED", second),
@@ -71,7 +84,8 @@ public sealed class HUDPlayerMessages : Component
 
     private void OnPlayerDied(object?[] args) => Insert(Line(STR_VFX_PLAYER_DIED, NameAt(args, 0)));
 
-    private void OnPlayerGlobalNotify(object?[] args) => Insert(args.At<NotifyBase>(1) is { } notice ? LineOf(notice) : null);
+    private void OnPlayerGlobalNotify(object?[] args) =>
+        Insert(args.At<NotifyBase>(1) is { } notice ? LineOf(notice) : null);
 
     private void Insert(string? text)
     {

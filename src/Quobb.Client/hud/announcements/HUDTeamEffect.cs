@@ -5,8 +5,11 @@ public class HUDTeamEffect : Component
 {
     private const float kHornDelay = 1.5f;
 
-    [Wired] internal Image? m_Fill;
-    [Wired] internal float m_fadeTimeMax = 0.5f;
+    [Wired]
+    internal Image? m_Fill;
+
+    [Wired]
+    internal float m_fadeTimeMax = 0.5f;
 
     private float m_startingAmount = 1f;
     private float m_currentAmount = 1f;

@@ -3,8 +3,11 @@ namespace Quobb.Client;
 /// <summary>Tells the player which team they are on.</summary>
 public sealed class HUDTeamJoined : Component
 {
-    [Wired] internal LocaliseLabel m_TeamName = null!;
-    [Wired] internal Image m_Outline = null!;
+    [Wired]
+    internal LocaliseLabel m_TeamName = null!;
+
+    [Wired]
+    internal Image m_Outline = null!;
 
     public void Play(uint teamId)
     {

@@ -3,14 +3,29 @@ namespace Quobb.Client;
 /// <summary>Says how a team game ended.</summary>
 public sealed class HUDTeamResult : Component
 {
-    [Wired] internal LocaliseLabel m_TeamName = null!;
-    [Wired] internal Image m_LinkedColor = null!;
-    [Wired] internal Node m_WinningObj = null!;
-    [Wired] internal Node m_LosingObj = null!;
-    [Wired] internal Node m_DrawObj = null!;
-    [Wired] internal Node m_TitleObj = null!;
-    [Wired] internal Node m_RankPointsObj = null!;
-    [Wired] internal Label m_RankPoints = null!;
+    [Wired]
+    internal LocaliseLabel m_TeamName = null!;
+
+    [Wired]
+    internal Image m_LinkedColor = null!;
+
+    [Wired]
+    internal Node m_WinningObj = null!;
+
+    [Wired]
+    internal Node m_LosingObj = null!;
+
+    [Wired]
+    internal Node m_DrawObj = null!;
+
+    [Wired]
+    internal Node m_TitleObj = null!;
+
+    [Wired]
+    internal Node m_RankPointsObj = null!;
+
+    [Wired]
+    internal Label m_RankPoints = null!;
 
     private Action? m_onFinished;
 
@@ -22,7 +37,10 @@ public sealed class HUDTeamResult : Component
     {
         var isDraw = winningTeam == 0;
         (m_onFinished, m_TitleObj.Active, m_DrawObj.Active) = (onFinished, !isDraw, isDraw);
-        (m_WinningObj.Active, m_LosingObj.Active) = (!isDraw && winningTeam == localTeam, !isDraw && winningTeam != localTeam);
+        (m_WinningObj.Active, m_LosingObj.Active) = (
+            !isDraw && winningTeam == localTeam,
+            !isDraw && winningTeam != localTeam
+        );
         m_LinkedColor.Color = HUDController.GetColor(winningTeam);
         m_TeamName.SetArgs(winningTeam);
         (m_RankPoints.Text, m_RankPointsObj.Active) = ($"{bonusPoints}", bonusPoints != 0 && !m_LosingObj.Active);

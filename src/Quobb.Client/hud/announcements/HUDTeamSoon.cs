@@ -3,7 +3,8 @@ namespace Quobb.Client;
 /// <summary>Warns that the round is about to end.</summary>
 public sealed class HUDTeamSoon : Component
 {
-    [Wired] internal LocaliseLabel m_label = null!;
+    [Wired]
+    internal LocaliseLabel m_label = null!;
 
     public void Setup()
     {

@@ -3,10 +3,17 @@ namespace Quobb.Client;
 /// <summary>Gives a touch button a size and a place in centimetres, if the screen says how dense it is.</summary>
 public sealed class ButtonDPI : Component
 {
-    [Wired] internal Widget? m_joypad;
-    [Wired] internal Vector2 m_size = new(2f);
-    [Wired] internal Vector2 m_position = new(2f);
-    [Wired] internal ScaledChild[] m_scaledChildren = [];
+    [Wired]
+    internal Widget? m_joypad;
+
+    [Wired]
+    internal Vector2 m_size = new(2f);
+
+    [Wired]
+    internal Vector2 m_position = new(2f);
+
+    [Wired]
+    internal ScaledChild[] m_scaledChildren = [];
 
     private float m_defaultSize = 110f;
 

@@ -3,9 +3,14 @@ namespace Quobb.Client;
 /// <summary>The four emotes that the player can show, and the panel that offers them.</summary>
 public sealed class HUDEmotes : Component
 {
-    [Wired] internal Node m_container = null!;
-    [Wired] internal ScaleTween m_desktopScale = null!;
-    [Wired] internal EmoteGroup? m_desktopEmotes;
+    [Wired]
+    internal Node m_container = null!;
+
+    [Wired]
+    internal ScaleTween m_desktopScale = null!;
+
+    [Wired]
+    internal EmoteGroup? m_desktopEmotes;
 
     private bool m_showingEmotes;
 
@@ -20,7 +25,8 @@ public sealed class HUDEmotes : Component
         (m_container.Active, m_showingEmotes) = (false, false);
         foreach (var (index, button) in (m_desktopEmotes?.buttons ?? []).Index())
         {
-            var icon = index < activeEmotes.Count ? App.instance.gameDB.gameData.emoteData.GetIcon(activeEmotes[index]) : null;
+            var icon =
+                index < activeEmotes.Count ? App.instance.gameDB.gameData.emoteData.GetIcon(activeEmotes[index]) : null;
             button.Node.Active = !string.IsNullOrEmpty(icon);
             button.Node.FindDeep("Sprite_Emote")!.Require<Image>().SpriteName = icon ?? "";
             button.Clicked.Clear();

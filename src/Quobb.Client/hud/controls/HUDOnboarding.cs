@@ -9,11 +9,20 @@ public sealed class HUDOnboarding : Component
     private const int kWeaponOnboardingSessions = 0;
     private const float kPulseSeconds = 20f;
 
-    [Wired] internal Node? m_weaponLock;
-    [Wired] internal Node? m_specialPC;
-    [Wired] internal Node m_weaponSlot = null!;
-    [Wired] internal Node m_shieldSlot = null!;
-    [Wired] internal Node m_rangedSlot = null!;
+    [Wired]
+    internal Node? m_weaponLock;
+
+    [Wired]
+    internal Node? m_specialPC;
+
+    [Wired]
+    internal Node m_weaponSlot = null!;
+
+    [Wired]
+    internal Node m_shieldSlot = null!;
+
+    [Wired]
+    internal Node m_rangedSlot = null!;
 
     private readonly GameListeners m_weaponListeners = new();
     private readonly GameListeners m_specialListeners = new();
@@ -23,7 +32,11 @@ public sealed class HUDOnboarding : Component
 
     protected override void OnStarted()
     {
-        if (App.ms_instance is { LegacyPickupEnabled: false, gameDB.userData.player.sessionsStarted: >= kWeaponOnboardingSessions } && !Preferences.Has(kWeaponOnboardingKey))
+        if (
+            App.ms_instance
+                is { LegacyPickupEnabled: false, gameDB.userData.player.sessionsStarted: >= kWeaponOnboardingSessions }
+            && !Preferences.Has(kWeaponOnboardingKey)
+        )
         {
             m_weaponListeners.Add(InGameEvent.OnEquipmentUpdated, OnEquipmentUpdated);
             m_weaponListeners.Add(InGameEvent.OnEquipmentSwapped, OnEquipmentSwapped);
@@ -64,11 +77,18 @@ public sealed class HUDOnboarding : Component
     }
 
     private static bool Holds(Equipment equipment, string slot) =>
-        equipment.GetSlotEquipment(Crc32.Crc(slot), out _, out var item, out _, out _, out _, out _, out _) && item is not null;
+        equipment.GetSlotEquipment(Crc32.Crc(slot), out _, out var item, out _, out _, out _, out _, out _)
+        && item is not null;
 
     private void OnEquipmentUpdated(object?[] args)
     {
-        if (HudGame.player is { } player && args.At<Node>(0) == player && player.Get<Equipment>() is { } equipment && Holds(equipment, "ranged") && Holds(equipment, "melee"))
+        if (
+            HudGame.player is { } player
+            && args.At<Node>(0) == player
+            && player.Get<Equipment>() is { } equipment
+            && Holds(equipment, "ranged")
+            && Holds(equipment, "melee")
+        )
         {
             ShowWeaponHint(true);
         }

@@ -3,9 +3,14 @@ namespace Quobb.Client;
 /// <summary>The menu over a running game.</summary>
 public sealed class HUDOptionsPage : UIPage
 {
-    [Wired] internal Node m_mobile = null!;
-    [Wired] internal Node? m_standalone;
-    [Wired] internal Grid? m_mobileLetterGrid;
+    [Wired]
+    internal Node m_mobile = null!;
+
+    [Wired]
+    internal Node? m_standalone;
+
+    [Wired]
+    internal Grid? m_mobileLetterGrid;
 
     public override void OnCreate(object?[] args)
     {
@@ -17,7 +22,9 @@ public sealed class HUDOptionsPage : UIPage
     public override void OnEnter(object?[] args)
     {
         base.OnEnter(args);
-        m_mobileLetterGrid?.Node.Active = m_mobileLetterGrid.Node.GetAllBelow<HUDLetter>(includeInactive: true).Exists(letter => letter.showing);
+        m_mobileLetterGrid?.Node.Active = m_mobileLetterGrid
+            .Node.GetAllBelow<HUDLetter>(includeInactive: true)
+            .Exists(letter => letter.showing);
     }
 
     public override void OnExit()

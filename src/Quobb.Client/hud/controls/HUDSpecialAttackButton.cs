@@ -3,7 +3,8 @@ namespace Quobb.Client;
 /// <summary>Has its buttons fire the special attack.</summary>
 public sealed class HUDSpecialAttackButton : Component
 {
-    [Wired] internal List<UIPressButton> m_buttons = [];
+    [Wired]
+    internal List<UIPressButton> m_buttons = [];
 
     public void OnPressed() => HudGame.Trigger("special");
 

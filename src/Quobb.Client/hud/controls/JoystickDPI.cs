@@ -3,11 +3,20 @@ namespace Quobb.Client;
 /// <summary>Gives the on-screen stick a size in centimetres, once the screen says how dense it is.</summary>
 public sealed class JoystickDPI : Component
 {
-    [Wired] internal ScreenStick? m_joypad;
-    [Wired] internal Vector2 m_ring = new(2f);
-    [Wired] internal Vector2 m_knob = new(2f);
-    [Wired] internal UiRoot? m_uiRoot;
-    [Wired] internal bool m_useUIRootScale = true;
+    [Wired]
+    internal ScreenStick? m_joypad;
+
+    [Wired]
+    internal Vector2 m_ring = new(2f);
+
+    [Wired]
+    internal Vector2 m_knob = new(2f);
+
+    [Wired]
+    internal UiRoot? m_uiRoot;
+
+    [Wired]
+    internal bool m_useUIRootScale = true;
 
     private bool m_setDPI;
 

@@ -8,16 +8,35 @@ public sealed class ContinuePopup : EndDeathPopup
     /// <summary>The offer closes this long before the server's, so that an answer arrives in time.</summary>
     private const double kSafetySeconds = 2.0;
 
-    [Wired] internal Node m_freeContinueMessage = null!;
-    [Wired] internal Node m_numLivesObject = null!;
-    [Wired] internal Label m_numLivesLabel = null!;
-    [Wired] internal Node m_mobileContinue = null!;
-    [Wired] internal Node m_mobileContinueButton = null!;
-    [Wired] internal Label m_mobileContinueCost = null!;
-    [Wired] internal Label m_mobileContinueFree = null!;
-    [Wired] internal Label m_mobileTimeOutLabel = null!;
-    [Wired] internal UIAdviewButton m_rewardButton = null!;
-    [Wired] internal HUDLetter[] m_letters = [];
+    [Wired]
+    internal Node m_freeContinueMessage = null!;
+
+    [Wired]
+    internal Node m_numLivesObject = null!;
+
+    [Wired]
+    internal Label m_numLivesLabel = null!;
+
+    [Wired]
+    internal Node m_mobileContinue = null!;
+
+    [Wired]
+    internal Node m_mobileContinueButton = null!;
+
+    [Wired]
+    internal Label m_mobileContinueCost = null!;
+
+    [Wired]
+    internal Label m_mobileContinueFree = null!;
+
+    [Wired]
+    internal Label m_mobileTimeOutLabel = null!;
+
+    [Wired]
+    internal UIAdviewButton m_rewardButton = null!;
+
+    [Wired]
+    internal HUDLetter[] m_letters = [];
 
     private bool m_watchingAd;
     private int m_letterProgress;
@@ -26,7 +45,18 @@ public sealed class ContinuePopup : EndDeathPopup
 
     private double secondsLeft => m_currentTimeout - HudGame.serverTime - kSafetySeconds;
 
-    public override void Setup(bool canContinue, bool canReward, int continueCount, int continueCost, int maxCostForAds, double continueTimeout, int numLives, int letterProgress, int position, Action<ContinueResponse> onResult)
+    public override void Setup(
+        bool canContinue,
+        bool canReward,
+        int continueCount,
+        int continueCost,
+        int maxCostForAds,
+        double continueTimeout,
+        int numLives,
+        int letterProgress,
+        int position,
+        Action<ContinueResponse> onResult
+    )
     {
         (m_currentTimeout, m_letterProgress) = (continueTimeout, letterProgress);
         (m_numLivesObject.Active, m_numLivesLabel.Text) = (canContinue && continueCost > 0, $"{numLives}");

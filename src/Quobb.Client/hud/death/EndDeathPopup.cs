@@ -4,13 +4,21 @@ namespace Quobb.Client;
 public abstract class EndDeathPopup : UIPopup
 {
     /// <summary>For a player who is out, with the end-game button.</summary>
-    [Wired] internal Node m_deathPanel = null!;
+    [Wired]
+    internal Node m_deathPanel = null!;
 
     /// <summary>Off until the popup has faded in, so that a press meant for the fight answers nothing.</summary>
-    [Wired] internal Button[] m_buttons = [];
-    [Wired] internal float m_startSpectateDelay = 3f;
-    [Wired] internal Focusable m_spectateNextButton = null!;
-    [Wired] internal Focusable m_endGameButton = null!;
+    [Wired]
+    internal Button[] m_buttons = [];
+
+    [Wired]
+    internal float m_startSpectateDelay = 3f;
+
+    [Wired]
+    internal Focusable m_spectateNextButton = null!;
+
+    [Wired]
+    internal Focusable m_endGameButton = null!;
 
     private Routine? m_startSpectateRoutine;
     private bool m_isBlockingInput;
@@ -44,7 +52,18 @@ public abstract class EndDeathPopup : UIPopup
     /// <param name="letterProgress">One bit for each collected letter.</param>
     /// <param name="position">The final place.</param>
     /// <param name="onResult">Takes the answer.</param>
-    public abstract void Setup(bool canContinue, bool canReward, int continueCount, int continueCost, int maxCostForAds, double continueTimeout, int numLives, int letterProgress, int position, Action<ContinueResponse> onResult);
+    public abstract void Setup(
+        bool canContinue,
+        bool canReward,
+        int continueCount,
+        int continueCost,
+        int maxCostForAds,
+        double continueTimeout,
+        int numLives,
+        int letterProgress,
+        int position,
+        Action<ContinueResponse> onResult
+    );
 
     public abstract void IsSpectator(bool spectator);
 
@@ -115,10 +134,16 @@ public abstract class EndDeathPopup : UIPopup
 
     protected override void OnFrame()
     {
-        if (Tap() is { } point && Ui.HitTest(point) is null && Camera.Main is { } camera && SolidPhysics.Current.Cast(camera.ScreenRay(point), out var hit, 1 << (int)Layers.InputCollider) && hit.Node.GetAbove<RemoteObject>() is { } entity)
+        if (
+            Tap() is { } point
+            && Ui.HitTest(point) is null
+            && Camera.Main is { } camera
+            && SolidPhysics.Current.Cast(camera.ScreenRay(point), out var hit, 1 << (int)Layers.InputCollider)
+            && hit.Node.GetAbove<RemoteObject>() is { } entity
+        )
         {
             m_startSpectateRoutine?.Stop();
-            HudGame.Trigger("spectate_entity", (int)entity.id);
+            HudGame.Trigger("spectate_entity", (int)entity.networkID);
         }
     }
 

@@ -10,19 +10,39 @@ public sealed partial class HUDEquipment : Component
     private static readonly uint SCORE_GAIN = Crc32.Crc("ScoreGainText");
     private static readonly uint SHIELD_CRC = Crc32.Crc("shield");
 
-    [Wired] internal Grid m_equipmentGrid = null!;
-    [Wired] internal EquipmentWidget[] m_equipmentWidgets = [];
+    [Wired]
+    internal Grid m_equipmentGrid = null!;
+
+    [Wired]
+    internal EquipmentWidget[] m_equipmentWidgets = [];
 
     /// <summary>The picture of each item's model, by the id of its template.</summary>
-    [Wired] internal Dictionary<uint, Sprite> m_itemPictures = [];
-    [Wired] internal Node m_multiplier = null!;
-    [Wired] internal Label m_multiplierLabel = null!;
-    [Wired] internal ParticleEmitter m_multiplierParticles = null!;
-    [Wired] internal Image m_multiplierBar = null!;
-    [Wired] internal Tweener? m_rangedWeaponLockTweener;
-    [Wired] internal Tweener? m_meleeWeaponLockTweener;
-    [Wired] internal Tweener? m_shieldLockTweener;
-    [Wired] internal Node m_pickupTweenTarget = null!;
+    [Wired]
+    internal Dictionary<uint, Sprite> m_itemPictures = [];
+
+    [Wired]
+    internal Node m_multiplier = null!;
+
+    [Wired]
+    internal Label m_multiplierLabel = null!;
+
+    [Wired]
+    internal ParticleEmitter m_multiplierParticles = null!;
+
+    [Wired]
+    internal Image m_multiplierBar = null!;
+
+    [Wired]
+    internal Tweener? m_rangedWeaponLockTweener;
+
+    [Wired]
+    internal Tweener? m_meleeWeaponLockTweener;
+
+    [Wired]
+    internal Tweener? m_shieldLockTweener;
+
+    [Wired]
+    internal Node m_pickupTweenTarget = null!;
 
     private readonly GameListeners m_listeners = new();
     private int m_previousMultiplier = 1;
@@ -46,7 +66,16 @@ public sealed partial class HUDEquipment : Component
         foreach (var widget in m_equipmentWidgets)
         {
             var wasPrimary = widget.primary;
-            equipment.GetSlotEquipment(widget.slotID, out var prefabID, out _, out widget.durabilityCount, out _, out widget.primary, out widget.locked, out _);
+            equipment.GetSlotEquipment(
+                widget.slotID,
+                out var prefabID,
+                out _,
+                out widget.durabilityCount,
+                out _,
+                out widget.primary,
+                out widget.locked,
+                out _
+            );
             ShowSlot(widget, prefabID);
             if (widget.primary && !wasPrimary)
             {
@@ -131,7 +160,8 @@ public sealed partial class HUDEquipment : Component
     {
         switch (args.At<NotifyBase>(1))
         {
-            case { reason: NotificationMsg.EvCode.PlayerScore, PlayerID1: not 0 } score when HudGame.player is { } player:
+            case { reason: NotificationMsg.EvCode.PlayerScore, PlayerID1: not 0 } score
+                when HudGame.player is { } player:
                 VFXManager.instance?.Allocate<UITextEffect>(SCORE_GAIN, player)?.SetText($"{score.PlayerID1}");
                 break;
             case { reason: NotificationMsg.EvCode.PlayerEquip } equip:
@@ -163,7 +193,8 @@ public sealed partial class HUDEquipment : Component
     private void OnUpdateMultiplier(uint slotId, uint raw)
     {
         var multiplier = (byte)raw;
-        var isWeapon = slotId == m_equipmentWidgets[kMeleeWidget].slotID || slotId == m_equipmentWidgets[kRangedWidget].slotID;
+        var isWeapon =
+            slotId == m_equipmentWidgets[kMeleeWidget].slotID || slotId == m_equipmentWidgets[kRangedWidget].slotID;
         m_multiplier.Active = isWeapon && multiplier > 1;
         if (multiplier > 1)
         {
@@ -182,6 +213,15 @@ public sealed partial class HUDEquipment : Component
     private void CheckHideMultiplier()
     {
         var weapons = (m_equipmentWidgets[kMeleeWidget], m_equipmentWidgets[kRangedWidget]);
-        m_multiplier.Active &= weapons is not (({ primary: true, durabilityCount: 0 }, _) or (_, { primary: true, durabilityCount: 0 }) or ({ durabilityCount: 0 }, { durabilityCount: 0 }));
+        m_multiplier.Active &=
+            weapons
+                is not (
+
+                    ({ primary: true, durabilityCount: 0 }, _)
+                    or
+                    (_, { primary: true, durabilityCount: 0 })
+                    or
+                    ({ durabilityCount: 0 }, { durabilityCount: 0 })
+                );
     }
 }

@@ -3,16 +3,30 @@ namespace Quobb.Client;
 /// <summary>One player's line on the board.</summary>
 public sealed class HUDLeaderboardElement : Component
 {
-    [Wired] internal Label m_rank = null!;
-    [Wired] internal Label? m_rankExt;
-    [Wired] internal Label m_score = null!;
-    [Wired] internal Label m_nickname = null!;
-    [Wired] internal Node m_crown = null!;
-    [Wired] internal Image m_rankIcon = null!;
-    [Wired] internal Node m_playerBackground = null!;
+    [Wired]
+    internal Label m_rank = null!;
+
+    [Wired]
+    internal Label? m_rankExt;
+
+    [Wired]
+    internal Label m_score = null!;
+
+    [Wired]
+    internal Label m_nickname = null!;
+
+    [Wired]
+    internal Node m_crown = null!;
+
+    [Wired]
+    internal Image m_rankIcon = null!;
+
+    [Wired]
+    internal Node m_playerBackground = null!;
 
     /// <summary>The colour of the labels on the focused player's line.</summary>
-    [Wired] internal Color m_playerHighLight;
+    [Wired]
+    internal Color m_playerHighLight;
 
     private Color m_rankCol;
     private Color m_scoreCol;

@@ -3,12 +3,23 @@ namespace Quobb.Client;
 // What shows while the local player stands in an area to be captured, or outside the ring.
 public sealed partial class HUDLeaderboardPanel
 {
-    [Wired] internal HUDTeamEffect m_teamCapturing = null!;
-    [Wired] internal HUDTeamEffect m_teamContesting = null!;
-    [Wired] internal HUDTeamEffect m_teamCaptured = null!;
-    [Wired] internal Tweener? m_damageWarning;
-    [Wired, RefersTo(NameKind.Sound)] internal string m_capturingSFX = "";
-    [Wired, RefersTo(NameKind.Sound)] internal string m_capturedSFX = "";
+    [Wired]
+    internal HUDTeamEffect m_teamCapturing = null!;
+
+    [Wired]
+    internal HUDTeamEffect m_teamContesting = null!;
+
+    [Wired]
+    internal HUDTeamEffect m_teamCaptured = null!;
+
+    [Wired]
+    internal Tweener? m_damageWarning;
+
+    [Wired, RefersTo(NameKind.Sound)]
+    internal string m_capturingSFX = "";
+
+    [Wired, RefersTo(NameKind.Sound)]
+    internal string m_capturedSFX = "";
 
     private readonly HashSet<DominationArea> m_nearAreas = [];
     private DominationStateShowing m_dominationShowing;
@@ -46,7 +57,12 @@ public sealed partial class HUDLeaderboardPanel
     public void OnDominationIdle(uint owner, float progress, float duration)
     {
         var wasCapturing = m_dominationShowing == DominationStateShowing.Capturing;
-        if (SwitchPanel(DominationStateShowing.Idle) && wasCapturing && owner != 0 && owner == HudGame.player?.Get<EntitySkin>()?.teamId)
+        if (
+            SwitchPanel(DominationStateShowing.Idle)
+            && wasCapturing
+            && owner != 0
+            && owner == HudGame.player?.Get<EntitySkin>()?.teamId
+        )
         {
             m_teamCaptured.Open();
             HUDController.instance?.PlaySFX(m_capturedSFX);

@@ -8,24 +8,54 @@ public sealed partial class HUDLeaderboardPanel
 
     private static readonly uint TEAM_SCORE_GAIN = Crc32.Crc("TeamScoreGainText");
 
-    [Wired] internal List<Node> m_runningRoyaleShow = [];
-    [Wired] internal List<Node> m_warmupRoyaleShow = [];
-    [Wired] internal List<Node> m_mapDetails = [];
-    [Wired] internal Label? m_royaleRemaining;
-    [Wired] internal Label? m_royaleRemainingCap;
-    [Wired] internal LocaliseLabel? m_royaleFindingPlayers;
-    [Wired] internal Label m_RedScore = null!;
-    [Wired] internal Label m_BlueScore = null!;
-    [Wired] internal ParticleEmitter m_redTeamVFX = null!;
-    [Wired] internal ParticleEmitter m_blueTeamVFX = null!;
-    [Wired] internal HUDTeamJoined m_teamJoinPopup = null!;
-    [Wired] internal HUDTeamResult m_teamResultPopup = null!;
-    [Wired] internal HUDTeamEffect m_teamNewGamePopup = null!;
-    [Wired] internal HUDTeamAnnounce m_announceWinner = null!;
-    [Wired] internal HUDTeamSoon m_teamSoonPopup = null!;
+    [Wired]
+    internal List<Node> m_runningRoyaleShow = [];
+
+    [Wired]
+    internal List<Node> m_warmupRoyaleShow = [];
+
+    [Wired]
+    internal List<Node> m_mapDetails = [];
+
+    [Wired]
+    internal Label? m_royaleRemaining;
+
+    [Wired]
+    internal Label? m_royaleRemainingCap;
+
+    [Wired]
+    internal LocaliseLabel? m_royaleFindingPlayers;
+
+    [Wired]
+    internal Label m_RedScore = null!;
+
+    [Wired]
+    internal Label m_BlueScore = null!;
+
+    [Wired]
+    internal ParticleEmitter m_redTeamVFX = null!;
+
+    [Wired]
+    internal ParticleEmitter m_blueTeamVFX = null!;
+
+    [Wired]
+    internal HUDTeamJoined m_teamJoinPopup = null!;
+
+    [Wired]
+    internal HUDTeamResult m_teamResultPopup = null!;
+
+    [Wired]
+    internal HUDTeamEffect m_teamNewGamePopup = null!;
+
+    [Wired]
+    internal HUDTeamAnnounce m_announceWinner = null!;
+
+    [Wired]
+    internal HUDTeamSoon m_teamSoonPopup = null!;
 
     /// <summary>Its parent is the whole timer.</summary>
-    [Wired] internal LocaliseLabel m_TimeRemaining = null!;
+    [Wired]
+    internal LocaliseLabel m_TimeRemaining = null!;
 
     private readonly Dictionary<uint, UIScoreTracker> m_scoreTracker = [];
     private float m_gameRemainingTime;
@@ -71,7 +101,12 @@ public sealed partial class HUDLeaderboardPanel
             ShowTimeLeft();
         }
 
-        if (m_timeBasedEvent && m_canShowSoon && m_currentGameState == GameEventState.Running && m_gameRemainingTime is >= 25f and <= 30f)
+        if (
+            m_timeBasedEvent
+            && m_canShowSoon
+            && m_currentGameState == GameEventState.Running
+            && m_gameRemainingTime is >= 25f and <= 30f
+        )
         {
             m_canShowSoon = false;
             (isHudBusy ? null : m_teamSoonPopup)?.Setup();
@@ -80,7 +115,10 @@ public sealed partial class HUDLeaderboardPanel
 
     private static void ShowTeamScore(uint points)
     {
-        if (HudGame.player?.Get<EntitySkin>() is { } skin && VFXManager.instance?.Allocate<UITextEffect>(TEAM_SCORE_GAIN, skin.Node) is { } text)
+        if (
+            HudGame.player?.Get<EntitySkin>() is { } skin
+            && VFXManager.instance?.Allocate<UITextEffect>(TEAM_SCORE_GAIN, skin.Node) is { } text
+        )
         {
             text.SetText($"{points}");
             text.SetColour(HUDController.GetColor(skin.teamId));
@@ -106,7 +144,10 @@ public sealed partial class HUDLeaderboardPanel
         foreach (var (team, name) in new[] { (HUDController.RedTeamCRC, "RED"), (HUDController.BlueTeamCRC, "BLUE") })
         {
             var counter = board.Find($"Counters/{name}")!;
-            m_scoreTracker[team] = new UIScoreTracker(counter.Find("Sprite_Fill")!.Require<Image>(), counter.Find("Label")!.Require<Label>());
+            m_scoreTracker[team] = new UIScoreTracker(
+                counter.Find("Sprite_Fill")!.Require<Image>(),
+                counter.Find("Label")!.Require<Label>()
+            );
         }
 
         ResetTrackers();
@@ -185,7 +226,10 @@ public sealed partial class HUDLeaderboardPanel
     private void AnnounceNewGame(string message)
     {
         m_canShowSoon = true;
-        var showsResults = message == "in_round" && m_eventActive && HUDController.instance?.ResultsPopup(m_gameRemainingTime - 0.25f) == true;
+        var showsResults =
+            message == "in_round"
+            && m_eventActive
+            && HUDController.instance?.ResultsPopup(m_gameRemainingTime - 0.25f) == true;
         if (!showsResults && !(isRoyale && isSpectating))
         {
             m_teamNewGamePopup.OpenWithTimer(m_gameRemainingTime, ResetTrackers, reverse: false);
@@ -203,7 +247,12 @@ public sealed partial class HUDLeaderboardPanel
 
         if (!isRoyale)
         {
-            m_teamResultPopup.Setup(news.redscore, m_localPlayerTeam, news.bluescore, () => AnnounceNewGame(news.message));
+            m_teamResultPopup.Setup(
+                news.redscore,
+                m_localPlayerTeam,
+                news.bluescore,
+                () => AnnounceNewGame(news.message)
+            );
         }
         else if (m_eventActive || isSpectating)
         {
@@ -230,7 +279,10 @@ public sealed partial class HUDLeaderboardPanel
     /// <param name="args">The number of players, and the most that a round takes.</param>
     private void OnGameLobby(object?[] args)
     {
-        var (count, most) = (args.At<IConvertible>(0)?.ToInt32(null) ?? 0, args.At<IConvertible>(1)?.ToInt32(null) ?? 0);
+        var (count, most) = (
+            args.At<IConvertible>(0)?.ToInt32(null) ?? 0,
+            args.At<IConvertible>(1)?.ToInt32(null) ?? 0
+        );
         m_royaleRemaining?.Text = $"{count}";
         m_royaleRemainingCap?.Text = $"/{most}";
         var isCounted = m_eventActive || m_currentGameState == GameEventState.Waiting;

@@ -9,18 +9,36 @@ public sealed partial class HUDLeaderboardPanel : Component
 
     private static HUDLeaderboardPanel? ms_instance;
 
-    [Wired] internal Node m_rowTemplate = null!;
-    [Wired] internal HUDLeaderboardElement m_localPlayer = null!;
-    [Wired] internal HUDLeaderboardElement m_localPlayer2 = null!;
-    [Wired] internal LocaliseLabel? m_connectedPlayers;
-    [Wired] internal LocaliseLabel? m_connectedPlayersMiniMap;
-    [Wired] internal Node m_mainBoard = null!;
-    [Wired] internal Node m_teamBoard = null!;
-    [Wired] internal Node m_teamBoardAlt = null!;
-    [Wired] internal Node m_teamBoardRoyale = null!;
+    [Wired]
+    internal Node m_rowTemplate = null!;
+
+    [Wired]
+    internal HUDLeaderboardElement m_localPlayer = null!;
+
+    [Wired]
+    internal HUDLeaderboardElement m_localPlayer2 = null!;
+
+    [Wired]
+    internal LocaliseLabel? m_connectedPlayers;
+
+    [Wired]
+    internal LocaliseLabel? m_connectedPlayersMiniMap;
+
+    [Wired]
+    internal Node m_mainBoard = null!;
+
+    [Wired]
+    internal Node m_teamBoard = null!;
+
+    [Wired]
+    internal Node m_teamBoardAlt = null!;
+
+    [Wired]
+    internal Node m_teamBoardRoyale = null!;
 
     /// <summary>Parts that the domination board does without.</summary>
-    [Wired] internal List<Node> m_teamParts = [];
+    [Wired]
+    internal List<Node> m_teamParts = [];
 
     private readonly GameListeners m_listeners = new();
     private readonly List<HUDLeaderboardElement> m_board = [];
@@ -120,7 +138,8 @@ public sealed partial class HUDLeaderboardPanel : Component
     {
         for (var i = 0; i < m_defaultTopList; i++)
         {
-            var row = Ui.AddChild(container.Find($"{m_posPrefix}{i + 1}")!, m_rowTemplate).Require<HUDLeaderboardElement>();
+            var row = Ui.AddChild(container.Find($"{m_posPrefix}{i + 1}")!, m_rowTemplate)
+                .Require<HUDLeaderboardElement>();
             row.Node.Name = $"{m_prefix}{i}";
             row.SetSpecials(!m_teamLeaderboard);
             row.ResetKings();
@@ -133,12 +152,26 @@ public sealed partial class HUDLeaderboardPanel : Component
     /// <param name="args">The local player's entry, the previous entries, the current ones, and two counts of players.</param>
     private void OnLeaderboardChanged(object?[] args)
     {
-        if (m_board.Count == 0 || args is not [LeaderboardModule.BoardEntry own, _, IEnumerable<LeaderboardModule.BoardEntry> entries, int players, int others])
+        if (
+            m_board.Count == 0
+            || args
+                is not [
+                    LeaderboardModule.BoardEntry own,
+                    _,
+                    IEnumerable<LeaderboardModule.BoardEntry> entries,
+                    int players,
+                    int others,
+                ]
+        )
         {
             return;
         }
 
-        m_connectedPlayers?.SetKey(m_teamLeaderboard ? "STR_UI_PLAYERCOUNT_TEAM" : "STR_UI_PLAYERCOUNT", $"{players}", $"{others}");
+        m_connectedPlayers?.SetKey(
+            m_teamLeaderboard ? "STR_UI_PLAYERCOUNT_TEAM" : "STR_UI_PLAYERCOUNT",
+            $"{players}",
+            $"{others}"
+        );
         var focus = m_spectated ?? Standing.Of(own);
         List<Standing> shown = [.. entries.TakeWhile(entry => entry.id != 0).Take(m_board.Count).Select(Standing.Of)];
         if (focus.Id != 0 && !shown.Exists(each => each.Id == focus.Id && each.Position < m_defaultTopList))
@@ -158,7 +191,13 @@ public sealed partial class HUDLeaderboardPanel : Component
     /// <param name="args">The watched player's id, kills, score, position, number of rivals, size, rank and team.</param>
     private void OnSpectatorInfoUpdate(object?[] args)
     {
-        var watched = new Standing(args.At<uint>(0), args.At<int>(3), args.At<int>(6), (int)args.At<uint>(2), args.At<uint>(7));
+        var watched = new Standing(
+            args.At<uint>(0),
+            args.At<int>(3),
+            args.At<int>(6),
+            (int)args.At<uint>(2),
+            args.At<uint>(7)
+        );
         m_spectated = watched.Id == 0 ? null : watched;
         if (watched.Id != 0)
         {
@@ -214,6 +253,7 @@ public sealed partial class HUDLeaderboardPanel : Component
 
     private readonly record struct Standing(uint Id, int Position, int Rank, int Score, uint TeamId)
     {
-        public static Standing Of(LeaderboardModule.BoardEntry entry) => new(entry.id, entry.position, entry.rank, entry.score, entry.teamId);
+        public static Standing Of(LeaderboardModule.BoardEntry entry) =>
+            new(entry.id, entry.position, entry.rank, entry.score, entry.teamId);
     }
 }

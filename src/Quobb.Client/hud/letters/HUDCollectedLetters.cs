@@ -4,14 +4,29 @@ namespace Quobb.Client;
 public sealed class HUDCollectedLetters : Component
 {
     /// <summary>One for each place where the word is shown.</summary>
-    [Wired] internal List<ListWrapper> m_letters = [];
-    [Wired, RefersTo(NameKind.Sound)] internal string m_sfx = "";
-    [Wired] internal Tweener m_tween = null!;
-    [Wired] internal float m_onScreenDuration = 2f;
-    [Wired] internal float m_completedDuration = 4f;
-    [Wired] internal TweenTrigger m_completedTween = null!;
-    [Wired] internal ParticleEmitter m_completedParticles = null!;
-    [Wired] internal Node m_letterSprite = null!;
+    [Wired]
+    internal List<ListWrapper> m_letters = [];
+
+    [Wired, RefersTo(NameKind.Sound)]
+    internal string m_sfx = "";
+
+    [Wired]
+    internal Tweener m_tween = null!;
+
+    [Wired]
+    internal float m_onScreenDuration = 2f;
+
+    [Wired]
+    internal float m_completedDuration = 4f;
+
+    [Wired]
+    internal TweenTrigger m_completedTween = null!;
+
+    [Wired]
+    internal ParticleEmitter m_completedParticles = null!;
+
+    [Wired]
+    internal Node m_letterSprite = null!;
 
     private Dictionary<char, int> m_cachedCollected = [];
     private Routine? m_sequence;
@@ -20,7 +35,8 @@ public sealed class HUDCollectedLetters : Component
     public string sfx => m_sfx;
 
     /// <summary>One bit for each slot of the word that is lit.</summary>
-    public int progress => m_letters is [var first, ..] ? first.list.Take(32).Select((slot, i) => slot.showing ? 1 << i : 0).Sum() : 0;
+    public int progress =>
+        m_letters is [var first, ..] ? first.list.Take(32).Select((slot, i) => slot.showing ? 1 << i : 0).Sum() : 0;
 
     private IEnumerable<HUDLetter> allSlots => m_letters.SelectMany(word => word.list);
 
@@ -72,11 +88,17 @@ public sealed class HUDCollectedLetters : Component
             ShowCached();
         }
 
-        return [.. collected.SelectMany(pair => Copies(pair.Key, pair.Value - m_cachedCollected.GetValueOrDefault(pair.Key)))];
+        return
+        [
+            .. collected.SelectMany(pair =>
+                Copies(pair.Key, pair.Value - m_cachedCollected.GetValueOrDefault(pair.Key))
+            ),
+        ];
     }
 
     // The count comes from the server, and more copies than there are slots would show nothing more.
-    private IEnumerable<char> Copies(char letter, int count) => Enumerable.Repeat(letter, Math.Clamp(count, 0, allSlots.Count()));
+    private IEnumerable<char> Copies(char letter, int count) =>
+        Enumerable.Repeat(letter, Math.Clamp(count, 0, allSlots.Count()));
 
     private IEnumerator<Wait> Reveal(List<char> found, Dictionary<char, int> collected)
     {

@@ -3,11 +3,20 @@ namespace Quobb.Client;
 /// <summary>One letter of the word being collected: the first of its node's name.</summary>
 public sealed class HUDLetter : Component
 {
-    [Wired] internal Node m_letter = null!;
-    [Wired] internal Node m_dot = null!;
-    [Wired] internal ParticleEmitter m_particles = null!;
-    [Wired] internal Tweener m_tween = null!;
-    [Wired] internal Tweener m_dupeTween = null!;
+    [Wired]
+    internal Node m_letter = null!;
+
+    [Wired]
+    internal Node m_dot = null!;
+
+    [Wired]
+    internal ParticleEmitter m_particles = null!;
+
+    [Wired]
+    internal Tweener m_tween = null!;
+
+    [Wired]
+    internal Tweener m_dupeTween = null!;
 
     public char letter => Node.Name[0];
 

@@ -5,8 +5,11 @@ public sealed class MapRadar : Collage
 {
     private const int kIconsAcross = 8;
 
-    [Wired] internal Vector2 m_minIconSize = new(0.02f);
-    [Wired] internal Vector2 m_maxIconSize = new(0.06f);
+    [Wired]
+    internal Vector2 m_minIconSize = new(0.02f);
+
+    [Wired]
+    internal Vector2 m_maxIconSize = new(0.06f);
 
     private float m_mapScaleAcross = -1f;
 
@@ -19,9 +22,11 @@ public sealed class MapRadar : Collage
 
     public void OnRadarUpdated(Marker[] seen) => markers = seen;
 
-    protected override void OnStarted() => GameServer.serverModuleManager?.GetModule<RadarModule>()?.onRadarUpdate += OnRadarUpdated;
+    protected override void OnStarted() =>
+        GameServer.serverModuleManager?.GetModule<RadarModule>()?.onRadarUpdate += OnRadarUpdated;
 
-    protected override void OnDestroyed() => GameServer.serverModuleManager?.GetModule<RadarModule>()?.onRadarUpdate -= OnRadarUpdated;
+    protected override void OnDestroyed() =>
+        GameServer.serverModuleManager?.GetModule<RadarModule>()?.onRadarUpdate -= OnRadarUpdated;
 
     protected override void Compose(List<Cutout> cutouts)
     {
@@ -37,7 +42,13 @@ public sealed class MapRadar : Collage
             {
                 var (row, column) = Math.DivRem(marker.icon, kIconsAcross);
                 var cell = new Vector2(column, row);
-                cutouts.Add(new Cutout(area, Rect.FromCorners(cell / kIconsAcross, (cell + Vector2.One) / kIconsAcross), Color.White));
+                cutouts.Add(
+                    new Cutout(
+                        area,
+                        Rect.FromCorners(cell / kIconsAcross, (cell + Vector2.One) / kIconsAcross),
+                        Color.White
+                    )
+                );
             }
         }
     }

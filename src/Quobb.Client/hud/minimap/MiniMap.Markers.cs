@@ -9,7 +9,8 @@ public sealed partial class MiniMap
     private static readonly uint s_keyCrc = Crc32.Crc("pf_weapons_key");
 
     /// <summary>By the numbers of <see cref="MapIcons"/>.</summary>
-    [Wired] internal Icon[] m_icons = [];
+    [Wired]
+    internal Icon[] m_icons = [];
 
     private readonly Dictionary<Node, TrackedObject> m_trackedObjects = [];
     private readonly HashSet<uint> m_buddyList = [];
@@ -22,7 +23,10 @@ public sealed partial class MiniMap
     {
         if (!m_trackedObjects.TryGetValue(transform, out var tracked))
         {
-            tracked = m_trackedObjects[transform] = new TrackedObject(transform.Get<RemoteObject>()?.id ?? 0, transform);
+            tracked = m_trackedObjects[transform] = new TrackedObject(
+                transform.Get<RemoteObject>()?.networkID ?? 0,
+                transform
+            );
         }
 
         (tracked.originalIcon, tracked.size) = (icon, size);
@@ -93,7 +97,9 @@ public sealed partial class MiniMap
 
         var place = (tracked.transform.Position - player.Position).XY() / m_mapScaleAcross / viewSize;
         var distance = place.Length();
-        var scale = (distance > kRadius ? IconScale(tracked, distance, player) : 1f) * (tracked.transform == player ? 1f : tracked.size);
+        var scale =
+            (distance > kRadius ? IconScale(tracked, distance, player) : 1f)
+            * (tracked.transform == player ? 1f : tracked.size);
         marker.Active = scale >= 0.001f;
         marker.LocalPosition = (place.Limited(kRadius) * m_smallTexture.Size).WithZ(0f);
         marker.LocalScale = new Vector3(marker.Active ? scale : 1f);
@@ -114,7 +120,9 @@ public sealed partial class MiniMap
     }
 
     private static bool CarriesKey(Node player) =>
-        player.Get<Equipment>() is { } equipment && equipment.GetSlotEquipment(s_weaponCrc, out var held, out _, out _, out _, out _, out _, out _) && held == s_keyCrc;
+        player.Get<Equipment>() is { } equipment
+        && equipment.GetSlotEquipment(s_weaponCrc, out var held, out _, out _, out _, out _, out _, out _)
+        && held == s_keyCrc;
 
     private void OnPlayerInfoUpdate(object?[] args)
     {

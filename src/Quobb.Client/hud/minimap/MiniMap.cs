@@ -11,23 +11,46 @@ public sealed partial class MiniMap : Component
     private static MiniMap? ms_instance;
 
     /// <summary>Holds the markers.</summary>
-    [Wired] internal Node m_smallMap = null!;
-    [Wired] internal Widget m_bigMap = null!;
-    [Wired] internal Image m_smallTexture = null!;
-    [Wired] internal Image m_bigTexture = null!;
-    [Wired] internal Node m_largeCursor = null!;
-    [Wired] internal MapRadar m_bigMapRadar = null!;
+    [Wired]
+    internal Node m_smallMap = null!;
+
+    [Wired]
+    internal Widget m_bigMap = null!;
+
+    [Wired]
+    internal Image m_smallTexture = null!;
+
+    [Wired]
+    internal Image m_bigTexture = null!;
+
+    [Wired]
+    internal Node m_largeCursor = null!;
+
+    [Wired]
+    internal MapRadar m_bigMapRadar = null!;
 
     /// <summary>Like the small ring, it has a radius of 1 and is scaled.</summary>
-    [Wired] internal Node m_royaleRing = null!;
-    [Wired] internal Node m_royaleRingSmall = null!;
-    [Wired] internal Tweener m_teamGameTweenPos = null!;
-    [Wired] internal Tweener m_teamGameTweenScale = null!;
-    [Wired] internal Node m_teamGamesExpand = null!;
-    [Wired] internal Node m_teamGamesCollapse = null!;
+    [Wired]
+    internal Node m_royaleRing = null!;
+
+    [Wired]
+    internal Node m_royaleRingSmall = null!;
+
+    [Wired]
+    internal Tweener m_teamGameTweenPos = null!;
+
+    [Wired]
+    internal Tweener m_teamGameTweenScale = null!;
+
+    [Wired]
+    internal Node m_teamGamesExpand = null!;
+
+    [Wired]
+    internal Node m_teamGamesCollapse = null!;
 
     /// <summary>The world's units across the whole map, whose centre is the origin.</summary>
-    [Wired] internal float m_mapScaleAcross = 108f;
+    [Wired]
+    internal float m_mapScaleAcross = 108f;
 
     private readonly GameListeners m_listeners = new();
     private Vector2 m_royaleRingPosition;
@@ -103,7 +126,12 @@ public sealed partial class MiniMap : Component
 
         // A texture's region runs downwards.
         var viewSize = m_smallTexture.TextureRegion.Size;
-        m_smallTexture.TextureRegion = new Rect(0.5f + center.X - (viewSize.X / 2f), 0.5f - center.Y - (viewSize.Y / 2f), viewSize.X, viewSize.Y);
+        m_smallTexture.TextureRegion = new Rect(
+            0.5f + center.X - (viewSize.X / 2f),
+            0.5f - center.Y - (viewSize.Y / 2f),
+            viewSize.X,
+            viewSize.Y
+        );
         PlaceRings(center, viewSize);
         foreach (var tracked in m_trackedObjects.Values)
         {
@@ -113,7 +141,8 @@ public sealed partial class MiniMap : Component
 
     protected override void OnDestroyed() => m_listeners.RemoveAll();
 
-    private List<Tweener> OpeningTweens() => Node.GetAllBelow<Tweener>(includeInactive: true).FindAll(tween => tween.Group == kOpenTweenGroup);
+    private List<Tweener> OpeningTweens() =>
+        Node.GetAllBelow<Tweener>(includeInactive: true).FindAll(tween => tween.Group == kOpenTweenGroup);
 
     private void ReverseTweens() => OpeningTweens().ForEach(tween => tween.Reverse());
 

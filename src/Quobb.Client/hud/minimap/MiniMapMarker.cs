@@ -3,8 +3,11 @@ namespace Quobb.Client;
 /// <summary>Fades a new marker in.</summary>
 public sealed class MiniMapMarker : Component
 {
-    [Wired] internal Image m_sprite = null!;
-    [Wired] internal float m_fadeTime = 0.5f;
+    [Wired]
+    internal Image m_sprite = null!;
+
+    [Wired]
+    internal float m_fadeTime = 0.5f;
 
     protected override void OnCreated() => m_sprite.Alpha = 0f;
 

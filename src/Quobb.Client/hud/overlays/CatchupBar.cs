@@ -3,12 +3,18 @@ namespace Quobb.Client;
 /// <summary>A bar whose gains or losses, or both, show first as a strip. A layer is a bar or else a filled sprite.</summary>
 public sealed class CatchupBar() : TrailingBar(startDelay: 0.25f, secondsPerBar: 6f)
 {
-    [Wired] internal Direction m_direction = Direction.Bidirectional;
-    [Wired] internal Image? m_spriteMain;
-    [Wired] internal Image? m_spriteBack;
+    [Wired]
+    internal Direction m_direction = Direction.Bidirectional;
+
+    [Wired]
+    internal Image? m_spriteMain;
+
+    [Wired]
+    internal Image? m_spriteBack;
 
     /// <summary>A change no greater than this is made at once.</summary>
-    [Wired] internal float m_minChange = 0.02f;
+    [Wired]
+    internal float m_minChange = 0.02f;
 
     /// <summary>Which changes slide.</summary>
     public enum Direction
@@ -40,19 +46,19 @@ public sealed class CatchupBar() : TrailingBar(startDelay: 0.25f, secondsPerBar:
     {
         get => m_fillMain?.Value ?? m_spriteMain?.Fill ?? 0f;
         set
-{
-base.main = value;
-m_spriteMain?.Fill = Maths.Clamp01(value);
-}
+        {
+            base.main = value;
+            m_spriteMain?.Fill = Maths.Clamp01(value);
+        }
     }
 
     protected override float back
     {
         get => m_fillBack?.Value ?? m_spriteBack?.Fill ?? 0f;
         set
-{
-base.back = value;
-m_spriteBack?.Fill = Maths.Clamp01(value);
-}
+        {
+            base.back = value;
+            m_spriteBack?.Fill = Maths.Clamp01(value);
+        }
     }
 }

@@ -5,20 +5,47 @@ public sealed class EntityOverlay : Component
 {
     private const float kFullTolerance = 1e-6f;
 
-    [Wired] internal Label? m_name;
-    [Wired] internal HealthBar? m_healthBar;
-    [Wired] internal CatchupBar? m_roruruzazBar;
-    [Wired] internal ProgressBar? m_boostbar;
-    [Wired] internal Image? m_icon;
-    [Wired] internal Node? m_specialBar;
-    [Wired] internal Node? m_boostEffect;
-    [Wired] internal Node? m_target;
-    [Wired] internal Node? m_targetCrossHair;
-    [Wired] internal Node? m_emote;
-    [Wired] internal Image? m_emoteSprite;
-    [Wired] internal Node? m_buddyPairing;
-    [Wired] internal Node? m_buddyFriend;
-    [Wired] internal Node? m_buddyTaken;
+    [Wired]
+    internal Label? m_name;
+
+    [Wired]
+    internal HealthBar? m_healthBar;
+
+    [Wired]
+    internal CatchupBar? m_roruruzazBar;
+
+    [Wired]
+    internal ProgressBar? m_boostbar;
+
+    [Wired]
+    internal Image? m_icon;
+
+    [Wired]
+    internal Node? m_specialBar;
+
+    [Wired]
+    internal Node? m_boostEffect;
+
+    [Wired]
+    internal Node? m_target;
+
+    [Wired]
+    internal Node? m_targetCrossHair;
+
+    [Wired]
+    internal Node? m_emote;
+
+    [Wired]
+    internal Image? m_emoteSprite;
+
+    [Wired]
+    internal Node? m_buddyPairing;
+
+    [Wired]
+    internal Node? m_buddyFriend;
+
+    [Wired]
+    internal Node? m_buddyTaken;
 
     private bool m_showing = true;
     private bool m_showIcon;
@@ -111,7 +138,12 @@ public sealed class EntityOverlay : Component
 
     public void Emote(uint id)
     {
-        if (m_emote is not null && m_emoteSprite is not null && App.instance.gameDB.gameData.emoteData is var emotes && emotes.HasEmote(id))
+        if (
+            m_emote is not null
+            && m_emoteSprite is not null
+            && App.instance.gameDB.gameData.emoteData is var emotes
+            && emotes.HasEmote(id)
+        )
         {
             Show(true);
             m_emoteSprite.SpriteName = emotes.GetIcon(id) ?? "";

@@ -4,7 +4,8 @@ namespace Quobb.Client;
 public sealed class HealthBar() : TrailingBar(startDelay: 0.5f, secondsPerBar: 4f)
 {
     /// <summary>A loss no greater than this leaves no strip.</summary>
-    [Wired] internal float m_minDamage = 0.02f;
+    [Wired]
+    internal float m_minDamage = 0.02f;
 
     public float value
     {

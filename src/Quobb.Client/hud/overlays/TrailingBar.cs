@@ -4,13 +4,21 @@ namespace Quobb.Client;
 public abstract class TrailingBar(float startDelay, float secondsPerBar) : Component
 {
     /// <summary>Drawn over the back layer.</summary>
-    [Wired] internal ProgressBar? m_fillMain;
-    [Wired] internal ProgressBar? m_fillBack;
-    [Wired] internal float m_tweenStartDelay = startDelay;
+    [Wired]
+    internal ProgressBar? m_fillMain;
+
+    [Wired]
+    internal ProgressBar? m_fillBack;
+
+    [Wired]
+    internal float m_tweenStartDelay = startDelay;
 
     /// <summary>The seconds that a slide across the whole bar takes.</summary>
-    [Wired] internal float m_barTweenDuration = secondsPerBar;
-    [Wired] internal Curve m_tweenCurve = Curve.Linear();
+    [Wired]
+    internal float m_barTweenDuration = secondsPerBar;
+
+    [Wired]
+    internal Curve m_tweenCurve = Curve.Linear();
 
     private readonly Tween<float> m_fillTween = new();
     private Func<float, float, float, float>? m_interpolate;

@@ -3,10 +3,17 @@ namespace Quobb.Client;
 /// <summary>Announces each quest that is finished during a game.</summary>
 public sealed class HUDQuestComplete : Component
 {
-    [Wired] internal Node m_banner = null!;
-    [Wired] internal Tweener m_tweenAlpha = null!;
-    [Wired] internal Tweener m_tweenPosition = null!;
-    [Wired] internal LocaliseLabel m_title = null!;
+    [Wired]
+    internal Node m_banner = null!;
+
+    [Wired]
+    internal Tweener m_tweenAlpha = null!;
+
+    [Wired]
+    internal Tweener m_tweenPosition = null!;
+
+    [Wired]
+    internal LocaliseLabel m_title = null!;
 
     private readonly Stack<(QuestData.Quest Quest, UserData.Quest.Info Slot)> m_completedQuests = [];
 
@@ -35,9 +42,16 @@ public sealed class HUDQuestComplete : Component
             m_tweenPosition.Restart();
 
             // A description has gaps of its own for the goal and the target.
-            var task = quest.description.Length > 0
-                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, quest.description.Localise(), slot.max, slot.target.Localise())
-                : slot.targetVariant.Length > 0 ? slot.targetVariant : slot.target;
+            var task =
+                quest.description.Length > 0
+                    ? string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        quest.description.Localise(),
+                        slot.max,
+                        slot.target.Localise()
+                    )
+                : slot.targetVariant.Length > 0 ? slot.targetVariant
+                : slot.target;
             m_title.SetKey("{0} {1} {2}/{2}", quest.title, task, $"{slot.max}");
         }
     }

@@ -3,8 +3,11 @@ namespace Quobb.Client;
 /// <summary>Lists the open quests, and moves them on as the game reports progress.</summary>
 public sealed class HUDQuestProgress : Component
 {
-    [Wired] internal Grid m_questGrid = null!;
-    [Wired] internal Node m_questWidget = null!;
+    [Wired]
+    internal Grid m_questGrid = null!;
+
+    [Wired]
+    internal Node m_questWidget = null!;
 
     private readonly GameListeners m_listeners = new();
     private Dictionary<int, HUDQuestWidget> m_questWidgets = [];

@@ -5,13 +5,26 @@ public sealed class HUDQuestWidget : Component
 {
     private const int kSuperQuestIndex = 3;
 
-    [Wired] internal Label m_progressLabel = null!;
-    [Wired] internal ProgressBar m_progressBar = null!;
-    [Wired] internal LocaliseLabel m_titleLabel = null!;
-    [Wired] internal LocaliseLabel m_descriptionLabel = null!;
-    [Wired] internal Node m_complete = null!;
-    [Wired] internal Node m_bg = null!;
-    [Wired] internal Node m_superBG = null!;
+    [Wired]
+    internal Label m_progressLabel = null!;
+
+    [Wired]
+    internal ProgressBar m_progressBar = null!;
+
+    [Wired]
+    internal LocaliseLabel m_titleLabel = null!;
+
+    [Wired]
+    internal LocaliseLabel m_descriptionLabel = null!;
+
+    [Wired]
+    internal Node m_complete = null!;
+
+    [Wired]
+    internal Node m_bg = null!;
+
+    [Wired]
+    internal Node m_superBG = null!;
 
     private int m_max;
 
@@ -49,7 +62,11 @@ public sealed class HUDQuestWidget : Component
         (questUID, m_max) = (slot.uid, slot.max);
         m_titleLabel.SetKey(quest.title);
         var plainTask = slot.targetVariant.Length > 0 ? slot.targetVariant : slot.target;
-        m_descriptionLabel.SetKey(quest.description.Length > 0 ? quest.description : plainTask, $"{slot.max}", slot.target);
+        m_descriptionLabel.SetKey(
+            quest.description.Length > 0 ? quest.description : plainTask,
+            $"{slot.max}",
+            slot.target
+        );
         UpdateProgress(showAsComplete ? slot.max : slot.progress);
         return true;
     }

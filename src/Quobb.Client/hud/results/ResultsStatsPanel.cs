@@ -56,7 +56,7 @@ public sealed class ResultsStatsPanel : ResultsPanel
         m_kills.Text = m_killPoints.Text = CountsKills ? "0" : "-";
         m_highscore.SetArgs(ResultsPopup.BestScore);
 
-        var isTeamGame = HUDLeaderboardPanel.instance?.m_teamLeaderboard ?? false;
+        var isTeamGame = HUDLeaderboardPanel.instance?.TeamLeaderboard ?? false;
         m_score.Node.Active = m_highscore.Node.Active = m_leaderboardPosition.Node.Active = !isTeamGame;
         m_scoreNA.Node.Active = m_leaderboardPositionNA.Node.Active = isTeamGame;
     }

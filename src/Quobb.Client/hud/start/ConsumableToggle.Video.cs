@@ -6,11 +6,15 @@ public sealed partial class ConsumableToggle
     private const string kPlacement = AdsData.INGAME_CONSUMABLE;
     private const string kVideoRecord = "AD_WATCH_VIDEO";
 
-    [Wired] internal Node m_RewardReadyGroup = null!;
-    [Wired] internal Node m_RewardLoadingGroup = null!;
+    [Wired]
+    internal Node m_RewardReadyGroup = null!;
+
+    [Wired]
+    internal Node m_RewardLoadingGroup = null!;
 
     /// <summary>Its parent shows when no videos are left.</summary>
-    [Wired] internal LocaliseLabel m_RewardCountdownGroup = null!;
+    [Wired]
+    internal LocaliseLabel m_RewardCountdownGroup = null!;
 
     private int m_remainingVideos;
     private int m_refreshTimer;
@@ -19,7 +23,7 @@ public sealed partial class ConsumableToggle
     private bool m_waitingForAd;
     private bool m_countdown;
 
-    private static bool isVideoReady => AdManager.instance.IsReady(PlacementType.RewardVideo);
+    private static bool isVideoReady => AdManager.IsReady(PlacementType.RewardVideo);
 
     private bool isOnOffer => m_adsEnabled && m_consumeViaAd && !m_hasConsumed;
 

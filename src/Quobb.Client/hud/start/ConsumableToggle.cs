@@ -3,13 +3,18 @@ namespace Quobb.Client;
 /// <summary>Switches one boost on or off for the coming game. One that the player lacks can be earned by a video.</summary>
 public sealed partial class ConsumableToggle : Component
 {
-    [Wired] internal Label m_ValueLbl = null!;
-    [Wired] internal LocaliseLabel m_consumableDescription = null!;
+    [Wired]
+    internal Label m_ValueLbl = null!;
 
-    [Wired] internal Image m_preview = null!;
+    [Wired]
+    internal LocaliseLabel m_consumableDescription = null!;
+
+    [Wired]
+    internal Image m_preview = null!;
 
     /// <summary>By the consumable's name.</summary>
-    [Wired] internal Dictionary<string, Sprite> m_pictures = [];
+    [Wired]
+    internal Dictionary<string, Sprite> m_pictures = [];
 
     private Grid? m_consumableGrid;
     private Toggle m_toggle = null!;
@@ -31,7 +36,14 @@ public sealed partial class ConsumableToggle : Component
     /// <param name="onToggle">Told of each switch.</param>
     /// <param name="forceUse">Switches it on for good.</param>
     /// <param name="adsEnabled">Whether videos are offered.</param>
-    public void Setup(Grid grid, string consumable, int value, Action<string, bool> onToggle, bool forceUse, bool adsEnabled)
+    public void Setup(
+        Grid grid,
+        string consumable,
+        int value,
+        Action<string, bool> onToggle,
+        bool forceUse,
+        bool adsEnabled
+    )
     {
         (m_consumableGrid, m_consumable, m_value, m_onToggleCB) = (grid, consumable, value, onToggle);
         (m_adsEnabled, m_consumeViaAd, Node.Name) = (adsEnabled, value <= 0, consumable);

@@ -5,13 +5,21 @@ public sealed partial class TapToStartPopup
 {
     private static readonly string[] CONSUMABLE_KEYS = ["xpBoost", "coinBoost", "growthBoost", "magnetBoost"];
 
-    [Wired] internal Node m_consumables = null!;
-    [Wired] internal Grid m_consumableGrid = null!;
-    [Wired] internal Node m_consumablePrefab = null!;
-    [Wired] internal UIGridNavigation m_gridNavigation = null!;
+    [Wired]
+    internal Node m_consumables = null!;
+
+    [Wired]
+    internal Grid m_consumableGrid = null!;
+
+    [Wired]
+    internal Node m_consumablePrefab = null!;
+
+    [Wired]
+    internal UIGridNavigation m_gridNavigation = null!;
 
     /// <summary>Whether a boost that the player lacks is offered for a video.</summary>
-    [Wired] internal bool m_adsEnabled;
+    [Wired]
+    internal bool m_adsEnabled;
 
     private readonly Dictionary<string, bool> m_cacheConsumableValue = [];
     private bool m_setupConsumables;
@@ -20,7 +28,8 @@ public sealed partial class TapToStartPopup
 
     public List<uint> GetActiveConsumables() => [.. switchedOn.Select(name => Crc32.Crc(name))];
 
-    public Dictionary<string, object?> GetActiveConsumablesAsDictionary() => switchedOn.ToDictionary(name => name, object? (_) => 1);
+    public Dictionary<string, object?> GetActiveConsumablesAsDictionary() =>
+        switchedOn.ToDictionary(name => name, object? (_) => 1);
 
     public void OnToggle(string consumable, bool value)
     {
@@ -32,7 +41,17 @@ public sealed partial class TapToStartPopup
     }
 
     private static bool IsConsumable(string key) =>
-        key is not ("coins" or "claws" or "skills" or "extraLives" or "premium" or "standard" or "wildcardUpgrade" or "seasonToken");
+        key
+            is not (
+                "coins"
+                or "claws"
+                or "skills"
+                or "extraLives"
+                or "premium"
+                or "standard"
+                or "wildcardUpgrade"
+                or "seasonToken"
+            );
 
     private void SetupConsumables(SessionStartStats stats)
     {

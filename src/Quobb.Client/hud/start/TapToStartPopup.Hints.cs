@@ -8,17 +8,25 @@ public sealed partial class TapToStartPopup
     private const string kConsumablesHint = "OnboardingPopup_Consumables";
     private const float kMapPulseSeconds = 20f;
 
-    [Wired] internal Node m_onboarding = null!;
-    [Wired] internal Node m_onboardingMap = null!;
-    [Wired] internal Node m_onboardingLeaderboard = null!;
-    [Wired] internal Node m_onboardingConsumables = null!;
+    [Wired]
+    internal Node m_onboarding = null!;
+
+    [Wired]
+    internal Node m_onboardingMap = null!;
+
+    [Wired]
+    internal Node m_onboardingLeaderboard = null!;
+
+    [Wired]
+    internal Node m_onboardingConsumables = null!;
 
     private static bool WillShowOnboarding(SessionStartStats stats) => DueHint(stats) is not null;
 
     private static string? DueHint(SessionStartStats stats) =>
         !Preferences.Has(kLeaderboardHint) && HudGame.isPvp ? kLeaderboardHint
         : !Preferences.Has(kMapHint) ? kMapHint
-        : !Preferences.Has(kConsumablesHint) && CONSUMABLE_KEYS.Any(key => stats.bank.GetValueOrDefault(key) > 0) ? kConsumablesHint
+        : !Preferences.Has(kConsumablesHint) && CONSUMABLE_KEYS.Any(key => stats.bank.GetValueOrDefault(key) > 0)
+            ? kConsumablesHint
         : null;
 
     /// <returns>The seconds that the hint takes to come in; 0 without one.</returns>

@@ -5,20 +5,42 @@ public sealed partial class TapToStartPopup : UIPopup
 {
     private const float kHeadlessTimeout = 4.5f;
 
-    [Wired] internal FadeTween m_tween = null!;
-    [Wired] internal FadeTween m_buttonTween = null!;
+    [Wired]
+    internal FadeTween m_tween = null!;
+
+    [Wired]
+    internal FadeTween m_buttonTween = null!;
 
     /// <summary>Covers the screen, and closes the popup.</summary>
-    [Wired] internal Node m_screenButtonExit = null!;
-    [Wired] internal Node m_mapButton = null!;
-    [Wired] internal Node m_gameMode = null!;
-    [Wired] internal LocaliseLabel m_gameModeTitle = null!;
-    [Wired] internal LocaliseLabel m_gameModeDescription = null!;
-    [Wired] internal Image m_gameModeBackground = null!;
-    [Wired] internal float m_bannerDelayReduction = 1.5f;
-    [Wired] internal Node? m_extraLives;
-    [Wired] internal Node? m_noextraLives;
-    [Wired] internal Label? m_extraLivesLabel;
+    [Wired]
+    internal Node m_screenButtonExit = null!;
+
+    [Wired]
+    internal Node m_mapButton = null!;
+
+    [Wired]
+    internal Node m_gameMode = null!;
+
+    [Wired]
+    internal LocaliseLabel m_gameModeTitle = null!;
+
+    [Wired]
+    internal LocaliseLabel m_gameModeDescription = null!;
+
+    [Wired]
+    internal Image m_gameModeBackground = null!;
+
+    [Wired]
+    internal float m_bannerDelayReduction = 1.5f;
+
+    [Wired]
+    internal Node? m_extraLives;
+
+    [Wired]
+    internal Node? m_noextraLives;
+
+    [Wired]
+    internal Label? m_extraLivesLabel;
 
     private float m_timeout = 60f;
     private float m_idleTime;
@@ -124,7 +146,14 @@ public sealed partial class TapToStartPopup : UIPopup
 
     /// <summary>While there are boosts to choose, the gamepad is left to the selection.</summary>
     private bool IsPlayPressed() =>
-        QuobbInputHandler.IsTapPressed && !(m_consumables.Active && (Controls.WentDown(PadControl.South) || Controls.DPad + Controls.LeftStick + Controls.TappedHeading != Vector2.Zero));
+        QuobbInputHandler.IsTapPressed
+        && !(
+            m_consumables.Active
+            && (
+                Controls.WentDown(PadControl.South)
+                || Controls.DPad + Controls.LeftStick + Controls.TappedHeading != Vector2.Zero
+            )
+        );
 
     private void ShowExtraLives(int extraLives)
     {
@@ -140,7 +169,9 @@ public sealed partial class TapToStartPopup : UIPopup
             App.instance.SetSaveKeyOnce($"eventPlayed_{eventType}");
             m_gameModeTitle.SetKey(gameType.bannerTitle);
             m_gameModeDescription.SetKey(gameType.bannerDescription);
-            m_gameModeBackground.Color = Color.TryParse(gameType.bannerColour, out var colour) ? colour : m_gameModeBackground.Color;
+            m_gameModeBackground.Color = Color.TryParse(gameType.bannerColour, out var colour)
+                ? colour
+                : m_gameModeBackground.Color;
         }
 
         foreach (var tween in retrying ? m_gameMode.GetAllBelow<Tweener>() : [])
@@ -174,6 +205,5 @@ public sealed partial class TapToStartPopup : UIPopup
         StartRoutine(After(m_tween.Duration, Node.Destroy));
         ShowHudButtons(true);
         HUDController.instance?.PulseMap(false, 0f);
-        
     }
 }

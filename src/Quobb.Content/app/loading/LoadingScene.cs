@@ -64,7 +64,7 @@ internal sealed class LoadingScene : ContentModule
     {
         var panel = root.Area("Quests", 4f * QuestWidth, QuestHeight).Pinned(Spot.Bottom, 0f, 80f).Inactive().Node;
         controller.m_questContainer = panel;
-controller.m_questWidget = HudQuests.Card;
+        controller.m_questWidget = HudQuests.Card;
         controller.m_questGrid = panel.Cells(QuestWidth, QuestHeight);
     }
 

@@ -127,7 +127,8 @@ public sealed class Image : Widget
     private static void PaintDisc(UiPainter painter, Rect rect, Rect region)
     {
         const int sides = 48;
-        static Vector2 Corner(int index) => new Vector2(0.5f) + (new Vector2(float.SinPi(2f * index / sides), float.CosPi(2f * index / sides)) / 2f);
+        static Vector2 Corner(int index) =>
+            new Vector2(0.5f) + (new Vector2(float.SinPi(2f * index / sides), float.CosPi(2f * index / sides)) / 2f);
 
         for (var side = 0; side < sides; side += 2)
         {
