@@ -1,0 +1,63 @@
+namespace Quobb.Client.LocalGameMode;
+
+/// <summary>A step that puts some entities into the level, and is done when all of them are gone.</summary>
+public abstract class OnboardingStateClearing : TimedOnboardingState<OnboardingStateClearing.FlowState>
+{
+    private readonly List<Node> m_remaining = [];
+
+    public enum FlowState
+    {
+        InitialDelay,
+        WaitForTap,
+        Clear,
+        NextState,
+    }
+
+    public override void OnExit(State next)
+    {
+        controller.RemoveEventListener(LocalGameEvent.OnEntityDestroyed, OnEntityDestroyed);
+        m_remaining.ForEach(entity => entity.OrNull()?.DestroyNow());
+        m_remaining.Clear();
+    }
+
+    /// <summary>Stops the play, spawns the entities and shows the first.</summary>
+    protected List<Node> Present(params (string Key, string SpawnPoint)[] entities)
+    {
+        Freeze();
+        controller.AddEventListener(LocalGameEvent.OnEntityDestroyed, OnEntityDestroyed);
+        m_remaining.AddRange(entities.Select(entity => Spawn(entity.Key, entity.SpawnPoint)));
+        FocusCamera(m_remaining[0]);
+        m_remaining.ForEach(hud.AddPointer);
+        return m_remaining;
+    }
+
+    protected sealed override void Advance()
+    {
+        switch (m_state)
+        {
+            case FlowState.InitialDelay when After(2f):
+                Begin(FlowState.WaitForTap);
+                EnableControls(true);
+                break;
+            case FlowState.WaitForTap when WaitForTap():
+                Begin(FlowState.Clear);
+                Resume();
+                break;
+            case FlowState.Clear:
+                DismissOnceRead();
+                break;
+            case FlowState.NextState when After(1f):
+                OnComplete();
+                break;
+        }
+    }
+
+    private void OnEntityDestroyed(object?[] args)
+    {
+        if (m_remaining.Remove(args.At<Node>(0)!) && m_remaining.Count == 0)
+        {
+            Begin(FlowState.NextState);
+            hud.OrNull()?.DismissMessage();
+        }
+    }
+}
