@@ -30,6 +30,9 @@ public static class VectorExtensions
     public static float SignedAngleTo(this Vector2 from, Vector2 to) =>
         MathF.Atan2((from.X * to.Y) - (from.Y * to.X), Vector2.Dot(from, to)) * Maths.RadiansToDegrees;
 
+    /// <summary>The direction in degrees, from X towards Y.</summary>
+    public static float Heading(this Vector2 vector) => MathF.Atan2(vector.Y, vector.X) * Maths.RadiansToDegrees;
+
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 
     public static Vector3 WithZ(this Vector2 vector, float z) => new(vector, z);

@@ -49,9 +49,11 @@ public static class Documents
     public static JToken ToTree(object record) => JToken.FromObject(record, Serializer);
 
     /// <summary>A new record. Undeclared keys are ignored; absent keys and nulls keep the initial values.</summary>
-    public static T ToRecord<T>(JToken tree) =>
+    public static T ToRecord<T>(JToken tree) => (T)ToRecord(tree, typeof(T));
+
+    public static object ToRecord(JToken tree, Type type) =>
         Guarded(() =>
-            WithoutNearMatches(tree.DeepClone(), typeof(T)).ToObject<T>(Serializer)
+            WithoutNearMatches(tree.DeepClone(), type).ToObject(type, Serializer)
             ?? throw new JsonSerializationException("The document is empty.")
         );
 

@@ -5,6 +5,9 @@ public enum Layers
 {
     /// <summary>The ground, and everything without a layer of its own.</summary>
     Default = 0,
+
+    /// <summary>What the offline arena's search for targets passes over.</summary>
+    IgnoreRaycast = 2,
     UI = 5,
     TriggerZone = 8,
     CameraTrigger = 9,
