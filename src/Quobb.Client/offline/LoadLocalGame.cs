@@ -14,14 +14,6 @@ public sealed class LoadLocalGame : State
     private readonly List<SceneLoad> m_sceneLoaders = [];
     private bool m_loadingSpawnCount;
 
-    /// <summary>Every quality also loads the layers of those below it.</summary>
-    public static string[] LevelScenes(string baseName, string variant)
-    {
-        string[] layers = ["static", "ultralow", "low", "medium", "high"];
-        var wanted = layers.Take(App.instance.quality + 2);
-        return [$"{baseName}_shared", .. wanted.Select(layer => $"{baseName}_{variant}_{layer}")];
-    }
-
     public static HttpTransfer SpawnCountRequest(string spawner)
     {
         var key = $"prod/tdc/{ClientSettings.Current.Version}/SharedData/{spawner}/SpawnCount.json";
@@ -34,7 +26,7 @@ public sealed class LoadLocalGame : State
     public override void OnEnter(State previous, object?[] args)
     {
         var (bundle, map) = (args.At(0, "")!, args.At(1, "")!);
-        var levelScenes = LevelScenes(map, args.At(2, "")!);
+        var levelScenes = LoginToServer.LevelScenes(map, args.At(2, "")!);
         var controller = World.Current.Scenes.Find<LocalGameController>()!;
         if (args.At<string>(3) is { Length: > 0 } spawner)
         {

@@ -16,6 +16,7 @@ public sealed class LocalPlayer : Component
         tapShape?.Radius /= 2f;
         AddProbe(snap, "TriggerZone", Layers.TriggerZone, tapShape?.Radius ?? kDefaultRadius);
         AddProbe(snap, "CamTrigger", Layers.CameraTrigger, kDefaultRadius);
+        Node.GetOrAdd<DOFTarget>();
     }
 
     private static void AddProbe(Node snap, string name, Layers layer, float radius)

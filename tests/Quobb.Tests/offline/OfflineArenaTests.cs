@@ -1,0 +1,147 @@
+using Quobb.Client.LocalGameMode;
+
+namespace Quobb.Tests;
+
+public sealed class OfflineArenaTests : Scenario
+{
+    [Fact]
+    public void ACrowdEatsFightsDiesAndRespawnsForTenMinutesWithoutPilingUp()
+    {
+        var game = Enter(spawner: "");
+        game.Run(() =>
+        {
+            var crowd = new Dictionary<string, int> { ["Brown"] = 3, ["Blue"] = 3, ["Demon"] = 2, ["Berry"] = 3, ["Octo"] = 0 };
+            Arena().SetSpawnConfig("""{"spawnpoints":[{"type":"Player","position":[0,-3,0]},{"type":"CrabNPC","position":[0,1,0],"radius":1.2},{"type":"Food","position":[0,1,0],"radius":1.6}]}""", crowd);
+        });
+        Start(game);
+        Assert.Equal(9, game.Ask(() => World.Current.Scenes.FindAll<CrabMachine>().Count));
+        game.Run(() => Arena().AddEventListener(LocalGameEvent.OnEntityRespawned, CountRespawn));
+
+        Play(minutes: 2);
+        game.Picture("crowd");
+        var (early, respawns) = game.Ask(() => (Entities(), Preferences.GetInt("respawns")));
+        Play(minutes: 8);
+
+        Assert.True(game.Ask(() => Preferences.GetInt("respawns")) > respawns + 30, "Respawned crabs must fight on.");
+        Assert.InRange(game.Ask(() => Entities()), early - 2, early + 2);
+    }
+
+    [Fact]
+    public void ASpawnersFileOverridesTheBaseCounts()
+    {
+        var game = Enter(spawner: "pve");
+        Start(game);
+        Assert.Equal([1, 0, 2, 1], game.Ask(() => new[] { Count("Brown"), Count("Blue"), Count("Ember"), Count("OnboardingMud") }));
+    }
+
+    [Fact]
+    public void AMissingFileOfCountsAndAnUnknownCrabDoNotStopTheGame()
+    {
+        var game = Enter(spawner: "nowhere");
+        game.Run(() => App.instance.gameDB.userData.player.crab = "Lobster");
+        Start(game);
+        Assert.Equal((2, "Brown"), game.Ask(() => (Count("Blue"), Arena().player!.Require<SpawnedObject>().prefab)));
+    }
+
+    [Fact]
+    public void TwoHitsInOneFrameKillOnceAndWaitForTheClock()
+    {
+        var game = Enter(spawner: "");
+        Start(game);
+        game.Run(() => Arena().DispatchEvent(LocalGameEvent.OnCreateEntity, "Blue", Vector3.UnitX * 2f, Quaternion.Identity, Vector3.One));
+        Step(2);
+        game.Run(() =>
+        {
+            Arena().PauseClock(true, 0f);
+            for (var hit = 0; hit < 2; hit++)
+            {
+                var victim = World.Current.Scenes.Find<BasicAI>()!.Node;
+                Arena().DispatchEvent(LocalGameEvent.OnAttack, Arena().player, victim, 500f, DamageType.Hit, Vector2.Zero);
+            }
+        });
+        Step(5);
+        Assert.Equal("0", game.TextOf("Score"));
+
+        game.Run(() => Arena().PauseClock(false, 0.2f));
+        StepSeconds(0.3f);
+        Assert.Equal(1f, game.Ask(() => Clock.Scale));
+        Assert.Equal("100", game.TextOf("Score"));
+    }
+
+    [Fact]
+    public void AHeldMouseSteersAndCancelsABoostUnlessItsKeyIsHeld()
+    {
+        var game = Enter(spawner: "");
+        Start(game);
+        game.MovePointer(new Vector2(400f, 300f));
+        game.Hold(MouseButton.Left);
+        game.MovePointer(new Vector2(500f, 300f));
+        StepSeconds(0.5f);
+        Assert.InRange(game.Ask(() => Arena().player!.Require<FlatBody>().Velocity.X), 1f, 1.1f);
+
+        game.Hold(Key.Space);
+        StepSeconds(0.3f);
+        game.Look("steering");
+        Assert.True(game.Ask(() => Arena().player!.Require<CrabMachine>().isBoosting));
+
+        game.Release(Key.Space);
+        Step(2);
+        Assert.False(game.Ask(() => Arena().player!.Require<CrabMachine>().isBoosting));
+    }
+
+    private static LocalGameController Arena() => World.Current.Scenes.Find<LocalGameController>()!;
+
+    private static int Count(string key) => World.Current.Scenes.FindAll<SpawnedObject>().Count(each => each.prefab == key);
+
+    /// <summary>The entities and their overlays, but for uneaten drops.</summary>
+    private static int Entities() =>
+        World.Current.Scenes.FindAll<SpawnedObject>().Count(each => each.prefab is not ("Meat" or "Coin"))
+        + World.Current.Scenes.FindAll<LocalEntityOverlay>().Count;
+
+    private static void CountRespawn(object?[] args)
+    {
+        if (args.At<Node>(0)!.Get<CrabMachine>() is not null)
+        {
+            Preferences.SetInt("respawns", Preferences.GetInt("respawns") + 1);
+        }
+    }
+
+    private GameClient Enter(string spawner)
+    {
+        var game = Launch(prepare: () => Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1));
+        Step(2);
+        game.Run(() =>
+        {
+            App.LoadGlobalContent();
+            LoadingScreen.SwitchTo(
+                LocalGameState.kName,
+                null,
+                [new SceneUnloadingTask("Bootloader")],
+                [
+                    new BundleLoadingTask("shared", true, "ingame", true),
+                    new SceneLoadingTask(0, "ingame:LocalIngame", "ingameui:LocalHud"),
+                    new StateLoadingTask("LoadLocalGame", "maps", "Onboarding", "map", spawner),
+                ]
+            );
+        });
+        game.WaitForScene("LocalIngame");
+        return game;
+    }
+
+    private void Start(GameClient game)
+    {
+        game.WaitUntil(() => Arena().player != null);
+        StepSeconds(1f);
+        game.Press(Key.Return);
+        StepSeconds(1.5f);
+    }
+
+    /// <summary>At ten frames a second, which the physics steps do not notice.</summary>
+    private void Play(int minutes)
+    {
+        for (var frame = 0; frame < minutes * 600; frame++)
+        {
+            Skip(TimeSpan.FromSeconds(0.1));
+        }
+    }
+}

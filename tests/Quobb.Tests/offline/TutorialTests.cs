@@ -1,0 +1,119 @@
+using Quobb.Client.LocalGameMode;
+
+namespace Quobb.Tests;
+
+public sealed class TutorialTests : Scenario
+{
+    private static readonly string[] Steps = ["Dpad", "Boost", "Food", "Enemies", "Crate", "Weapons"];
+
+    [Fact]
+    public void ThePointerAlonePlaysItToTheEndAndItNeverComesBack()
+    {
+        var game = Launch();
+        var player = new TutorialPlayer(this, game, Device.Mouse);
+        player.WakeUp();
+        game.WaitFor("STR_ONBO_MOVE_DPAD");
+        Assert.Equal(10f, game.Ask(() => Crab().Require<LocalEntityInfo>().health));
+
+        foreach (var step in Steps)
+        {
+            Assert.Equal(step, player.Step);
+            StepSeconds(step == "Dpad" ? 0.7f : 1.5f);
+            game.Look(step);
+            player.PlayUntil(() => player.Step != step || game.Sees("STR_ONBO_PLAYERS"));
+        }
+
+        BeatTheGiant(game, player);
+        game.WaitForScene("Bootloader");
+        Assert.True(HasReported(game, "ONBOARDING_COMPLETED"));
+
+        game = game.Restart();
+        Step(3);
+        Assert.Equal(Bootloader.kName, game.Ask(() => App.instance.stateMachine.currentState.name));
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard, "es")]
+    [InlineData(Device.Gamepad, "en")]
+    public void OneDeviceIsEnough(Device device, string language)
+    {
+        var game = Launch(new ClientOptions { Language = language });
+        game.ConnectGamepad(device == Device.Gamepad);
+        var player = new TutorialPlayer(this, game, device);
+        player.WakeUp();
+        game.WaitFor("STR_ONBO_MOVE_DPAD");
+        foreach (var step in Steps)
+        {
+            StepSeconds(0.7f);
+            game.Look($"{step} {language}");
+            player.PlayUntil(() => player.Step != step);
+        }
+
+        Assert.True(HasReported(game, "ONBOARDING_COMPLETED"));
+    }
+
+    [Fact]
+    public void QSkipsEachStepOnce()
+    {
+        var game = Launch();
+        var player = new TutorialPlayer(this, game, Device.Keyboard);
+        player.WakeUp();
+        foreach (var step in Steps)
+        {
+            StepSeconds(0.5f);
+            Assert.Equal(step, player.Step);
+            game.Press(Key.Q);
+        }
+
+        game.WaitForScene("Bootloader");
+        Assert.Equal(1f, game.Ask(() => Clock.Scale));
+        Assert.True(HasReported(game, "ONBOARDING_COMPLETED"));
+    }
+
+    [Fact]
+    public void LeavingThroughTheOptionsIsRecordedAndRestartsTheClock()
+    {
+        var game = Launch();
+        new TutorialPlayer(this, game, Device.Mouse).WakeUp();
+        game.WaitUntil(() => Clock.Scale == 0f);
+
+        game.Click("Options");
+        StepSeconds(0.5f);
+        game.Look("options");
+        game.Click("Leave");
+        game.WaitForScene("Bootloader");
+
+        Assert.True(game.Ask(() => Clock.Scale == 1f && App.instance.HasSetSaveKey(SaveKey.OnboardingFirstTime)));
+        Assert.True(HasReported(game, "ONBOARDING_QUIT"));
+        Assert.False(HasReported(game, "ONBOARDING_COMPLETED"));
+    }
+
+    private static Node Crab() => World.Current.Scenes.Find<OnboardingController>()!.player!;
+
+    private static int SwordUses()
+    {
+        Crab().Require<LocalEquipment>().GetSlotEquipment(LocalEquipment.meleeSlot, out _, out _, out var uses, out _, out _, out _, out _);
+        return uses;
+    }
+
+    private bool HasReported(GameClient game, string analyticsEvent)
+    {
+        StepSeconds(0.2f);
+        return game.Ask(() => Preferences.HasKey(analyticsEvent));
+    }
+
+    private void BeatTheGiant(GameClient game, TutorialPlayer player)
+    {
+        StepSeconds(1.5f);
+        Assert.True(game.Sees("Tarn Holvik"));
+        game.Look("giant");
+
+        player.PlayUntil(() => game.Ask(() => SwordUses() < 22));
+        game.Picture("fight");
+        Assert.True(game.Sees(game.Ask(() => $"{SwordUses()}")));
+
+        player.PlayUntil(() => game.Sees("Completed"));
+        StepSeconds(1.2f);
+        game.Look("banner");
+    }
+}
