@@ -5,7 +5,7 @@ namespace Quobb.Content;
 /// <summary>Where the tutorial's things appear. It leads the player once round the cove, and back to the middle for the giant.</summary>
 internal static class TutorialLayout
 {
-    public static readonly Vector2 Marker = new(1.2f, -0.2f);
+    public static readonly Vector2 Marker = new(0.7f, 0.1f);
 
     private static readonly (string Type, float X, float Y)[] Points =
     [

@@ -99,7 +99,7 @@ public sealed class TutorialTests : Scenario
     private bool HasReported(GameClient game, string analyticsEvent)
     {
         StepSeconds(0.2f);
-        return game.Ask(() => Preferences.HasKey(analyticsEvent));
+        return game.Ask(() => Preferences.Has(analyticsEvent));
     }
 
     private void BeatTheGiant(GameClient game, TutorialPlayer player)
