@@ -10,7 +10,7 @@ internal sealed class OfflineScenes : ContentModule
     public override void Build(Bake bake)
     {
         var crate = LootTemplates.Crate(OfflineData.CrateTemplate).Root;
-        bake.Template(Archives.InGame, crate.With(new FlatCircle { Friction = 0f }));
+        bake.Template(Archives.InGame, crate.With(new FlatCircle { Friction = 0f }, new SnapToGround { m_snapRotation = false }));
 
         bake.Scene(Archives.InGame, "LocalIngame", EffectsRoot.Make(), Arena(new LocalGameController()));
         bake.Scene(Archives.InGame, "OnboardingIngame", EffectsRoot.Make(), Arena(Tutorial()), Marker());

@@ -6,9 +6,6 @@ internal static class TutorialTexts
     public static readonly Phrase Completed = new("STR_ONBO_COMPLETED", "Ready for the arena!", "¡A por la arena!");
     public static readonly Phrase Or = new("STR_ONBO_OR", "or", "o");
     public static readonly Phrase Space = new("STR_ONBO_SPACE", "Space", "Espacio");
-    public static readonly Phrase Options = new("STR_LOCAL_OPTIONS", "Options", "Opciones");
-    public static readonly Phrase Resume = new("STR_LOCAL_RESUME", "Keep playing", "Seguir jugando");
-    public static readonly Phrase Leave = new("STR_LOCAL_LEAVE", "Leave", "Salir");
     public static readonly Phrase Skip = new("STR_ONBO_SKIP", "Skip tutorial", "Saltar tutorial");
 
     public static IEnumerable<Phrase> Messages =>

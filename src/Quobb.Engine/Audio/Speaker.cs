@@ -54,14 +54,6 @@ public sealed class Speaker : Component
         }
     }
 
-    /// <summary>Plays another clip once, over whatever it is playing and at the same volume.</summary>
-    public void PlayOnce(SoundClip clip)
-    {
-        var echo = Node.AddChild(clip.Name).Add(new Speaker { Clip = clip, Volume = Volume, Placement = Placement });
-        echo.Play();
-        echo.StartRoutine(echo.VanishWhenDone());
-    }
-
     public void Stop()
     {
         if (_playing != 0)
@@ -96,12 +88,6 @@ public sealed class Speaker : Component
     }
 
     protected override void OnDisabled() => Stop();
-
-    private IEnumerator<Wait> VanishWhenDone()
-    {
-        yield return Wait.Until(() => _playing == 0);
-        Node.Destroy();
-    }
 
     private Vector2 GainFor(Node? ear)
     {

@@ -13,6 +13,7 @@ public sealed partial class QuobbInputHandler
     internal Toggle? m_rangedLockToggle;
 
     private HUDController? m_hudController;
+    private HUDEquipment? m_hudEquipment;
     private MiniMap? m_miniMap;
 
     public InputAction UseSpecial => PlayerInput.UseSpecial;
@@ -40,6 +41,8 @@ public sealed partial class QuobbInputHandler
 
     public void ToggleMinimap() => Known(ref m_miniMap)?.ToggleByShortcut();
 
+    public void TriggerWeaponSwap() => Known(ref m_hudEquipment)?.OnSwapWeapon();
+
     protected override void OnFrame()
     {
         if (BuddyUp.WentDown)
@@ -50,6 +53,11 @@ public sealed partial class QuobbInputHandler
         if (OpenMinimap.WentDown)
         {
             ToggleMinimap();
+        }
+
+        if (SwapWeapon.WentDown)
+        {
+            TriggerWeaponSwap();
         }
 
         FlipOn(LockWeapon, m_weaponLockToggle);

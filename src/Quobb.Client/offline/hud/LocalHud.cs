@@ -128,7 +128,7 @@ public partial class LocalHud : UIController
 
         if (m_audioSource.IsPlaying)
         {
-            m_audioSource.PlayOnce(clip);
+            m_audioSource.PlayOver(clip, m_audioSource.Volume);
             return;
         }
 
