@@ -18,7 +18,9 @@ public sealed class FirstLaunchTests : IDisposable
             AwaitReport("ONBOARDING_DPAD");
 
             // The marker lies up and to the right of where the crab wakes.
-            Programs.Drive($"{FindWindow} windowfocus --sync mousemove --window %1 480 330 sleep 2 click 1 keydown w keydown d");
+            Programs.Drive(
+                $"{FindWindow} windowfocus --sync mousemove --window %1 480 330 sleep 2 click 1 keydown w keydown d"
+            );
             AwaitReport("ONBOARDING_BOOST");
 
             Programs.Drive("keyup w keyup d sleep 1.5 click --repeat 2 --delay 150 1");

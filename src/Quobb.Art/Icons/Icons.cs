@@ -134,7 +134,11 @@ public static class Icons
             new("Icon_Skull", Emblems.Skull, Front),
             new("Icon_Boost", Emblems.Bolt, Front),
             new("Icon_Upgrade", Emblems.Arrow, Front),
-            new("Icon_Pointer", icon => icon.With(Finish.Cut).Plate(Outlines.Arrow, 0.2f, Paint.Gold, face: 0.7f), Front),
+            new(
+                "Icon_Pointer",
+                icon => icon.With(Finish.Cut).Plate(Outlines.Arrow, 0.2f, Paint.Gold, face: 0.7f),
+                Front
+            ),
             new("Icon_FlagRed", icon => Emblems.Flag(icon, Paint.Red), Front),
             new("Icon_FlagBlue", icon => Emblems.Flag(icon, Paint.Blue), Front),
         ];

@@ -34,7 +34,9 @@ public sealed class LoadLocalGame : State
         }
 
         controller.SetLevelScenes(map, bundle, levelScenes);
-        m_sceneLoaders.AddRange(levelScenes.Select(scene => BundleManager.LoadSceneAsync(bundle, scene, true)).OfType<SceneLoad>());
+        m_sceneLoaders.AddRange(
+            levelScenes.Select(scene => BundleManager.LoadSceneAsync(bundle, scene, true)).OfType<SceneLoad>()
+        );
         m_sceneLoaders.ForEach(load => load.MayActivate = false);
     }
 
@@ -101,7 +103,10 @@ public sealed class LoadLocalGame : State
             counts = Merged(counts, request);
         }
 
-        controller.SetSpawnConfig("", counts.entities.ToDictionary(entry => entry.Key, entry => entry.Value?.count ?? 0));
+        controller.SetSpawnConfig(
+            "",
+            counts.entities.ToDictionary(entry => entry.Key, entry => entry.Value?.count ?? 0)
+        );
         m_loadingSpawnCount = false;
     }
 

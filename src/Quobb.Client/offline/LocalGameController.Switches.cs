@@ -34,7 +34,14 @@ public partial class LocalGameController
         {
             keys.ToggleInput(enabled);
             keys.Boost.Enabled = enabled && m_inputHandler.boostEnabled;
-            InputAction[] onlineOnly = [keys.UseSpecial, keys.OpenMinimap, keys.BuddyUp, keys.LockWeapon, keys.LockShield];
+            InputAction[] onlineOnly =
+            [
+                keys.UseSpecial,
+                keys.OpenMinimap,
+                keys.BuddyUp,
+                keys.LockWeapon,
+                keys.LockShield,
+            ];
             Array.ForEach(onlineOnly, action => action.Enabled = false);
         }
 

@@ -60,7 +60,9 @@ public partial class LocalGameController : SceneController
         crab.Require<LocalEntityInfo>().ShowOverlay(false);
         hud.TapToStart(WakePlayer);
 
-        m_ambeinceSfx = new(VFXManager.instance?.Allocate<AmbientSoundEffect>("AmbientSfx", Vector3.Zero, autoFree: false));
+        m_ambeinceSfx = new(
+            VFXManager.instance?.Allocate<AmbientSoundEffect>("AmbientSfx", Vector3.Zero, autoFree: false)
+        );
         m_ambeinceSfx.effect?.SetTarget(crab);
         SpawnCrowd();
     }

@@ -29,10 +29,21 @@ internal sealed class OfflineData
         );
 
     private static InstantiationData Recipe(string template, string builder, string spawnPoint) =>
-        new() { prefab = template, instFunc = builder, spawnPoint = spawnPoint };
+        new()
+        {
+            prefab = template,
+            instFunc = builder,
+            spawnPoint = spawnPoint,
+        };
 
     private static MachineData Resting(float size, float radius = 0.4f) =>
-        new() { minSize = size, maxSize = size, poiRadius = radius, isStatic = true };
+        new()
+        {
+            minSize = size,
+            maxSize = size,
+            poiRadius = radius,
+            isStatic = true,
+        };
 
     /// <summary>A crab that is so big, fast and strong when fresh, and grows to three times the size.</summary>
     private static CrabMachineData Body(float size, float speed, float damage) =>
@@ -103,12 +114,25 @@ internal sealed class OfflineData
         }
     }
 
-    private void AddCrab(string key, string species, CrabMachineData body, float health, LootData prize, params LootDropData.Drop[] drops) =>
+    private void AddCrab(
+        string key,
+        string species,
+        CrabMachineData body,
+        float health,
+        LootData prize,
+        params LootDropData.Drop[] drops
+    ) =>
         Add(
             key,
             Recipe(CrabDesign.Named(species).Template, nameof(EntityInstantiation.Zazu), "CrabNPC"),
             body,
-            new EntityInfoData { minHealth = health, maxHealth = health * 2.2f, minBoostLength = 2.4f, maxBoostLength = 3.6f },
+            new EntityInfoData
+            {
+                minHealth = health,
+                maxHealth = health * 2.2f,
+                minBoostLength = 2.4f,
+                maxBoostLength = 3.6f,
+            },
             new AttackData
             {
                 attacks = [Blow(AttackStyle.Pinch, 1f), Blow(AttackStyle.PinchLeft, 1.2f)],
@@ -123,18 +147,41 @@ internal sealed class OfflineData
     {
         foreach (var design in CrabDesign.All)
         {
-            var prize = new LootData { growth = 0.06f, health = 20f, points = 100 };
-            AddCrab(design.Key, design.Key, Body(FreshSize, speed: 1.05f, damage: 12f), 100f, prize, Drop("Meat", 1, 2), Drop("Coin", 1, 2));
+            var prize = new LootData
+            {
+                growth = 0.06f,
+                health = 20f,
+                points = 100,
+            };
+            AddCrab(
+                design.Key,
+                design.Key,
+                Body(FreshSize, speed: 1.05f, damage: 12f),
+                100f,
+                prize,
+                Drop("Meat", 1, 2),
+                Drop("Coin", 1, 2)
+            );
         }
     }
 
     // They are slow enough to catch with a first try at steering.
     private void AddTutorialCrabs()
     {
-        var small = new LootData { growth = 0.04f, health = 15f, points = 100 };
+        var small = new LootData
+        {
+            growth = 0.04f,
+            health = 15f,
+            points = 100,
+        };
         AddCrab("OnboardingRainbow", "Rainbow", Body(0.33f, speed: 0.4f, damage: 5f), 58f, small, Drop("Coin", 3, 4));
 
-        var great = new LootData { growth = 0.15f, health = 200f, points = 1000 };
+        var great = new LootData
+        {
+            growth = 0.15f,
+            health = 200f,
+            points = 1000,
+        };
         AddCrab("OnboardingMud", "Mud", Body(0.85f, speed: 0.42f, damage: 13f), 300f, great, Drop("Coin", 14, 18));
     }
 
@@ -145,7 +192,15 @@ internal sealed class OfflineData
     {
         foreach (var food in FoodDesign.All)
         {
-            AddPickup(food.Key, new LootData { growth = 0.025f, health = 17f, points = 10 });
+            AddPickup(
+                food.Key,
+                new LootData
+                {
+                    growth = 0.025f,
+                    health = 17f,
+                    points = 10,
+                }
+            );
         }
 
         AddPickup("Coin", new LootData { coins = 1 });
@@ -161,7 +216,12 @@ internal sealed class OfflineData
                 poiRadius = 0.9f,
                 walkSideways = true,
             },
-            new LootData { growth = 0.03f, health = 20f, points = 25 }
+            new LootData
+            {
+                growth = 0.03f,
+                health = 20f,
+                points = 25,
+            }
         );
     }
 

@@ -8,11 +8,11 @@ internal sealed class OfflineHuds : ContentModule
     public override void Build(Bake bake)
     {
         var plain = Begin("LocalHud", new LocalHud());
-        bake.Scene(Archives.InGameUi, "LocalHud", Finish(plain, HudTexts.EndGame));
+        bake.Scene(Archives.InGameUi, "LocalHud", Complete(plain, HudTexts.EndGame));
 
         var tutorial = Begin("OnboardingHud", new OnboardingHud());
         TutorialHud.AddTo(tutorial, tutorial.Layer("Tutorial"));
-        bake.Scene(Archives.InGameUi, "OnboardingHud", Finish(tutorial, TutorialTexts.Skip));
+        bake.Scene(Archives.InGameUi, "OnboardingHud", Complete(tutorial, TutorialTexts.Skip));
     }
 
     private static T Begin<T>(string name, T hud)
@@ -34,20 +34,33 @@ internal sealed class OfflineHuds : ContentModule
         return hud;
     }
 
-    private static Node Finish(LocalHud hud, Phrase leave)
+    private static Node Complete(LocalHud hud, Phrase leave)
     {
         hud.Page("MAIN", new UIPage());
         AddOptions(hud, leave);
         var cover = hud.Layer("Fade").Surface((Sprite?)null).Stretched().Tinted(Theme.Ink).Node;
-        hud.m_fade = cover.Add(new FadeTween { From = 1f, Duration = 0.5f, Enabled = false });
+        hud.m_fade = cover.Add(
+            new FadeTween
+            {
+                From = 1f,
+                Duration = 0.5f,
+                Enabled = false,
+            }
+        );
         return hud.Node;
     }
 
     private static void AddControls(LocalHud hud, Node main)
     {
         hud.m_dpadStick = HudControls.Stick(main);
-        hud.m_boostButton = main.DiscButton("Boost", Theme.Sprite(Symbol.Boost), Tone.Play).PointerOnly().Pinned(Spot.BottomRight, 36f, 44f).PoppingIn();
-        main.IconButton("Options", Symbol.Menu, size: 50f).PointerOnly().Pinned(Spot.TopLeft, 14f, 13f).OnClick(hud, nameof(hud.ToggleOptions));
+        hud.m_boostButton = main.DiscButton("Boost", Theme.Sprite(Symbol.Boost), Tone.Play)
+            .PointerOnly()
+            .Pinned(Spot.BottomRight, 36f, 44f)
+            .PoppingIn();
+        main.IconButton("Options", Symbol.Menu, size: 50f)
+            .PointerOnly()
+            .Pinned(Spot.TopLeft, 14f, 13f)
+            .OnClick(hud, nameof(hud.ToggleOptions));
     }
 
     // They stand in a column, which leaves the top of the screen to the tutorial's messages.
@@ -105,7 +118,13 @@ internal sealed class OfflineHuds : ContentModule
         var overlay = Overlay("LocalPlayerOverlay", Tone.Buy);
         overlay.m_boostbar = overlay.Node.Bar(Tone.Ordinary, 72f, 10f).Named("BoostBar").At(0f, -12f);
         overlay.m_boostBarTweenScale = overlay.m_boostbar.Node.Throb(1.5f);
-        overlay.m_boostEffect = overlay.Node.Icon(Symbol.Bolt, 18f).Tinted(Theme.Gold).At(42f, -13f).Pulsing(1.2f).Inactive().Node;
+        overlay.m_boostEffect = overlay
+            .Node.Icon(Symbol.Bolt, 18f)
+            .Tinted(Theme.Gold)
+            .At(42f, -13f)
+            .Pulsing(1.2f)
+            .Inactive()
+            .Node;
         return overlay.Node;
     }
 }

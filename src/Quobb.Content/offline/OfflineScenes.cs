@@ -10,7 +10,10 @@ internal sealed class OfflineScenes : ContentModule
     public override void Build(Bake bake)
     {
         var crate = LootTemplates.Crate(OfflineData.CrateTemplate).Root;
-        bake.Template(Archives.InGame, crate.With(new FlatCircle { Friction = 0f }, new SnapToGround { m_snapRotation = false }));
+        bake.Template(
+            Archives.InGame,
+            crate.With(new FlatCircle { Friction = 0f }, new SnapToGround { m_snapRotation = false })
+        );
 
         bake.Scene(Archives.InGame, "LocalIngame", EffectsRoot.Make(), Arena(new LocalGameController()));
         bake.Scene(Archives.InGame, "OnboardingIngame", EffectsRoot.Make(), Arena(Tutorial()), Marker());
@@ -45,9 +48,17 @@ internal sealed class OfflineScenes : ContentModule
         controller.m_cameras = [new() { camera = Made.Once("Offline camera", GameCameras.Make) }];
 
         // A flick steers at once, and a slight tilt as soon as it is clearly no tap.
-        controller.m_inputHandler = new InputHandler { m_triggerDPad = new Curve(new CurveKey(0f, 0.6f), new CurveKey(0.25f, 0.2f)) };
+        controller.m_inputHandler = new InputHandler
+        {
+            m_triggerDPad = new Curve(new CurveKey(0f, 0.6f), new CurveKey(0.25f, 0.2f)),
+        };
         return Node.Template("LocalGame")
-            .With(new GameInput { m_controls = [stick], m_drawGizmos = false }, controller.m_inputHandler, new DamageManager(), controller);
+            .With(
+                new GameInput { m_controls = [stick], m_drawGizmos = false },
+                controller.m_inputHandler,
+                new DamageManager(),
+                controller
+            );
     }
 
     /// <summary>A golden ring around a turning star. The camera frames it as it would a new crab.</summary>
@@ -55,8 +66,15 @@ internal sealed class OfflineScenes : ContentModule
     {
         var root = Node.Template("OnboardingMarker").At(TutorialLayout.Marker.WithZ(0f)).Scaled(MarkerSize);
         var shown = root.AddChild("Shown").Upright();
-        var ring = Toys.MeshOf("MarkerRing", model => model.At(0f, 0.1f, 0f).With(Finish.Glowing).WithSides(28).Ring(0.8f, 0.07f, (0xFFE850, 0xFFA012)));
-        var star = Toys.MeshOf("MarkerStar", model => model.With(Finish.Glossy).Plate(Outlines.Star(), 0.22f, (0xFFE850, 0xFFA012)));
+        var ring = Toys.MeshOf(
+            "MarkerRing",
+            model =>
+                model.At(0f, 0.1f, 0f).With(Art.Finish.Glowing).WithSides(28).Ring(0.8f, 0.07f, (0xFFE850, 0xFFA012))
+        );
+        var star = Toys.MeshOf(
+            "MarkerStar",
+            model => model.With(Art.Finish.Glossy).Plate(Outlines.Star(), 0.22f, (0xFFE850, 0xFFA012))
+        );
         var spinning = Toys.Model(star).Scaled(0.5f).Turned(-60f, 180f, 0f).At(0f, 0.45f);
         shown.Holding(
             Toys.Model(ring).Require<ModelRenderer>().Pulsing(1.12f).Node,
@@ -72,7 +90,10 @@ internal sealed class OfflineScenes : ContentModule
                 Enabled = false,
             }
         );
-        return root.With(new SnapToGround { m_snapRotation = false }, new OnboardingMarker { m_tween = root.Add<TweenTrigger>() });
+        return root.With(
+            new SnapToGround { m_snapRotation = false },
+            new OnboardingMarker { m_tween = root.Add<TweenTrigger>() }
+        );
     }
 
     private static void AddCrowd(Bake bake, string spawner, params (string Key, int Count)[] crowd)

@@ -20,23 +20,35 @@ internal static class TutorialHud
     private static Widget Pointer(Node layer)
     {
         var pointer = layer.Area("Pointer", 96f, 96f).Tinted(Color.White.WithAlpha(0f)).Inactive();
-        pointer.Node.With(new OnboardingPointer()).Picture("Icon_Pointer", 72f).Node.Add(
-            new MoveTween
-            {
-                From = new Vector3(0f, -6f, 0f),
-                To = new Vector3(0f, 10f, 0f),
-                Duration = 0.4f,
-                Easing = Curve.Eased(),
-                Repeat = TweenRepeat.BackAndForth,
-            }
-        );
+        pointer
+            .Node.With(new OnboardingPointer())
+            .Picture("Icon_Pointer", 72f)
+            .Node.Add(
+                new MoveTween
+                {
+                    From = new Vector3(0f, -6f, 0f),
+                    To = new Vector3(0f, 10f, 0f),
+                    Duration = 0.4f,
+                    Easing = Curve.Eased(),
+                    Repeat = TweenRepeat.BackAndForth,
+                }
+            );
         return pointer;
     }
 
     private static ScaleTween Unfolding(Node node) =>
-        node.Add(new ScaleTween { To = Vector3.One, Duration = 0.35f, Easing = Theme.Overshoot, Enabled = false });
+        node.Add(
+            new ScaleTween
+            {
+                To = Vector3.One,
+                Duration = 0.35f,
+                Easing = Theme.Overshoot,
+                Enabled = false,
+            }
+        );
 
-    private static ScaleTween Intro(Node layer) => Unfolding(layer.Picture("Logo", 400f).Named("Intro").At(0f, 130f).Inactive().Node);
+    private static ScaleTween Intro(Node layer) =>
+        Unfolding(layer.Picture("Logo", 400f).Named("Intro").At(0f, 130f).Inactive().Node);
 
     private static void AddMessage(OnboardingHud hud, Node layer)
     {
@@ -68,8 +80,7 @@ internal static class TutorialHud
     private static Node SteeringHint(Node layer) =>
         Ways(layer, "SteeringHint", 420f, DraggingHand, SteeringKeys, row => row.Icon(Symbol.Gamepad, 64f));
 
-    private static Node BoostHint(Node layer) =>
-        Ways(layer, "BoostHint", 440f, DoubleClick, SpaceBar, SouthButton);
+    private static Node BoostHint(Node layer) => Ways(layer, "BoostHint", 440f, DoubleClick, SpaceBar, SouthButton);
 
     private static void DraggingHand(Node row)
     {
@@ -97,7 +108,10 @@ internal static class TutorialHud
         row.KeyCap("", 130f).Plate.Node.Text(TutorialTexts.Space, Lettering.Small.OnCream, 110f).At(0f, 2f);
 
     private static void SouthButton(Node row) =>
-        row.Icon(Symbol.Gamepad, 64f).Node.Surface($"Dot_{Tone.Buy}", 28f, 28f).At(28f, -18f).Node.Figure("A", Lettering.Small, 18f);
+        row.Icon(Symbol.Gamepad, 64f)
+            .Node.Surface($"Dot_{Tone.Buy}", 28f, 28f)
+            .At(28f, -18f)
+            .Node.Figure("A", Lettering.Small, 18f);
 
     private static Node EndBanner(Node layer)
     {

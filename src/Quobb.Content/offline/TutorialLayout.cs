@@ -29,7 +29,14 @@ internal static class TutorialLayout
         Documents.ToJson(
             new LocalLevel
             {
-                spawnpoints = [.. Points.Select(point => new LocalLevel.Spawner { type = point.Type, position = [point.X, point.Y, 0f] })],
+                spawnpoints =
+                [
+                    .. Points.Select(point => new LocalLevel.Spawner
+                    {
+                        type = point.Type,
+                        position = [point.X, point.Y, 0f],
+                    }),
+                ],
             }
         );
 }

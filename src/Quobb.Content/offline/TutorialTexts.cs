@@ -10,7 +10,11 @@ internal static class TutorialTexts
 
     public static IEnumerable<Phrase> Messages =>
         [
-            new("STR_ONBO_WELCOME", "Something stirs under the sand. Wake it up!", "Algo se mueve bajo la arena. ¡Despiértalo!"),
+            new(
+                "STR_ONBO_WELCOME",
+                "Something stirs under the sand. Wake it up!",
+                "Algo se mueve bajo la arena. ¡Despiértalo!"
+            ),
             new(
                 "STR_ONBO_MOVE_DPAD",
                 "Scuttle to the [FFE070]star[-]! Drag, click or steer.",
@@ -22,7 +26,11 @@ internal static class TutorialTexts
                 "[FFE070]Boost[-] for a burst of speed! Double-click, or hold the boost key.",
                 "¡Usa el [FFE070]turbo[-]! Haz doble clic o mantén su tecla."
             ),
-            new("STR_ONBO_FOOD", "[FFE070]Eat[-] everything to heal and grow!", "¡[FFE070]Cómetelo[-] todo para curarte y crecer!"),
+            new(
+                "STR_ONBO_FOOD",
+                "[FFE070]Eat[-] everything to heal and grow!",
+                "¡[FFE070]Cómetelo[-] todo para curarte y crecer!"
+            ),
             new(
                 "STR_ONBO_ATTACK",
                 "Rivals! Click one or walk into it to [FFE070]attack[-].",

@@ -54,6 +54,22 @@ public sealed class Speaker : Component
         }
     }
 
+    /// <summary>Plays another clip once, over whatever it is playing.</summary>
+    public void PlayOver(SoundClip clip, float volume)
+    {
+        var echo = Node.AddChild(clip.Name)
+            .Add(
+                new Speaker
+                {
+                    Clip = clip,
+                    Volume = volume,
+                    Placement = Placement,
+                }
+            );
+        echo.Play();
+        echo.StartRoutine(echo.VanishWhenDone());
+    }
+
     public void Stop()
     {
         if (_playing != 0)
@@ -88,6 +104,12 @@ public sealed class Speaker : Component
     }
 
     protected override void OnDisabled() => Stop();
+
+    private IEnumerator<Wait> VanishWhenDone()
+    {
+        yield return Wait.Until(() => _playing == 0);
+        Node.Destroy();
+    }
 
     private Vector2 GainFor(Node? ear)
     {

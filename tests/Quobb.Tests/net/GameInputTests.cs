@@ -7,7 +7,9 @@ public sealed class GameInputTests : WorldTest
 
     public GameInputTests()
     {
-        _input = new Node("Input").Add(new GameInput { m_controls = [new() { controlID = 1, type = GameInput.Control.Type.Stick }] });
+        _input = new Node("Input").Add(
+            new GameInput { m_controls = [new() { controlID = 1, type = GameInput.Control.Type.Stick }] }
+        );
         _input.stickStarted += (_, _, _) => _heard.Add("start");
         _input.stickMoved += (_, direction, _, _) => _heard.Add(direction == Vector2.Zero ? "still" : "tilted");
         _input.stickEnded += (_, _) => _heard.Add("end");

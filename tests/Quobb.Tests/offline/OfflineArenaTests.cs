@@ -10,8 +10,19 @@ public sealed class OfflineArenaTests : Scenario
         var game = Enter(spawner: "");
         game.Run(() =>
         {
-            var crowd = new Dictionary<string, int> { ["Brown"] = 3, ["Blue"] = 3, ["Demon"] = 2, ["Berry"] = 3, ["Octo"] = 0 };
-            Arena().SetSpawnConfig("""{"spawnpoints":[{"type":"Player","position":[0,-3,0]},{"type":"CrabNPC","position":[0,1,0],"radius":1.2},{"type":"Food","position":[0,1,0],"radius":1.6}]}""", crowd);
+            var crowd = new Dictionary<string, int>
+            {
+                ["Brown"] = 3,
+                ["Blue"] = 3,
+                ["Demon"] = 2,
+                ["Berry"] = 3,
+                ["Octo"] = 0,
+            };
+            Arena()
+                .SetSpawnConfig(
+                    """{"spawnpoints":[{"type":"Player","position":[0,-3,0]},{"type":"CrabNPC","position":[0,1,0],"radius":1.2},{"type":"Food","position":[0,1,0],"radius":1.6}]}""",
+                    crowd
+                );
         });
         Start(game);
         Assert.Equal(9, game.Ask(() => World.Current.Scenes.FindAll<CrabMachine>().Count));
@@ -31,7 +42,10 @@ public sealed class OfflineArenaTests : Scenario
     {
         var game = Enter(spawner: "pve");
         Start(game);
-        Assert.Equal([1, 0, 2, 1], game.Ask(() => new[] { Count("Brown"), Count("Blue"), Count("Ember"), Count("OnboardingMud") }));
+        Assert.Equal(
+            [1, 0, 2, 1],
+            game.Ask(() => new[] { Count("Brown"), Count("Blue"), Count("Ember"), Count("OnboardingMud") })
+        );
     }
 
     [Fact]
@@ -48,7 +62,16 @@ public sealed class OfflineArenaTests : Scenario
     {
         var game = Enter(spawner: "");
         Start(game);
-        game.Run(() => Arena().DispatchEvent(LocalGameEvent.OnCreateEntity, "Blue", Vector3.UnitX * 2f, Quaternion.Identity, Vector3.One));
+        game.Run(() =>
+            Arena()
+                .DispatchEvent(
+                    LocalGameEvent.OnCreateEntity,
+                    "Blue",
+                    Vector3.UnitX * 2f,
+                    Quaternion.Identity,
+                    Vector3.One
+                )
+        );
         Step(2);
         game.Run(() =>
         {
@@ -56,7 +79,8 @@ public sealed class OfflineArenaTests : Scenario
             for (var hit = 0; hit < 2; hit++)
             {
                 var victim = World.Current.Scenes.Find<BasicAI>()!.Node;
-                Arena().DispatchEvent(LocalGameEvent.OnAttack, Arena().player, victim, 500f, DamageType.Hit, Vector2.Zero);
+                Arena()
+                    .DispatchEvent(LocalGameEvent.OnAttack, Arena().player, victim, 500f, DamageType.Hit, Vector2.Zero);
             }
         });
         Step(5);
@@ -91,7 +115,8 @@ public sealed class OfflineArenaTests : Scenario
 
     private static LocalGameController Arena() => World.Current.Scenes.Find<LocalGameController>()!;
 
-    private static int Count(string key) => World.Current.Scenes.FindAll<SpawnedObject>().Count(each => each.prefab == key);
+    private static int Count(string key) =>
+        World.Current.Scenes.FindAll<SpawnedObject>().Count(each => each.prefab == key);
 
     /// <summary>The entities and their overlays, but for uneaten drops.</summary>
     private static int Entities() =>
@@ -108,15 +133,13 @@ public sealed class OfflineArenaTests : Scenario
 
     private GameClient Enter(string spawner)
     {
-        var game = Launch(prepare: () => Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1));
-        Step(2);
+        var game = LaunchWorkbench();
         game.Run(() =>
         {
-            App.LoadGlobalContent();
             LoadingScreen.SwitchTo(
                 LocalGameState.kName,
                 null,
-                [new SceneUnloadingTask("Bootloader")],
+                [],
                 [
                     new BundleLoadingTask("shared", true, "ingame", true),
                     new SceneLoadingTask(0, "ingame:LocalIngame", "ingameui:LocalHud"),

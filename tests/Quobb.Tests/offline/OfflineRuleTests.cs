@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Quobb.Client.LocalGameMode;
+using Broadcaster = Quobb.Client.LocalGameMode.Broadcaster;
 
 namespace Quobb.Tests;
 
@@ -33,7 +34,9 @@ public sealed class OfflineRuleTests : WorldTest
     [Fact]
     public void SpawnPointsLieOnTheirCircleOrAtTheOrigin()
     {
-        var level = Documents.FromJson<LocalLevel>("""{"spawnpoints":[{"type":"Food","position":[5,0,0],"radius":2}]}""");
+        var level = Documents.FromJson<LocalLevel>(
+            """{"spawnpoints":[{"type":"Food","position":[5,0,0],"radius":2}]}"""
+        );
         Assert.Equal(2f, Vector3.Distance(level.GetSpawnPoint("Food"), new Vector3(5f, 0f, 0f)), 0.001f);
         Assert.Equal(Vector3.Zero, level.GetSpawnPoint("Player"));
         Assert.Null(level.SpawnEntity("Crab", true, ""));
@@ -47,7 +50,8 @@ public sealed class OfflineRuleTests : WorldTest
         var (crab, played) = (Crab(), "");
         var combo = crab.Require<AttackCombo>();
         crab.Require<CrabMachine>().Enabled = false;
-        crab.Require<Broadcaster>().AddEventListener(LocalGameEvent.OnAttack, args => played += args.At<AttackData.Attack>(0)!.trigger);
+        crab.Require<Broadcaster>()
+            .AddEventListener(LocalGameEvent.OnAttack, args => played += args.At<AttackData.Attack>(0)!.trigger);
 
         Action[] calls = [combo.AddMeleeAttack, () => combo.Begin(new Node("Foe"))];
         Array.ForEach(isQueuedLate ? [calls[1], calls[0]] : calls, call => call());
@@ -91,11 +95,13 @@ public sealed class OfflineRuleTests : WorldTest
         new Node("Templates").Add<PrefabManager>();
         var held = Crab().Require<LocalEquipment>();
         held.AddEquipment(_data.GetEntityData<WeaponData>("Sword")!);
-        var isHeld = Enumerable.Range(0, 3).Select(_ =>
-        {
-            held.UsedEquipment(LocalEquipment.meleeSlot);
-            return held.HasEquipment(LocalEquipment.meleeSlot);
-        });
+        var isHeld = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                held.UsedEquipment(LocalEquipment.meleeSlot);
+                return held.HasEquipment(LocalEquipment.meleeSlot);
+            });
         Assert.Equal([true, true, false], isHeld.ToList());
     }
 

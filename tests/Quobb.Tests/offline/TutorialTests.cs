@@ -92,7 +92,9 @@ public sealed class TutorialTests : Scenario
 
     private static int SwordUses()
     {
-        Crab().Require<LocalEquipment>().GetSlotEquipment(LocalEquipment.meleeSlot, out _, out _, out var uses, out _, out _, out _, out _);
+        Crab()
+            .Require<LocalEquipment>()
+            .GetSlotEquipment(LocalEquipment.meleeSlot, out _, out _, out var uses, out _, out _, out _, out _);
         return uses;
     }
 

@@ -37,7 +37,18 @@ public sealed class LocalEquipment : Equipment
 
     public void UsedEquipment(uint slotID)
     {
-        if (!GetSlotEquipment(slotID, out _, out _, out var uses, out var most, out var primary, out var locked, out var level))
+        if (
+            !GetSlotEquipment(
+                slotID,
+                out _,
+                out _,
+                out var uses,
+                out var most,
+                out var primary,
+                out var locked,
+                out var level
+            )
+        )
         {
             return;
         }

@@ -50,7 +50,14 @@ public sealed class Loot : Component, IFlatContactListener
     {
         if (m_data is { } loot && crab.Get<Broadcaster>() is { } events)
         {
-            events.DispatchEvent(LocalGameEvent.OnLooted, loot.health, loot.growth, loot.coins, loot.points, loot.equipment);
+            events.DispatchEvent(
+                LocalGameEvent.OnLooted,
+                loot.health,
+                loot.growth,
+                loot.coins,
+                loot.points,
+                loot.equipment
+            );
         }
     }
 }

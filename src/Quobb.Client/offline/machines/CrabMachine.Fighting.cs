@@ -83,19 +83,32 @@ public sealed partial class CrabMachine
         }
 
         PayFor(attack);
-        var shielded = foe.Get<LocalEquipment>() is { } held && held.HasEquipment(LocalEquipment.shieldSlot) ? held : null;
+        var shielded =
+            foe.Get<LocalEquipment>() is { } held && held.HasEquipment(LocalEquipment.shieldSlot) ? held : null;
         var damage = blow.Damage * (shielded?.Defence() ?? 1f);
 
         animator?.SetInt(m_attackCrc, Crc16.Crc(blow.Animation));
         animator?.SetTrigger(attack.trigger);
-        VFXManager.instance?.Allocate(attack.effect, Node, Crc32.Crc(attack.effectRoot), lifeTime: kEffectSeconds)?.scale = 1f;
-        App.ms_instance?.DispatchEvent(LocalGameEvent.OnAttack, Node, foe, damage, type, DirectionTo(foe) * blow.Knockback);
+        VFXManager
+            .instance?.Allocate(attack.effect, Node, Crc32.Crc(attack.effectRoot), lifeTime: kEffectSeconds)
+            ?.scale = 1f;
+        App.ms_instance?.DispatchEvent(
+            LocalGameEvent.OnAttack,
+            Node,
+            foe,
+            damage,
+            type,
+            DirectionTo(foe) * blow.Knockback
+        );
     }
 
     /// <summary>Null for a melee attack whose weapon broke after it was queued.</summary>
     private Blow? BlowOf(AttackData.Attack attack)
     {
-        var (amount, knockback) = (attack.damageAmount * m_data.Damage(level), attack.knockback * m_data.Knockback(level));
+        var (amount, knockback) = (
+            attack.damageAmount * m_data.Damage(level),
+            attack.knockback * m_data.Knockback(level)
+        );
         if (!m_combo.IsMeleeAttack(attack))
         {
             return new Blow(attack.damageFixed + amount, knockback, attack.type, attack.animation);

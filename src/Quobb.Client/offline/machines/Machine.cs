@@ -98,7 +98,9 @@ public class Machine : Component
     private void SetDesiredAngle(float desired, float current)
     {
         var limit = m_data.TurnSpeed(m_level) * Clock.PhysicsStep;
-        Node.LocalRotation = Rotations.AboutZ(current + Maths.Clamp(Maths.AngleBetween(current, desired), -limit, limit));
+        Node.LocalRotation = Rotations.AboutZ(
+            current + Maths.Clamp(Maths.AngleBetween(current, desired), -limit, limit)
+        );
         rb.AngularVelocity = 0f;
     }
 

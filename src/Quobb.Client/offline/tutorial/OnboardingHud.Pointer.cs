@@ -80,7 +80,11 @@ public sealed partial class OnboardingHud
 
         var arrow = m_pointer.Node;
         var pixel = (WithinScreen(spot) * Host.Current.ScreenSize) - (direction * m_pointer.ScreenRect.Size / 2f);
-        arrow.LocalRotation = Rotations.Blend(arrow.LocalRotation, Rotations.AboutZ(direction.Heading() - 90f), kTurnRate);
+        arrow.LocalRotation = Rotations.Blend(
+            arrow.LocalRotation,
+            Rotations.AboutZ(direction.Heading() - 90f),
+            kTurnRate
+        );
         arrow.Position = Maths.Lerp(arrow.Position, Ui.FromScreen(pixel).WithZ(0f), kMoveRate);
     }
 
