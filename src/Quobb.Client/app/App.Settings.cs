@@ -26,6 +26,11 @@ public sealed partial class App
 
     public int currentQuality => m_quality;
 
+    public string qualityName => m_qualityNames[m_quality];
+
+    /// <summary>Always 0: the quality is chosen, never measured.</summary>
+    public float autoQualityScore => 0f;
+
     public string levelMaterialBundle =>
         "maps_materials" + m_qualityBundles[Math.Clamp(m_quality, 0, m_qualityBundles.Length - 1)];
 

@@ -1,0 +1,59 @@
+namespace Quobb.Client;
+
+/// <summary>Shows the key and the gamepad button of one action, and starts choosing others.</summary>
+public sealed class UIBinding : Component
+{
+    [Wired]
+    internal string m_bindingActionName = "";
+
+    [Wired]
+    internal Label? m_kbLabel;
+
+    [Wired]
+    internal Label? m_gpLabel;
+
+    public static string ToFriendlyName(string name) =>
+        name switch
+        {
+            "Action1" => "(A)",
+            "Action2" => "(B)",
+            "Action3" => "(X)",
+            "Action4" => "(Y)",
+            "Command" => "Start",
+            _ => name,
+        };
+
+    public void StartKeyBinding() => QuobbInputHandler.Instance?.StartKeyBinding(m_bindingActionName);
+
+    protected override void OnStarted() => Refresh(false);
+
+    protected override void OnEnabled()
+    {
+        QuobbInputHandler.OnBindingStateChange += Refresh;
+        Refresh(false);
+    }
+
+    protected override void OnDisabled() => QuobbInputHandler.OnBindingStateChange -= Refresh;
+
+    private void Refresh(bool isAnyListening)
+    {
+        if (QuobbInputHandler.Instance is not { } input)
+        {
+            return;
+        }
+
+        var action = input.GetAction(m_bindingActionName);
+        var isListening = input.PlayerInput.Capturing == action;
+        foreach (var control in action.Bindings)
+        {
+            if (control.Device == Device.Gamepad)
+            {
+                m_gpLabel?.Text = isListening ? "..." : ToFriendlyName(control.Name);
+            }
+            else if (control.Device == Device.Keyboard)
+            {
+                m_kbLabel?.Text = isListening ? "..." : control.Name;
+            }
+        }
+    }
+}
