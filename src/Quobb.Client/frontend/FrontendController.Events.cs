@@ -64,7 +64,7 @@ public sealed partial class FrontendController
         this.AddEventListener(UIEvent.OnInputButton, OnInput);
         this.AddEventListener(UIEvent.OnQualitySettingChanged, OnQualitySettingChanged);
         this.AddEventListener(ClientEvent.OnRequestRestart, _ => GoToBootloader());
-        this.AddEventListener(ServerEvent.OnUserDataUpdated, args => OnUserDataUpdated(args));
+        this.AddEventListener(ServerEvent.OnUserDataUpdated, _ => Achievements.UpdateStaticAchievements());
     }
 
     private void Open(Node? template)

@@ -3,8 +3,6 @@ namespace Quobb.Client;
 // The rows of the event table that other features answer, each in a file beside its own popups.
 public sealed partial class FrontendController
 {
-    partial void OnUserDataUpdated(object?[] args);
-
     partial void OnAccountPopup(object?[] args);
 
     partial void OnAccountLinkPopup(object?[] args);

@@ -131,7 +131,7 @@ public sealed partial class FrontendController : UIController
 
     private void SetStage()
     {
-        if (FrontendWorld.current is not { } world)
+        if (FrontendWorld.instance is not { } world)
         {
             return;
         }

@@ -49,8 +49,8 @@ internal sealed class CommonPopups : ContentModule
     /// <summary>It blocks at once but shows only after a moment, so that a quick answer does not make the screen flicker.</summary>
     private static Node BuildLoadingPanel()
     {
-        var root = Kit.Overlay("LoadingPanel", dims: false).With(new UIPopup());
-        var shown = root.Area("Shown").Stretched().Tinted(Color.White.WithAlpha(0f)).Node;
+        var root = Kit.Overlay("PF_Popup_Loading", dims: false).With(new UIPopup());
+        var shown = root.Area("LoadingPanel").Stretched().Tinted(Color.White.WithAlpha(0f)).Node;
         shown.Add(
             new FadeTween
             {

@@ -70,6 +70,7 @@ public sealed partial class UIFrontendMain
         Alert(m_questAlert, m_questYellowHighlight, database.IsNewQuestAvailable());
         Alert(m_seasonAlert, m_seasonYellowHighlight, database.HasUncollectedSeasonRewards());
         m_friendAlert.Active = friends.request.Count > 0 || friends.suggest.Count > 0;
+        m_newsButton.Active = NewsNotification.HasNews();
         m_friendInviteButton.Active = true;
         UpdateQuestActivation(false);
     }

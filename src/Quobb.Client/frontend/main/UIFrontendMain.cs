@@ -131,6 +131,8 @@ public sealed partial class UIFrontendMain : UIPage
 
     public void OnFriendInvite() => ZKUtility.ShareFriend();
 
+    public void ShowLatestNews() => NewsNotification.Process(0);
+
     /// <summary>Asks the backend to refill the quests that are finished or due.</summary>
     public void UpdateQuestActivation(bool force)
     {

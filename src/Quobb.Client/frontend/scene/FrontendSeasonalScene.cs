@@ -15,7 +15,7 @@ public sealed class FrontendSeasonalScene : Component
 
     protected override void OnFrame()
     {
-        if (!m_firstUpdate || FrontendWorld.current is not { } world)
+        if (!m_firstUpdate || FrontendWorld.instance is not { } world)
         {
             return;
         }

@@ -18,7 +18,7 @@ public sealed partial class FrontendWorld : UIStateChangeListener
     private string m_currentState = "";
 
     /// <summary>The world that is loaded, even while it is put away.</summary>
-    public static FrontendWorld? current { get; private set; }
+    public static FrontendWorld? instance { get; private set; }
 
     public override void OnStateChanged(string previousName, string newName)
     {
@@ -37,7 +37,7 @@ public sealed partial class FrontendWorld : UIStateChangeListener
 
     protected override void OnCreated()
     {
-        current = this;
+        instance = this;
         m_crabEditAnchorStartRotation = m_crabEditAnchor.LocalRotation;
     }
 
@@ -69,7 +69,7 @@ public sealed partial class FrontendWorld : UIStateChangeListener
 
     protected override void OnDestroyed()
     {
-        current = current == this ? null : current;
+        instance = instance == this ? null : instance;
         UnloadSeasonalScene();
     }
 
