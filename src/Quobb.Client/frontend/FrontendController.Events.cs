@@ -77,7 +77,8 @@ public sealed partial class FrontendController
 
     private PopupMessage AddMessage() => AddPopup(m_messagePopupPrefab).Require<PopupMessage>();
 
-    private void OnNetworkError(object?[] args) => ShowError(STR_UI_SERVER_ERROR_DESC, args.At<long>(0), GoToBootloader);
+    private void OnNetworkError(object?[] args) =>
+        ShowError(STR_UI_SERVER_ERROR_DESC, args.At<long>(0), GoToBootloader);
 
     private void OnInternalServerError(object?[] args) => ShowError(STR_UI_DATA_ERROR_DESC, args.At<long>(0), null);
 

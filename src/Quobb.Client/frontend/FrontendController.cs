@@ -65,7 +65,12 @@ public sealed partial class FrontendController : UIController
             [
                 new BundleLoadingTask("ingame", true, "frontend", false),
                 new SceneLoadingTask(0, "ingame:InGame", "ingameui:Hud"),
-                new StateLoadingTask("ConnectToGameServer", QuobbServer.instance.overrideGameURL, eventMode, serverInfo),
+                new StateLoadingTask(
+                    "ConnectToGameServer",
+                    QuobbServer.instance.overrideGameURL,
+                    eventMode,
+                    serverInfo
+                ),
             ]
         );
 
@@ -82,7 +87,7 @@ public sealed partial class FrontendController : UIController
         }
 
         base.OnCreated();
-        (App.instance.stateMachine.GetState(m_parentStateName) as ZKUIState)?.SetUIController(this);
+        App.instance.stateMachine.State<ZKUIState>(m_parentStateName)?.SetUIController(this);
         App.instance.eventDispatcher = this;
         ListenToEvents();
         SetStage();
@@ -100,7 +105,9 @@ public sealed partial class FrontendController : UIController
     {
         base.OnFrame();
         m_iapButton.Active =
-            numActivePopups == 0 ? currentElement is not UIFrontendLanding : currentElement is UIPopup { ShowCurrency: true };
+            numActivePopups == 0
+                ? currentElement is not UIFrontendLanding
+                : currentElement is UIPopup { ShowCurrency: true };
         UpdateClaimable();
     }
 

@@ -55,7 +55,13 @@ internal sealed partial class FrontendScene : ContentModule
             return amount.Named("Amount");
         }
 
-        bar.Add(new UIFrontendIAPButton { m_coinLabel = Counter("Coins", Theme.Coin, 116f + width), m_clawLabel = Counter("Claws", Theme.Claw, 92f) });
+        bar.Add(
+            new UIFrontendIAPButton
+            {
+                m_coinLabel = Counter("Coins", Theme.Coin, 116f + width),
+                m_clawLabel = Counter("Claws", Theme.Claw, 92f),
+            }
+        );
         Screen.m_iapButton = bar;
     }
 
@@ -64,10 +70,20 @@ internal sealed partial class FrontendScene : ContentModule
         var page = Screen.Page("LANDING", new UIFrontendLanding());
         var (head, foot) = (page.Sliding("Head", 0f, 240f), page.Sliding("Foot", 0f, -200f));
         Logo(head, 560f).Pinned(Spot.Top, 0f, 30f).Pulsing(1.03f);
-        page.m_playButton = foot.Button("Start", MenuTexts.Play, Tone.Play, Theme.BigButtonSize).Pinned(Spot.Bottom, 0f, 30f).Pops().Preferred().Node;
-        page.Body().IconButton("Back", Symbol.Back, Tone.Close).Pinned(Spot.TopLeft, Theme.Gap, Theme.Gap).OnClick(page, nameof(page.OnBack));
+        page.m_playButton = foot.Button("Start", MenuTexts.Play, Tone.Play, Theme.BigButtonSize)
+            .Pinned(Spot.Bottom, 0f, 30f)
+            .Pops()
+            .Preferred()
+            .Node;
+        page.Body()
+            .IconButton("Back", Symbol.Back, Tone.Close)
+            .Pinned(Spot.TopLeft, Theme.Gap, Theme.Gap)
+            .OnClick(page, nameof(page.OnBack));
 
-        var version = foot.Figure("", Lettering.Small, 280f).Named("Version").Pinned(Spot.BottomRight, Theme.Gap, 10f).Aligned(Spot.Right);
+        var version = foot.Figure("", Lettering.Small, 280f)
+            .Named("Version")
+            .Pinned(Spot.BottomRight, Theme.Gap, 10f)
+            .Aligned(Spot.Right);
         version.Node.Add(new UIFrontendVersion { m_label = version });
     }
 

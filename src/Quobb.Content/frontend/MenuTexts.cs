@@ -18,9 +18,21 @@ internal static class MenuTexts
     public static readonly Phrase[] Messages =
     [
         new("STR_UI_SERVER_ERROR_TITLE", "Rough seas", "Mar revuelto"),
-        new("STR_UI_SERVER_ERROR_DESC", "The server could not be reached (code {0}). Check your connection, and the game will start again.", "No se pudo conectar con el servidor (código {0}). Revisa tu conexión y el juego volverá a empezar."),
-        new("STR_UI_DATA_ERROR_DESC", "The server could not do that (code {0}). Please try again.", "El servidor no pudo hacerlo (código {0}). Inténtalo de nuevo."),
-        new("STR_UI_VERSION_ERROR_DESC", "The game's version could not be checked.", "No se pudo comprobar la versión del juego."),
+        new(
+            "STR_UI_SERVER_ERROR_DESC",
+            "The server could not be reached (code {0}). Check your connection, and the game will start again.",
+            "No se pudo conectar con el servidor (código {0}). Revisa tu conexión y el juego volverá a empezar."
+        ),
+        new(
+            "STR_UI_DATA_ERROR_DESC",
+            "The server could not do that (code {0}). Please try again.",
+            "El servidor no pudo hacerlo (código {0}). Inténtalo de nuevo."
+        ),
+        new(
+            "STR_UI_VERSION_ERROR_DESC",
+            "The game's version could not be checked.",
+            "No se pudo comprobar la versión del juego."
+        ),
         new("STR_UI_QUIT_TITLE", "Leaving already?", "¿Ya te vas?"),
         new("STR_UI_QUIT_DESC", "Do you want to quit the game?", "¿Quieres salir del juego?"),
         new("STR_UI_PURCHASE_TITLE", "Buy it?", "¿Lo compras?"),
@@ -28,6 +40,10 @@ internal static class MenuTexts
         new("STR_UI_CANT_AFFORD_TITLE", "Not enough", "No te alcanza"),
         new("STR_UI_CANT_AFFORD_DESC", "You need more claws for that.", "Necesitas más pinzas para eso."),
         new("STR_BETA_THANKS_TITLE", "Thank you!", "¡Gracias!"),
-        new("STR_BETA_THANKS_TEXT", "You were here before the tide came in. Thanks for helping us test the game.", "Llegaste antes que la marea. Gracias por ayudarnos a probar el juego."),
+        new(
+            "STR_BETA_THANKS_TEXT",
+            "You were here before the tide came in. Thanks for helping us test the game.",
+            "Llegaste antes que la marea. Gracias por ayudarnos a probar el juego."
+        ),
     ];
 }

@@ -67,7 +67,7 @@ public sealed class MenuScenarios : Scenario
 
         _game.ClickAt(buy);
         Press(Key.Return, PadControl.South, Key.Escape, PadControl.East, PadControl.Start, PadControl.DPadUp);
-        Assert.Equal(("MAIN", "LoadingPanel", ""), (Page, Popups, TakeDeeds()));
+        Assert.Equal(("MAIN", "PF_Popup_Loading", ""), (Page, Popups, TakeDeeds()));
         _game.Run(() => NativeUtility.ShowToastSuccess("Copied to the clipboard", NativeUtility.SHORT_TOAST, true));
         Settle();
         _game.Picture("loading panel and toast");
@@ -78,7 +78,7 @@ public sealed class MenuScenarios : Scenario
             _game.Run(() => SampleScreen.Open.Tell("error"));
             Settle();
             answer();
-            Assert.Equal(("LoadingPanel", "error"), (Popups, TakeDeeds()));
+            Assert.Equal(("PF_Popup_Loading", "error"), (Popups, TakeDeeds()));
         }
 
         // Return is both a command and the kit's confirming key, and here both lead to the same button.

@@ -65,7 +65,11 @@ public sealed partial class UIFrontendMain
         UpdateCrabAlerts();
         UpdateShopAlerts();
         var (rank, friends) = (profile.rank, profile.friends);
-        var hasRankReward = database.gameData.rankData.HasUncollectedRewards(rank.level, rank.points, rank.obtainedRewards);
+        var hasRankReward = database.gameData.rankData.HasUncollectedRewards(
+            rank.level,
+            rank.points,
+            rank.obtainedRewards
+        );
         Alert(m_rankAlert, m_rankYellowHighlight, hasRankReward);
         Alert(m_questAlert, m_questYellowHighlight, database.IsNewQuestAvailable());
         Alert(m_seasonAlert, m_seasonYellowHighlight, database.HasUncollectedSeasonRewards());

@@ -143,7 +143,8 @@ public sealed partial class UIFrontendMain : UIPage
         }
 
         var superQuest = quests.info.ElementAtOrDefault(QuestData.kSuperQuestIndex);
-        var isSuperDue = superQuest is not null && superQuest.progress < superQuest.max && now >= superQuest.nextRefreshTime;
+        var isSuperDue =
+            superQuest is not null && superQuest.progress < superQuest.max && now >= superQuest.nextRefreshTime;
         var due = UIFrontendQuestButton.CountComplete(profile) + (isSuperDue ? 1 : 0);
         if (!force && (due == 0 || now < quests.nextRefreshTime))
         {

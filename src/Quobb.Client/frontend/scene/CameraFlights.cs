@@ -17,7 +17,11 @@ public sealed class CameraFlights : Component
     {
         if (m_flights.Find(flight => flight.name == name) is { } chosen)
         {
-            (m_start, m_destination, m_progress) = ((Node.Position, Node.Rotation), forward ? chosen.end : chosen.start, 0f);
+            (m_start, m_destination, m_progress) = (
+                (Node.Position, Node.Rotation),
+                forward ? chosen.end : chosen.start,
+                0f
+            );
         }
     }
 

@@ -46,5 +46,6 @@ public sealed class UIFrontendSupportMail : UIFrontendLabel
 /// <inheritdoc/>
 public sealed class UIFrontendQualitySettings : UIFrontendLabel
 {
-    protected override string text => FormattableString.Invariant($"{App.instance.qualityName} / {App.instance.autoQualityScore}");
+    protected override string text =>
+        FormattableString.Invariant($"{App.instance.qualityName} / {App.instance.autoQualityScore}");
 }

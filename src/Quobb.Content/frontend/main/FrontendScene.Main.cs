@@ -28,11 +28,17 @@ internal sealed partial class FrontendScene
     private static Button Tile(Node side, Vector2 corner, int row, string name, string picture, Phrase caption) =>
         side.Tile(name, Theme.Picture(picture), caption).Pinned(corner, Edge, FirstTile + (row * TileStep));
 
-    private static Node Badge(Button button, string name) => button.Face().Badge().Node.Parent!.Require<Image>().Named(name).Inactive().Node;
+    private static Node Badge(Button button, string name) =>
+        button.Face().Badge().Node.Parent!.Require<Image>().Named(name).Inactive().Node;
 
     private static Node Highlight(Button button)
     {
-        var glow = button.Face().Surface("Selection").Named("Highlight").Stretched().Tinted(Theme.Gold.WithAlpha(0.55f));
+        var glow = button
+            .Face()
+            .Surface("Selection")
+            .Named("Highlight")
+            .Stretched()
+            .Tinted(Theme.Gold.WithAlpha(0.55f));
         glow.Node.SiblingIndex = 0;
         return glow.Inactive().Node;
     }
@@ -43,7 +49,12 @@ internal sealed partial class FrontendScene
     private void AddMainPage()
     {
         Screen.Page("MAIN", Main);
-        Main.Body().AddChild("Turntable").With(new Widget { Size = new Vector2(480f, 340f), CatchesPointer = true }, new UIDragRotate { scale = new Vector3(200f) });
+        Main.Body()
+            .AddChild("Turntable")
+            .With(
+                new Widget { Size = new Vector2(480f, 340f), CatchesPointer = true },
+                new UIDragRotate { scale = new Vector3(200f) }
+            );
         var (left, right) = (Main.Sliding("Left", -180f, 0f), Main.Sliding("Right", 180f, 0f));
         AddShopTile(left);
         AddCrabTiles(left);
@@ -55,15 +66,24 @@ internal sealed partial class FrontendScene
 
     private void AddHead(Node head)
     {
-        var title = head.Pressable("Title", new Vector2(330f, 116f), surface: null).Pinned(Spot.Top, 0f, 66f).Pushes("LANDING");
+        var title = head.Pressable("Title", new Vector2(330f, 116f), surface: null)
+            .Pinned(Spot.Top, 0f, 66f)
+            .Pushes("LANDING");
         Logo(title.Face(), 350f);
-        OptionsButton = head.IconButton("Options", Theme.Picture("Icon_Settings")).Pinned(Spot.TopRight, Theme.Gap, Theme.Gap);
+        OptionsButton = head.IconButton("Options", Theme.Picture("Icon_Settings"))
+            .Pinned(Spot.TopRight, Theme.Gap, Theme.Gap);
 
-        RankButton = head.Pressable("Rank", new Vector2(290f, 76f), Theme.Sprite("Glass")).Pinned(Spot.TopLeft, Edge, Theme.Gap);
+        RankButton = head.Pressable("Rank", new Vector2(290f, 76f), Theme.Sprite("Glass"))
+            .Pinned(Spot.TopLeft, Edge, Theme.Gap);
         var face = RankButton.Face();
-        Main.m_playerName = face.Figure("", Lettering.Figures.OnGlass with { Size = 21f }, 196f).Named("Name").Verbatim().Pinned(Spot.TopLeft, 80f, 9f).Aligned(Spot.Left);
-        Main.m_playerRank = face.Text(MenuTexts.Rank, Lettering.Small.OnGlass.In(Theme.Gold), 92f).Pinned(Spot.BottomRight, 12f, 14f).Aligned(Spot.Right);
-        Main.m_playerRank.m_args = ["1"];
+        Main.m_playerName = face.Figure("", Lettering.Figures.OnGlass with { Size = 21f }, 196f)
+            .Named("Name")
+            .Verbatim()
+            .Pinned(Spot.TopLeft, 80f, 9f)
+            .Aligned(Spot.Left);
+        Main.m_playerRank = face.Text(MenuTexts.Rank, Lettering.Small.OnGlass.In(Theme.Gold), 92f)
+            .Pinned(Spot.BottomRight, 12f, 14f)
+            .Aligned(Spot.Right);
         Main.m_rankButton = RankButton.Node.Add(
             new UIFrontendRankButton
             {
@@ -88,8 +108,21 @@ internal sealed partial class FrontendScene
         CrabsButton = Tile(side, Spot.TopLeft, 1, "Crabs", "Icon_Crab", MenuTexts.Crabs);
         Main.m_coinAlert = Token(CrabsButton, "CoinAlert", Theme.Coin.Name);
         var beat = Curve.Through((0f, 0f), (0.2f, 1f), (0.4f, 0f), (0.6f, 1f), (1f, 0f));
-        Main.m_coinAlert.Add(new ScaleTween { From = Vector3.One, To = new Vector3(1.3f), Duration = 1.4f, Easing = beat, Group = Kit.DecorationGroup, Enabled = false });
-        Main.m_coinMaxText = Main.m_coinAlert.Text(MenuTexts.Full, Lettering.Small with { Size = 13f }, 40f).At(0f, -16f).Node;
+        Main.m_coinAlert.Add(
+            new ScaleTween
+            {
+                From = Vector3.One,
+                To = new Vector3(1.3f),
+                Duration = 1.4f,
+                Easing = beat,
+                Group = Kit.DecorationGroup,
+                Enabled = false,
+            }
+        );
+        Main.m_coinMaxText = Main
+            .m_coinAlert.Text(MenuTexts.Full, Lettering.Small with { Size = 13f }, 40f)
+            .At(0f, -16f)
+            .Node;
         Main.m_newCrabAlert = CrabsButton.Face().Sticker(MenuTexts.New, width: 62f).Plate.Inactive().Node;
         Main.m_crabYellowHighlight = Highlight(CrabsButton);
 
@@ -105,7 +138,8 @@ internal sealed partial class FrontendScene
         dot.Surface("Circle", 8f, 8f).Named("Sprite_Fill").Tinted(Theme.Gold);
 
         var face = QuestButton.Face();
-        Node Tick(int slot) => face.Icon(Symbol.Tick, 24f).Tinted(Theme.Good).At(-50f, 36f - (slot * 20f)).Inactive().Node;
+        Node Tick(int slot) =>
+            face.Icon(Symbol.Tick, 24f).Tinted(Theme.Good).At(-50f, 36f - (slot * 20f)).Inactive().Node;
         Main.m_questButton = QuestButton.Node.Add(
             new UIFrontendQuestButton
             {
@@ -124,23 +158,42 @@ internal sealed partial class FrontendScene
 
         ClaimableButton = Tile(side, Spot.TopRight, 2, "Gifts", "Icon_Gift", MenuTexts.Gifts);
         (Main.m_claimableButton, Main.m_claimableAlert) = (ClaimableButton.Node, Badge(ClaimableButton, "GiftAlert"));
-        Screen.m_claimableTimer = ClaimableButton.Face().Text("", Lettering.Small, 100f).Named("Timer").At(0f, -62f).Inactive();
+        Screen.m_claimableTimer = ClaimableButton
+            .Face()
+            .Text("", Lettering.Small, 100f)
+            .Named("Timer")
+            .At(0f, -62f)
+            .Inactive();
     }
 
     private void AddFoot(Node foot)
     {
-        SeasonButton = foot.BlankButton("Season", Tone.Cream, new Vector2(300f, 104f)).Pinned(Spot.BottomLeft, Edge, Edge);
+        SeasonButton = foot.BlankButton("Season", Tone.Cream, new Vector2(300f, 104f))
+            .Pinned(Spot.BottomLeft, Edge, Edge);
         var face = SeasonButton.Face();
         face.Burst(Rarity.SuperRare, 80f, 78f).Pinned(Spot.Left, 11f, 3f).Node.Picture("Icon_Pass", 78f);
-        face.Text(MenuTexts.Season, Lettering.Heading.OnCream with { Size = 27f }, 180f).Named("Caption").Pinned(Spot.TopLeft, 104f, 13f).Aligned(Spot.Left);
-        (Main.m_seasonAlert, Main.m_seasonYellowHighlight) = (Badge(SeasonButton, "SeasonAlert"), Highlight(SeasonButton));
+        face.Text(MenuTexts.Season, Lettering.Heading.OnCream with { Size = 27f }, 180f)
+            .Named("Caption")
+            .Pinned(Spot.TopLeft, 104f, 13f)
+            .Aligned(Spot.Left);
+        (Main.m_seasonAlert, Main.m_seasonYellowHighlight) = (
+            Badge(SeasonButton, "SeasonAlert"),
+            Highlight(SeasonButton)
+        );
 
         var extras = foot.Row(gap: 12f).Pinned(Spot.Bottom, 0f, 48f).Node;
-        Main.m_newsButton = extras.IconButton("News", Theme.Picture("Icon_News"), size: 52f).OnClick(Main, nameof(Main.ShowLatestNews)).Node;
-        Main.m_friendInviteButton = extras.IconButton("Invite", Symbol.Share, size: 52f).OnClick(Main, nameof(Main.OnFriendInvite)).Node;
+        Main.m_newsButton = extras
+            .IconButton("News", Theme.Picture("Icon_News"), size: 52f)
+            .OnClick(Main, nameof(Main.ShowLatestNews))
+            .Node;
+        Main.m_friendInviteButton = extras
+            .IconButton("Invite", Symbol.Share, size: 52f)
+            .OnClick(Main, nameof(Main.OnFriendInvite))
+            .Node;
 
         Main.m_playModePopup = PlayModes.Popup;
-        var play = foot.Button("Play", MenuTexts.Play, Tone.Play, Theme.BigButtonSize).Pinned(Spot.BottomRight, Edge, Edge);
+        var play = foot.Button("Play", MenuTexts.Play, Tone.Play, Theme.BigButtonSize)
+            .Pinned(Spot.BottomRight, Edge, Edge);
         play.OnClick(Main, nameof(Main.OnPlayMode)).Pushes(BackdropPage).Preferred();
         play.Face().Icon(Symbol.Play, 62f).At(-102f, 4f);
         play.Caption().At(30f, 4f).label!.Width = 200f;

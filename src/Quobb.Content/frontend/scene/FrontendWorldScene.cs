@@ -77,9 +77,25 @@ internal sealed partial class FrontendWorldScene : ContentModule
             .With(
                 new Ear(),
                 new CameraBob { m_bobSize = new Vector2(0.06f, 0.025f), m_speed = new Vector2(0.3f, 0.6f) },
-                new DofBlurBloom { BlurAmount = 0.5f, Focus = 6.6f, Aperture = 0.6f, BloomAmount = 0.35f, BloomThreshold = 0.95f }
+                new DofBlurBloom
+                {
+                    BlurAmount = 0.5f,
+                    Focus = 6.6f,
+                    Aperture = 0.6f,
+                    BloomAmount = 0.35f,
+                    BloomThreshold = 0.95f,
+                }
             )
-            .Add(new Camera { FieldOfView = 32f, Near = 0.5f, Far = 32f, LayerMask = ~(1 << (int)Layers.UI), Background = Water });
+            .Add(
+                new Camera
+                {
+                    FieldOfView = 32f,
+                    Near = 0.5f,
+                    Far = 32f,
+                    LayerMask = ~(1 << (int)Layers.UI),
+                    Background = Water,
+                }
+            );
     }
 
     private static Node Pose(Node node, Vector3 eye, Vector3 target)
@@ -95,9 +111,20 @@ internal sealed partial class FrontendWorldScene : ContentModule
         world.m_crabEditAnchor = set.AddChild("CrabAnchor").At(0f, top, 0f).Scaled(CrabScale);
 
         var petPlace = new Vector3(-2.1f, 0f, -0.3f);
-        var drop = new MoveTween { From = petPlace + Vector3.UnitY, To = petPlace, Duration = 0.35f, Easing = Theme.EaseOut };
+        var drop = new MoveTween
+        {
+            From = petPlace + Vector3.UnitY,
+            To = petPlace,
+            Duration = 0.35f,
+            Easing = Theme.EaseOut,
+        };
         world.m_petAnchor = set.AddChild("PetAnchor").At(petPlace).Scaled(1.2f).With(drop);
-        world.m_petSpawnVFX = [new() { name = "Pet_Gull", sfx = "Halo" }, new() { name = "Pet_Turtle", sfx = "Spawn" }, new() { name = "Pet_Puffer", sfx = "Spawn" }];
+        world.m_petSpawnVFX =
+        [
+            new() { name = "Pet_Gull", sfx = "Halo" },
+            new() { name = "Pet_Turtle", sfx = "Spawn" },
+            new() { name = "Pet_Puffer", sfx = "Spawn" },
+        ];
     }
 
     private static void AddStageEffects(Node root, FrontendWorld world)
@@ -111,7 +138,12 @@ internal sealed partial class FrontendWorldScene : ContentModule
         world.m_rotateWalkParticles = Effect("Turning", Emitters.Puffs(Emitters.Foam, 1, 0.1f, 0.6f).Lasting(14f));
         world.m_crabSpawnVFX =
         [
-            new() { name = CrabDesign.Named("Demon").Template, particleSystem = world.m_demonCrabSpawnEffect, sfx = "Spawn" },
+            new()
+            {
+                name = CrabDesign.Named("Demon").Template,
+                particleSystem = world.m_demonCrabSpawnEffect,
+                sfx = "Spawn",
+            },
         ];
         world.m_crabsIgnoreShoeLift = [CrabDesign.Named("Octo").Template];
     }

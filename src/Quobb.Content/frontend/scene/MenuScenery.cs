@@ -44,7 +44,15 @@ internal static class MenuScenery
     public static void AddTo(Node root, Node set)
     {
         var sand = new Material(Shader.Ground) { Name = "MenuSand" };
-        root.AddChild(SandName).Add(new ModelRenderer { Mesh = StageModels.Sand(44f), Material = sand, CastsShadows = false });
+        root.AddChild(SandName)
+            .Add(
+                new ModelRenderer
+                {
+                    Mesh = StageModels.Sand(44f),
+                    Material = sand,
+                    CastsShadows = false,
+                }
+            );
         foreach (var place in new[] { Vector3.Zero, FrontendWorldScene.MachinePlace })
         {
             AddReef(set.AddChild("Reef").At(place), sand);
@@ -55,7 +63,10 @@ internal static class MenuScenery
     }
 
     public static ModelRenderer Put(Node set, Mesh mesh, float x, float z, float size) =>
-        set.AddChild(mesh.Name).At(x, 0f, z).Scaled(size).Add(new ModelRenderer { Mesh = mesh, Material = LevelMaterials.Scenery });
+        set.AddChild(mesh.Name)
+            .At(x, 0f, z)
+            .Scaled(size)
+            .Add(new ModelRenderer { Mesh = mesh, Material = LevelMaterials.Scenery });
 
     private static void AddReef(Node reef, Material sand)
     {
@@ -74,7 +85,14 @@ internal static class MenuScenery
                 .At(index * 0.5f, 6f, 4.5f)
                 .Turned(0f, 0f, lean)
                 .Scaled(6.5f)
-                .Add(new ModelRenderer { Mesh = shaft, Material = light, CastsShadows = false });
+                .Add(
+                    new ModelRenderer
+                    {
+                        Mesh = shaft,
+                        Material = light,
+                        CastsShadows = false,
+                    }
+                );
         }
     }
 
@@ -114,11 +132,29 @@ internal static class MenuScenery
             Walker("Scallop", 0.55f, 0f, (1.4f, 5f), (-0.5f, 5.5f), (-2f, 6f))
         );
         (turtle.pingpong, scallop.loop, scallop.spawnDelay) = (true, false, 2f);
-        var shoal = Enumerable.Range(0, 5).Select(fish =>
-        {
-            var (x, y) = (fish * 0.45f, 3.2f + (fish % 2 * 0.4f));
-            return Walker("Minnow", 0.6f, 1.9f + (fish % 3 * 0.22f), (x - 4.8f, y), (x + 6f, y), (x + 6f, y + 3f), (x - 8f, y + 3f));
-        });
-        walkers.Add(new FrontendSpiderPaths { m_spawnedObjects = spawners, m_paths = [turtle, scallop, .. shoal], m_speed = 0.4f, m_rotatespeed = 2f });
+        var shoal = Enumerable
+            .Range(0, 5)
+            .Select(fish =>
+            {
+                var (x, y) = (fish * 0.45f, 3.2f + (fish % 2 * 0.4f));
+                return Walker(
+                    "Minnow",
+                    0.6f,
+                    1.9f + (fish % 3 * 0.22f),
+                    (x - 4.8f, y),
+                    (x + 6f, y),
+                    (x + 6f, y + 3f),
+                    (x - 8f, y + 3f)
+                );
+            });
+        walkers.Add(
+            new FrontendSpiderPaths
+            {
+                m_spawnedObjects = spawners,
+                m_paths = [turtle, scallop, .. shoal],
+                m_speed = 0.4f,
+                m_rotatespeed = 2f,
+            }
+        );
     }
 }

@@ -9,7 +9,12 @@ internal static class MenuSeasons
             Dress(bake, GeneralData.Seasonal.Type.Christmas, StageModels.Snowman, new Color(1.02f, 1.14f, 1.55f)),
         ];
 
-    private static FrontendWorld.SeasonalScenes Dress(Bake bake, GeneralData.Seasonal.Type season, Action<Sculptor> ornament, Color sand)
+    private static FrontendWorld.SeasonalScenes Dress(
+        Bake bake,
+        GeneralData.Seasonal.Type season,
+        Action<Sculptor> ornament,
+        Color sand
+    )
     {
         var entry = new FrontendWorld.SeasonalScenes
         {
@@ -20,7 +25,12 @@ internal static class MenuSeasons
         var ground = new Material(Shader.Ground) { Name = $"MenuSand{season}", Color = sand };
         var set = Node.Template(entry.scene)
             .Upright()
-            .With(new FrontendSeasonalScene { m_materialSwaps = [new() { gameObject = MenuScenery.SandName, material = ground }] });
+            .With(
+                new FrontendSeasonalScene
+                {
+                    m_materialSwaps = [new() { gameObject = MenuScenery.SandName, material = ground }],
+                }
+            );
         var mesh = MeshMaker.Make($"{season}", ornament);
         MenuScenery.Put(set, mesh, -2.3f, 0.9f, 0.42f);
         MenuScenery.Put(set, mesh, 2.35f, 0.6f, 0.48f);

@@ -16,7 +16,8 @@ internal static class ModePictures
         ["seabed"] = [Prop.Column, Prop.Kelp],
     };
 
-    public static List<Texture> All => [.. Scenes.Select(scene => Made.Cached($"Mode_{scene.Key}", () => Draw(scene.Key, scene.Value)))];
+    public static List<Texture> All =>
+        [.. Scenes.Select(scene => Made.Cached($"Mode_{scene.Key}", () => Draw(scene.Key, scene.Value)))];
 
     private static Texture Draw(string mode, Prop[] props)
     {
@@ -25,11 +26,16 @@ internal static class ModePictures
         {
             var (mesh, first) = (PropModels.MeshOf(prop), vertices.Count);
             var (scale, shift) = ((1f + (0.5f * place)) / mesh.Bounds.Max.Y, new Vector3(place * -1.1f, 0f, 0f));
-            vertices.AddRange(mesh.Vertices.ToArray().Select(vertex => vertex with { Position = (vertex.Position * scale) + shift }));
+            vertices.AddRange(
+                mesh.Vertices.ToArray().Select(vertex => vertex with { Position = (vertex.Position * scale) + shift })
+            );
             indices.AddRange(mesh.Indices.ToArray().Select(index => first + index));
         }
 
-        var picture = Rasteriser.Draw(new Mesh([.. vertices], [.. indices]), new Shot(192, 128) { Outline = 0f, Border = 0f });
+        var picture = Rasteriser.Draw(
+            new Mesh([.. vertices], [.. indices]),
+            new Shot(192, 128) { Outline = 0f, Border = 0f }
+        );
         picture.Name = $"Mode_{mode}";
         return picture;
     }

@@ -3,7 +3,7 @@ namespace Quobb.Content;
 /// <summary>The popup in which a game is chosen.</summary>
 internal static class PlayModes
 {
-    private static readonly Vector2 CardSize = new(276f, 140f);
+    private static readonly Vector2 CardSize = new(208f, 146f);
     private static readonly Phrase Title = new("STR_MODES_TITLE", "Choose a game", "Elige una partida");
     private static readonly Phrase Back = new("STR_MODES_BACK", "Back", "Volver");
     private static readonly Phrase SuperQuest = new("STR_MODES_SUPER_QUEST", "Super quest", "Supermisión");
@@ -14,24 +14,43 @@ internal static class PlayModes
     private static Node MakePopup()
     {
         var frame = Kit.Popup("PF_Popup_PlayMode", Title, 920f, 650f, Theme.Picture("Icon_Weapons"));
-        var popup = frame.Scripted(new PlayModePopup { m_namePopupPrefab = ProfilePopups.Rename, m_widgetPrefab = MakeCard() }, hasCloseButton: false);
-        var (view, grid) = frame.Page.ScrollList(new Vector2(frame.PageSize.X - 8f, 482f), CardSize);
+        var popup = frame.Scripted(
+            new PlayModePopup { m_namePopupPrefab = ProfilePopups.Rename, m_widgetPrefab = MakeCard() },
+            hasCloseButton: false
+        );
+        var (view, grid) = frame.Page.ScrollList(new Vector2(frame.PageSize.X - 8f, 488f), CardSize);
         view.Pinned(Spot.Top, 0f, 2f);
         (popup.m_grid, popup.m_scrollViewNavigation) = (grid, grid.Navigated());
 
         var size = new Vector2(200f, 50f);
         var back = frame.Page.Button("Back", Back, Tone.Close, size).Pinned(Spot.BottomLeft, 20f, 12f).Closes(popup);
-        var toggle = frame.Page.Button("SuperQuest", SuperQuest, Tone.Special, size).Pinned(Spot.BottomRight, 20f, 12f).OnClick(popup, nameof(popup.OnToggleSuperQuest));
-        (popup.m_backButton, popup.m_superQuestButton) = (back.Node.Require<Focusable>(), toggle.Node.Require<Focusable>());
+        var toggle = frame
+            .Page.Button("SuperQuest", SuperQuest, Tone.Special, size)
+            .Pinned(Spot.BottomRight, 20f, 12f)
+            .OnClick(popup, nameof(popup.OnToggleSuperQuest));
+        (popup.m_backButton, popup.m_superQuestButton) = (
+            back.Node.Require<Focusable>(),
+            toggle.Node.Require<Focusable>()
+        );
         AddSuperQuest(frame.Page, popup);
         return frame.Root;
     }
 
     private static void AddSuperQuest(Node page, PlayModePopup popup)
     {
-        var drawer = page.Area("Drawer", QuestCards.Size.X, QuestCards.Size.Y).Pinned(Spot.BottomRight, 14f, 74f).Tinted(Color.White.WithAlpha(0f));
+        var drawer = page.Area("Drawer", QuestCards.Size.X, QuestCards.Size.Y)
+            .Pinned(Spot.BottomRight, 14f, 74f)
+            .Tinted(Color.White.WithAlpha(0f));
         drawer.CatchesPointer = true;
-        popup.m_questTween = drawer.Node.Add(new FadeTween { To = 1f, Duration = 0.15f, Group = Kit.DecorationGroup, Enabled = false });
+        popup.m_questTween = drawer.Node.Add(
+            new FadeTween
+            {
+                To = 1f,
+                Duration = 0.15f,
+                Group = Kit.DecorationGroup,
+                Enabled = false,
+            }
+        );
         var card = QuestCards.Super.CopyAsTemplate();
         drawer.Node.Holding(card);
         popup.m_questWidget = card.Require<QuestWidget>();
@@ -45,17 +64,29 @@ internal static class PlayModes
 
         var (face, widget) = (button.Face(), button.Node.Add(new PlayModeWidget { m_textures = ModePictures.All }));
         AddBanner(face, widget);
-        widget.m_description = face.Text("", Lettering.Note.In(Theme.Ink), CardSize.X - 24f, 42f).Named("Description").Pinned(Spot.Bottom, 0f, 7f);
+        widget.m_description = face.Text("", Lettering.Note.In(Theme.Ink) with { Size = 15f }, CardSize.X - 18f, 42f)
+            .Named("Description")
+            .Pinned(Spot.Bottom, 0f, 7f);
         widget.m_active = face.Area("Active").Stretched().Node;
-        widget.m_timer = widget.m_active.Text("", Lettering.Small.In(Theme.Gold) with { Size = 14f }, 170f).Named("Timer").Pinned(Spot.TopLeft, 94f, 64f).Aligned(Spot.Left);
+        widget.m_timer = widget
+            .m_active.Text("", Lettering.Small.In(Theme.Gold) with { Size = 14f }, 120f)
+            .Named("Timer")
+            .Pinned(Spot.TopLeft, 78f, 75f)
+            .Aligned(Spot.Left);
 
         widget.m_inactive = Veil(face, "Inactive", "Icon_Timer");
-        widget.m_inactive.Text(Soon, Lettering.Small, 120f).Aligned(Spot.Left).At(-24f, -42f);
-        widget.m_upcomingTimer = widget.m_inactive.Text("", Lettering.Label.In(Theme.Gold), 110f).Named("Upcoming").At(70f, -42f).Aligned(Spot.Right);
+        widget.m_inactive.Text(Soon, Lettering.Small with { Size = 13f }, 130f).At(22f, -35f);
+        widget.m_upcomingTimer = widget
+            .m_inactive.Text("", Lettering.Label.In(Theme.Gold), 130f)
+            .Named("Upcoming")
+            .At(22f, -53f);
         widget.m_locked = Veil(face, "Locked", "Icon_Lock");
-        widget.m_rank = widget.m_locked.RankBadge(44f).At(100f, -38f);
+        widget.m_rank = widget.m_locked.RankBadge(40f).At(74f, -42f);
         widget.m_rank.m_externalRank = true;
-        widget.m_rank.m_rankTitle = widget.m_locked.Text("", Lettering.Label, 150f).Named("RankTitle").At(-6f, -42f).Aligned(Spot.Right);
+        widget.m_rank.m_rankTitle = widget
+            .m_locked.Text("", Lettering.Small, 104f, 40f)
+            .Named("RankTitle")
+            .At(-2f, -45f);
 
         widget.m_new = face.Area("New", 62f, 26f).Pinned(Spot.TopRight, -4f, -7f).Node.Turned(0f, 0f, -8f);
         widget.m_new.Surface("SmallButton_White", 62f, 28f).Named("Sprite");
@@ -65,21 +96,37 @@ internal static class PlayModes
 
     private static void AddBanner(Node face, PlayModeWidget widget)
     {
-        widget.m_banner = face.Surface("Round", CardSize.X - 12f, 82f).Named("Banner").Pinned(Spot.Top, 0f, 6f);
+        widget.m_banner = face.Surface("Round", CardSize.X - 12f, 90f).Named("Banner").Pinned(Spot.Top, 0f, 6f);
         var banner = widget.m_banner.Node;
-        widget.m_texture = banner.Surface(sprite: (Sprite?)null, 114f, 76f).Named("Picture").Pinned(Spot.Right, 2f).Tinted(Color.White.WithAlpha(0.45f));
-        widget.m_bannerLines = [banner.Surface("Pill", CardSize.X - 36f, 4f).Pinned(Spot.Top, 0f, 4f), banner.Surface("Glow", 88f, 82f).Pinned(Spot.Left)];
-        widget.m_icon = banner.Picture(null, 84f).Pinned(Spot.Left, 0f, 1f);
-        widget.m_title = banner.Text("", Lettering.Label, 170f).Named("Title").Pinned(Spot.TopLeft, 88f, 14f).Aligned(Spot.Left);
-        widget.m_subTitle = banner.Text("", Lettering.Small, 170f).Named("Subtitle").Pinned(Spot.TopLeft, 88f, 38f).Aligned(Spot.Left);
+        widget.m_texture = banner
+            .Surface(sprite: (Sprite?)null, 114f, 76f)
+            .Named("Picture")
+            .Pinned(Spot.Right, 2f)
+            .Tinted(Color.White.WithAlpha(0.45f));
+        widget.m_bannerLines =
+        [
+            banner.Surface("Pill", CardSize.X - 36f, 4f).Pinned(Spot.Top, 0f, 4f),
+            banner.Surface("Glow", 76f, 82f).Pinned(Spot.Left),
+        ];
+        widget.m_icon = banner.Picture(null, 72f).Pinned(Spot.Left, 0f, 1f);
+        widget.m_title = banner
+            .Text("", Lettering.Label with { Size = 18f }, 120f, 44f)
+            .Named("Title")
+            .Pinned(Spot.TopLeft, 72f, 8f)
+            .Aligned(Spot.Left);
+        widget.m_subTitle = banner
+            .Text("", Lettering.Small with { Size = 13f }, 122f)
+            .Named("Subtitle")
+            .Pinned(Spot.TopLeft, 72f, 52f)
+            .Aligned(Spot.Left);
     }
 
     /// <summary>Dims the card, and covers its description with why it cannot be played.</summary>
     private static Node Veil(Node face, string name, string picture)
     {
         var veil = face.Surface("Round").Named(name).Stretched(2f).Tinted(Theme.Ink.WithAlpha(0.4f)).Inactive().Node;
-        veil.Surface("Round", CardSize.X - 12f, 46f).At(0f, -42f).Tinted(Theme.Ink);
-        veil.Picture(picture, 42f).At(-108f, -41f);
+        veil.Surface("Round", CardSize.X - 12f, 44f).At(0f, -45f).Tinted(Theme.Ink);
+        veil.Picture(picture, 42f).At(-76f, -44f);
         return veil;
     }
 }

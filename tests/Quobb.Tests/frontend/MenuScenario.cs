@@ -1,0 +1,38 @@
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+/// <summary>Boots a player who already has an account, and so comes to the main page.</summary>
+public abstract class MenuScenario : BootScenario
+{
+    protected string UserId { get; private set; } = "";
+
+    protected UserData Profile => Services.Backend.ProfileOf(UserId)!;
+
+    protected static string PageOf(GameClient game) =>
+        game.Ask(() => UIController.current?.stateMachine?.currentState.name ?? "");
+
+    protected static void WaitForMainPage(GameClient game)
+    {
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend", 60f);
+        game.WaitFor("MAIN/Body");
+    }
+
+    protected GameClient OpenMenus(Action<Player>? change = null, ClientOptions? options = null)
+    {
+        var id = UserId = Services.Backend.CreateUser();
+        Services.Backend.Change(id, change ?? (_ => { }));
+        var game = Boot(
+            () =>
+            {
+                var database = new GameDatabase();
+                database.SetUserID(id);
+                GameDatabase.Save("db.dat", database);
+                Preferences.SetInt("news_welcome", 1);
+            },
+            options
+        );
+        WaitForMainPage(game);
+        return game;
+    }
+}
