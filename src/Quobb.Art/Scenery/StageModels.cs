@@ -64,12 +64,12 @@ public static class StageModels
     public static Mesh Shaft()
     {
         Vertex Corner(float x, float y, float alpha) =>
-            new(new Vector3(x, y, 0f), -Vector3.UnitZ, Color.Hex(0xC8FFFF, alpha), Vector2.Zero);
+            new(new Vector3(x, y, 0f), -Vector3.UnitZ, Color.Hex(0xC8FFFF) * alpha, Vector2.Zero);
 
         Vertex[] corners =
         [
             Corner(-0.02f, 0f, 0f),
-            Corner(0f, 0f, 0.6f),
+            Corner(0f, 0f, 0.55f),
             Corner(0.02f, 0f, 0f),
             Corner(-0.085f, -1f, 0f),
             Corner(0f, -1f, 0f),

@@ -3,7 +3,7 @@ namespace Quobb.Content;
 /// <summary>The popup in which a game is chosen.</summary>
 internal static class PlayModes
 {
-    private static readonly Vector2 CardSize = new(208f, 146f);
+    private static readonly Vector2 CardSize = new(276f, 140f);
     private static readonly Phrase Title = new("STR_MODES_TITLE", "Choose a game", "Elige una partida");
     private static readonly Phrase Back = new("STR_MODES_BACK", "Back", "Volver");
     private static readonly Phrase SuperQuest = new("STR_MODES_SUPER_QUEST", "Super quest", "Supermisión");
@@ -18,7 +18,7 @@ internal static class PlayModes
             new PlayModePopup { m_namePopupPrefab = ProfilePopups.Rename, m_widgetPrefab = MakeCard() },
             hasCloseButton: false
         );
-        var (view, grid) = frame.Page.ScrollList(new Vector2(frame.PageSize.X - 8f, 488f), CardSize);
+        var (view, grid) = frame.Page.ScrollList(new Vector2(frame.PageSize.X - 8f, 482f), CardSize);
         view.Pinned(Spot.Top, 0f, 2f);
         (popup.m_grid, popup.m_scrollViewNavigation) = (grid, grid.Navigated());
 
@@ -41,7 +41,6 @@ internal static class PlayModes
         var drawer = page.Area("Drawer", QuestCards.Size.X, QuestCards.Size.Y)
             .Pinned(Spot.BottomRight, 14f, 74f)
             .Tinted(Color.White.WithAlpha(0f));
-        drawer.CatchesPointer = true;
         popup.m_questTween = drawer.Node.Add(
             new FadeTween
             {
@@ -52,6 +51,7 @@ internal static class PlayModes
             }
         );
         var card = QuestCards.Super.CopyAsTemplate();
+        card.Require<Widget>().CatchesPointer = true;
         drawer.Node.Holding(card);
         popup.m_questWidget = card.Require<QuestWidget>();
     }
@@ -64,29 +64,31 @@ internal static class PlayModes
 
         var (face, widget) = (button.Face(), button.Node.Add(new PlayModeWidget { m_textures = ModePictures.All }));
         AddBanner(face, widget);
-        widget.m_description = face.Text("", Lettering.Note.In(Theme.Ink) with { Size = 15f }, CardSize.X - 18f, 42f)
+        widget.m_description = face.Text("", Lettering.Note.In(Theme.Ink), CardSize.X - 24f, 42f)
             .Named("Description")
             .Pinned(Spot.Bottom, 0f, 7f);
         widget.m_active = face.Area("Active").Stretched().Node;
         widget.m_timer = widget
-            .m_active.Text("", Lettering.Small.In(Theme.Gold) with { Size = 14f }, 120f)
+            .m_active.Text("", Lettering.Small.In(Theme.Gold) with { Size = 14f }, 170f)
             .Named("Timer")
-            .Pinned(Spot.TopLeft, 78f, 75f)
+            .Pinned(Spot.TopLeft, 94f, 64f)
             .Aligned(Spot.Left);
 
         widget.m_inactive = Veil(face, "Inactive", "Icon_Timer");
-        widget.m_inactive.Text(Soon, Lettering.Small with { Size = 13f }, 130f).At(22f, -35f);
+        widget.m_inactive.Text(Soon, Lettering.Small, 120f).Aligned(Spot.Left).At(-24f, -42f);
         widget.m_upcomingTimer = widget
-            .m_inactive.Text("", Lettering.Label.In(Theme.Gold), 130f)
+            .m_inactive.Text("", Lettering.Label.In(Theme.Gold), 110f)
             .Named("Upcoming")
-            .At(22f, -53f);
+            .At(70f, -42f)
+            .Aligned(Spot.Right);
         widget.m_locked = Veil(face, "Locked", "Icon_Lock");
-        widget.m_rank = widget.m_locked.RankBadge(40f).At(74f, -42f);
+        widget.m_rank = widget.m_locked.RankBadge(44f).At(100f, -38f);
         widget.m_rank.m_externalRank = true;
         widget.m_rank.m_rankTitle = widget
-            .m_locked.Text("", Lettering.Small, 104f, 40f)
+            .m_locked.Text("", Lettering.Label, 150f)
             .Named("RankTitle")
-            .At(-2f, -45f);
+            .At(-6f, -42f)
+            .Aligned(Spot.Right);
 
         widget.m_new = face.Area("New", 62f, 26f).Pinned(Spot.TopRight, -4f, -7f).Node.Turned(0f, 0f, -8f);
         widget.m_new.Surface("SmallButton_White", 62f, 28f).Named("Sprite");
@@ -96,7 +98,7 @@ internal static class PlayModes
 
     private static void AddBanner(Node face, PlayModeWidget widget)
     {
-        widget.m_banner = face.Surface("Round", CardSize.X - 12f, 90f).Named("Banner").Pinned(Spot.Top, 0f, 6f);
+        widget.m_banner = face.Surface("Round", CardSize.X - 12f, 82f).Named("Banner").Pinned(Spot.Top, 0f, 6f);
         var banner = widget.m_banner.Node;
         widget.m_texture = banner
             .Surface(sprite: (Sprite?)null, 114f, 76f)
@@ -106,18 +108,18 @@ internal static class PlayModes
         widget.m_bannerLines =
         [
             banner.Surface("Pill", CardSize.X - 36f, 4f).Pinned(Spot.Top, 0f, 4f),
-            banner.Surface("Glow", 76f, 82f).Pinned(Spot.Left),
+            banner.Surface("Glow", 88f, 82f).Pinned(Spot.Left),
         ];
-        widget.m_icon = banner.Picture(null, 72f).Pinned(Spot.Left, 0f, 1f);
+        widget.m_icon = banner.Picture(null, 84f).Pinned(Spot.Left, 0f, 1f);
         widget.m_title = banner
-            .Text("", Lettering.Label with { Size = 18f }, 120f, 44f)
+            .Text("", Lettering.Label, 170f)
             .Named("Title")
-            .Pinned(Spot.TopLeft, 72f, 8f)
+            .Pinned(Spot.TopLeft, 88f, 14f)
             .Aligned(Spot.Left);
         widget.m_subTitle = banner
-            .Text("", Lettering.Small with { Size = 13f }, 122f)
+            .Text("", Lettering.Small, 170f)
             .Named("Subtitle")
-            .Pinned(Spot.TopLeft, 72f, 52f)
+            .Pinned(Spot.TopLeft, 88f, 38f)
             .Aligned(Spot.Left);
     }
 
@@ -125,8 +127,8 @@ internal static class PlayModes
     private static Node Veil(Node face, string name, string picture)
     {
         var veil = face.Surface("Round").Named(name).Stretched(2f).Tinted(Theme.Ink.WithAlpha(0.4f)).Inactive().Node;
-        veil.Surface("Round", CardSize.X - 12f, 44f).At(0f, -45f).Tinted(Theme.Ink);
-        veil.Picture(picture, 42f).At(-76f, -44f);
+        veil.Surface("Round", CardSize.X - 12f, 46f).At(0f, -42f).Tinted(Theme.Ink);
+        veil.Picture(picture, 42f).At(-108f, -41f);
         return veil;
     }
 }
