@@ -6,7 +6,7 @@ public sealed partial class GameServer
     private readonly Lock m_readLock = new();
     private readonly Lock m_writeLock = new();
     private readonly Queue<byte[]> m_readQueue = new();
-    private readonly Queue<byte[]> m_writeQueue = new();
+    internal readonly Queue<byte[]> m_writeQueue = new();
     private readonly Queue<string> m_errorQueue = new();
 
     private volatile WebSocket? m_socket;

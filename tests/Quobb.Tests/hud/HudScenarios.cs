@@ -1,0 +1,213 @@
+using static Quobb.Tests.HudBench;
+
+namespace Quobb.Tests;
+
+public sealed class HudScenarios : Scenario
+{
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1024, 768)]
+    public void AGameShowsItsNumbersBoardGearAndMap(string language, int width, int height)
+    {
+        var game = Start("pvp", new ClientOptions { Language = language, ScreenSize = new Vector2(width, height) });
+        game.Look($"hud banner {language}");
+        game.Press(Key.Space);
+        game.Click("coinBoost");
+        StepSeconds(0.6f);
+        game.Look($"hud start {language}");
+        game.Click("Start");
+        game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
+        Assert.Equal("consumable, startplaythrough 1", Sent(game));
+
+        game.Run(() => PlayABit());
+        StepSeconds(0.5f);
+        game.Look($"hud playing {language}");
+        Assert.Equal(
+            ("186", "123%", "14"),
+            (game.TextOf("Coins"), game.TextOf("Growth/Label"), game.TextOf("PF_HUD_Ranking_10/Position"))
+        );
+        Assert.True(game.Sees("PF_HUD_Ranking_0/Crown") && !game.Sees("PF_HUD_Ranking_1/Crown"));
+        Assert.Contains("a {brace}", game.Texts);
+
+        game.Click("Special");
+        game.Click("Slot melee");
+        game.Click("Slot ranged");
+        game.Click("Emote");
+        game.Click("SmallMap");
+        StepSeconds(0.3f);
+        game.Look($"hud map {language}");
+        game.Click("BigMap");
+        game.Click("Emote 3");
+        Assert.Equal("special, swapWeapon, emote 3", Sent(game));
+
+        game.Press(Key.Escape);
+        StepSeconds(0.4f);
+        game.Look($"hud menu {language}");
+        game.Press(Key.Left, Key.Left, Key.Return);
+        Assert.Equal("instagib", Sent(game));
+    }
+
+    [Fact]
+    public void ADeathOffersAContinueOnlyWhileItStands()
+    {
+        var game = Play("pvp");
+        game.ConnectGamepad();
+        game.Run(() =>
+        {
+            Report(coins: 0, lives: 2);
+            Die();
+        });
+        StepSeconds(1f);
+        game.Look("hud continue");
+        game.Press(PadControl.RightBumper, PadControl.Start);
+        Step(3);
+        Assert.Equal("spectate_next, spectate_end, respawn 1", Sent(game));
+
+        game.Run(() => Die());
+        StepSeconds(3.2f);
+        game.Run(() => GameServer.instance!.clock.serverTime += 9.0);
+        StepSeconds(0.4f);
+        game.Press(PadControl.Start);
+        game.Look("hud out");
+        Assert.Equal("spectate_start", Sent(game));
+
+        game.Click("EndGame");
+        Step(2);
+        Assert.Equal("respawn 0", Sent(game));
+        game.Run(() => Send(GameServerMsg.Type.PlayerEndSession, new SessionEndStats { position = 7 }));
+        Step(2);
+        Assert.False(game.Sees("Coins") && game.Sees("SmallMap"));
+
+        game.Run(() => Send(GameServerMsg.Type.GameModeEvent, "ressurect"));
+        game.WaitFor("SmallMap");
+        Assert.False(game.Ask(() => UIInputHandler.IsBlocked || Hud.IsResultsShowing));
+
+        game.Run(() => Send(InGameEvent.OnDisconnected));
+        StepSeconds(0.4f);
+        game.Look("hud disconnected");
+    }
+
+    [Theory]
+    [InlineData("deathmatch")]
+    [InlineData("domination")]
+    public void ATeamGameShowsItsScoresAndResult(string eventType)
+    {
+        var game = Play(eventType);
+        game.Run(() =>
+        {
+            SendBoard(hasTeams: true);
+            Notify(NotificationMsg.EvCode.TeamJoined, HUDController.RedTeamCRC);
+            SendRound(HUDLeaderboardPanel.GameEventState.Running, 600, 70);
+            HUDLeaderboardPanel.instance!.OnDominationCapturing(2f, 10f);
+        });
+        StepSeconds(0.6f);
+        game.Look($"hud {eventType}");
+        Assert.Contains(eventType == "domination" ? "100%" : "600", game.Texts);
+        Assert.Contains("You are on the Red Team!", game.Texts);
+
+        StepSeconds(2.6f);
+        game.Run(() => SendRound(HUDLeaderboardPanel.GameEventState.Finished, HUDController.BlueTeamCRC, 20));
+        StepSeconds(0.6f);
+        game.Look($"hud {eventType} lost");
+        Assert.True(game.Texts.Contains("Defeat") && !game.Texts.Contains("20"));
+    }
+
+    [Fact]
+    public void TheRingStartsByItselfAndADeathLeadsToWatching()
+    {
+        var game = Start("royale");
+        game.WaitFor("Options", seconds: 8f);
+        game.Run(() =>
+        {
+            Report(coins: 0, lives: 3);
+            Send(GameServerMsg.Type.GameLobbyEvent, (ushort)7, (ushort)20);
+            SendRound(HUDLeaderboardPanel.GameEventState.Running, 0, 0);
+            MiniMap.instance!.SetRoyaleRing(2f, 0f, 0f, 14f);
+            Die();
+        });
+        StepSeconds(1f);
+        game.Look("hud royale");
+        Assert.Contains("You finished #7", game.Texts);
+        game.Press(Key.Escape);
+        Step(2);
+        Assert.Equal("respawn 0", Sent(game));
+    }
+
+    [Fact]
+    public void LettersLightAgainAfterTheyWereLost()
+    {
+        var game = Play("pvp");
+        int ProgressAfter(string letters)
+        {
+            game.Run(() =>
+                Send(GameServerMsg.Type.PlayerLetters, false, letters.ToDictionary(letter => letter, _ => 1))
+            );
+            StepSeconds(0.6f);
+            return game.Ask(() => Hud.m_collectedLetters.progress);
+        }
+
+        Assert.Equal([5, 0, 1, 3], [ProgressAfter("MG"), ProgressAfter(""), ProgressAfter("M"), ProgressAfter("ME?")]);
+        game.Look("hud letters");
+    }
+
+    private static string Sent(GameClient game) => game.Ask(() => TakeTriggers());
+
+    private static void SendRound(HUDLeaderboardPanel.GameEventState state, uint red, uint blue) =>
+        Notify(
+            NotificationMsg.EvCode.GameEventUpdate,
+            new NotifyTeamEvent
+            {
+                state = (int)state,
+                timestamp = HudGame.serverTime + 95.0,
+                redscore = red,
+                bluescore = blue,
+            }
+        );
+
+    private static void PlayABit()
+    {
+        Report(coins: 180, lives: 3);
+        Report(coins: 186, lives: 3);
+        SendBoard();
+        Notify(NotificationMsg.EvCode.KingArrived, 1, 1);
+        Notify(NotificationMsg.EvCode.MajorInfo, new NotifyGenericMsg { message = "a {brace}" });
+        Send(Broadcaster.Type.OnPlayerKilled, 3u, 5u);
+        Equip("melee", "WeaponSword", 24, isPrimary: true);
+        Equip("shield", "ShieldScallop", 7, isPrimary: true);
+        Notify(NotificationMsg.EvCode.PlayerMultiplier, Crc32.Crc("melee"), 0x8002);
+        Hud.SetSpecialPower(1f, 0.0, 0.0);
+        Hud.SetBoostPower(5, 5);
+        Hud.SetPlayerArrow(true, 40f, 1.2f);
+        MiniMap.instance!.TrackObject(63, new Node("Unknown"), 1f);
+        MiniMap.instance.m_bigMapRadar.markers =
+        [
+            .. Enumerable
+                .Range(1, 27)
+                .Select(icon => new MapRadar.Marker
+                {
+                    icon = icon,
+                    size = 1f,
+                    position = new Vector2(MathF.Sin(icon), MathF.Cos(icon)) * (12f + icon),
+                }),
+        ];
+    }
+
+    private GameClient Start(string eventType, ClientOptions? options = null)
+    {
+        var game = LaunchWorkbench(options);
+        game.Run(() => Open(eventType));
+        Step(2);
+        game.Run(() => StartSession());
+        StepSeconds(1f);
+        return game;
+    }
+
+    private GameClient Play(string eventType)
+    {
+        var game = Start(eventType);
+        game.Press(Key.W, Key.Return);
+        game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
+        Assert.Equal("startplaythrough 1", Sent(game));
+        return game;
+    }
+}
