@@ -136,6 +136,13 @@ public sealed class OfflineArenaTests : Scenario
         var game = LaunchWorkbench();
         game.Run(() =>
         {
+            App.instance.m_startState = StateMachine.kNone;
+            App.instance.SetSaveKey(SaveKey.OnboardingFirstTime);
+            App.instance.Enabled = true;
+        });
+        Step();
+        game.Run(() =>
+        {
             LoadingScreen.SwitchTo(
                 LocalGameState.kName,
                 null,
