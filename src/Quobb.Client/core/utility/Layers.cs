@@ -6,7 +6,7 @@ public enum Layers
     /// <summary>The ground, and everything without a layer of its own.</summary>
     Default = 0,
 
-    /// <summary>What the offline arena's search for targets passes over.</summary>
+    /// <summary>What taps, ground rays and the search for targets pass through.</summary>
     IgnoreRaycast = 2,
     UI = 5,
     TriggerZone = 8,

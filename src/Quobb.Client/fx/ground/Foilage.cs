@@ -47,7 +47,10 @@ public sealed class Foilage : Component
             {
                 Radius = radius,
                 Center = new Vector3(0f, 0f, radius),
-                Meets = (1 << (int)Layers.TriggerZone) | (1 << (int)Layers.InputCollider),
+                Meets =
+                    (1 << (int)Layers.TriggerZone)
+                    | (1 << (int)Layers.InputCollider)
+                    | (1 << (int)Layers.IgnoreRaycast),
             }
         );
         proxy.Add(

@@ -20,7 +20,9 @@ internal static class CrabBuilder
         var crab = new Creature(name ?? design.Template, MeshOf(design, design.Look), Rig, graph, CrabRig.Scale)
             .Targetable()
             .Mortal("CrabGibs");
-        crab.Snap.AddChild("PushFoilage");
+
+        // The player's crab gets a wide sphere here, which must not be taken for the ground.
+        crab.Snap.AddChild("PushFoilage").OnLayer(Layers.IgnoreRaycast);
         crab.Root.With(
             CrabSeats.Add(crab, design.Look),
             new CameraTarget(),

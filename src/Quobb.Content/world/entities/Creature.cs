@@ -9,6 +9,9 @@ internal sealed class Creature
     private const float TapRadius = 0.7f;
     private const float OverlayHeight = 0.9f;
 
+    /// <summary>The camera looks down steeply, so height alone would leave the bars over the face.</summary>
+    private const float OverlayLead = 0.55f;
+
     /// <param name="name">The template's name.</param>
     /// <param name="mesh">A mesh on the skeleton's bones.</param>
     /// <param name="skeleton">The bones that the graph moves.</param>
@@ -52,7 +55,7 @@ internal sealed class Creature
     public Creature Targetable()
     {
         Snap.With(new SolidSphere { Radius = TapRadius }).Layer = (int)Layers.InputCollider;
-        Root.AddChild("OverlayAnchor").At(0f, 0f, -OverlayHeight).With(new ParentPositionOnly());
+        Root.AddChild("OverlayAnchor").At(0f, OverlayLead, -OverlayHeight).With(new ParentPositionOnly());
         return this;
     }
 
