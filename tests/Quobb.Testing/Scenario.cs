@@ -21,6 +21,7 @@ public abstract class Scenario : IDisposable
     private readonly TempFolder _folder = new();
     private readonly List<GameClient> _clients = [];
     private readonly Lazy<ServiceHost> _services;
+    private readonly MessagesInFlight _messages = new();
     private int _launches;
 
     protected Scenario() => _services = new Lazy<ServiceHost>(StartServices);
@@ -148,7 +149,10 @@ public abstract class Scenario : IDisposable
     private void Advance(TimeSpan time)
     {
         Settle();
+
+        // This also steps the arena, whose messages then reach the clients within the same frame.
         Time.Advance(time);
+        SettleMessages();
         _clients.ForEach(client => client.RunFrame());
         Stepped?.Invoke();
         Errors.ThrowIfAny();
@@ -163,6 +167,16 @@ public abstract class Scenario : IDisposable
             {
                 throw new ScenarioException("A request or message stayed in flight.");
             }
+        }
+
+        SettleMessages();
+    }
+
+    private void SettleMessages()
+    {
+        if (_services.IsValueCreated)
+        {
+            _messages.Settle(Services.Arena.Traffic, _clients);
         }
     }
 

@@ -1,17 +1,11 @@
 using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
 
 namespace Quobb.LocalServices;
 
 /// <summary>All the stand-ins behind one listener.</summary>
 public sealed class ServiceHost : IDisposable
 {
-    private const int LargestRequest = 256 * 1024;
-
-    private readonly WebApplication _server;
+    private readonly WebListener _listener;
 
     private ServiceHost(ServicesOptions options)
     {
@@ -23,7 +17,8 @@ public sealed class ServiceHost : IDisposable
         Relay = new Relay(Router, Held, options);
         Storage = new Storage(Router, options);
         Backend = new Backend(Router, Presence, Relay, options);
-        _server = BuildServer();
+        Arena = new Arena(Router, Backend, Presence, options);
+        _listener = new WebListener(options.ListenOn, options.Port, Router.ServeAsync);
     }
 
     public ServicesOptions Options { get; }
@@ -42,6 +37,8 @@ public sealed class ServiceHost : IDisposable
 
     public Backend Backend { get; }
 
+    public Arena Arena { get; }
+
     public Relay Relay { get; }
 
     public Presence Presence { get; }
@@ -52,7 +49,7 @@ public sealed class ServiceHost : IDisposable
         var host = new ServiceHost(options);
         try
         {
-            Complete(() => host._server.StartAsync());
+            host._listener.Start();
         }
         catch
         {
@@ -61,7 +58,7 @@ public sealed class ServiceHost : IDisposable
         }
 
         var isEverywhere = options.ListenOn.Equals(IPAddress.Any) || options.ListenOn.Equals(IPAddress.IPv6Any);
-        var port = new Uri(host._server.Urls.First()).Port;
+        var port = host._listener.Port;
         host.Address = new Uri($"http://{new IPEndPoint(isEverywhere ? IPAddress.Loopback : options.ListenOn, port)}/");
         return host;
     }
@@ -71,39 +68,8 @@ public sealed class ServiceHost : IDisposable
 
     public void Dispose()
     {
-        // Held requests would keep a polite stop waiting, so it gets no time at all.
-        Complete(() => _server.StopAsync(new CancellationToken(canceled: true)));
-        Complete(() => _server.DisposeAsync().AsTask());
+        _listener.Dispose();
+        Arena.Dispose();
         Backend.Dispose();
-    }
-
-    /// <summary>Runs on the pool, so that the caller's synchronisation context cannot be needed to finish.</summary>
-    private static void Complete(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
-
-    private WebApplication BuildServer()
-    {
-        var builder = WebApplication.CreateEmptyBuilder(
-            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
-        );
-        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
-        builder
-            .WebHost.UseKestrelCore()
-            .ConfigureKestrel(kestrel =>
-            {
-                kestrel.Listen(Options.ListenOn, Options.Port);
-                kestrel.Limits.MaxRequestBodySize = LargestRequest;
-            });
-        var server = builder.Build();
-        server.UseWebSockets();
-        server.Run(Router.ServeAsync);
-        return server;
-    }
-
-    /// <summary>Leaves the process's signals to whoever owns the host.</summary>
-    private sealed class OwnedLifetime : IHostLifetime
-    {
-        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
-
-        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }

@@ -29,6 +29,9 @@ public sealed class LevelPlan
         public float x;
         public float y;
         public float radius;
+
+        /// <summary>The name of its <see cref="Destructable"/>; empty for what cannot be broken.</summary>
+        public string name = "";
     }
 
     /// <summary>An exported <see cref="SpawnPoint"/>.</summary>

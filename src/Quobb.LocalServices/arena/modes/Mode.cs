@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace Quobb.LocalServices;
+
+/// <summary>Where a mode wants a bot to be. An urgent errand comes before any fight.</summary>
+internal readonly record struct Errand(Vector2 Place, bool IsUrgent = false);
+
+/// <summary>What sets one event type apart. By itself it is a game without teams or rounds.</summary>
+public abstract class Mode(Game game) : Feature(game)
+{
+    private static readonly Dictionary<string, Func<Game, Mode>> Makers = new()
+    {
+        ["pvp"] = game => new FreeForAll(game),
+        ["onboarding"] = game => new FreeForAll(game),
+        ["queen"] = game => new FreeForAll(game),
+        ["pve"] = game => new Picnic(game),
+        ["deathmatch"] = game => new Deathmatch(game),
+        ["domination"] = game => new Domination(game),
+        ["royale"] = game => new Royale(game),
+        ["pirateboss"] = game => new BossRaid(game, BossKind.Pirate),
+        ["seabed"] = game => new BossRaid(game, BossKind.Kraken),
+    };
+
+    /// <summary>The factor on what the computer does to a player.</summary>
+    internal virtual float Harshness => 0.7f;
+
+    /// <summary>Bots attack any enemy that they see, and not only the weaker.</summary>
+    internal virtual bool IsAllOutWar => false;
+
+    internal virtual bool IsEventRunning => false;
+
+    internal virtual bool AllowsContinues => true;
+
+    internal static bool IsKnown(string eventType) => Makers.ContainsKey(eventType);
+
+    internal static Mode Make(Game game) => Makers[game.EventType](game);
+
+    internal static string LevelOf(string eventType) => eventType == "seabed" ? "Seabed" : "Beach";
+
+    internal abstract IEnumerable<Feature> MakeFeatures();
+
+    internal virtual bool AreFoes(Crab crab, Actor other) => true;
+
+    internal virtual uint TeamForNewcomer() => 0;
+
+    internal virtual Errand? ErrandOf(Crab bot) => null;
+
+    /// <summary>The lives that a continue costs after so many others.</summary>
+    internal virtual int ContinueCost(int continues) => continues + 1;
+
+    /// <summary>Of a few places, the one furthest from danger.</summary>
+    internal virtual Vector2 SpawnSpot(Crab crab) =>
+        Enumerable.Range(0, 4).Select(_ => Game.Ground.SpawnSpot(crab.Guest is null ? "Zazu" : "Player")).MaxBy(DistanceToDanger);
+
+    /// <summary>A player has arrived, or asks for another go.</summary>
+    internal virtual void Admit(Guest guest, bool isArriving) => guest.OfferSession();
+
+    private float DistanceToDanger(Vector2 spot) =>
+        Game
+            .Actors.Where(actor => actor is Crab or Boss && actor.IsAlive)
+            .Select(actor => Vector2.Distance(actor.Position, spot) - (actor.Scale * 3f))
+            .DefaultIfEmpty()
+            .Min();
+}

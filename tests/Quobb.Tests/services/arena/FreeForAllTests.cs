@@ -1,0 +1,54 @@
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+public sealed class FreeForAllTests : ArenaScenario
+{
+    [Fact]
+    public void ASessionRunsFromTheStartPopupToItsCredit()
+    {
+        var game = Join("pvp");
+        game.WaitFor("Start");
+        game.Picture("arena start");
+        Start(game);
+        Assert.True(Ask(game, (_, guest) => guest.UsesUdp));
+        var before = ProfileOf(game);
+
+        Stage(
+            game,
+            (arena, crab) =>
+            {
+                arena.Add(new Coin(), crab.Position);
+                arena.Add(new Food("Pineapple"), crab.Position);
+                arena.Add(new GearLoot(new GearPiece(Gear.Named("WeaponSword"))), crab.Position);
+                arena.Add(new Crab(new CrabBuild("Blue")) { Name = "Dummy" }, crab.Position + new Vector2(0.5f, 0f));
+            }
+        );
+        StepSeconds(1f);
+        game.Picture("arena fight");
+        StepUntil(() => Ask(game, (_, guest) => guest.Crab.Kills) == 1);
+        Stage(game, (_, crab) => (crab.Score, crab.Size) = (9000, 0.6f));
+        game.WaitFor("You are the king!");
+        StepSeconds(1f);
+        game.Picture("arena king");
+
+        Stage(game, (_, crab) => crab.Kill());
+        game.Click("Continue");
+        Start(game);
+        Assert.Equal(before.bank.extraLives - 1, ProfileOf(game).bank.extraLives);
+
+        Stage(game, (_, crab) => crab.Kill());
+        StepSeconds(1f);
+        game.Picture("arena death");
+        game.Click("GiveUp");
+        game.WaitFor("Retry");
+        var after = ProfileOf(game);
+        Assert.Equal((1, 1), (after.player.sessionsStarted, after.player.sessionsEnded));
+        Assert.True(after.bank.coins > before.bank.coins);
+        Assert.InRange(after.stats.global["highScorePVP"], 9000, 12000);
+
+        game.Click("Retry");
+        Start(game);
+        Assert.InRange(Ask(game, (_, guest) => guest.Crab.Score), 0, 100);
+    }
+}
