@@ -15,7 +15,10 @@ internal sealed class MessagesInFlight
         var start = Stopwatch.GetTimestamp();
         var spinner = default(SpinWait);
         var missing = Missing(arena, clients);
-        while ((missing.Up > _writtenOff.Up || missing.Down > _writtenOff.Down) && Stopwatch.GetElapsedTime(start) < Patience)
+        while (
+            (missing.Up > _writtenOff.Up || missing.Down > _writtenOff.Down)
+            && Stopwatch.GetElapsedTime(start) < Patience
+        )
         {
             spinner.SpinOnce(sleep1Threshold: 200);
             missing = Missing(arena, clients);
@@ -25,5 +28,8 @@ internal sealed class MessagesInFlight
     }
 
     private static (long Up, long Down) Missing(TrafficMeter arena, List<GameClient> clients) =>
-        (clients.Sum(client => client.Traffic.Sent) - arena.Received, arena.Sent - clients.Sum(client => client.Traffic.Received));
+        (
+            clients.Sum(client => client.Traffic.Sent) - arena.Received,
+            arena.Sent - clients.Sum(client => client.Traffic.Received)
+        );
 }

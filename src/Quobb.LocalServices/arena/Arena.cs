@@ -114,7 +114,12 @@ public sealed partial class Arena : IDisposable
         var level = LevelInPath().Match(request.Context.Request.Path.Value ?? "").Groups[1].Value;
         var own = request.Context.Connection.LocalIpAddress;
         var isIPv6 = own is { AddressFamily: AddressFamily.InterNetworkV6, IsIPv4MappedToIPv6: false };
-        return ServiceReply.Json(Open(level, request.OwnAddress) with { IPv6 = StagedIPv6 ?? (isIPv6 ? $"[{own}]" : "") });
+        return ServiceReply.Json(
+            Open(level, request.OwnAddress) with
+            {
+                IPv6 = StagedIPv6 ?? (isIPv6 ? $"[{own}]" : ""),
+            }
+        );
     }
 
     private Venue Add(string eventType)

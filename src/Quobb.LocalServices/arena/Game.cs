@@ -76,7 +76,8 @@ public sealed class Game
     public void Broadcast(byte[] message) => Guests.ForEach(guest => guest.Send(message));
 
     /// <summary>True in one step of every so many seconds. The phase spreads the work of many over the steps.</summary>
-    internal bool Every(float seconds, uint phase = 0) => (_steps + phase) % (int)MathF.Round(seconds / StepSeconds) == 0;
+    internal bool Every(float seconds, uint phase = 0) =>
+        (_steps + phase) % (int)MathF.Round(seconds / StepSeconds) == 0;
 
     /// <summary>Throws loot out around a point.</summary>
     internal void Scatter(Loot loot, Vector2 origin, float radius)

@@ -87,7 +87,8 @@ public sealed class Ground
     private List<LevelPlan.Circle> Gather(Vector2 cell) =>
         [
             .. _plan.obstacles.Where(obstacle =>
-                Vector2.Distance(new(obstacle.x, obstacle.y), cell * CellSize) < obstacle.radius + CellSize + WidestWalker
+                Vector2.Distance(new(obstacle.x, obstacle.y), cell * CellSize)
+                < obstacle.radius + CellSize + WidestWalker
             ),
         ];
 }

@@ -19,7 +19,11 @@ public sealed class Alphabet(Game game) : Feature(game)
     {
         foreach (var letter in LetterLoot.Word)
         {
-            for (var count = Game.Entities.OfType<LetterLoot>().Count(loot => loot.Letter == letter); count < Copies; count++)
+            for (
+                var count = Game.Entities.OfType<LetterLoot>().Count(loot => loot.Letter == letter);
+                count < Copies;
+                count++
+            )
             {
                 Game.Add(new LetterLoot(letter), Game.Ground.SpawnSpot("RoruruzazLetter"));
             }

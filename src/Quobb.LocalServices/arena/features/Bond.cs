@@ -13,7 +13,10 @@ public enum BondState
 /// <summary>Where one crab stands with its buddy.</summary>
 public sealed class Bond
 {
-    private static readonly uint[] StateIds = [.. Enum.GetNames<BondState>().Select(name => Crc32.Crc(name.ToLowerInvariant()))];
+    private static readonly uint[] StateIds =
+    [
+        .. Enum.GetNames<BondState>().Select(name => Crc32.Crc(name.ToLowerInvariant())),
+    ];
 
     private Parting _parting;
 

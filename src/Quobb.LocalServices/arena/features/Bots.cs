@@ -7,10 +7,42 @@ public sealed class Bots(Game game, bool comeBack = true) : Feature(game)
 
     private static readonly string[] Names =
     [
-        "Pinchy", "Sir Snips", "Clawdia", "Shelly", "Crabigail", "Nipper", "Sandy", "Barnacle Bo", "Scuttles", "Old Salt",
-        "Tidepool Tim", "Coral", "Snappy", "Kelpie", "Driftwood", "Pebbles", "Captain Clack", "Bubbles", "Sidestep",
-        "Limpet Lou", "Brine", "Marina", "Pincess", "Rockpool Rex", "Wavey Davey", "Dune", "Flotsam", "Jetsam",
-        "Shelldon", "Low Tide Lil", "Chowder", "Ripple", "Crusty", "Foamy", "Pearl", "Winkle",
+        "Pinchy",
+        "Sir Snips",
+        "Clawdia",
+        "Shelly",
+        "Crabigail",
+        "Nipper",
+        "Sandy",
+        "Barnacle Bo",
+        "Scuttles",
+        "Old Salt",
+        "Tidepool Tim",
+        "Coral",
+        "Snappy",
+        "Kelpie",
+        "Driftwood",
+        "Pebbles",
+        "Captain Clack",
+        "Bubbles",
+        "Sidestep",
+        "Limpet Lou",
+        "Brine",
+        "Marina",
+        "Pincess",
+        "Rockpool Rex",
+        "Wavey Davey",
+        "Dune",
+        "Flotsam",
+        "Jetsam",
+        "Shelldon",
+        "Low Tide Lil",
+        "Chowder",
+        "Ripple",
+        "Crusty",
+        "Foamy",
+        "Pearl",
+        "Winkle",
     ];
 
     internal override void Start()
@@ -45,7 +77,10 @@ public sealed class Bots(Game game, bool comeBack = true) : Feature(game)
         bot.StartOver();
 
         // Bots never miss a meal, so they get less from each.
-        bot.Perks = bot.Perks with { Appetite = 0.45f };
+        bot.Perks = bot.Perks with
+        {
+            Appetite = 0.45f,
+        };
         bot.Spawn(Game.Mode.SpawnSpot(bot), safeSeconds: 1f);
     }
 }

@@ -46,8 +46,12 @@ public sealed class Buddies(Game game) : Feature(game)
     {
         var takesABot = Game.Now >= crab.Bond.Since + SecondsBeforeABot;
         return Game
-            .Crabs.Where(other => other != crab && other.IsPlaying && !other.IsWild && crab.GapTo(other) < CourtingRange)
-            .Where(other => other.Bond.State == (other.Guest is null && takesABot ? BondState.Idle : BondState.Courting))
+            .Crabs.Where(other =>
+                other != crab && other.IsPlaying && !other.IsWild && crab.GapTo(other) < CourtingRange
+            )
+            .Where(other =>
+                other.Bond.State == (other.Guest is null && takesABot ? BondState.Idle : BondState.Courting)
+            )
             .MinBy(crab.GapTo);
     }
 

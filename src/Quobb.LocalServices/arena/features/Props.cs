@@ -54,8 +54,11 @@ public sealed class Prop(LevelPlan.Circle obstacle) : Entity("")
 
     internal override void WriteAdd(Blocks blocks) => WriteState(blocks);
 
-    internal override void WriteState(Blocks blocks) => blocks.State(Block.Destructable).Id(obstacle.name).Flag(!IsBroken);
+    internal override void WriteState(Blocks blocks) =>
+        blocks.State(Block.Destructable).Id(obstacle.name).Flag(!IsBroken);
 
     private bool IsCrushedBy(Actor actor) =>
-        actor.IsAlive && actor.Scale >= SmallestBreaker && IsWithin(obstacle.radius + actor.Radius + 0.1f, actor.Position);
+        actor.IsAlive
+        && actor.Scale >= SmallestBreaker
+        && IsWithin(obstacle.radius + actor.Radius + 0.1f, actor.Position);
 }

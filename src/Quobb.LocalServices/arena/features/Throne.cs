@@ -43,7 +43,11 @@ public sealed class Throne(Game game, string crown) : Feature(game)
         if (crab == King)
         {
             killer?.Earn(500);
-            Game.Broadcast(killer is null ? Notices.Players(Code.KingDied, crab.Id) : Notices.Players(Code.KingKilled, killer.Id, crab.Id));
+            Game.Broadcast(
+                killer is null
+                    ? Notices.Players(Code.KingDied, crab.Id)
+                    : Notices.Players(Code.KingKilled, killer.Id, crab.Id)
+            );
             Depose(hasFallen: killer is null || crab.Guest is not null);
         }
     }

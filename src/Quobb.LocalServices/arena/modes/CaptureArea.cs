@@ -23,11 +23,18 @@ public sealed class CaptureArea() : Entity("DominationArea")
     public uint Owner { get; private set; }
 
     public override int Icon =>
-        MapIcons.FirstArea + (_state == Capture.Idle ? 0 : 3) + (Owner == Teams.Red ? 1 : Owner == Teams.Blue ? 2 : 0);
+        MapIcons.FirstArea
+        + (_state == Capture.Idle ? 0 : 3)
+        + (
+            Owner == Teams.Red ? 1
+            : Owner == Teams.Blue ? 2
+            : 0
+        );
 
     internal override bool IsSeenFromAfar => true;
 
-    internal List<Crab> Occupants() => Game.Crabs.FindAll(crab => crab.IsPlaying && IsWithin(Diameter / 2f, crab.Position));
+    internal List<Crab> Occupants() =>
+        Game.Crabs.FindAll(crab => crab.IsPlaying && IsWithin(Diameter / 2f, crab.Position));
 
     internal void Reset() => (_state, Owner, _capturer, _progress) = (Capture.Idle, 0, 0, 0f);
 
@@ -35,7 +42,10 @@ public sealed class CaptureArea() : Entity("DominationArea")
     internal bool Contest()
     {
         List<uint> teams = [.. Occupants().Select(crab => crab.Team).Distinct()];
-        _state = teams.Count > 1 ? Capture.Contesting : teams.Count == 1 && teams[0] != Owner ? Capture.Capturing : Capture.Idle;
+        _state =
+            teams.Count > 1 ? Capture.Contesting
+            : teams.Count == 1 && teams[0] != Owner ? Capture.Capturing
+            : Capture.Idle;
         if (_state == Capture.Capturing)
         {
             Raise(teams[0]);

@@ -17,5 +17,7 @@ public sealed class Deathmatch(Game game) : TeamMode(game)
 
     // A bot has a few meals before it goes looking for the enemy.
     internal override Errand? ErrandOf(Crab bot) =>
-        bot.Size > 0.04f && Game.Crabs.Where(bot.IsFoe).MinBy(bot.GapTo) is { } enemy ? new Errand(enemy.Position) : null;
+        bot.Size > 0.04f && Game.Crabs.Where(bot.IsFoe).MinBy(bot.GapTo) is { } enemy
+            ? new Errand(enemy.Position)
+            : null;
 }

@@ -50,7 +50,10 @@ public abstract class Mode(Game game) : Feature(game)
 
     /// <summary>Of a few places, the one furthest from danger.</summary>
     internal virtual Vector2 SpawnSpot(Crab crab) =>
-        Enumerable.Range(0, 4).Select(_ => Game.Ground.SpawnSpot(crab.Guest is null ? "Zazu" : "Player")).MaxBy(DistanceToDanger);
+        Enumerable
+            .Range(0, 4)
+            .Select(_ => Game.Ground.SpawnSpot(crab.Guest is null ? "Zazu" : "Player"))
+            .MaxBy(DistanceToDanger);
 
     /// <summary>A player has arrived, or asks for another go.</summary>
     internal virtual void Admit(Guest guest, bool isArriving) => guest.OfferSession();

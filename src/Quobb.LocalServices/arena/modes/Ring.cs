@@ -10,7 +10,9 @@ public sealed class Ring() : Entity("TerminationArea")
     private float _seconds;
 
     public float Diameter =>
-        _seconds > 0f ? float.Lerp(Widest, Narrowest, Math.Clamp(((long)Game.Now - _start) / _seconds, 0f, 1f)) : Widest;
+        _seconds > 0f
+            ? float.Lerp(Widest, Narrowest, Math.Clamp(((long)Game.Now - _start) / _seconds, 0f, 1f))
+            : Widest;
 
     internal override bool IsSeenFromAfar => true;
 
@@ -29,5 +31,10 @@ public sealed class Ring() : Entity("TerminationArea")
     }
 
     private void WriteRing(Blocks blocks) =>
-        blocks.State(Block.TerminationArea).F32(_seconds > 0f ? Narrowest : Widest).F32(Widest).F32(_seconds).I32(_start);
+        blocks
+            .State(Block.TerminationArea)
+            .F32(_seconds > 0f ? Narrowest : Widest)
+            .F32(Widest)
+            .F32(_seconds)
+            .I32(_start);
 }

@@ -40,7 +40,9 @@ public sealed class Royale(Game game) : RoundMode(game)
     internal override Vector2 SpawnSpot(Crab crab) => Game.Ground.FreeSpot(Vector2.Zero, Ground.BusyRadius, 4f);
 
     internal override Errand? ErrandOf(Crab bot) =>
-        bot.IsWithin(MathF.Max(1f, (Ring.Diameter / 2f) - 2f), Ring.Position) ? null : new Errand(Ring.Position, IsUrgent: true);
+        bot.IsWithin(MathF.Max(1f, (Ring.Diameter / 2f) - 2f), Ring.Position)
+            ? null
+            : new Errand(Ring.Position, IsUrgent: true);
 
     internal override void Admit(Guest guest, bool isArriving)
     {
@@ -76,7 +78,10 @@ public sealed class Royale(Game game) : RoundMode(game)
         }
         else if (Game.Every(1f) && IsEventRunning)
         {
-            Survivors.Where(crab => !Ring.Holds(crab)).ToList().ForEach(crab => crab.Hurt(crab.MaxHealth * 0.09f, null));
+            Survivors
+                .Where(crab => !Ring.Holds(crab))
+                .ToList()
+                .ForEach(crab => crab.Hurt(crab.MaxHealth * 0.09f, null));
         }
 
         if (_truceEnds > 0 && Game.Now >= _truceEnds)

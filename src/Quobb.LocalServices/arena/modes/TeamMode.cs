@@ -45,9 +45,14 @@ public abstract class TeamMode(Game game) : RoundMode(game)
 
     protected override byte[] Finish()
     {
-        var winner = RedScore == BlueScore ? 0 : RedScore > BlueScore ? Teams.Red : Teams.Blue;
+        var winner =
+            RedScore == BlueScore ? 0
+            : RedScore > BlueScore ? Teams.Red
+            : Teams.Blue;
         var bonus = winner == 0 ? BonusPoints / 2 : BonusPoints;
-        foreach (var guest in Game.Guests.Where(guest => guest.IsInSession && (winner == 0 || guest.Crab.Team == winner)))
+        foreach (
+            var guest in Game.Guests.Where(guest => guest.IsInSession && (winner == 0 || guest.Crab.Team == winner))
+        )
         {
             guest.Session.BonusPoints += bonus;
         }

@@ -60,7 +60,17 @@ public sealed partial class Guest
             isKing = Crab.Loadout.Crown != 0,
             eventActive = TakesPart,
         };
-        var gist = (info.coins, info.extraLives, Crab.Kills, Crab.Score, (int)(info.size * 100f), info.revengeID, info.continueCost, info.isKing, info.eventActive);
+        var gist = (
+            info.coins,
+            info.extraLives,
+            Crab.Kills,
+            Crab.Score,
+            (int)(info.size * 100f),
+            info.revengeID,
+            info.continueCost,
+            info.isKing,
+            info.eventActive
+        );
         if (!onlyIfChanged || gist != _lastInfo)
         {
             (_lastInfo, _reportedKills) = (gist, Crab.Kills);

@@ -21,7 +21,8 @@ public sealed partial class Guest
 
     private int ContinueCost => _game.Mode.ContinueCost(Session.Continues);
 
-    private bool TakesPart => _awaitsRound || (_game.Mode.IsEventRunning && State is GuestState.Playing or GuestState.Dead);
+    private bool TakesPart =>
+        _awaitsRound || (_game.Mode.IsEventRunning && State is GuestState.Playing or GuestState.Dead);
 
     /// <summary>Puts a fresh crab on the sand, where it waits for the player's tap.</summary>
     internal void OfferSession()
@@ -271,7 +272,11 @@ public sealed partial class Guest
         if (Session.HasBegun)
         {
             Session.HasBegun = false;
-            var credit = Session.Credit(results, Crab.Build.Species, _game.Mode is Picnic ? "highScorePVE" : "highScorePVP");
+            var credit = Session.Credit(
+                results,
+                Crab.Build.Species,
+                _game.Mode is Picnic ? "highScorePVE" : "highScorePVP"
+            );
             _backend.Change(UserId, player => player.EndSession(credit));
         }
 

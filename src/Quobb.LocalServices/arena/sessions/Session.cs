@@ -73,7 +73,8 @@ public sealed class Session
         var place = HasBegun ? FinalPlace ?? crab.Place : 0;
 
         // Sitting alone at the top of the board earns nothing.
-        var placePoints = BonusPoints + (crab.Score >= 200 && place > 0 ? PointsByPlace.ElementAtOrDefault(place - 1) + 3 : 0);
+        var placePoints =
+            BonusPoints + (crab.Score >= 200 && place > 0 ? PointsByPlace.ElementAtOrDefault(place - 1) + 3 : 0);
         return new SessionEndStats
         {
             xp = crab.Score / 12 * (Boosts.ContainsKey("xpBoost") ? 2 : 1),

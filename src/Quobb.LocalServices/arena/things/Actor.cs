@@ -49,7 +49,10 @@ public abstract class Actor(string template) : Entity(template)
 
     protected virtual int Rank => 0;
 
-    protected virtual string LifeState => IsAlive ? "None" : IsPresent ? "Gib" : "Hibernate";
+    protected virtual string LifeState =>
+        IsAlive ? "None"
+        : IsPresent ? "Gib"
+        : "Hibernate";
 
     /// <summary>How much of a shove moves it.</summary>
     protected virtual float Lightness => 1f;
@@ -169,7 +172,10 @@ public abstract class Actor(string template) : Entity(template)
     private void Turn(Vector2 direction)
     {
         var left = direction == Vector2.Zero ? 0f : AngleTo(direction);
-        var turn = MathF.Abs(left) < 0.01f ? 0f : Math.Clamp(left * 0.45f, -FastestTurn * Game.StepSeconds, FastestTurn * Game.StepSeconds);
+        var turn =
+            MathF.Abs(left) < 0.01f
+                ? 0f
+                : Math.Clamp(left * 0.45f, -FastestTurn * Game.StepSeconds, FastestTurn * Game.StepSeconds);
         Angle = MathF.IEEERemainder(Angle + turn, MathF.Tau);
 
         // The client carries the turn on until the next frame, by when it has slowed.

@@ -11,9 +11,21 @@ namespace Quobb.LocalServices;
 /// <param name="Hat">The template of what it wears, if anything.</param>
 public sealed record BossKind(string Name, string Template, float Health, HazardKind[] Hazards, string Hat = "")
 {
-    public static readonly BossKind Brute = new("STR_BOSS_BRUTE", "Crab_Stone", 2500f, [HazardKind.RainbowGoo], "Hat_Viking");
+    public static readonly BossKind Brute = new(
+        "STR_BOSS_BRUTE",
+        "Crab_Stone",
+        2500f,
+        [HazardKind.RainbowGoo],
+        "Hat_Viking"
+    );
 
-    public static readonly BossKind Pirate = new("STR_BOSS_PIRATE", "Crab_Baron", 9000f, [HazardKind.MissileDrop], "Hat_Pirate");
+    public static readonly BossKind Pirate = new(
+        "STR_BOSS_PIRATE",
+        "Crab_Baron",
+        9000f,
+        [HazardKind.MissileDrop],
+        "Hat_Pirate"
+    );
 
     public static readonly BossKind Kraken = new(
         "STR_BOSS_KRAKEN",
@@ -102,7 +114,9 @@ public sealed class Boss(BossKind kind) : Actor(kind.Template)
     protected override void OnDied(Actor? killer)
     {
         _slamAt = 0;
-        Game.Broadcast(killer is null ? Notices.Boss(Code.BossDied, Name) : Notices.Boss(Code.BossKilled, Name, killer.Id));
+        Game.Broadcast(
+            killer is null ? Notices.Boss(Code.BossDied, Name) : Notices.Boss(Code.BossKilled, Name, killer.Id)
+        );
         foreach (var crab in Game.Crabs.Where(crab => crab.IsPlaying && GapTo(crab) < Sight))
         {
             crab.Bag(crab == killer ? 1000 : 400, isCreature: true);

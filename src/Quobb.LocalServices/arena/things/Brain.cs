@@ -36,7 +36,9 @@ public sealed class Brain(Game game, Crab crab)
         }
         else if (crab.IsInLobby)
         {
-            crab.Steering = game.Random.Chance(0.3f) ? game.Random.Direction() * game.Random.Next(2) * 0.6f : crab.Steering;
+            crab.Steering = game.Random.Chance(0.3f)
+                ? game.Random.Direction() * game.Random.Next(2) * 0.6f
+                : crab.Steering;
         }
         else
         {
@@ -145,7 +147,9 @@ public sealed class Brain(Game game, Crab crab)
         {
             // Company comes to the players, wherever they have wandered.
             var host = game.Guests.Count > 0 && game.Random.Chance(0.3f) ? game.Random.Pick(game.Guests).Crab : null;
-            _stroll = host is { IsPlaying: true } ? game.Ground.FreeSpot(host.Position, 5f) : game.Ground.SpawnSpot("Food");
+            _stroll = host is { IsPlaying: true }
+                ? game.Ground.FreeSpot(host.Position, 5f)
+                : game.Ground.SpawnSpot("Food");
         }
 
         return _stroll;

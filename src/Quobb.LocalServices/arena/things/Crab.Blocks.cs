@@ -102,7 +102,11 @@ public sealed partial class Crab
     {
         for (var index = 0; index < Build.Pets.Count; index++)
         {
-            wire.U16(index + 1).U32(Build.Pets[index]).F32(1f).Flag(Game.Now >= _nextPetShot).Flag(_petVictim is not null);
+            wire.U16(index + 1)
+                .U32(Build.Pets[index])
+                .F32(1f)
+                .Flag(Game.Now >= _nextPetShot)
+                .Flag(_petVictim is not null);
             if (_petVictim is not null)
             {
                 wire.Point(_petVictim.Position).U32(Wire.TemplateId("PetShot"));

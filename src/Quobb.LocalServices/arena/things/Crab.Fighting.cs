@@ -30,7 +30,8 @@ public sealed partial class Crab
 
     private float Damage => Stat("attack") * Perks.Attack * (Loadout.Weapon?.Gear.Power ?? 1f) * (IsGiant ? 2f : 1f);
 
-    private int Multiple => Loadout.Weapon is null ? 1 : Math.Min(1 + (_weaponKills / KillsToAMultiple), HighestMultiple);
+    private int Multiple =>
+        Loadout.Weapon is null ? 1 : Math.Min(1 + (_weaponKills / KillsToAMultiple), HighestMultiple);
 
     internal bool IsFoe(Actor other) =>
         other != this && other.CanBeHurt && other != Bond.Partner && Game.Mode.AreFoes(this, other);
@@ -52,7 +53,9 @@ public sealed partial class Crab
         }
 
         var isFromComputer = attacker is not (null or Crab { Guest: not null });
-        return damage * (Uses(Power.Harden) ? 0.3f : 1f) * (Guest is not null && isFromComputer ? Game.Mode.Harshness : 1f);
+        return damage
+            * (Uses(Power.Harden) ? 0.3f : 1f)
+            * (Guest is not null && isFromComputer ? Game.Mode.Harshness : 1f);
     }
 
     protected override void OnDied(Actor? killer)
@@ -125,8 +128,13 @@ public sealed partial class Crab
             Show("Swing");
         }
 
-        var effect = !isHeavy ? "Hit" : Shoots ? "Explosion" : "HitHeavy";
-        _blows.Add(new Blow(foe, Game.Now + (Shoots ? ShotSeconds : WindUpSeconds), Damage, Reach + 0.35f, effect, gear));
+        var effect =
+            !isHeavy ? "Hit"
+            : Shoots ? "Explosion"
+            : "HitHeavy";
+        _blows.Add(
+            new Blow(foe, Game.Now + (Shoots ? ShotSeconds : WindUpSeconds), Damage, Reach + 0.35f, effect, gear)
+        );
         if (Build.Pets.Count > 0 && Game.Now >= _nextPetShot)
         {
             (_petVictim, _nextPetShot) = (foe, Game.Now + PetRestSeconds);
@@ -187,7 +195,9 @@ public sealed partial class Crab
         if (Loadout.Weapon is not null)
         {
             var progress = ++_weaponKills % KillsToAMultiple * 255 / KillsToAMultiple;
-            Guest?.Send(Notices.Players(Code.PlayerMultiplier, Loadout.DrawnSlotId, (uint)(Multiple | (progress << 8))));
+            Guest?.Send(
+                Notices.Players(Code.PlayerMultiplier, Loadout.DrawnSlotId, (uint)(Multiple | (progress << 8)))
+            );
         }
     }
 
@@ -245,5 +255,12 @@ public sealed partial class Crab
         }
     }
 
-    private readonly record struct Blow(Actor Victim, double Lands, float Damage, float Reach, string Effect, Gear? Gear);
+    private readonly record struct Blow(
+        Actor Victim,
+        double Lands,
+        float Damage,
+        float Reach,
+        string Effect,
+        Gear? Gear
+    );
 }

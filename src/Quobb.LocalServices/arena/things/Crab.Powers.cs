@@ -46,7 +46,15 @@ public sealed partial class Crab
 
         (SpecialCharge, _specialStart) = (0f, Game.Now);
         Show("Special");
-        Show(OwnPower switch { Power.Harden => "Shielded", Power.Dash => "BoostTrail", _ => "Burning" }, SpecialSeconds);
+        Show(
+            OwnPower switch
+            {
+                Power.Harden => "Shielded",
+                Power.Dash => "BoostTrail",
+                _ => "Burning",
+            },
+            SpecialSeconds
+        );
         Guest?.Send(Messages.SpecialTriggered());
     }
 

@@ -95,7 +95,12 @@ public sealed partial class Crab(CrabBuild build) : Actor($"Crab_{build.Species}
     private float FullScale => float.Lerp(SmallestScale, LargestScale, Size) * (IsGiant ? GiantFactor : 1f);
 
     private float Speed =>
-        Stat("speed") * SpeedUnit * Perks.Speed * (0.85f + (0.3f * Size)) * (IsBoosting ? BoostFactor : 1f) * (Uses(Power.Dash) ? 1.6f : 1f);
+        Stat("speed")
+        * SpeedUnit
+        * Perks.Speed
+        * (0.85f + (0.3f * Size))
+        * (IsBoosting ? BoostFactor : 1f)
+        * (Uses(Power.Dash) ? 1.6f : 1f);
 
     /// <summary>Brings it back as it was, out of harm's way for a moment.</summary>
     public void Spawn(Vector2 place, float safeSeconds = 2.5f)
@@ -171,14 +176,18 @@ public sealed partial class Crab(CrabBuild build) : Actor($"Crab_{build.Species}
         Brain?.Step();
         StepPowers();
         StepBoost();
-        _shownScale = MathF.Abs(FullScale - _shownScale) < 0.002f ? FullScale : float.Lerp(_shownScale, FullScale, 0.2f);
+        _shownScale =
+            MathF.Abs(FullScale - _shownScale) < 0.002f ? FullScale : float.Lerp(_shownScale, FullScale, 0.2f);
         if (Game.Now > LastHurt + CalmSeconds && Game.Every(0.5f))
         {
             Health = MathF.Min(MaxHealth, Health + (MaxHealth * 0.02f));
         }
 
         var foe = StepFight();
-        var heading = Target is null ? Steering : GapTo(Target) > Reach * 0.7f ? Position.Towards(Target.Position) : default;
+        var heading =
+            Target is null ? Steering
+            : GapTo(Target) > Reach * 0.7f ? Position.Towards(Target.Position)
+            : default;
         Move(heading * Speed, foe is null ? null : Position.Towards(foe.Position));
     }
 

@@ -47,7 +47,10 @@ public sealed record CrabBuild(string Species)
             Shoes = (uint)(data.shoeData.shoes.GetValueOrDefault(crab.shoes)?.prefabId ?? 0),
             Hat = hat,
             HatLevel = hatLevel,
-            Pets = [.. crab.pets.Where(data.petData.pets.ContainsKey).Select(pet => (uint)data.petData.pets[pet].prefabId)],
+            Pets =
+            [
+                .. crab.pets.Where(data.petData.pets.ContainsKey).Select(pet => (uint)data.petData.pets[pet].prefabId),
+            ],
             Emotes = [.. profile.player.emotes.Select(emote => Crc32.Crc(emote))],
             StatLevels = crab.statUpgrades,
             Bonuses = bonuses,
@@ -72,7 +75,14 @@ public sealed record CrabBuild(string Species)
 
     /// <summary>The factors that the skill and the hat give together.</summary>
     internal Perks Perks =>
-        new(Factor("Health"), Factor("Attack"), Factor("Speed"), Factor("Boost"), Factor("Appetite"), Factor("Fortune"));
+        new(
+            Factor("Health"),
+            Factor("Attack"),
+            Factor("Speed"),
+            Factor("Boost"),
+            Factor("Appetite"),
+            Factor("Fortune")
+        );
 
     private float Factor(string name) =>
         1f + Bonuses.GetValueOrDefault($"Skill_{name}") + Bonuses.GetValueOrDefault($"Hat_{name}");

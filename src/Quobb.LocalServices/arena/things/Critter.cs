@@ -10,7 +10,8 @@ public sealed class Critter(string template, bool isFierce = false) : Actor(temp
     private Vector2 _heading;
     private double _nextBite;
 
-    public static IReadOnlyList<string> Kinds { get; } = ["Scallop", "Cockle", "Starfish", "Minnow", "TurtleBaby", "Seagull"];
+    public static IReadOnlyList<string> Kinds { get; } =
+    ["Scallop", "Cockle", "Starfish", "Minnow", "TurtleBaby", "Seagull"];
 
     public override float MaxHealth => isFierce ? 45f : 24f;
 
@@ -54,7 +55,10 @@ public sealed class Critter(string template, bool isFierce = false) : Actor(temp
 
     private void Think()
     {
-        if (isFierce && Game.Crabs.Find(crab => crab is { CanBeHurt: true, IsWild: false } && GapTo(crab) < 2.5f) is { } prey)
+        if (
+            isFierce
+            && Game.Crabs.Find(crab => crab is { CanBeHurt: true, IsWild: false } && GapTo(crab) < 2.5f) is { } prey
+        )
         {
             _heading = Position.Towards(prey.Position) * 1.1f;
             Bite(prey);

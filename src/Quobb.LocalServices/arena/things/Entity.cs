@@ -45,7 +45,8 @@ public abstract class Entity(string template)
 
     public void Remove() => IsGone = true;
 
-    public bool IsWithin(float distance, Vector2 point) => Vector2.DistanceSquared(Position, point) <= distance * distance;
+    public bool IsWithin(float distance, Vector2 point) =>
+        Vector2.DistanceSquared(Position, point) <= distance * distance;
 
     /// <summary>Plays an effect on it, for so many seconds or else for the effect's own time.</summary>
     public void Show(string effect, float seconds = -1f) =>

@@ -6,7 +6,16 @@ public sealed class Food(string kind) : Loot(kind)
     /// <summary>From the smallest bite to the largest meal.</summary>
     private static readonly string[] Kinds =
     [
-        "Berry", "Shrimp", "Meat", "Banana", "Mango", "CoconutFood", "Donut", "TunaCan", "Melon", "Pineapple",
+        "Berry",
+        "Shrimp",
+        "Meat",
+        "Banana",
+        "Mango",
+        "CoconutFood",
+        "Donut",
+        "TunaCan",
+        "Melon",
+        "Pineapple",
     ];
 
     private readonly int _grade = Array.IndexOf(Kinds, kind);

@@ -107,7 +107,10 @@ public sealed class Loadout
         }
 
         // A bone shows one model, so the stowed weapon is sent to a bone that no crab has.
-        var bone = slot == Stowed ? "Stowed" : slot == GearSlot.Shield ? "Shield" : "Weapon";
+        var bone =
+            slot == Stowed ? "Stowed"
+            : slot == GearSlot.Shield ? "Shield"
+            : "Weapon";
         wire.Id(piece.Gear.Key).U32(piece.Gear.HeldTemplate).Id(bone).I32(1 + (int)slot);
         wire.I32(piece.Durability).I32(piece.Gear.Durability).I32(0);
         wire.U8(flags | (piece.IsLow ? Low : 0) | (_locks[(int)slot] ? Locked : 0));

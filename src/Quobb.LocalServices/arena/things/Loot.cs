@@ -62,7 +62,8 @@ public abstract class Loot(string template) : Entity(template)
     {
         foreach (var crab in Game.Crabs)
         {
-            var isNear = IsWithin(4f, crab.Position) && IsWithin((crab.Radius + 0.28f) * crab.Perks.Magnet, crab.Position);
+            var isNear =
+                IsWithin(4f, crab.Position) && IsWithin((crab.Radius + 0.28f) * crab.Perks.Magnet, crab.Position);
             if (isNear && crab.IsPlaying && IsFor(crab))
             {
                 return crab;

@@ -29,7 +29,8 @@ internal static class Messages
 
     public static byte[] ActionAnswer(int request) => Wire.Message(Type.Action).I32(request).ToArray();
 
-    public static byte[] Document(Type type, object record) => Wire.Message(type).Raw(Documents.ToBson(record)).ToArray();
+    public static byte[] Document(Type type, object record) =>
+        Wire.Message(type).Raw(Documents.ToBson(record)).ToArray();
 
     public static byte[] ModeEvent(string id) => Wire.Message(Type.GameModeEvent).Text(id).ToArray();
 

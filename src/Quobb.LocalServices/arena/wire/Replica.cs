@@ -21,8 +21,7 @@ internal sealed class Replica
         {
             var known = _known.GetValueOrDefault(entity.Id);
             var reach = range + entity.Scale + (known is null ? 0f : Margin);
-            var isSeen =
-                entity == own || (entity.IsPresent && (entity.IsSeenFromAfar || entity.IsWithin(reach, eye)));
+            var isSeen = entity == own || (entity.IsPresent && (entity.IsSeenFromAfar || entity.IsWithin(reach, eye)));
             if (known is not null && (!isSeen || known.Incarnation != entity.Incarnation))
             {
                 Destroy(entity.Id);

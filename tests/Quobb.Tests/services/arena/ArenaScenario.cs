@@ -10,7 +10,10 @@ public abstract class ArenaScenario : BootScenario
     /// <summary>Returns when the server has let the player in and the loading screen has gone.</summary>
     protected GameClient Join(string eventType, string name = "player")
     {
-        var settings = new ClientSettings { LaunchParameters = new Dictionary<string, string> { ["event"] = eventType } };
+        var settings = new ClientSettings
+        {
+            LaunchParameters = new Dictionary<string, string> { ["event"] = eventType },
+        };
         var game = Boot(options: new ClientOptions { Name = name, Settings = settings });
         game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
         return game;

@@ -41,14 +41,10 @@ public sealed class FreeForAllTests : ArenaScenario
         StepSeconds(1f);
         game.Picture("arena death");
         game.Click("GiveUp");
-        game.WaitFor("Retry");
+        game.WaitFor("Home");
         var after = ProfileOf(game);
         Assert.Equal((1, 1), (after.player.sessionsStarted, after.player.sessionsEnded));
         Assert.True(after.bank.coins > before.bank.coins);
         Assert.InRange(after.stats.global["highScorePVP"], 9000, 12000);
-
-        game.Click("Retry");
-        Start(game);
-        Assert.InRange(Ask(game, (_, guest) => guest.Crab.Score), 0, 100);
     }
 }
