@@ -3,8 +3,8 @@ namespace Quobb.Tests;
 public sealed class MainPageTests : MenuScenario
 {
     [Theory]
-    [InlineData("English", 1280)]
-    [InlineData("Spanish", 960)]
+    [InlineData("en", 1280)]
+    [InlineData("es", 960)]
     public void ThePagesLeadToEachOtherAndBack(string language, int width)
     {
         var game = OpenMenus(
@@ -34,5 +34,90 @@ public sealed class MainPageTests : MenuScenario
 
         game.Press(Key.Escape);
         game.WaitFor("STR_UI_QUIT_DESC");
+    }
+
+    [Fact]
+    public void AnUnreachableBackendEndsInARestartThroughTheBoot()
+    {
+        var game = OpenMenus();
+        Step(10);
+        Services.Faults.Down("setname", times: 3);
+        game.Run(() => UIController.current!.GetCurrentPage<UIFrontendMain>()!.OnPlayMode());
+        game.Click("Mode pvp");
+        game.Click("NameField");
+        game.Type("Nipper");
+        game.Click("Confirm");
+        game.WaitFor("STR_UI_SERVER_ERROR_TITLE");
+        game.Picture("network error");
+        game.Click("OK");
+
+        // The name popup goes with the scene, and must not start the game that it stood before.
+        game.WaitForScene("Bootloader");
+        WaitForMainPage(game);
+        Assert.Equal(0, Profile.player.sessionsStarted);
+    }
+
+    [Theory]
+    [InlineData(300, true, false)]
+    [InlineData(301, false, false)]
+    [InlineData(301, true, true)]
+    public void AChangedConfigurationRestartsTheGameAfterFiveMinutesAway(int seconds, bool changes, bool restarts)
+    {
+        var game = OpenMenus();
+        game.Run(() => World.Current.HasFocus = false);
+        Step(2);
+        if (changes)
+        {
+            Services.Backend.Catalogue.Edit(data => data["gashaData"]!["budgetDailyMax"] = 77);
+        }
+
+        game.Run(() => Preferences.SetInt("LostFocusTime", (int)Clock.UnixSeconds - seconds));
+        game.Run(() => World.Current.HasFocus = true);
+        Step(20);
+        Assert.Equal(restarts, game.Ask(() => App.instance.stateMachine.currentState is LoadingScreen));
+        Assert.False(game.Ask(() => UIController.current!.hasLoadingAnimation));
+    }
+
+    [Fact]
+    public void APurchaseIsOfferedOnlyToThoseWhoCanPay()
+    {
+        var game = OpenMenus(player => player.Profile.bank.claws = 25);
+        foreach (var (cost, title) in new[] { (25, "STR_UI_PURCHASE_TITLE"), (26, "STR_UI_CANT_AFFORD_TITLE") })
+        {
+            game.Run(() => App.instance.DispatchEvent(UIEvent.OnPurchaseConfirmationPopup, cost, null));
+            game.WaitFor(title);
+            game.Press(Key.Escape);
+            game.WaitUntilGone(title);
+        }
+    }
+
+    [Fact]
+    public void EarlyTestersAreThankedOnce()
+    {
+        var game = OpenMenus(player => player.Profile.originalVersion = "0.9.1");
+        game.WaitFor("STR_BETA_THANKS_TITLE");
+        game.Click("OK");
+        game.Click("Head/Frame/Title");
+        game.Click("Start");
+        Step(10);
+        Assert.False(game.Sees("STR_BETA_THANKS_TITLE"));
+    }
+
+    [Fact]
+    public void DeletingTheDataForgetsThePlayerHereAndInTheCloud()
+    {
+        var game = OpenMenus(options: new() { Settings = new() { SignInAccount = "nipper" } });
+        game.Run(() => Users.Login(App.instance.gameDB.userID, null));
+        game.WaitUntil(() => Users.GetValue(Users.SID_KEY).Length > 0);
+        var wiped = game.Ask(() =>
+        {
+            new Node("Wipe").Add<DeleteDataPopup>().Confirm();
+            return App.instance.gameDB.userID + Users.GetValue(Users.SID_KEY) + Preferences.GetString("app.sessionId");
+        });
+        Assert.Equal("", wiped);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "db.dat")));
+
+        game.WaitUntil(() => App.instance.gameDB.userID.Length > 0);
+        Assert.NotEqual(UserId, game.Ask(() => App.instance.gameDB.userID));
     }
 }

@@ -1,0 +1,57 @@
+namespace Quobb.Tests;
+
+public sealed class PlayModeTests : MenuScenario
+{
+    [Fact]
+    public void AnEventThatEndsIsReplacedWhileThePopupIsOpen()
+    {
+        var game = OpenMenus(player => player.Profile.rank.level = 2);
+        game.Run(() =>
+        {
+            var (database, events) = (App.instance.gameDB, App.instance.gameDB.gameData.liveEventData);
+            LiveEventData.EventData Event(string type, int endsIn)
+            {
+                var date = DateTime.UnixEpoch.AddSeconds(database.secondsSinceEpoch + endsIn).AddDays(-1);
+                var text = date.ToString("dd/MM/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+                return Documents.FromJson<LiveEventData.EventData>($$"""{"eventType":"{{type}}","date":"{{text}}","duration":1,"maxRank":99}""");
+            }
+
+            events.liveEvents = [Event("queen", 3), Event("royale", 90_000)];
+            events.persistentEvents = [.. events.persistentEvents, Event("seabed", 3)];
+        });
+        game.Click("Play");
+        game.WaitFor("Mode queen");
+        Assert.False(game.Sees("Mode onboarding") || game.Sees("Mode royale") || game.Sees("Locked"));
+
+        game.WaitFor("Mode royale/Face/Content/Inactive", 5f);
+        game.Look("a mode to come");
+        Assert.False(game.Sees("Mode queen"));
+    }
+
+    [Fact]
+    public void ANewGuestIsAskedForANameByKeyboardAlone()
+    {
+        var game = OpenMenus();
+        void Confirm(string target)
+        {
+            StepSeconds(0.5f);
+            Assert.EndsWith(target, game.Selection);
+            game.Press(Key.Return);
+        }
+
+        StepSeconds(0.5f);
+        game.Press(Key.Down);
+        Confirm("Play");
+        Confirm("Mode pvp");
+        game.WaitFor("GuestHint");
+        StepSeconds(0.4f);
+        game.Look("a name for a guest");
+        Confirm("NameField");
+        game.Type("Nipper");
+        Assert.False(game.Sees("GuestHint"));
+        game.Press(Key.Return);
+
+        game.WaitUntil(() => App.instance.stateMachine.currentState is LoadingScreen);
+        Assert.Equal("Nipper", Profile.player.name);
+    }
+}
