@@ -6,7 +6,11 @@ public sealed class MenuWorldTests : MenuScenario
     public void TheCrabStandsDressedAndTurnsUnderThePointer()
     {
         var data = Services.Backend.Catalogue.Current.Data;
-        var (hat, shoes, pet) = (data.hatData.hats.Keys.First(), data.shoeData.shoes.Keys.First(), data.petData.pets.Keys.First());
+        var (hat, shoes, pet) = (
+            data.hatData.hats.Keys.First(),
+            data.shoeData.shoes.Keys.First(),
+            data.petData.pets.Keys.First()
+        );
         var game = OpenMenus(player =>
         {
             var crab = player.Profile.currentCrab;
@@ -17,7 +21,11 @@ public sealed class MenuWorldTests : MenuScenario
             {
                 var world = FrontendWorld.instance!;
                 var seats = world.m_crabEditAnchor.GetBelow<AttachmentPoint>()!;
-                return (seats.GetAttachPoint("Hat")!.Children.Count, seats.GetAttachPoint("LLeg1")!.Children.Count, world.m_petAnchor.Children.Count);
+                return (
+                    seats.GetAttachPoint("Hat")!.Children.Count,
+                    seats.GetAttachPoint("LLeg1")!.Children.Count,
+                    world.m_petAnchor.Children.Count
+                );
             });
         StepSeconds(0.6f);
         game.Picture("a dressed crab");
@@ -26,7 +34,17 @@ public sealed class MenuWorldTests : MenuScenario
         game.Drag("Turntable", new Vector2(-90f, 0f));
         Assert.InRange(game.Ask(() => FrontendWorld.instance!.m_crabEditAnchor.LocalAngles.Y), 30f, 60f);
 
-        game.Run(() => FrontendWorld.instance!.SpawnEditCrab(App.instance.gameDB.currentCrabData.prefab, 1f, "", "", "", [""], false));
+        game.Run(() =>
+            FrontendWorld.instance!.SpawnEditCrab(
+                App.instance.gameDB.currentCrabData.prefab,
+                1f,
+                "",
+                "",
+                "",
+                [""],
+                false
+            )
+        );
         game.Run(() => FrontendWorld.instance!.RotateCrab(0f, 5f, 0f));
         Assert.Equal((0, 0, 0), Worn());
     }
@@ -40,7 +58,10 @@ public sealed class MenuWorldTests : MenuScenario
         var game = OpenMenus();
         StepSeconds(0.6f);
         game.Picture(season);
-        Assert.Equal($"MenuSand{season}", game.Ask(() => FrontendWorld.instance!.Node.Find("Sand")!.Require<ModelRenderer>().Material!.Name));
+        Assert.Equal(
+            $"MenuSand{season}",
+            game.Ask(() => FrontendWorld.instance!.Node.Find("Sand")!.Require<ModelRenderer>().Material!.Name)
+        );
 
         game.Run(() => App.instance.DispatchEvent(ClientEvent.OnRequestRestart));
         game.WaitForScene("Bootloader");

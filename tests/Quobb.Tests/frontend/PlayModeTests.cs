@@ -13,7 +13,9 @@ public sealed class PlayModeTests : MenuScenario
             {
                 var date = DateTime.UnixEpoch.AddSeconds(database.secondsSinceEpoch + endsIn).AddDays(-1);
                 var text = date.ToString("dd/MM/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
-                return Documents.FromJson<LiveEventData.EventData>($$"""{"eventType":"{{type}}","date":"{{text}}","duration":1,"maxRank":99}""");
+                return Documents.FromJson<LiveEventData.EventData>(
+                    $$"""{"eventType":"{{type}}","date":"{{text}}","duration":1,"maxRank":99}"""
+                );
             }
 
             events.liveEvents = [Event("queen", 3), Event("royale", 90_000)];

@@ -11,9 +11,17 @@ public sealed class WalkerTests : WorldTest
     {
         Vector3[] corners = [Vector3.Zero, Vector3.UnitX, Vector3.One, Vector3.UnitY];
         var nodes = Array.ConvertAll(corners, corner => new Node("Node") { Position = corner });
-        var path = new FrontendSpiderPaths.Path { nodes = nodes, loop = loop, pingpong = pingpong, startPoint = start };
+        var path = new FrontendSpiderPaths.Path
+        {
+            nodes = nodes,
+            loop = loop,
+            pingpong = pingpong,
+            startPoint = start,
+        };
         var (walker, visited) = (new Node("Walker"), "");
-        new Node("Paths").Add(new FrontendSpiderPaths { m_spawnedObjects = new Node("None"), m_paths = [path] }).Register(walker);
+        new Node("Paths")
+            .Add(new FrontendSpiderPaths { m_spawnedObjects = new Node("None"), m_paths = [path] })
+            .Register(walker);
 
         for (var frame = 0; frame < 600 && visited.Length < expected.Length; frame++)
         {
