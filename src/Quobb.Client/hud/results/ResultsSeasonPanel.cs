@@ -104,10 +104,6 @@ public sealed class ResultsSeasonPanel : ResultsPanel
         m_progressLbl.ShowProgress(totals.seasonPoints, StarsOf(totals.seasonLevel));
     }
 
-    private void ShowMilestone(int level)
-    {
-        var (isNumber, fonts) = (level < kLastNumberedLevel, Localise.instance?.Node.Get<LocaliseFonts>());
-        m_milestoneLbl.Text = isNumber ? $"{level + 1}" : "∞";
-        m_milestoneLbl.Font = (isNumber ? fonts?.Bold : fonts?.Regular) ?? m_milestoneLbl.Font;
-    }
+    private void ShowMilestone(int level) =>
+        UISeasonRank.ShowMilestone(m_milestoneLbl, level < kLastNumberedLevel ? level + 1 : null);
 }

@@ -1,0 +1,93 @@
+namespace Quobb.Client;
+
+/// <summary>The hints that one page or popup can show. <see cref="FrontendOnboarding"/> decides whether one is due.</summary>
+public sealed class UIFrontendPageOnboarding : Component
+{
+    /// <summary>In the order in which they are offered.</summary>
+    [Wired]
+    internal OnboardingObjects[] m_onboardingObjects = [];
+
+    private readonly Dictionary<SaveKey, ShowFunc?> m_onShowAction = [];
+    private readonly List<Focusable> m_blocked = [];
+    private SaveKey m_activeOnboarding = SaveKey.None;
+
+    /// <returns>Whether showing the hint completes it.</returns>
+    public delegate bool ShowFunc();
+
+    public bool IsActive => m_activeOnboarding != SaveKey.None;
+
+    public void Trigger(UIElement element) =>
+        element.DispatchEvent(
+            UIEvent.OnboardingOverlay,
+            [this, element, .. m_onboardingObjects.Select(hint => (object)hint.key)]
+        );
+
+    public void OnShowAction(SaveKey key, ShowFunc onShow) =>
+        m_onShowAction[key] = m_onShowAction.GetValueOrDefault(key) + onShow;
+
+    public Node[]? GetActiveObjects() => HintOf(m_activeOnboarding)?.onboardingObjects;
+
+    /// <returns>Whether the hint is complete now that it has been shown.</returns>
+    public bool ShowOnboarding(SaveKey key, UIElement element)
+    {
+        if (HintOf(key) is not { } hint)
+        {
+            return false;
+        }
+
+        EndOnboarding(save: false);
+        m_activeOnboarding = key;
+        if (hint.restrictInput)
+        {
+            m_blocked.AddRange(
+                Node.GetAllBelow<Focusable>(includeInactive: true)
+                    .Where(control => control.Enabled)
+                    .Except(hint.enabledButtons)
+            );
+            m_blocked.ForEach(control => Allow(control, false));
+        }
+
+        Array.ForEach(hint.onboardingObjects, part => part.Active = true);
+        return (m_onShowAction.GetValueOrDefault(key)?.Invoke() ?? false) || hint.saveOnShow;
+    }
+
+    /// <param name="save">Whether the hint has taught its lesson, and is never to come back.</param>
+    public void EndOnboarding(bool save)
+    {
+        if (HintOf(m_activeOnboarding) is not { } hint)
+        {
+            return;
+        }
+
+        m_blocked.ForEach(control => Allow(control, true));
+        m_blocked.Clear();
+        if (save && Array.Exists(hint.onboardingObjects, part => part.IsActiveInTree))
+        {
+            App.instance.SetSaveKey(hint.key);
+        }
+
+        Array.ForEach(hint.onboardingObjects, part => part.Active = false);
+        m_activeOnboarding = SaveKey.None;
+    }
+
+    private static void Allow(Focusable control, bool isAllowed)
+    {
+        control.OrNull()?.Enabled = isAllowed;
+        control.OrNull()?.Node.Get<Widget>()?.CatchesPointer = isAllowed;
+    }
+
+    private OnboardingObjects? HintOf(SaveKey key) => Array.Find(m_onboardingObjects, hint => hint.key == key);
+
+    /// <summary>One hint.</summary>
+    [Content]
+    public sealed class OnboardingObjects
+    {
+        public SaveKey key;
+
+        /// <summary>What can still be pressed while input is restricted.</summary>
+        public Focusable[] enabledButtons = [];
+        public Node[] onboardingObjects = [];
+        public bool restrictInput = true;
+        public bool saveOnShow;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Quobb.Content;
+
+/// <summary>The speech bubbles that teach the menus.</summary>
+internal static class Hints
+{
+    private static readonly Vector2 BubbleSize = new(280f, 84f);
+
+    private static readonly Phrase[] Cloud =
+    [
+        new("STR_UI_DID_YOU_KNOW", "Did you know?", "¿Sabías que...?"),
+        new(
+            "STR_UI_CLOUD_ACTIVATE",
+            "You can keep your crabs safe by signing in. Open the options now?",
+            "Si inicias sesión, tus cangrejos estarán a salvo. ¿Abrir las opciones?"
+        ),
+        new("STR_UI_LATER", "Later", "Luego"),
+    ];
+
+    /// <summary>Adds a hint to a page or popup: a bubble that points at a control. Hints are offered in the order of adding.</summary>
+    /// <param name="host">The page or popup.</param>
+    /// <param name="key">What remembers that it has been learnt.</param>
+    /// <param name="text">What it says.</param>
+    /// <param name="target">What it points at.</param>
+    /// <param name="side">Where it stands: <see cref="Spot.Top"/>, <see cref="Spot.Left"/> or <see cref="Spot.Right"/>.</param>
+    /// <param name="only">The controls that still work meanwhile; with none, all do.</param>
+    public static UIFrontendPageOnboarding.OnboardingObjects AddHint(
+        this UIElement host,
+        SaveKey key,
+        string text,
+        Node target,
+        Vector2 side,
+        params Component[] only
+    )
+    {
+        var holder = target
+            .AddChild($"Hint {key}")
+            .With(new Panel { Depth = 5, Size = target.Get<Widget>()?.Size ?? default })
+            .Inactive();
+        var outwards = (side - Spot.Center) * 2f;
+        var place = outwards * (((holder.Require<Widget>().Size + BubbleSize) / 2f) + new Vector2(24f));
+        var bubble = holder.Bubble(text, BubbleSize.X, BubbleSize.Y).Plate.At(place.X, place.Y).Pulsing(1.04f).Node;
+        if (outwards.X != 0f)
+        {
+            var tail = bubble.Find("Tail")!;
+            tail.Require<Anchor>().Destroy();
+            tail.At(-outwards.X * ((BubbleSize.X / 2f) + 5.5f), 0f).Turned(0f, 0f, -outwards.X * 90f);
+        }
+
+        var hint = new UIFrontendPageOnboarding.OnboardingObjects
+        {
+            key = key,
+            onboardingObjects = [holder],
+            enabledButtons = [.. only.Select(control => control.Node.Require<Focusable>())],
+            restrictInput = only.Length > 0,
+        };
+        var hints = host.Node.GetOrAdd<UIFrontendPageOnboarding>();
+        hints.m_onboardingObjects = [.. hints.m_onboardingObjects, hint];
+        return hint;
+    }
+}
