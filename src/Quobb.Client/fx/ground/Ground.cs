@@ -8,8 +8,11 @@ public static class Ground
     private const float RayStart = 10f;
 
     /// <summary>The point of the ground below or above a position; null over a hole.</summary>
-    public static Vector3? Under(Vector3 position) =>
-        SolidPhysics.Current.Cast(new Ray(position.WithZ(position.Z - RayStart), Vector3.UnitZ), out var hit, Mask)
-            ? hit.Point
-            : null;
+    public static Vector3? Under(Vector3 position) => Below(position.WithZ(position.Z - RayStart));
+
+    /// <summary>The first point of the ground straight down from a start in the air.</summary>
+    public static Vector3? Below(Vector3 start) => Along(new Ray(start, Vector3.UnitZ));
+
+    public static Vector3? Along(Ray ray, float reach = float.MaxValue) =>
+        SolidPhysics.Current.Cast(ray, out var hit, Mask, reach) ? hit.Point : null;
 }

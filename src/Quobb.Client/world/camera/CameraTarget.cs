@@ -67,7 +67,18 @@ public sealed class CameraTarget : Component, ITriggerListener
         forward = m_rb is null ? tilted.AxisX : velocity.Normalized();
     }
 
-    public void SetTrackObject(bool track) => GameCamera.main?.Node.Get<BossCamera>()?.Track(this, track);
+    public void SetTrackObject(bool track)
+    {
+        var focus = GameCamera.main?.Node.Get<BossCamera>();
+        if (track)
+        {
+            focus?.TrackObject(this);
+        }
+        else
+        {
+            focus?.UntrackObject(this);
+        }
+    }
 
     public void OnRemoteAwake() => m_isBoss = m_setupAsBoss && Node.Get<EntityInfo>() is not { m_isBoss: false };
 

@@ -12,6 +12,7 @@ uniform vec4 materialColor;
 uniform vec4 _Outline;
 uniform vec4 _Highlight;
 uniform vec4 _Scroll;
+uniform vec4 _TextureShift;
 uniform vec4 _windDirection;
 uniform vec4 _bendScale;
 
@@ -64,7 +65,7 @@ void main() {
     worldPosition = vec4(world, finish.x);
     worldNormal = vec4(facing, finish.y);
     surfaceColor = paint;
-    surfaceUv = region.xy + uv * region.zw + _Scroll.xy * time;
+    surfaceUv = region.xy + uv * region.zw + _TextureShift.xy + _Scroll.xy * time;
 #endif
 
 #if defined(TOON)

@@ -49,6 +49,9 @@ public sealed class Material : Asset
     /// <summary>How fast the texture slides, in its own widths a second.</summary>
     public const string Scroll = "_Scroll";
 
+    /// <summary>How far the texture is moved, which picks one picture of several.</summary>
+    public const string TextureShift = "_TextureShift";
+
     [Wired]
     private Dictionary<string, Vector4> _values = [];
 
