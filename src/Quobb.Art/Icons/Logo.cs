@@ -1,7 +1,7 @@
 namespace Quobb.Art;
 
 /// <summary>The game's name in fat golden letters, with a crab looking out over the Q.</summary>
-internal static class Logo
+public static class Logo
 {
     private const float Stroke = 0.23f;
 
@@ -19,6 +19,54 @@ internal static class Logo
     }
 
     public static void Initial(Sculptor letter) => CapitalQ(letter.Mirrored.With(Finish.Glossy));
+
+    /// <summary>One of the letters that spell the giant's word.</summary>
+    public static void Capital(Sculptor letter, char character)
+    {
+        var pen = letter.Mirrored.With(Finish.Glossy with { Glow = 0.45f });
+        foreach (var line in LinesOf(character))
+        {
+            foreach (var (from, to) in line.Zip(line.Skip(1)))
+            {
+                pen.WithSides(8)
+                    .Rod(
+                        from.WithZ(0f),
+                        to.WithZ(0f),
+                        Stroke,
+                        new Paint(ColorAt(from.WithZ(0f)), ColorAt(to.WithZ(0f)))
+                    );
+            }
+
+            Array.ForEach(line, joint => pen.At(joint.WithZ(0f)).WithSides(8).Ball(Stroke, ColorAt(joint.WithZ(0f))));
+        }
+    }
+
+    private static Vector2[][] LinesOf(char character) =>
+        character switch
+        {
+            'M' =>
+            [
+                [new(-0.7f, -0.75f), new(-0.6f, 0.75f), new(0f, -0.25f), new(0.6f, 0.75f), new(0.7f, -0.75f)],
+            ],
+            'E' =>
+            [
+                [new(0.5f, 0.75f), new(-0.45f, 0.75f), new(-0.45f, -0.75f), new(0.5f, -0.75f)],
+                [new(-0.45f, 0f), new(0.3f, 0f)],
+            ],
+            'G' =>
+            [
+                [
+                    .. Enumerable.Range(0, 10).Select(i => Outlines.Direction(55f + (i * 33f)) * 0.74f),
+                    new(0.15f, -0.1f),
+                ],
+            ],
+            'A' =>
+            [
+                [new(-0.68f, -0.75f), new(0f, 0.78f), new(0.68f, -0.75f)],
+                [new(-0.45f, -0.38f), new(0.45f, -0.38f)],
+            ],
+            _ => throw new ArgumentOutOfRangeException(nameof(character)),
+        };
 
     private static void CapitalQ(Sculptor letter)
     {

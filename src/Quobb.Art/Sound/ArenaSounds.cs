@@ -145,6 +145,15 @@ public static class ArenaSounds
                     .Hiss(0.16f, 0.14f, 700f, 350f, 0.8f, 0.3f)
                     .Hiss(0.33f, 0.18f, 600f, 300f, 0.5f, 0.3f)
         ),
+        new(
+            "PetChirp",
+            0.35f,
+            0.04f,
+            t => t.Slide(0f, 0.09f, 700f, t.Between(1000f, 1300f)).Slide(0.12f, 0.14f, 900f, 1500f)
+        )
+        {
+            Takes = 3,
+        },
         new("Wade", 2.4f, 0.045f, Wade) { Loops = true },
     ];
 

@@ -30,7 +30,7 @@ public sealed partial class HUDController
     internal Node? m_socialContainerRight;
 
     [Wired]
-    internal Node buddyButton = null!;
+    internal HUDBuddyButton buddyButton = null!;
 
     [Wired]
     internal ScreenStick? m_arrowControl;
@@ -75,7 +75,9 @@ public sealed partial class HUDController
     /// <summary>Does what a tap on whichever buddy button is showing would do.</summary>
     public void PressBuddyButton(Node sender)
     {
-        foreach (var message in buddyButton.GetAllBelow<ClickMessage>().Where(message => message.Node.IsActiveInTree))
+        foreach (
+            var message in buddyButton.Node.GetAllBelow<ClickMessage>().Where(message => message.Node.IsActiveInTree)
+        )
         {
             Node.Send(message.Method, sender);
         }

@@ -56,6 +56,7 @@ internal sealed class HudScene : ContentModule
             m_enemyOverlay = HudOverlays.Enemy,
             m_bossOverlay = HudOverlays.Boss,
             m_pickupTimerPrefab = HudOverlays.PickupTimer,
+            m_buddyPointer = BuddyPieces.Pointer(),
             m_playerArrowPrefab = HudOverlays.Arrow,
             m_tapToStartPrefab = StartPopup.Template,
             m_continuePrefab = DeathPopups.Continue,
@@ -86,7 +87,7 @@ internal sealed class HudScene : ContentModule
 
         var social = own.Area("Social", 50f, 50f).Pinned(Spot.BottomLeft, HudMap.SmallSize + 20f, Theme.Gap).Node;
         HudControls.Emotes(hud, hud.m_socialContainer = social);
-        hud.buddyButton = social.Area("Buddy", 50f, 50f).At(58f, 0f).Node;
+        hud.buddyButton = BuddyPieces.AddButton(hud, social.Area("Buddy", 50f, 50f).At(62f, 0f).Node);
 
         var slots = Array.ConvertAll(equipment.m_equipmentWidgets, widget => widget.button.Node);
         hud.Node.Add(

@@ -28,7 +28,7 @@ internal sealed class InGameScene : ContentModule
             "InGame",
             EffectsRoot.Make(),
             server.Node,
-            Node.Template("InGameController").With(controller),
+            Node.Template("InGameController").With(controller, new PlayerDeathCameraShake()),
             Watchdog()
         );
     }

@@ -93,6 +93,10 @@ public sealed partial class FrontendWorld : UIStateChangeListener
         model.LocalRotation = Rotations.Facing(-Vector3.UnitY, -Vector3.UnitZ);
         model.SetLayerBelow((int)Layers.GuiCrabs);
         model.Get<SnapToGround>()?.Enabled = false;
+        model.Get<PetAI>()?.DestroyNow();
+        model.Get<FlatShape>()?.DestroyNow();
+        model.Get<FlatBody>()?.DestroyNow();
+        model.Get<PetMachine>()?.Enabled = false;
         model.Get<WalkAnimator>()?.EnableTrailEffect(false);
         return model;
     }

@@ -42,7 +42,7 @@ public sealed class HUDBuddyButton : Component
 
     public void OnPlayerStartSession(object?[] args)
     {
-        var profile = App.instance.database.userData;
+        var profile = App.instance.gameDB.userData;
         var isEarned = profile.friends.userID.Count > 0 || profile.rank.level >= m_rankUnlock;
         foreach (var group in m_settings)
         {

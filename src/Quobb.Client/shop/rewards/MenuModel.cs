@@ -31,6 +31,9 @@ public static class MenuModel
             if (
                 component
                 is WalkAnimator
+                    or PetAI
+                    or PetMachine
+                    or PetSFX
                     or SnapToGround
                     or TweenLoot
                     or Highlighter

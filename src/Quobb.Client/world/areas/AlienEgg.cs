@@ -9,7 +9,7 @@ public sealed class AlienEgg : Component
     [Wired]
     internal Node m_gibsObject = null!;
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal string m_sfx = "";
 
     protected override void OnStarted() => Node.Require<AreaEffect>().AddStateListener(OnState);

@@ -28,7 +28,8 @@ public sealed class AreaEffect : Component
         }
     }
 
-    public void OnExportJSON(JSONBuilder json, Guid guid) => Export(json, nameof(AreaEffect), guid, m_dataClass, m_dataKey);
+    public void OnExportJSON(JSONBuilder json, Guid guid) =>
+        Export(json, nameof(AreaEffect), guid, m_dataClass, m_dataKey);
 
     internal static void Export(JSONBuilder json, string name, Guid guid, string dataClass, string dataKey)
     {

@@ -12,5 +12,6 @@ public sealed class DamageArea : Component
     [Wired]
     internal string m_dataKey = "Fire";
 
-    public void OnExportJSON(JSONBuilder json, Guid guid) => AreaEffect.Export(json, m_areaEffect, guid, m_dataClass, m_dataKey);
+    public void OnExportJSON(JSONBuilder json, Guid guid) =>
+        AreaEffect.Export(json, m_areaEffect, guid, m_dataClass, m_dataKey);
 }

@@ -62,6 +62,8 @@ public sealed class OctoInk : Component
     {
         var (origin, scale) = (Node.Position, Node.Scale);
         var start = origin + (point * scale.XY()).WithZ(-kRayStart);
-        return point.WithZ(scale.Z != 0f && Ground.Below(start) is { } hit ? (hit.Z - m_offset - origin.Z) / scale.Z : 0f);
+        return point.WithZ(
+            scale.Z != 0f && Ground.Below(start) is { } hit ? (hit.Z - m_offset - origin.Z) / scale.Z : 0f
+        );
     }
 }

@@ -9,5 +9,6 @@ public sealed class SlowingArea : Component
     [Wired]
     internal string m_dataKey = "";
 
-    public void OnExportJSON(JSONBuilder json, Guid guid) => AreaEffect.Export(json, nameof(SlowingArea), guid, m_dataClass, m_dataKey);
+    public void OnExportJSON(JSONBuilder json, Guid guid) =>
+        AreaEffect.Export(json, nameof(SlowingArea), guid, m_dataClass, m_dataKey);
 }

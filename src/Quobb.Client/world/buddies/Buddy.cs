@@ -29,7 +29,8 @@ public sealed partial class Buddy : Component
         var previous = m_buddyState;
         m_buddyState = buffer.ReadUInt();
         var isCharging = m_buddyState == HUDBuddyButton.StateCharging;
-        var isTimed = isCharging || m_buddyState == HUDBuddyButton.StateCourting || m_buddyState == HUDBuddyButton.StateDumping;
+        var isTimed =
+            isCharging || m_buddyState == HUDBuddyButton.StateCourting || m_buddyState == HUDBuddyButton.StateDumping;
         (m_timerStart, m_timerLength) = isTimed ? (buffer.ReadDouble(), buffer.ReadMeasure()) : (0, 0f);
         var reason = isCharging ? buffer.ReadByte() : 0;
         if (m_isPlayer && m_buddyState != previous && VFXManager.instance is { } effects)
@@ -116,13 +117,19 @@ public sealed partial class Buddy : Component
         var untilStart = (float)(m_timerStart - (GameServer.instance?.clock.serverTime ?? m_timerStart));
         if (m_buddyState == HUDBuddyButton.StateCourting)
         {
-            m_courtingTextFX = new(effects.Allocate("BuddySearching", Vector3.Zero, autoFree: false, untilStart - m_timerLength));
+            m_courtingTextFX = new(
+                effects.Allocate("BuddySearching", Vector3.Zero, autoFree: false, untilStart - m_timerLength)
+            );
         }
         else if (m_buddyState == HUDBuddyButton.StateDumping)
         {
-            m_dumpingTextFX = new(effects.Allocate("BuddyDumping", Vector3.Zero, autoFree: false, untilStart + m_timerLength));
+            m_dumpingTextFX = new(
+                effects.Allocate("BuddyDumping", Vector3.Zero, autoFree: false, untilStart + m_timerLength)
+            );
         }
-        else if (wasCourting && (m_buddyState == HUDBuddyButton.StateCharging || m_buddyState == HUDBuddyButton.StateIdle))
+        else if (
+            wasCourting && (m_buddyState == HUDBuddyButton.StateCharging || m_buddyState == HUDBuddyButton.StateIdle)
+        )
         {
             effects.Allocate("BuddyNotFound", Vector3.Zero);
         }
@@ -154,7 +161,12 @@ public sealed partial class Buddy : Component
         name = name.Length > 0 ? BadWords.MaskIfWanted(name) : name;
         if (!m_buddy.TryGetValue(id, out var buddy))
         {
-            buddy = m_buddy[id] = new BuddyInfo { id = id, name = name, npc = isNpc };
+            buddy = m_buddy[id] = new BuddyInfo
+            {
+                id = id,
+                name = name,
+                npc = isNpc,
+            };
             OnAddBuddy(buddy);
         }
 

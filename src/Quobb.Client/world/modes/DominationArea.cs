@@ -36,10 +36,10 @@ public sealed class DominationArea : Component
     [Wired]
     internal List<ThemedStates> m_themedStates = [];
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal string m_capturedSFX = "";
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal string m_pointsSFX = "";
 
     [Wired]
@@ -231,11 +231,11 @@ public sealed class DominationArea : Component
         flag.LocalPosition = Vector3.Lerp(flag.LocalPosition, target, Maths.Clamp01(Clock.Delta * m_flagSpeed));
     }
 
-    private void OnEntityEntered(EntityInfo entity) => m_entered |= entity.m_isLocalPlayer;
+    private void OnEntityEntered(EntityInfo entity) => m_entered |= entity.IsLocalPlayer;
 
     private void OnEntityLeft(EntityInfo entity)
     {
-        if (entity.m_isLocalPlayer)
+        if (entity.IsLocalPlayer)
         {
             m_entered = false;
             HUDLeaderboardPanel.instance.OrNull()?.OnDominationLeft();

@@ -12,7 +12,7 @@ public sealed partial class TerminationArea
     private const float kGroundReach = 100f;
     private const float kRayStart = -10f;
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal string m_groundVFX = "StatusPoison";
 
     [Wired]
@@ -24,7 +24,7 @@ public sealed partial class TerminationArea
     [Wired]
     internal int m_groundVFXCountMax = 6;
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal string m_ringVFX = "DustDevilStatic";
 
     [Wired]
@@ -33,7 +33,8 @@ public sealed partial class TerminationArea
     private float m_groundVFXDelay;
     private float m_ringVFXDelay;
 
-    internal static int RimSteps(float radius) => (int)Math.Clamp(MathF.Ceiling(radius * kStepsPerUnit), 0f, kMostSteps);
+    internal static int RimSteps(float radius) =>
+        (int)Math.Clamp(MathF.Ceiling(radius * kStepsPerUnit), 0f, kMostSteps);
 
     private static int Thinned(int count) =>
         App.instance.quality switch
@@ -78,7 +79,10 @@ public sealed partial class TerminationArea
 
     private void RaiseDust(Camera camera, VFXManager effects)
     {
-        var (low, high) = (ViewCorner(camera, Vector2.Zero, -kViewMargin), ViewCorner(camera, Vector2.One, kViewMargin));
+        var (low, high) = (
+            ViewCorner(camera, Vector2.Zero, -kViewMargin),
+            ViewCorner(camera, Vector2.One, kViewMargin)
+        );
         var (center, steps) = (Node.Position.XY(), RimSteps(m_currentRadius));
         for (var step = 0; step < steps; step++)
         {

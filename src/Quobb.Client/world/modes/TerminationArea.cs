@@ -125,7 +125,8 @@ public sealed partial class TerminationArea : Component
         m_currentRadius = radius;
         m_collider.Radius = radius / 2f;
         m_outerLimits?.LocalScale = new Vector3(radius, radius, m_height);
-        MiniMap.instance?.SetRoyaleRing(Node.Position, radius);
+        var center = Node.Position;
+        MiniMap.instance?.SetRoyaleRing(center.X, center.Y, center.Z, radius);
     }
 
     private void UpdateWarning()

@@ -20,7 +20,7 @@ public sealed class FlyingPetMachine : PetMachine
     {
         m_seabedLevel = App.instance.levelName == "Seabed";
         m_underwaterBubble?.Active = m_frontend
-            ? App.instance.database.IsSeasonalEnabled(GeneralData.Seasonal.Type.Underwater)
+            ? App.instance.gameDB.IsSeasonalEnabled(GeneralData.Seasonal.Type.Underwater)
             : m_seabedLevel;
     }
 

@@ -21,7 +21,7 @@ public abstract class PetAI : Component, IFlatContactListener
     [Wired]
     internal bool m_flyOffWhenAbilityOnCooldown = true;
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal string m_attackSFX = "";
 
     /// <summary>The squared distance at which it gives up following, and comes back by other means.</summary>
@@ -106,7 +106,8 @@ public abstract class PetAI : Component, IFlatContactListener
 
     public void OnFlatCollision(FlatCollision collision) => OnInputDirection(Node.Position.XY() - collision.Point);
 
-    protected override void OnCreated() => (m_machine, m_animator) = (Node.Require<PetMachine>(), Node.GetBelow<Puppet>());
+    protected override void OnCreated() =>
+        (m_machine, m_animator) = (Node.Require<PetMachine>(), Node.GetBelow<Puppet>());
 
     protected override void OnFrame() => m_abilityTimer = MathF.Max(m_abilityTimer - Clock.Delta, 0f);
 

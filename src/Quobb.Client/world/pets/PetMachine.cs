@@ -46,7 +46,8 @@ public class PetMachine : Component
 
     public virtual void SetTarget(Node? goal) => m_currentTarget = goal;
 
-    public virtual void SetSize(float size) => Node.LocalScale = new Vector3(m_sizeCurve.At(Maths.Clamp01(size)) * m_scalar);
+    public virtual void SetSize(float size) =>
+        Node.LocalScale = new Vector3(m_sizeCurve.At(Maths.Clamp01(size)) * m_scalar);
 
     public virtual void Reset()
     {

@@ -4,7 +4,7 @@ namespace Quobb.Client;
 public sealed class PetSFX : Component
 {
     /// <summary>The last of several is never picked.</summary>
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal List<string> m_sfx = [];
 
     /// <summary>The least and the most seconds.</summary>
@@ -36,7 +36,11 @@ public sealed class PetSFX : Component
     {
         if (m_sfx.Count > 0)
         {
-            VFXManager.instance?.Allocate(m_sfx[Dice.Between(0, Math.Max(m_sfx.Count - 1, 1))], Node, autoFree: autoFree);
+            VFXManager.instance?.Allocate(
+                m_sfx[Dice.Between(0, Math.Max(m_sfx.Count - 1, 1))],
+                Node,
+                autoFree: autoFree
+            );
         }
     }
 }

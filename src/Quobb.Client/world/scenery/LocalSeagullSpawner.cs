@@ -68,7 +68,10 @@ public sealed class LocalSeagullSpawner : Component
     {
         var destination = m_currentPoints[m_currentPointIndex].WithZ(bird.Position.Z);
         bird.Position = Maths.Approach(bird.Position, destination, m_flyingSpeed * Clock.Delta);
-        if (Vector3.DistanceSquared(bird.Position, destination) < 1e-10f && ++m_currentPointIndex == m_currentPoints.Count)
+        if (
+            Vector3.DistanceSquared(bird.Position, destination) < 1e-10f
+            && ++m_currentPointIndex == m_currentPoints.Count
+        )
         {
             bird.Destroy();
             m_seagull = null;
@@ -76,7 +79,11 @@ public sealed class LocalSeagullSpawner : Component
         }
 
         var ahead = (m_currentPoints[m_currentPointIndex] - bird.Position.XY()).WithZ(0f);
-        Node.Rotation = Rotations.Approach(Node.Rotation, Rotations.Facing(ahead, Vector3.UnitZ), kTurnSpeed * Clock.Delta);
+        Node.Rotation = Rotations.Approach(
+            Node.Rotation,
+            Rotations.Facing(ahead, Vector3.UnitZ),
+            kTurnSpeed * Clock.Delta
+        );
         bird.Rotation = Node.Rotation;
     }
 

@@ -17,7 +17,7 @@ public sealed class Tree : Component
     [Wired]
     internal float m_shakeAmount = 1.5f;
 
-    [Wired]
+    [Wired, RefersTo(NameKind.Effect)]
     internal string m_particlesToTrigger = "";
 
     [Wired]
@@ -56,7 +56,14 @@ public sealed class Tree : Component
                 Meets = (1 << (int)Layers.TriggerZone) | (1 << (int)Layers.InputCollider),
             }
         );
-        feeler.Add(new FreeBody { UsesGravity = false, Drag = 1f, Frozen = FrozenAxes.Z | FrozenAxes.Rotation });
+        feeler.Add(
+            new FreeBody
+            {
+                UsesGravity = false,
+                Drag = 1f,
+                Frozen = FrozenAxes.Z | FrozenAxes.Rotation,
+            }
+        );
         feeler.Add(new SnapToGround { removeAfterSnap = true });
     }
 

@@ -16,7 +16,11 @@ internal static class AudioEffects
         var wading = EffectLibrary.Speaking("Wade");
         wading.m_playOnAllocate = false;
         library.Define("MovementSfx", wading);
-        library.Sound("Seagull");
+        foreach (var group in new[] { "Seagull", "PetChirp", "Coin", "LevelUp", "DeathGibSmall" })
+        {
+            library.Sound(group);
+        }
+
         library.Define("AmbientSfx", Ambience(Ambiences.Beach));
         library.Define("AmbientSfxSeabed", Ambience(Ambiences.Seabed));
     }

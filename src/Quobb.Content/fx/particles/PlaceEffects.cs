@@ -35,6 +35,7 @@ internal static class PlaceEffects
             ),
             library.Sound("Flap")
         );
+        library.Particles("FallingLeaves", 0.4f, Spray(Speck.Feather, Paint.Leaf, 6, 0.3f, 2.5f));
         library.Particles(
             "StatusPoison",
             Small,

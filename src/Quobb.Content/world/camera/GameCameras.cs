@@ -46,7 +46,23 @@ internal static class GameCameras
                     m_maxFarClippingPlane = 45f,
                     m_shakeMagnitude = 0.06f,
                 },
-                new BossCamera(),
+                new BossCamera
+                {
+                    m_absoluteMinFocusSize = 2f,
+                    m_min = new()
+                    {
+                        size = 1.6f,
+                        zoom = 1.05f,
+                        position = 0.08f,
+                    },
+                    m_max = new()
+                    {
+                        size = 7f,
+                        zoom = 2.1f,
+                        position = 0.35f,
+                        angle = -8f,
+                    },
+                },
                 new CameraQuality(),
                 new Ear()
             );

@@ -7,7 +7,7 @@ internal sealed class CrabTemplates : ContentModule
     {
         foreach (var design in CrabDesign.All)
         {
-            bake.Template(Archives.Shared, CrabBuilder.Make(design).Grounded().Root);
+            bake.Template(Archives.Shared, CrabBuilder.Make(design).Grounded().Root.With(new BossAmbientSfx()));
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Quobb.Content;
 
-/// <summary>Publishes pets and wildlife.</summary>
+/// <summary>Publishes wildlife, and describes the looks of pets.</summary>
 internal sealed class CritterTemplates : ContentModule
 {
     private const float PetScale = 0.26f;
@@ -23,10 +23,22 @@ internal sealed class CritterTemplates : ContentModule
 
     public override void Build(Bake bake)
     {
-        foreach (var creature in PetDesign.All.Select(Pet).Concat(CritterDesign.All.Select(Wild)))
+        foreach (var creature in CritterDesign.All.Select(Wild))
         {
             bake.Template(Archives.Shared, creature.Grounded().Root);
         }
+
+        bake.Template(Archives.Shared, PassingGull());
+    }
+
+    /// <summary>Its spawner turns it so that +Z is ahead and +Y is down.</summary>
+    private static Node PassingGull()
+    {
+        var design = CritterDesign.All.First(critter => critter.Gait == PetGait.Flies);
+        var gull = Make(design, design.Gait, design.Model, 0.14f);
+        gull.Root.Name = "seagull_flying";
+        gull.Rig.Turned(0f, 0f, 180f);
+        return gull.Root.With(new Seagull { m_animator = gull.Puppet });
     }
 
     private static Creature Make(Design design, PetGait gait, Action<Sculptor> model, float scale)

@@ -8,7 +8,7 @@ internal static class LevelLife
 
     public static Node Make(Level level)
     {
-        var root = Node.Template("Life").Holding(Sky(level));
+        var root = Node.Template("Life").Holding(Sky(level)).Holding(Palms(level));
         if (level == Levels.Onboarding)
         {
             return root.Holding(Ball(level, new Vector2(-2f, 1.4f)));
@@ -152,11 +152,44 @@ internal static class LevelLife
             .. Enumerable
                 .Range(0, 24)
                 .Select(i => Flotsam(Outlines.Direction(i * 15f) * (level.Terrain.Radius + 2.5f))),
+            Gulls(),
             Node.Template("Night")
                 .Holding(lights)
                 .With(new ActivateDuringDayNight { m_objects = lights, m_activeDuringDay = false }),
         ];
     }
+
+    /// <summary>The gull flies a loop through the places where players come in.</summary>
+    private static Node Gulls()
+    {
+        var loop = Enumerable.Range(0, 49).Select(i => Outlines.Direction(i * 15f) * (i <= 24 ? 12f : 24f));
+        return Node.Template("Gulls")
+            .With(
+                new LocalSeagullSpawner
+                {
+                    m_flyingSpeed = 1.6f,
+                    m_HeightFromGround = -0.9f,
+                    m_Paths = [new() { points = [.. loop.Select(place => new Vector3(place.X, 0f, place.Y))] }],
+                }
+            );
+    }
+
+    private static IEnumerable<Node> Palms(Level level) =>
+        from palm in level.Plantings
+        where palm.Prop == Prop.Palm
+        select Model(Prop.Palm, palm.Size)
+            .At(level.Terrain.PointAt(palm.Place))
+            .Turned(0f, 0f, palm.Place.X * 97f)
+            .With(
+                new FlatCircle { Radius = palm.Size / 2f, Enabled = false },
+                new Tree
+                {
+                    m_shakeAmount = 5f,
+                    m_speed = 22f,
+                    m_particlesToTrigger = "FallingLeaves",
+                    m_particleOffset = GameCamera.Up * palm.Size * 2.4f,
+                }
+            );
 
     private static IEnumerable<Node> SeabedLife()
     {

@@ -52,7 +52,9 @@ internal sealed class LevelScenes : ContentModule
             .Holding(
                 Scenery(
                     level,
-                    level.Plantings.Where(planting => planting.Detail == detail && planting.Prop != Prop.Roof)
+                    level.Plantings.Where(planting =>
+                        planting.Detail == detail && planting.Prop is not (Prop.Roof or Prop.Palm)
+                    )
                 )
             );
         return detail switch

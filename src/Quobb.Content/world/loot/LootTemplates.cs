@@ -16,7 +16,7 @@ internal sealed class LootTemplates : ContentModule
             .. FoodDesign.All.Select(PickupBuilder.Food),
             .. GearDesign.All.Select(PickupBuilder.Gear),
             PickupBuilder.Token("Coin", TreasureModels.Coin, radius: 0.17f),
-            PickupBuilder.Token("RoruruzazLetter", Icons.Named("Icon_Letter").Model, radius: 0.3f),
+            PickupBuilder.Letters("RoruruzazLetter", "MEGA"),
             PickupBuilder.Token("ExtraLife", Emblems.Heart, radius: 0.26f),
             Crate().Root,
             Chest().Root,

@@ -31,6 +31,20 @@ internal static class PickupBuilder
         return Make(name, Leaning(token).With(new AutoRotate { rotationsPerSecond = new Vector3(0f, 0.45f, 0f) }));
     }
 
+    /// <summary>Holds every letter of a word, of which the server picks one. It does not turn, so that it can be read.</summary>
+    public static Node Letters(string name, string word)
+    {
+        var letters = Leaning(Node.Template("Letters").Scaled(0.36f));
+        foreach (var character in word)
+        {
+            var model = Toys.Model(Toys.MeshOf($"Letter {character}", letter => Logo.Capital(letter, character)));
+            (model.Name, model.Active) = ($"{character}", character == word[0]);
+            letters.Holding(model);
+        }
+
+        return Make(name, letters).With(new Letter { m_letterParent = letters });
+    }
+
     private static Node Leaning(Node model) => model.Turned(-60f, 180f, 0f).At(0f, 0.2f);
 
     private static Node Make(string name, Node model)
