@@ -135,6 +135,7 @@ internal sealed partial class FrontendScene
         QuestButton = Tile(side, Spot.TopRight, 0, "Quests", "Icon_Scroll", MenuTexts.Quests);
         var dot = Kit.Template("QuestDot", 12f, 12f).Node;
         dot.Surface("Circle", 12f, 12f).Tinted(Theme.Ink);
+        dot.Surface("Circle", 8f, 8f).Tinted(Theme.SoftInk);
         dot.Surface("Circle", 8f, 8f).Named("Sprite_Fill").Tinted(Theme.Gold);
 
         var face = QuestButton.Face();
