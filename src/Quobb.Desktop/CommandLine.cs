@@ -45,6 +45,11 @@ internal static class CommandLine
             Arity = ArgumentArity.OneOrMore,
             CustomParser = ParseLaunchParameters,
         };
+        var camera = new Option<string?>("--camera-image")
+        {
+            Description = "A PNG picture that the code scanner looks at, in place of the camera",
+            HelpName = "FILE",
+        };
         var developer = new Option<bool>("--developer") { Description = "Shows the developer panels" };
         var command = new RootCommand("Quobb, the crab arena game.")
         {
@@ -53,6 +58,7 @@ internal static class CommandLine
             services,
             account,
             launch,
+            camera,
             developer,
         };
         command.SetAction(given =>
@@ -64,6 +70,7 @@ internal static class CommandLine
                     Settings = new ClientSettings
                     {
                         LaunchParameters = given.GetValue(launch) ?? [],
+                        CameraImage = given.GetValue(camera),
                         IsDeveloper = given.GetValue(developer),
                         SignInAccount = given.GetValue(account),
                         CloudFolder = given.GetValue(account) is null ? null : Path.Combine(UsualDataFolder(), "cloud"),

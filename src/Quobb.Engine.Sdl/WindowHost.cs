@@ -77,6 +77,8 @@ public sealed unsafe class WindowHost : Host, IDisposable
         (ScreenSize, WindowMode) = (Window.PixelSize, windowMode);
     }
 
+    public override Webcam? FindWebcam(bool mustFacePlayer) => DeviceWebcam.Find(mustFacePlayer);
+
     public override void Draw(DrawList picture)
     {
         if (Draws)

@@ -26,6 +26,9 @@ public sealed record ClientSettings
     /// <summary>Where the local sign-in keeps its cloud records; null for inside the data folder.</summary>
     public string? CloudFolder { get; init; }
 
+    /// <summary>A PNG file that the code scanner looks at, in place of the machine's camera.</summary>
+    public string? CameraImage { get; init; }
+
     /// <summary>What a link that started the game would carry, such as "friend" or "event".</summary>
     public IReadOnlyDictionary<string, string> LaunchParameters { get; init; } = new Dictionary<string, string>();
 
@@ -33,4 +36,7 @@ public sealed record ClientSettings
     public string StorageAddress => $"https://storage.{Domain}";
 
     public string WebsiteAddress => $"http://www.{Domain}";
+
+    /// <summary>The host of the links that open the game.</summary>
+    public string LinkHost => $"www.{Domain}";
 }

@@ -9,7 +9,14 @@ internal static class GeneralTable
         catalogue.Data.spenderData.lowSpenders = [.. GameDatabase.s_nonSpenders];
         catalogue.Data.generalData = new()
         {
-            social = new() { privacyURL = $"{site.WebsiteAddress}/privacy", supportEmail = $"help@{site.Domain}" },
+            social = new()
+            {
+                discordURL = $"{site.WebsiteAddress}/chat",
+                facebookURL = $"{site.WebsiteAddress}/community",
+                youtubeURL = $"{site.WebsiteAddress}/videos",
+                privacyURL = $"{site.WebsiteAddress}/privacy",
+                supportEmail = $"mailto:help@{site.Domain}",
+            },
             defaultRemoteConfig = RemoteDefaults(),
             news = { ["news_welcome"] = Welcome(catalogue) },
             seasonal = Enum.GetNames<GeneralData.Seasonal.Type>()

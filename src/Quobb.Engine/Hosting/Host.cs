@@ -63,6 +63,12 @@ public class Host
         return true;
     }
 
+    /// <summary>The machine's first camera, not yet started; null when it has none.</summary>
+    public virtual Webcam? FindWebcam(bool mustFacePlayer) => null;
+
+    /// <summary>Buzzes the machine, which a desktop cannot do.</summary>
+    public virtual void Vibrate() { }
+
     /// <summary>Draws one frame.</summary>
     public virtual void Draw(DrawList picture) { }
 

@@ -1,0 +1,19 @@
+namespace Quobb.Engine;
+
+/// <summary>A camera that looks at one PNG file.</summary>
+public sealed class StillWebcam(string path) : Webcam
+{
+    protected override bool Open(int width, int height, int framesPerSecond)
+    {
+        try
+        {
+            Picture = PngReader.Read(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"The camera's picture could not be opened: {error.Message}");
+        }
+
+        return Picture is not null;
+    }
+}
