@@ -41,6 +41,8 @@ public sealed class Localise : Component
 
     public static Localise? instance => ms_instance.IsAlive() ? ms_instance : null;
 
+    public static string systemLanguage => s_languageNames.GetValueOrDefault(Host.Current.Language, "English");
+
     public string currentLanguage => m_language;
 
     /// <summary>The names of the languages that the game speaks.</summary>
@@ -97,7 +99,7 @@ public sealed class Localise : Component
         var language = Preferences.GetString(m_saveKey);
         if (language.Length == 0)
         {
-            language = s_languageNames.GetValueOrDefault(Host.Current.Language, "English");
+            language = systemLanguage;
             language = BuiltInFor(language)?.Name ?? language;
             Remember(language);
         }
