@@ -20,6 +20,10 @@ public class ProgressBar : Layout
     [Wired]
     public float Margin { get; set; }
 
+    /// <summary>Whether the filling is never narrower than it is high, so that its ends keep their shape.</summary>
+    [Wired]
+    public bool HasRoundEnds { get; set; } = true;
+
     /// <summary>Changing it runs the callbacks. Anything that is not a number counts as 0.</summary>
     public float Value
     {
@@ -45,8 +49,7 @@ public class ProgressBar : Layout
         var track = Track;
         Filling.Enabled = _value > 0f;
 
-        // Never narrower than it is high, so that its round ends keep their shape.
-        Filling.Width = Maths.Lerp(MathF.Min(Filling.Height, track.Width), track.Width, _value);
+        Filling.Width = Maths.Lerp(HasRoundEnds ? MathF.Min(Filling.Height, track.Width) : 0f, track.Width, _value);
         Filling.Node.LocalPosition = Filling.Node.LocalPosition with
         {
             X = track.X + (Filling.Width * Filling.Pivot.X),

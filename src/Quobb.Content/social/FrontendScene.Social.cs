@@ -1,0 +1,14 @@
+namespace Quobb.Content;
+
+// Gives the menus their account, friends and options popups.
+internal sealed partial class FrontendScene
+{
+    partial void AddSocial()
+    {
+        Screen.m_optionsPopupPrefab = OptionsScreen.Template;
+        Screen.m_friendPopupPrefab = FriendsScreen.Template;
+        Screen.m_accountPopupPrefab = AccountChooser.Template;
+        Screen.m_accountLinkPopupPrefab = LinkPopups.Start;
+        Screen.m_debugPanel = DeveloperPanels.AddTo(Main.Body(), Screen);
+    }
+}

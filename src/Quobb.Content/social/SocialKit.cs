@@ -1,0 +1,72 @@
+namespace Quobb.Content;
+
+/// <summary>Pieces that the account, friends and options popups share.</summary>
+internal static class SocialKit
+{
+    private static readonly Phrase SignIn = new("STR_UI_SIGN_IN", "Sign in", "Iniciar sesión");
+    private static readonly Phrase SignOut = new("STR_UI_SIGN_OUT", "Sign out", "Cerrar sesión");
+
+    public static Button Opens(this Button button, Node template)
+    {
+        button.Node.Add(new InstantiateUIPopupOnClick { m_popupTemplate = template });
+        return button;
+    }
+
+    /// <summary>A low button with a symbol before its caption.</summary>
+    public static Button Action(
+        this Node parent,
+        string name,
+        Symbol symbol,
+        string key,
+        float width,
+        Tone tone = Tone.Ordinary
+    )
+    {
+        var button = parent.BlankButton(name, tone, Theme.SmallButtonSize with { X = width });
+        button.Face().Icon(symbol, 28f).Pinned(Spot.Left, 12f, 2f);
+        button.Face().Text(key, Lettering.Label, width - 58f).Named("Caption").At(16f, 2f);
+        return button;
+    }
+
+    /// <summary>The two forms of the cloud save's button, of which one shows.</summary>
+    public static void SignInButtons(this Node parent, CloudSavePopup popup, float width)
+    {
+        const string pressed = nameof(popup.OnLoginPressed);
+        popup.m_linkAccount = parent.Action("SignIn", Symbol.Person, SignIn, width, Tone.Buy).OnClick(popup, pressed).Node;
+        popup.m_unlinkAccount = parent
+            .Action("SignOut", Symbol.Person, SignOut, width, Tone.Special)
+            .OnClick(popup, pressed)
+            .Inactive()
+            .Node;
+    }
+
+    /// <summary>A row of buttons to the game's community page, chat and videos.</summary>
+    public static Table LinkButtons(this Node parent, SocialLinksPopup popup)
+    {
+        var row = parent.Row(gap: 10f).Named("Links");
+        (string Name, Symbol Symbol, string Method)[] links =
+        [
+            ("Community", Symbol.Heart, nameof(popup.OnSocialFacebook)),
+            ("Chat", Symbol.Friends, nameof(popup.OnSocialDiscord)),
+            ("Videos", Symbol.Video, nameof(popup.OnSocialYoutube)),
+        ];
+        foreach (var (name, symbol, method) in links)
+        {
+            row.Node.IconButton(name, symbol, Tone.Special, 50f).OnClick(popup, method);
+        }
+
+        return row;
+    }
+
+    /// <summary>A line of a settings page with a switch at its right.</summary>
+    public static Toggle SwitchLine(this Node parent, string name, string key, float width) =>
+        parent.Setting(key, width, width - 90f).Switch(name).Pinned(Spot.Right);
+
+    /// <summary>The column of a page's contents, from its top.</summary>
+    public static Node Lines(this Node page, float gap = Theme.Gap) => page.Column(gap).Pinned(Spot.Top, 0f, 20f).Node;
+
+    public static LocaliseLabel Paragraph(this Node parent, string key, float width) =>
+        parent.Text(key, Lettering.Body, width).Growing(wraps: true);
+
+    public static Focusable Link(this Component control) => control.Node.Require<Focusable>();
+}
