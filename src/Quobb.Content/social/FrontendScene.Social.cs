@@ -10,5 +10,8 @@ internal sealed partial class FrontendScene
         Screen.m_accountPopupPrefab = AccountChooser.Template;
         Screen.m_accountLinkPopupPrefab = LinkPopups.Start;
         Screen.m_debugPanel = DeveloperPanels.AddTo(Main.Body(), Screen);
+        (Main.m_privacyPopup, Main.m_rateMePopup) = (InfoPopups.Privacy, InfoPopups.RateMe);
+        OptionsButton.Opens(OptionsScreen.Template);
+        FriendsButton.Opens(FriendsScreen.Template);
     }
 }

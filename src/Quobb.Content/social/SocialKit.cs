@@ -6,12 +6,6 @@ internal static class SocialKit
     private static readonly Phrase SignIn = new("STR_UI_SIGN_IN", "Sign in", "Iniciar sesión");
     private static readonly Phrase SignOut = new("STR_UI_SIGN_OUT", "Sign out", "Cerrar sesión");
 
-    public static Button Opens(this Button button, Node template)
-    {
-        button.Node.Add(new InstantiateUIPopupOnClick { m_popupTemplate = template });
-        return button;
-    }
-
     /// <summary>A low button with a symbol before its caption.</summary>
     public static Button Action(
         this Node parent,
@@ -32,7 +26,10 @@ internal static class SocialKit
     public static void SignInButtons(this Node parent, CloudSavePopup popup, float width)
     {
         const string pressed = nameof(popup.OnLoginPressed);
-        popup.m_linkAccount = parent.Action("SignIn", Symbol.Person, SignIn, width, Tone.Buy).OnClick(popup, pressed).Node;
+        popup.m_linkAccount = parent
+            .Action("SignIn", Symbol.Person, SignIn, width, Tone.Buy)
+            .OnClick(popup, pressed)
+            .Node;
         popup.m_unlinkAccount = parent
             .Action("SignOut", Symbol.Person, SignOut, width, Tone.Special)
             .OnClick(popup, pressed)

@@ -37,12 +37,26 @@ internal sealed unsafe class DeviceWebcam(SDL_CameraID id) : Webcam
         var (width, height) = (frame->w, frame->h);
         if (Picture is null || Picture.Width != width || Picture.Height != height)
         {
-            Picture = new Texture { Width = width, Height = height, Pixels = new byte[width * height * 4] };
+            Picture = new Texture
+            {
+                Width = width,
+                Height = height,
+                Pixels = new byte[width * height * 4],
+            };
         }
 
         fixed (byte* pixels = Picture.Pixels)
         {
-            SDL_ConvertPixels(width, height, frame->format, frame->pixels, frame->pitch, Layout, (nint)pixels, width * 4);
+            SDL_ConvertPixels(
+                width,
+                height,
+                frame->format,
+                frame->pixels,
+                frame->pitch,
+                Layout,
+                (nint)pixels,
+                width * 4
+            );
         }
 
         Picture.MarkChanged();

@@ -44,6 +44,10 @@ public sealed class UIBinding : Component
 
         var action = input.GetAction(m_bindingActionName);
         var isListening = input.PlayerInput.Capturing == action;
+
+        // Another action may have taken its only key.
+        m_kbLabel?.Text = "-";
+        m_gpLabel?.Text = "-";
         foreach (var control in action.Bindings)
         {
             if (control.Device == Device.Gamepad)

@@ -19,11 +19,13 @@ public sealed class UIEmoteButton : Component
 
     private Image? m_Sprite => field ??= Node.FindDeep("Sprite_Emote")?.Get<Image>();
 
+    /// <summary>An empty or unknown key gives an empty slot.</summary>
     public void Setup(string key)
     {
         var database = App.instance.gameDB;
         (Key, Emote) = (key, database.gameData.emoteData.emotes.GetValueOrDefault(key));
-        Lock(Emote is not { unlocked: true } && !database.userData.emotes.ContainsKey(key));
+        Lock(Emote is { unlocked: false } && !database.userData.emotes.ContainsKey(key));
+        m_Sprite?.Node.Active = Emote is not null;
         m_Sprite?.SpriteName = Emote?.icon ?? "";
     }
 

@@ -57,7 +57,8 @@ public sealed class DebugPopup : DeveloperPopup
 
     public string currentRarity => m_rarityList.Value;
 
-    public void SetQuobbServerOverrideURL() => QuobbServer.instance.m_URL.m_overrideURL = "http://" + m_quobbOverride.Text;
+    public void SetQuobbServerOverrideURL() =>
+        QuobbServer.instance.m_URL.m_overrideURL = "http://" + m_quobbOverride.Text;
 
     public void SetTDCServerOverrideURL() => QuobbServer.instance.m_gameServerURL.m_overrideURL = m_tdcOverride.Text;
 

@@ -75,13 +75,15 @@ public sealed partial class FriendsPopup
         server.connectInfo = game ?? server.connectInfo;
         for (var i = 0; i < ids.Count; i++)
         {
-            database.friends.GetValueOrDefault(ids[i])?.status = new FriendData.Status
-            {
-                isLocating = false,
-                isOnline = game?.isonline?.ElementAtOrDefault(i) == '1',
-                canJoin = game?.speaksOurVersion ?? true,
-                serverIsFull = game is { isOpen: false },
-            };
+            database
+                .friends.GetValueOrDefault(ids[i])
+                ?.status = new FriendData.Status
+                {
+                    isLocating = false,
+                    isOnline = game?.isonline?.ElementAtOrDefault(i) == '1',
+                    canJoin = game?.speaksOurVersion ?? true,
+                    serverIsFull = game is { isOpen: false },
+                };
         }
 
         Populate();

@@ -51,5 +51,6 @@ public sealed class RateMePopup : UIPopup
         }
     }
 
-    private void OfferReview(bool isPleased) => (m_rateMeButton.Active, m_supportButton.Active) = (isPleased, !isPleased);
+    private void OfferReview(bool isPleased) =>
+        (m_rateMeButton.Active, m_supportButton.Active) = (isPleased, !isPleased);
 }

@@ -17,7 +17,12 @@ public static class CorvaBarcoder
         var writer = new BarcodeWriterPixelData
         {
             Format = BarcodeFormat.QR_CODE,
-            Options = new QrCodeEncodingOptions { Width = width, Height = height, Margin = 2 },
+            Options = new QrCodeEncodingOptions
+            {
+                Width = width,
+                Height = height,
+                Margin = 2,
+            },
         };
 
         // Black and white read the same in either order of the colours.
@@ -25,7 +30,13 @@ public static class CorvaBarcoder
     }
 
     public static Texture Encode(string text, int width = DEFAULT_WIDTH, int height = DEFAULT_HEIGHT) =>
-        new() { Width = width, Height = height, Pixels = RawEncode(text, width, height), IsPixelated = true };
+        new()
+        {
+            Width = width,
+            Height = height,
+            Pixels = RawEncode(text, width, height),
+            IsPixelated = true,
+        };
 
     public static Result? DecodeRaw(byte[] pixels, int width, int height) =>
         reader.Decode(new RGBLuminanceSource(pixels, width, height, RGBLuminanceSource.BitmapFormat.RGB32));

@@ -126,7 +126,13 @@ public sealed partial class OptionsPopupSteam
     /// <param name="keyOf">A value's text key, or its text.</param>
     /// <param name="read">Finds the setting in a record.</param>
     /// <param name="choose">Changes the setting.</param>
-    private void Offer<T>(DropDown list, T[] values, Func<T, string> keyOf, Func<SettingsData, T> read, Action<T> choose)
+    private void Offer<T>(
+        DropDown list,
+        T[] values,
+        Func<T, string> keyOf,
+        Func<SettingsData, T> read,
+        Action<T> choose
+    )
     {
         list.Changed.Add(() => choose(values[list.Index]));
         m_showChoices.Add(data =>

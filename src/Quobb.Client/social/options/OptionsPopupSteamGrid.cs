@@ -26,5 +26,4 @@ public sealed class OptionsPopupSteamGrid : Component
 
     [Wired]
     internal Node? flagRightSideUp;
-
 }

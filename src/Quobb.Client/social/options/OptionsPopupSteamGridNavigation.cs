@@ -41,7 +41,8 @@ public sealed class OptionsPopupSteamGridNavigation : Component
         m_support?.Left = targets.supportLeft;
         for (var i = 0; i < m_flags.Length; i++)
         {
-            m_flags[i].Up = i < m_flags.Length - m_rightSideFlags - 1 ? targets.flagLeftSideUp : targets.flagRightSideUp;
+            m_flags[i].Up =
+                i < m_flags.Length - m_rightSideFlags - 1 ? targets.flagLeftSideUp : targets.flagRightSideUp;
         }
     }
 

@@ -6,31 +6,44 @@ internal static class DeveloperPanels
     private const float LineWidth = 410f;
     private const float ControlWidth = 240f;
 
-    /// <summary>The launcher of the offline arena, and the way to the other developer popups.</summary>
-    public static Node Launcher(FrontendController screen)
+    /// <summary>A button, and the panel that it shows: the offline arena's launcher and the way to the other popups.</summary>
+    public static Node AddTo(Node page, FrontendController screen)
     {
-        var frame = Frame("Developer", 920f, 440f, new UIPopup());
-        var lines = Halves(frame);
-        var launcher = frame.Page.Add(
+        var panel = page.Card(900f, 316f).Named("DebugPanel").Inactive();
+        panel.CatchesPointer = true;
+        var button = Plain(page, "Developer", Tone.Special, 130f).Pinned(Spot.TopLeft, 324f, Theme.Gap);
+        button.Node.Add(new DeveloperButton { m_panel = panel.Node });
+
+        var (left, right) = Halves(panel.Node);
+        var launcher = panel.Node.Add(
             new PlayModeLocal
             {
-                m_mapList = Line(lines.Left, "Map").DropDown("Maps", ControlWidth).Pinned(Spot.Right),
-                m_variantList = Line(lines.Left, "Variant").DropDown("Variants", ControlWidth).Pinned(Spot.Right),
-                m_spawnerList = Line(lines.Left, "Spawner").DropDown("Spawners", ControlWidth).Pinned(Spot.Right),
+                m_mapList = Line(left, "Map").DropDown("Maps", ControlWidth).Pinned(Spot.Right),
+                m_variantList = Line(left, "Variant").DropDown("Variants", ControlWidth).Pinned(Spot.Right),
+                m_spawnerList = Line(left, "Spawner").DropDown("Spawners", ControlWidth).Pinned(Spot.Right),
             }
         );
-        Plain(lines.Left, "Play offline", Tone.Play).OnClick(launcher, nameof(launcher.OnPlay));
-        Plain(lines.Right, "Player and servers").Opens(Facts());
-        Plain(lines.Right, "Offers").Opens(Pager("All offers", new DebugOffersPopup()));
-        Plain(lines.Right, "Daily offers").Opens(Pager("Daily pool", new DebugDailyPopup()));
-        return frame.Root;
+        Plain(left, "Play offline", Tone.Play).OnClick(launcher, nameof(launcher.OnPlay));
+
+        Override(right, "Other backend", screen, nameof(screen.UseLocalQuobbServer));
+        Override(right, "Other game pool", screen, nameof(screen.UseLocalServer));
+        Plain(right, "Player and servers").Opens(Facts());
+        Plain(right, "Offers").Opens(Pager("All offers", new DebugOffersPopup()));
+        Plain(right, "Daily offers").Opens(Pager("Daily pool", new DebugDailyPopup()));
+        return panel.Node;
+    }
+
+    private static void Override(Node lines, string caption, FrontendController screen, string method)
+    {
+        var toggle = Line(lines, caption).Switch(caption).Pinned(Spot.Right);
+        toggle.Changed.Add(new Callback(screen, method, toggle));
     }
 
     private static Node Facts()
     {
         var popup = new DebugPopup();
         var frame = Frame("Debug", 920f, 650f, popup);
-        var (left, right) = Halves(frame);
+        var (left, right) = Halves(frame.Page);
         (popup.m_userID, popup.m_language) = (Whole(left), Whole(left));
         popup.m_deviceVersion = Fact(left, "API level");
         (popup.m_coinValue, popup.m_clawValue) = (Fact(left, "Coins"), Fact(left, "Claws"));
@@ -66,9 +79,10 @@ internal static class DeveloperPanels
         return frame;
     }
 
-    private static (Node Left, Node Right) Halves(PopupFrame frame)
+    private static (Node Left, Node Right) Halves(Node page)
     {
-        Node Half(Vector2 side) => frame.Page.Area("Half", LineWidth, frame.PageSize.Y).Pinned(side, 24f).Node.Lines(gap: 8f);
+        Node Half(Vector2 side) =>
+            page.Area("Half", LineWidth, page.Require<Widget>().Height).Pinned(side, 24f).Node.Lines(gap: 8f);
         return (Half(Spot.Left), Half(Spot.Right));
     }
 

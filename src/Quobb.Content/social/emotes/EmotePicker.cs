@@ -7,7 +7,11 @@ internal static class EmotePicker
 
     private const float Side = 132f;
 
-    private static readonly Phrase PickSlot = new("STR_UI_EMOTES_SLOT", "Pick the one to replace.", "Elige cuál quieres cambiar.");
+    private static readonly Phrase PickSlot = new(
+        "STR_UI_EMOTES_SLOT",
+        "Pick the one to replace.",
+        "Elige cuál quieres cambiar."
+    );
     private static readonly Phrase PickEmote = new("STR_UI_EMOTES_PICK", "Pick the new one.", "Elige el nuevo.");
 
     public static Node Template => Made.Once("EmotesPopup", Make);
@@ -24,7 +28,9 @@ internal static class EmotePicker
         [
             .. Enumerable
                 .Range(0, 4)
-                .Select(slot => EmoteButton(main, $"Slot{slot}").At(slot % 2 == 0 ? -260f : 260f, slot < 2 ? 104f : -60f)),
+                .Select(slot =>
+                    EmoteButton(main, $"Slot{slot}").At(slot % 2 == 0 ? -260f : 260f, slot < 2 ? 104f : -60f)
+                ),
         ];
 
         var all = popup.m_containerEmotes = View(frame.Page, "All", PickEmote).Inactive();

@@ -7,14 +7,26 @@ internal static class FriendEntry
 
     private static readonly Vector2 PanelSize = new(330f, 72f);
 
-    private static readonly Phrase Request = new("STR_UI_FRIENDS_REQUEST", "Wants to be your friend", "Quiere ser tu amigo");
-    private static readonly Phrase Suggested = new("STR_UI_FRIENDS_SUGGESTED", "You have played together", "Habéis jugado juntos");
+    private static readonly Phrase Request = new(
+        "STR_UI_FRIENDS_REQUEST",
+        "Wants to be your friend",
+        "Quiere ser tu amigo"
+    );
+    private static readonly Phrase Suggested = new(
+        "STR_UI_FRIENDS_SUGGESTED",
+        "You have played together",
+        "Habéis jugado juntos"
+    );
     private static readonly Phrase Pending = new("STR_UI_FRIENDS_PENDING", "Request sent", "Solicitud enviada");
     private static readonly Phrase Offline = new("STR_UI_FRIENDS_OFFLINE", "Not in a game", "No está jugando");
     private static readonly Phrase Playing = new("STR_UI_FRIENDS_PLAYING", "Playing now", "Jugando ahora");
     private static readonly Phrase Join = new("STR_UI_FRIENDS_JOIN", "Join", "Unirse");
     private static readonly Phrase Full = new("STR_UI_FRIENDS_FULL", "The game is full", "La partida está llena");
-    private static readonly Phrase OtherVersion = new("STR_UI_FRIENDS_CANT_JOIN", "On another version", "En otra versión");
+    private static readonly Phrase OtherVersion = new(
+        "STR_UI_FRIENDS_CANT_JOIN",
+        "On another version",
+        "En otra versión"
+    );
     private static readonly Phrase Locating = new("STR_UI_FRIENDS_LOCATING", "Looking...", "Buscando...");
 
     public static Node Make()
@@ -24,15 +36,27 @@ internal static class FriendEntry
         var entry = root.Add(new FriendsWidget());
         entry.m_delete = root.IconButton("Remove", Symbol.Trash, Tone.Close, 44f).Pinned(Spot.Left, 14f);
         entry.m_rankDisplay = root.RankBadge(66f).Pinned(Spot.Left, 70f, 3f);
-        entry.m_name = root.Figure("", Lettering.Figures.OnCream, 250f).Verbatim().Pinned(Spot.Left, 148f, 15f).Aligned(Spot.Left);
+        entry.m_name = root.Figure("", Lettering.Figures.OnCream, 250f)
+            .Verbatim()
+            .Pinned(Spot.Left, 148f, 15f)
+            .Aligned(Spot.Left);
         root.Picture("Icon_Trophy", 28f).Pinned(Spot.Left, 146f, -17f);
-        entry.m_hiscore = root.Figure("0", Lettering.Body.In(Theme.SoftInk), 160f).Pinned(Spot.Left, 180f, -17f).Aligned(Spot.Left);
+        entry.m_hiscore = root.Figure("0", Lettering.Body.In(Theme.SoftInk), 160f)
+            .Pinned(Spot.Left, 180f, -17f)
+            .Aligned(Spot.Left);
         entry.m_hover = root.Pressable("Status", PanelSize, surface: null).Pinned(Spot.Right, 12f).Link();
 
         (entry.m_enableRequest, entry.m_accept, entry.m_decline) = Question(root, "Request", Request, Symbol.Tick);
-        (entry.m_enableSuggest, entry.m_acceptSuggestion, entry.m_declineSuggestion) = Question(root, "Suggestion", Suggested, Symbol.Plus);
+        (entry.m_enableSuggest, entry.m_acceptSuggestion, entry.m_declineSuggestion) = Question(
+            root,
+            "Suggestion",
+            Suggested,
+            Symbol.Plus
+        );
         entry.m_enableJoin = Panel(root, "Playing", Playing, room: 156f);
-        entry.m_join = entry.m_enableJoin.Button("Join", Join, Tone.Play, new Vector2(144f, 56f)).Pinned(Spot.Right, 4f);
+        entry.m_join = entry
+            .m_enableJoin.Button("Join", Join, Tone.Play, new Vector2(144f, 56f))
+            .Pinned(Spot.Right, 4f);
         entry.m_enablePending = Status(root, "Pending", Pending, Symbol.Clock, Theme.Gold);
         entry.m_enableOffline = Status(root, "Offline", Offline, Symbol.Signal, Theme.SoftInk);
         entry.m_enableServerFull = Status(root, "Full", Full, Symbol.Friends, Theme.Bad);

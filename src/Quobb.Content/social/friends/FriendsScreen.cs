@@ -58,11 +58,19 @@ internal static class FriendsScreen
     private static void AddFoot(Node page, FriendsPopup popup)
     {
         var links = page.LinkButtons(popup).Pinned(Spot.BottomRight, Theme.Gap, 40f).Node.GetAllBelow<Focusable>();
-        (popup.m_facebookNavigation, popup.m_discordNavigation, popup.m_youtubeNavigation) = (links[0], links[1], links[2]);
+        (popup.m_facebookNavigation, popup.m_discordNavigation, popup.m_youtubeNavigation) = (
+            links[0],
+            links[1],
+            links[2]
+        );
 
         var own = page.Row().Pinned(Spot.BottomLeft, Theme.Gap, 40f).Node;
-        popup.m_shareFriendID = own.Action("Invite", Symbol.Link, Invite, 260f).OnClick(popup, nameof(popup.OnShareFriendID)).Node;
-        popup.m_copyUserID = own.Action("CopyID", Symbol.Copy, InfoPopups.CopyID, 220f).OnClick(popup, nameof(popup.OnCopyID)).Node;
+        popup.m_shareFriendID = own.Action("Share", Symbol.Share, Invite, 260f)
+            .OnClick(popup, nameof(popup.OnShareFriendID))
+            .Node;
+        popup.m_copyUserID = own.Action("CopyID", Symbol.Copy, InfoPopups.CopyID, 220f)
+            .OnClick(popup, nameof(popup.OnCopyID))
+            .Node;
     }
 
     private static Node AddTile()
@@ -76,17 +84,31 @@ internal static class FriendsScreen
     private static Node MakeAddByID()
     {
         var frame = Kit.Popup("FriendsInputUserID", Add, 720f, 400f);
-        var popup = frame.Scripted(new FriendsInputUserID { m_messageBox = CommonPopups.Message }, hasCloseButton: false);
+        var popup = frame.Scripted(
+            new FriendsInputUserID { m_messageBox = CommonPopups.Message },
+            hasCloseButton: false
+        );
         var lines = frame.Page.Lines();
         lines.Text(HowToAdd, Lettering.Body, 620f, 72f);
         popup.m_friendID = lines.Field("FriendID", IDHint, 640f);
         popup.m_inputNav = popup.m_friendID.Link().Preferred();
 
         var buttons = frame.AddButtonRow();
-        popup.m_backNav = buttons.Button("Cancel", CommonPopups.Cancel, Tone.Close).OnClick(popup, nameof(popup.OnQuit)).Link();
+        popup.m_backNav = buttons
+            .Button("Cancel", CommonPopups.Cancel, Tone.Close)
+            .OnClick(popup, nameof(popup.OnQuit))
+            .Link();
         popup.m_confirmButton = buttons.Button("Send", Send, Tone.Buy).OnClick(popup, nameof(popup.Confirm));
         popup.m_confirmNav = popup.m_confirmButton.Link();
-        popup.m_confirmTween = frame.Root.Add(new FadeTween { From = 1f, To = 0f, Duration = 0.25f, Enabled = false });
+        popup.m_confirmTween = frame.Root.Add(
+            new FadeTween
+            {
+                From = 1f,
+                To = 0f,
+                Duration = 0.25f,
+                Enabled = false,
+            }
+        );
         return frame.Root;
     }
 }

@@ -23,7 +23,11 @@ internal static class InfoPopups
         "¿Podemos usar tus datos personales para elegir los anuncios que ves? El juego es el mismo en ambos casos."
     );
     private static readonly Phrase RateTitle = new("STR_UI_RATE_TITLE", "Having fun?", "¿Te diviertes?");
-    private static readonly Phrase RateQuestion = new("STR_UI_RATE_QUESTION", "How many stars does Quobb deserve?", "¿Cuántas estrellas merece Quobb?");
+    private static readonly Phrase RateQuestion = new(
+        "STR_UI_RATE_QUESTION",
+        "How many stars does Quobb deserve?",
+        "¿Cuántas estrellas merece Quobb?"
+    );
     private static readonly Phrase Rate = new("STR_UI_RATE", "Rate it", "Valorar");
 
     public static Node Information => Made.Once("GameInfoPopup", MakeInformation);
@@ -42,14 +46,17 @@ internal static class InfoPopups
 
         var side = frame.Page.Area("Side", SideWidth, size.Y).Pinned(Spot.Right, Theme.Gap).Node;
         var buttons = side.Column(gap: 10f).Pinned(Spot.Top).Node;
-        buttons.Action("CopyID", Symbol.Copy, CopyID, SideWidth, Tone.Buy).OnClick(popup, nameof(popup.CopyUserID)).Preferred();
+        buttons
+            .Action("CopyID", Symbol.Copy, CopyID, SideWidth, Tone.Buy)
+            .OnClick(popup, nameof(popup.CopyUserID))
+            .Preferred();
         buttons.Action("Mail", Symbol.Edit, Mail, SideWidth).OnClick(popup, nameof(popup.OnHelpEmail));
         buttons.Action("PlayersChat", Symbol.Friends, Chat, SideWidth).OnClick(popup, nameof(popup.OnSocialDiscord));
         buttons.Action("Policy", Symbol.Eye, PrivacyTitle, SideWidth).OnClick(popup, nameof(popup.OpenPrivacy));
         buttons.Picture("Icon_Crab", 150f);
         popup.m_cloudId = buttons.Figure("", Lettering.Note, SideWidth).Verbatim().Inactive();
         popup.m_deleteData = side.Action("DeleteData", Symbol.Trash, Delete, SideWidth, Tone.Close)
-            .Opens(AccountPopups.DeleteData)
+            .Opens(ProfilePopups.DeleteData)
             .Pinned(Spot.Bottom)
             .Node;
         return frame.Root;
@@ -62,11 +69,13 @@ internal static class InfoPopups
         var entry = Kit.Template("Answer", size.X, size.Y).Node;
         var card = entry.CardButton("Card", size.X, size.Y);
         card.Node.Require<ButtonLook>().HoverScale = 1f;
-        card.Face().Text("", Lettering.Label.In(Theme.DeepBlue) with { IsOutlined = false }, AnswerWidth)
+        card.Face()
+            .Text("", Lettering.Label.In(Theme.DeepBlue) with { IsOutlined = false }, AnswerWidth)
             .Named("Label_Q")
             .Pinned(Spot.Top, 0f, 12f)
             .Aligned(Spot.Left);
-        card.Face().Text("", Lettering.Body with { Size = 17f }, AnswerWidth, 66f)
+        card.Face()
+            .Text("", Lettering.Body with { Size = 17f }, AnswerWidth, 66f)
             .Named("Label_A")
             .Pinned(Spot.Top, 0f, 40f)
             .Aligned(Spot.TopLeft);
@@ -96,8 +105,16 @@ internal static class InfoPopups
         lines.Text(RateQuestion, Lettering.Figures.OnCream, 540f);
         popup.m_stars = Stars(lines).Preferred();
         var buttons = frame.AddButtonRow();
-        popup.m_rateMeButton = buttons.Button("Rate", Rate, Tone.Buy).OnClick(popup, nameof(popup.OnRateMe)).Closes(popup).Node;
-        popup.m_supportButton = buttons.Button("Support", Mail).OnClick(popup, nameof(popup.OnOpenSupport)).Closes(popup).Node;
+        popup.m_rateMeButton = buttons
+            .Button("Rate", Rate, Tone.Buy)
+            .OnClick(popup, nameof(popup.OnRateMe))
+            .Closes(popup)
+            .Node;
+        popup.m_supportButton = buttons
+            .Button("Support", Mail)
+            .OnClick(popup, nameof(popup.OnOpenSupport))
+            .Closes(popup)
+            .Node;
         return frame.Root;
     }
 
@@ -111,11 +128,23 @@ internal static class InfoPopups
         for (var i = 0; i < 5; i++)
         {
             var margin = (i * pitch) + 2f;
-            stars.Face().Icon(Symbol.Star, pitch - 4f).Pinned(Spot.Left, margin).Tinted(Theme.SoftInk).Node.SiblingIndex = 0;
+            stars
+                .Face()
+                .Icon(Symbol.Star, pitch - 4f)
+                .Pinned(Spot.Left, margin)
+                .Tinted(Theme.SoftInk)
+                .Node.SiblingIndex = 0;
             gold.Node.Icon(Symbol.Star, pitch - 4f).Pinned(Spot.Left, margin).Tinted(Theme.Gold);
         }
 
-        var slider = stars.Node.Add(new Slider { Filling = gold, KeyStep = 0.1f, HasRoundEnds = false });
+        var slider = stars.Node.Add(
+            new Slider
+            {
+                Filling = gold,
+                KeyStep = 0.1f,
+                HasRoundEnds = false,
+            }
+        );
         slider.SetQuietly(1f);
         return slider;
     }

@@ -31,7 +31,10 @@ internal static class AccountChooser
         var columns = frame.Page.Cells(ColumnWidth + 28f, 440f).Pinned(Spot.Top, 0f, 22f).Node;
         popup.m_localPlater = Column(columns, popup, Here, Current, nameof(popup.LinkCurrentAccount));
         popup.m_cloudPlater = Column(columns, popup, SignInTexts.CloudSave, Other, nameof(popup.LinkCloudAccount));
-        popup.m_warningText = frame.Page.Text(Warning, Lettering.Label.OnCream, 720f).Pinned(Spot.Bottom, 0f, 18f).Inactive();
+        popup.m_warningText = frame
+            .Page.Text(Warning, Lettering.Label.OnCream, 720f)
+            .Pinned(Spot.Bottom, 0f, 18f)
+            .Inactive();
         return frame.Root;
     }
 
@@ -39,14 +42,18 @@ internal static class AccountChooser
     {
         var isCurrent = mark == Current;
         var card = columns.Card(ColumnWidth, 440f).Named(isCurrent ? "Current" : "Other").Node;
-        var burst = card.Burst(isCurrent ? Rarity.Rare : Rarity.Common, ColumnWidth - 14f, 190f).Pinned(Spot.Top, 0f, 7f).Node;
+        var burst = card.Burst(isCurrent ? Rarity.Rare : Rarity.Common, ColumnWidth - 14f, 190f)
+            .Pinned(Spot.Top, 0f, 7f)
+            .Node;
         var rank = burst.RankBadge(124f).At(0f, -14f);
         card.Sticker(mark, isCurrent ? Tone.Buy : Tone.Special, 104f);
 
         var lines = card.Column(gap: 4f).Pinned(Spot.Top, 0f, 204f).Node;
         var confirmation = card.Row(gap: 8f).Pinned(Spot.Bottom, 0f, 44f).Inactive().Node;
         var half = new Vector2(152f, 56f);
-        confirmation.Button("Cancel", CommonPopups.Cancel, Tone.Close, half).OnClick(popup, nameof(popup.CancelAccountSelection));
+        confirmation
+            .Button("Cancel", CommonPopups.Cancel, Tone.Close, half)
+            .OnClick(popup, nameof(popup.CancelAccountSelection));
         confirmation.Button("Confirm", Confirm, Tone.Buy, half).OnClick(popup, nameof(popup.ConfirmAccountSelection));
         var column = new AccountColumn
         {
@@ -55,7 +62,10 @@ internal static class AccountChooser
             m_highScore = Stat(lines, Best),
             m_crabCount = Stat(lines, Kills),
             m_numOfGames = Stat(lines, Games),
-            m_selectBtn = card.Button("Keep", Keep, Tone.Play, half with { X = 280f }).Pinned(Spot.Bottom, 0f, 16f).OnClick(popup, choose).Node,
+            m_selectBtn = card.Button("Keep", Keep, Tone.Play, half with { X = 280f })
+                .Pinned(Spot.Bottom, 0f, 16f)
+                .OnClick(popup, choose)
+                .Node,
             m_confirmBtn = confirmation,
             currentRankIcon = rank.m_rankIcon,
             currentRankStars = rank.m_starsGrid,

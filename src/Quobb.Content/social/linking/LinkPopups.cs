@@ -12,23 +12,63 @@ internal static class LinkPopups
         "Play one account on two devices. Sign in on both, show the code on one and scan it with the other.",
         "Juega con una cuenta en dos dispositivos. Inicia sesión en ambos, muestra el código en uno y escanéalo con el otro."
     );
-    private static readonly Phrase ShowHint = new("STR_SHOW_QR_HINT", "Scan this with your other device.", "Escanéalo con tu otro dispositivo.");
-    private static readonly Phrase ScanHint = new("STR_SCAN_QR_HINT", "Hold the other device's code up to the camera.", "Muestra a la cámara el código del otro dispositivo.");
-    private static readonly Phrase NoCamera = new("STR_SCAN_QR_NO_CAMERA", "No picture from a camera. Without one, show the code on this device instead.", "No hay imagen de la cámara. Si no tienes una, muestra el código en este dispositivo.");
+    private static readonly Phrase ShowHint = new(
+        "STR_SHOW_QR_HINT",
+        "Scan this with your other device.",
+        "Escanéalo con tu otro dispositivo."
+    );
+    private static readonly Phrase ScanHint = new(
+        "STR_SCAN_QR_HINT",
+        "Hold the other device's code up to the camera.",
+        "Muestra a la cámara el código del otro dispositivo."
+    );
+    private static readonly Phrase NoCamera = new(
+        "STR_SCAN_QR_NO_CAMERA",
+        "No picture from a camera. Without one, show the code on this device instead.",
+        "No hay imagen de la cámara. Si no tienes una, muestra el código en este dispositivo."
+    );
 
     private static readonly Phrase[] Messages =
     [
         new("STR_UI_WARNING", "Warning", "Atención"),
-        new("STR_UI_CLOUD_WARNING", "Linked devices share one account, and the other account is left behind. Only link your own devices. Go on?", "Los dispositivos vinculados comparten una cuenta y la otra se abandona. Vincula solo los tuyos. ¿Continuar?"),
-        new("STR_UI_PLEASE_ENABLE_CLOUD_SAVE", "Sign in first, to link this device.", "Inicia sesión para vincular este dispositivo."),
+        new(
+            "STR_UI_CLOUD_WARNING",
+            "Linked devices share one account, and the other account is left behind. Only link your own devices. Go on?",
+            "Los dispositivos vinculados comparten una cuenta y la otra se abandona. Vincula solo los tuyos. ¿Continuar?"
+        ),
+        new(
+            "STR_UI_PLEASE_ENABLE_CLOUD_SAVE",
+            "Sign in first, to link this device.",
+            "Inicia sesión para vincular este dispositivo."
+        ),
         new("STR_ERROR_LINKING_ACC", "The accounts could not be linked.", "No se han podido vincular las cuentas."),
         new("STR_ALREADY_LINKED", "This device is already linked.", "Este dispositivo ya está vinculado."),
         new("STR_QR_PROCESS_CANCELLED", "Linking was cancelled.", "Se ha cancelado la vinculación."),
-        new("STR_QR_SAME_ID", "Both devices already use the same account.", "Ambos dispositivos ya usan la misma cuenta."),
-        new("STR_SHOW_QR_ERR_NEW", "This code has expired. Here comes a new one.", "Este código ha caducado. Aquí tienes otro."),
-        new("STR_SHOW_QR_ERR_TRY_AGAIN", "Something went wrong. Please try again.", "Algo ha fallado. Inténtalo de nuevo."),
-        new("STR_SCAN_QR_ERROR", "That is not a code for linking devices.", "Ese código no sirve para vincular dispositivos."),
-        new("STR_SCAN_QR_CONSUMED", "That code has been used, or has expired. Show a new one.", "Ese código ya se ha usado o ha caducado. Muestra otro."),
+        new(
+            "STR_QR_SAME_ID",
+            "Both devices already use the same account.",
+            "Ambos dispositivos ya usan la misma cuenta."
+        ),
+        new(
+            "STR_SHOW_QR_ERR_NEW",
+            "This code has expired. Here comes a new one.",
+            "Este código ha caducado. Aquí tienes otro."
+        ),
+        new(
+            "STR_SHOW_QR_ERR_TRY_AGAIN",
+            "Something went wrong. Please try again.",
+            "Algo ha fallado. Inténtalo de nuevo."
+        ),
+        new(
+            "STR_SCAN_QR_ERROR",
+            "That is not a code for linking devices.",
+            "Ese código no sirve para vincular dispositivos."
+        ),
+        new(
+            "STR_SCAN_QR_CONSUMED",
+            "That code has been used, or has expired. Show a new one.",
+            "Ese código ya se ha usado o ha caducado. Muestra otro."
+        ),
     ];
 
     public static Node Start => Made.Once("AccountLinkPopup", MakeStart);
@@ -71,7 +111,11 @@ internal static class LinkPopups
         var popup = frame.Scripted(new ShowQRPopup());
         var lines = frame.Page.Lines();
         lines.Text(ShowHint, Lettering.Body, 500f);
-        popup.m_QRSprite = lines.Card(364f, 364f).Node.Surface(sprite: (Sprite?)null, 336f, 336f).Named("Code").Inactive();
+        popup.m_QRSprite = lines
+            .Card(364f, 364f)
+            .Node.Surface(sprite: (Sprite?)null, 336f, 336f)
+            .Named("Code")
+            .Inactive();
         popup.m_Timer = lines.Text("", Lettering.Heading.OnCream, 300f).Named("Timer");
         return frame.Root;
     }

@@ -7,10 +7,22 @@ internal static class InterfaceOptions
 
     private static readonly Phrase Sound = new("STR_UI_OPTIONS_SOUND", "Sound", "Sonido");
     private static readonly Phrase Map = new("STR_UI_OPTIONS_MAP", "Show the minimap", "Mostrar el minimapa");
-    private static readonly Phrase Messages = new("STR_UI_OPTIONS_MESSAGES", "Show the arena's news", "Mostrar los avisos de la arena");
-    private static readonly Phrase Joystick = new("STR_UI_OPTIONS_JOYSTICK", "Show the joystick", "Mostrar el joystick");
+    private static readonly Phrase Messages = new(
+        "STR_UI_OPTIONS_MESSAGES",
+        "Show the arena's news",
+        "Mostrar los avisos de la arena"
+    );
+    private static readonly Phrase Joystick = new(
+        "STR_UI_OPTIONS_JOYSTICK",
+        "Show the joystick",
+        "Mostrar el joystick"
+    );
     private static readonly Phrase Arrow = new("STR_UI_OPTIONS_ARROW", "Steer with an arrow", "Dirigir con una flecha");
-    private static readonly Phrase LeftHanded = new("STR_UI_OPTIONS_LEFT_HANDED", "Left-handed layout", "Modo para zurdos");
+    private static readonly Phrase LeftHanded = new(
+        "STR_UI_OPTIONS_LEFT_HANDED",
+        "Left-handed layout",
+        "Modo para zurdos"
+    );
     private static readonly Phrase Reminders = new("STR_UI_OPTIONS_NOTIFICATIONS", "Notifications", "Notificaciones");
 
     public static Node Template => Made.Once("OptionsPopup", Make);

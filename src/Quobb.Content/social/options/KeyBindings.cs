@@ -23,8 +23,16 @@ internal static class KeyBindings
     ];
 
     private static readonly Phrase Title = new("STR_UI_KEY_BINDINGS", "Keys and buttons", "Teclas y botones");
-    private static readonly Phrase Hint = new("STR_UI_KEY_BINDINGS_HINT", "Pick an action to give it another key or button.", "Elige una acción para darle otra tecla o botón.");
-    private static readonly Phrase Prompt = new("STR_UI_KEY_BINDINGS_PRESS", "Press a key or button. Escape cancels.", "Pulsa una tecla o un botón. Escape cancela.");
+    private static readonly Phrase Hint = new(
+        "STR_UI_KEY_BINDINGS_HINT",
+        "Pick an action to give it another key or button.",
+        "Elige una acción para darle otra tecla o botón."
+    );
+    private static readonly Phrase Prompt = new(
+        "STR_UI_KEY_BINDINGS_PRESS",
+        "Press a key or button. Escape cancels.",
+        "Pulsa una tecla o un botón. Escape cancela."
+    );
 
     public static Node Template => Made.Once("KeyBindingsPopup", Make);
 
@@ -65,7 +73,12 @@ internal static class KeyBindings
         }
 
         frame.Page.Text(Hint, Lettering.Body, 640f).Pinned(Spot.Bottom, 0f, 26f);
-        var prompt = frame.Page.Surface("Pill", 680f, 48f).Tinted(Theme.Ink).Pinned(Spot.Bottom, 0f, 14f).Inactive().Node;
+        var prompt = frame
+            .Page.Surface("Pill", 680f, 48f)
+            .Tinted(Theme.Ink)
+            .Pinned(Spot.Bottom, 0f, 14f)
+            .Inactive()
+            .Node;
         prompt.Text(Prompt, Lettering.Figures.OnGlass.In(Theme.Gold), 620f).Pulsing(1.03f);
         popup.m_capturePrompt = prompt;
         return frame.Root;

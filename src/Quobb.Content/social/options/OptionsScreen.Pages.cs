@@ -11,12 +11,20 @@ internal static partial class OptionsScreen
     private static readonly Phrase Resolution = new("STR_UI_OPTIONS_RESOLUTION", "Resolution", "Resolución");
     private static readonly Phrase Sync = new("STR_UI_OPTIONS_VSYNC", "Vertical sync", "Sincronización vertical");
     private static readonly Phrase Edges = new("STR_UI_OPTIONS_ANTIALIASING", "Antialiasing", "Suavizado de bordes");
-    private static readonly Phrase Filtering = new("STR_UI_OPTIONS_FILTERING", "Texture filtering", "Filtrado de texturas");
+    private static readonly Phrase Filtering = new(
+        "STR_UI_OPTIONS_FILTERING",
+        "Texture filtering",
+        "Filtrado de texturas"
+    );
     private static readonly Phrase Shadows = new("STR_UI_OPTIONS_SHADOWS", "Shadows", "Sombras");
     private static readonly Phrase Effects = new("STR_UI_OPTIONS_EFFECTS", "Post-processing", "Posprocesado");
     private static readonly Phrase Depth = new("STR_UI_OPTIONS_DOF", "Depth of field", "Profundidad de campo");
     private static readonly Phrase Figures = new("STR_UI_OPTIONS_FPS", "Show FPS and ping", "Mostrar FPS y ping");
-    private static readonly Phrase Pickup = new("STR_UI_OPTIONS_PICKUP", "Classic weapon pick-up", "Recogida de armas clásica");
+    private static readonly Phrase Pickup = new(
+        "STR_UI_OPTIONS_PICKUP",
+        "Classic weapon pick-up",
+        "Recogida de armas clásica"
+    );
     private static readonly Phrase Master = new("STR_UI_OPTIONS_MASTER", "Master volume", "Volumen general");
     private static readonly Phrase Music = new("STR_UI_OPTIONS_MUSIC", "Music", "Música");
     private static readonly Phrase Sounds = new("STR_UI_OPTIONS_SFX", "Effects", "Efectos");
@@ -103,11 +111,14 @@ internal static partial class OptionsScreen
         Button Opener(string name, Symbol symbol, Phrase caption, Node template)
         {
             var button = lines.CardButton(name, LineWidth, 124f).Opens(template);
-            Entry(button.Face(), symbol, caption, captionY: 0f).Icon(Symbol.Right, 36f).Pinned(Spot.Right, 20f).Tinted(Theme.Sky);
+            Entry(button.Face(), symbol, caption, captionY: 0f)
+                .Icon(Symbol.Right, 36f)
+                .Pinned(Spot.Right, 20f)
+                .Tinted(Theme.Sky);
             return button;
         }
 
-        var first = Opener("Rename", Symbol.Edit, Rename, AccountPopups.Rename);
+        var first = Opener("Rename", Symbol.Edit, Rename, ProfilePopups.Rename);
         Opener("Emotes", Symbol.Heart, EmotePicker.Title, EmotePicker.Template);
         return Entered(page, first, Opener("Interface", Symbol.Eye, InterfaceOptions.Title, InterfaceOptions.Template));
     }
@@ -115,7 +126,9 @@ internal static partial class OptionsScreen
     private static Node Entry(Node card, Symbol symbol, Phrase caption, float captionY)
     {
         card.Surface("Disc_Play", 76f, 76f).Pinned(Spot.Left, 20f).Node.Icon(symbol, 46f).At(0f, 3f);
-        card.Text(caption, Lettering.Figures.OnCream, LineWidth - 190f).Pinned(Spot.Left, 116f, captionY).Aligned(Spot.Left);
+        card.Text(caption, Lettering.Figures.OnCream, LineWidth - 190f)
+            .Pinned(Spot.Left, 116f, captionY)
+            .Aligned(Spot.Left);
         return card;
     }
 

@@ -56,7 +56,10 @@ internal static partial class OptionsScreen
         buttons.Picture("Icon_Crab", 116f);
         buttons.Text(SignInTexts.CloudSave, Lettering.Label.OnCream, SideWidth);
         buttons.SignInButtons(popup, SideWidth);
-        navigation.m_link = buttons.Action("Link", Symbol.Link, LinkPopups.Title, SideWidth).Opens(LinkPopups.Start).Link();
+        navigation.m_link = buttons
+            .Action("Link", Symbol.Link, LinkPopups.Title, SideWidth)
+            .Opens(LinkPopups.Start)
+            .Link();
         buttons.Area("Space", SideWidth, 20f).Node.Divider(SideWidth);
         navigation.m_support = buttons
             .Action("Info", Symbol.Info, InfoPopups.Title, SideWidth)
@@ -70,12 +73,22 @@ internal static partial class OptionsScreen
     {
         var languages = page.Row(gap: 10f).Named("Languages").Pinned(Spot.BottomLeft, Theme.Gap, 42f).Node;
         popup.m_languages = languages;
-        navigation.m_flags = [LanguageButton(languages, "English", "English"), LanguageButton(languages, "Spanish", "Español")];
+        navigation.m_flags =
+        [
+            LanguageButton(languages, "English", "English"),
+            LanguageButton(languages, "Spanish", "Español"),
+        ];
 
         var size = new Vector2(190f, 56f);
         var buttons = page.Row().Pinned(Spot.BottomRight, Theme.Gap, 42f).Node;
-        popup.m_discardButton = buttons.Button("Discard", Discard, Tone.Close, size).OnClick(popup, nameof(popup.DiscardSettings)).Node;
-        popup.m_applyButton = buttons.Button("Apply", Apply, Tone.Buy, size).OnClick(popup, nameof(popup.ApplySettings)).Node;
+        popup.m_discardButton = buttons
+            .Button("Discard", Discard, Tone.Close, size)
+            .OnClick(popup, nameof(popup.DiscardSettings))
+            .Node;
+        popup.m_applyButton = buttons
+            .Button("Apply", Apply, Tone.Buy, size)
+            .OnClick(popup, nameof(popup.ApplySettings))
+            .Node;
     }
 
     private static Focusable LanguageButton(Node languages, string language, string ownName)

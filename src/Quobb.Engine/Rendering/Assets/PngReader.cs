@@ -31,7 +31,12 @@ public static class PngReader
         try
         {
             using var rows = new ZLibStream(new MemoryStream(Gather(file, "IDAT"u8)), CompressionMode.Decompress);
-            var picture = new Texture { Width = width, Height = height, Pixels = new byte[width * height * 4] };
+            var picture = new Texture
+            {
+                Width = width,
+                Height = height,
+                Pixels = new byte[width * height * 4],
+            };
             Fill(picture, rows, channels, header[9] == Paletted ? Gather(file, "PLTE"u8) : null);
             return picture;
         }

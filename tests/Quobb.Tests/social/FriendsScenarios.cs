@@ -1,0 +1,105 @@
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+public sealed class FriendsScenarios : MenuScenario
+{
+    private const string FriendsButton = "Frame/Friends";
+
+    [Fact]
+    public void AFriendIsAddedFromTheClipboardAcceptsAndIsRemoved()
+    {
+        var b = OpenMenus(player => player.Profile.player.name = "Bo", new ClientOptions { Name = "b" });
+        var idOfB = UserId;
+        var a = OpenMenus(player => player.Profile.player.name = "Ada");
+        a.Click(FriendsButton);
+        a.Locate("AddFriend");
+        a.Look("no friends");
+
+        Paste(a, UserId);
+        a.WaitFor("STR_UI_FRIENDS_ID");
+        a.Press(Key.Escape);
+        Paste(a, $"{Guid.Empty}-zz");
+        a.Look("adding a friend");
+        a.Click("Send");
+        a.WaitFor("STR_UI_FRIEND_NOT_FOUND");
+        a.Press(Key.Escape, Key.Escape);
+        Paste(a, idOfB);
+        a.Click("Send");
+        a.WaitFor("STR_UI_FRIENDS_PENDING");
+
+        b.Click(FriendsButton);
+        b.Click("Request/Accept");
+        b.WaitFor("STR_UI_FRIENDS_OFFLINE");
+        Skip(TimeSpan.FromSeconds(15));
+        a.WaitFor("STR_UI_FRIENDS_OFFLINE");
+
+        a.Click("Remove");
+        a.Click("STR_UI_CANCEL");
+        Assert.Equal([idOfB], Profile.friends.userID);
+        a.Click("Remove");
+        a.Click("STR_UI_YES");
+        a.WaitUntilGone("Bo");
+        Assert.Empty(Profile.friends.userID);
+    }
+
+    [Fact]
+    public void TheListIsOrderedAndShowsWhoCanBeJoinedAlsoAfterABadAnswerOrBeingHidden()
+    {
+        string[] names = ["Stranger", "Asker", "Full", "Open", "Old"];
+        var ids = Array.ConvertAll(names, _ => Services.Backend.CreateUser());
+        foreach (var (index, id) in ids.Index())
+        {
+            Services.Backend.Change(
+                id,
+                player => (player.Profile.player.name, player.Profile.rank.level) = (names[index], 9 - (2 * index))
+            );
+        }
+
+        var version = Storage.ProtocolVersion;
+        var status = "open";
+        Services.Presence.Enter(ids[2], () => Game("full", version, 1));
+        Services.Presence.Enter(ids[3], () => Game(status, version, 2));
+        Services.Presence.Enter(ids[4], () => Game("open", "0.0.1", 3));
+        var game = OpenMenus(player =>
+            player.Profile.friends = new()
+            {
+                userID = [ids[4], ids[3], ids[2]],
+                request = [ids[1]],
+                suggest = [ids[0]],
+            }
+        );
+        game.Click(FriendsButton);
+        game.WaitFor("STR_UI_FRIENDS_FULL");
+        game.WaitFor("STR_UI_FRIENDS_CANT_JOIN");
+        game.Locate("Join");
+        game.Look("friends");
+        Assert.Equal(names, game.Texts.Where(names.Contains));
+
+        Services.Faults.Answer("isonline", ServiceReply.Text("{ nonsense"), times: 3);
+        game.WaitUntilGone("Join");
+        status = "full";
+        game.Run(() => UIController.current!.ShowPopups(false));
+        Step(2);
+        game.Run(() => UIController.current!.ShowPopups(true));
+        game.WaitFor("STR_UI_FRIENDS_FULL", seconds: 2f);
+    }
+
+    [Theory]
+    [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx-xx", true)]
+    [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx-x", false)]
+    [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx-xxx", false)]
+    [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxxxxx", false)]
+    public void AnIdIsKnownByItsLengthAndHyphens(string text, bool isId) =>
+        Assert.Equal(isId, FriendsInputUserID.IsGUID(text));
+
+    private static GameAddress Game(string status, string version, int port) =>
+        new(status, "127.0.0.1", "::1", version, port, port, 0, "");
+
+    private static void Paste(GameClient game, string text)
+    {
+        game.Run(() => Host.Current.Clipboard = text);
+        game.Click("AddFriend");
+        game.Locate("FriendID");
+    }
+}

@@ -1,0 +1,53 @@
+namespace Quobb.Tests;
+
+public sealed class InfoScenarios : MenuScenario
+{
+    [Fact]
+    public void TheHelpPageAnswersQuestionsAndDeletingDataLeadsToTheTutorial()
+    {
+        var game = OpenMenus();
+        game.Click("Head/Frame/Options");
+        game.Click("Info");
+        game.WaitFor("FAQ_A_1");
+        game.Click("CopyID");
+        game.Look("help");
+        Assert.Equal(UserId, game.Ask(() => Host.Current.Clipboard));
+        game.Click("Mail");
+        Assert.Equal("mailto", LastAddress(game).Scheme);
+
+        game.Click("DeleteData");
+        game.Click("Confirm");
+        game.WaitForScene("OnboardingIngame");
+        Assert.Equal("", game.Ask(() => App.instance.gameDB.userID));
+    }
+
+    [Fact]
+    public void ConsentIsStoredAndTheStarsDecideWhereARatingGoes()
+    {
+        var game = OpenMenus();
+        Open(game, "PrivacyPopup");
+        game.Locate("Decline");
+        game.Look("privacy");
+        game.Click("Decline");
+        Assert.Equal(0, game.Ask(() => Preferences.GetInt("ads.consent", -1)));
+
+        game.Run(() => Preferences.SetInt(nameof(SaveKey.RateMe), 0));
+        Open(game, "RateMePopup");
+        game.ClickAt(game.Locate("Stars") + new Vector2(140f, 0f));
+        game.Click("Rate");
+        Assert.Equal("/rate", LastAddress(game).AbsolutePath);
+        Assert.True(game.Ask(() => Preferences.Has(nameof(SaveKey.RateMe))));
+
+        Open(game, "RateMePopup");
+        game.ClickAt(game.Locate("Stars") + new Vector2(88f, 0f));
+        game.Look("rating");
+        game.Click("Support");
+        Assert.Equal("mailto", LastAddress(game).Scheme);
+        Assert.False(game.Ask(() => Preferences.Has(nameof(SaveKey.RateMe))));
+    }
+
+    private static Uri LastAddress(GameClient game) => new(game.Ask(() => Host.Current.LastOpenedAddress!.AbsoluteUri));
+
+    private static void Open(GameClient game, string popup) =>
+        game.Run(() => UIController.current!.AddPopup(BundleManager.LoadAsset<Node>("frontendui", popup)!));
+}

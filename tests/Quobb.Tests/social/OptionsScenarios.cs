@@ -1,0 +1,146 @@
+namespace Quobb.Tests;
+
+public sealed class OptionsScenarios : MenuScenario
+{
+    [Fact]
+    public void AppliedSettingsAndVolumesSurviveARestartAndTheRestIsDropped()
+    {
+        var game = OpenOptions();
+        game.Look("graphics options");
+        Choose(game, "Samples", "2x");
+        Assert.Equal("Custom", game.TextOf("Preset"));
+        game.Click("Discard");
+        Assert.Equal("Medium", game.TextOf("Preset"));
+
+        Choose(game, "Preset", "High");
+        Choose(game, "Size", "1024x768");
+        game.Click("FpsPing");
+        Assert.Equal(1280f, game.Ask(() => Host.Current.ScreenSize.X));
+        game.Click("Apply");
+        game.WaitFor("60 FPS");
+        game.Look("graphics options applied");
+        Choose(game, "ShadowStyle", "None");
+
+        game.Click("Audio");
+        game.Click("MusicVolume");
+        game.Look("audio options");
+        game.Click("Graphics");
+
+        // The sliders are at 0 in the frame after this click.
+        game.Run(() =>
+        {
+            var options = UIController.current!.GetCurrentPopup<OptionsPopupSteam>()!;
+            options.DisplayAudioSettings();
+            options.Close();
+        });
+        Step(2);
+
+        game = game.Restart();
+        WaitForMainPage(game);
+        Assert.Equal(new Vector2(1024f, 768f), game.Ask(() => Host.Current.ScreenSize));
+        Assert.Equal(ShadowStyle.Soft.ToString(), game.Ask(() => $"{World.Current.Graphics.Settings.Shadows}"));
+        Assert.Equal(3, game.Ask(() => App.instance.quality));
+        Assert.Equal(0.5f, game.Ask(() => App.instance.QuobbQualitySetting.MusicVolume), 0.02f);
+    }
+
+    [Fact]
+    public void AKeyIsReboundAndEscapeEndsACaptureWithoutClosingThePopup()
+    {
+        var game = OpenOptions();
+        game.Click("Controls");
+        game.Look("control options");
+        game.Click("ChangeKeys");
+        game.Click("BindBoost");
+        game.Look("waiting for a key");
+        game.Press(Key.Escape);
+        game.WaitUntilGone("STR_UI_KEY_BINDINGS_PRESS");
+
+        game.Click("BindBoost");
+        game.Press(Key.E);
+        Step(2);
+        game.Look("key bindings");
+        game.Press(Key.Escape);
+        game.WaitUntilGone("BindBoost");
+        game.Press(Key.Escape);
+        game.WaitUntilGone("ChangeKeys");
+
+        game.Run(() => new Node("Input").Add<QuobbInputHandler>().Reattach());
+        game.Hold(Key.E);
+        Assert.True(game.Ask(() => QuobbInputHandler.Instance!.Boost.IsHeld));
+        Assert.False(game.Ask(() => QuobbInputHandler.Instance!.UseSpecial.IsHeld));
+    }
+
+    [Fact]
+    public void EmotesAndSwitchesAreKeptAndThePagesSpeakSpanish()
+    {
+        var game = OpenOptions(player => player.Profile.player.emotes = [player.Profile.player.emotes[0]]);
+        var chosen = Profile.player.emotes[0];
+        game.Click("Español");
+        Assert.Equal("Medio", game.TextOf("Preset"));
+        game.Look("graphics options in Spanish");
+        game.Click("Juego");
+        game.Look("gameplay options in Spanish");
+
+        game.Click("Emotes");
+        game.Click("Slot2");
+        game.Look("all emotes");
+        game.Click(chosen);
+        game.Look("emote slots");
+        game.Press(Key.Escape);
+        game.WaitUntilGone("Slot2");
+        Assert.Equal([chosen, "", chosen, ""], Profile.player.emotes);
+
+        game.Click("Interface");
+        game.Click("ShowMap");
+        game.Click("Reminders");
+        game.Look("more settings in Spanish");
+        Assert.False(game.Ask(() => App.instance.showMap));
+        Assert.Equal(0, game.Ask(() => Preferences.GetInt(LocalNotifications.kEnabledKey, -1)));
+    }
+
+    [Fact]
+    public void TheGamepadChangesAndAppliesASetting()
+    {
+        var game = OpenOptions();
+        game.ConnectGamepad();
+        game.Press(PadControl.DPadDown, PadControl.DPadDown);
+        Assert.Equal("Preset", game.Selection);
+        game.Press(PadControl.South, PadControl.DPadUp, PadControl.South);
+        Assert.Equal("Low", game.TextOf("Preset"));
+        game.Press([.. Enumerable.Repeat<Control>(PadControl.DPadDown, 5)]);
+        game.Press(PadControl.DPadRight, PadControl.DPadRight, PadControl.DPadRight);
+        Assert.Equal("Apply", game.Selection);
+        game.Press(PadControl.South);
+        Assert.Equal(1, game.Ask(() => App.instance.quality));
+    }
+
+    [Fact]
+    public void EachWideEnoughSizeIsOfferedOnceAtItsBestRate() =>
+        Assert.Equal(
+            [new(1920, 1080, 144), new(1024, 768, 60)],
+            OptionsPopupSteam.OfferedResolutions(
+                [new(800, 600, 60), new(1024, 768, 60), new(1920, 1080, 60), new(1920, 1080, 144)],
+                minWidth: 1024
+            )
+        );
+
+    private static void Choose(GameClient game, string list, string item)
+    {
+        game.Click(list);
+        var row = game.Ask(() =>
+            World.Current.Scenes.FindAll<DropDown>().First(each => each.IsOpen).Items.IndexOf(item)
+        );
+        game.Run(() =>
+            World.Current.Scenes.FindAll<DropDown>().First(each => each.IsOpen).Rows.Node.Children[row].Name = "Wanted"
+        );
+        game.Click("Wanted");
+    }
+
+    private GameClient OpenOptions(Action<LocalServices.Player>? change = null)
+    {
+        var game = OpenMenus(change);
+        game.Click("Head/Frame/Options");
+        game.Locate("Apply");
+        return game;
+    }
+}
