@@ -15,20 +15,18 @@ public sealed class FirstLaunchTests : IDisposable
         using var game = Process.Start(Programs.Game("--data-dir", _data.Path, "--size", "960x540"))!;
         try
         {
-            AwaitReport("ONBOARDING_DPAD");
+            AwaitReport(game, "ONBOARDING_DPAD");
 
-            // The marker lies up and to the right of where the crab wakes.
-            Programs.Drive(
-                $"{FindWindow} windowfocus --sync mousemove --window %1 480 330 sleep 2 click 1 keydown w keydown d"
-            );
-            AwaitReport("ONBOARDING_BOOST");
+            // The marker lies to the right of where the crab wakes.
+            Programs.Drive($"{FindWindow} windowfocus --sync mousemove --window %1 480 330 sleep 2 click 1 keydown d");
+            AwaitReport(game, "ONBOARDING_BOOST");
 
-            Programs.Drive("keyup w keyup d sleep 1.5 click --repeat 2 --delay 150 1");
-            AwaitReport("ONBOARDING_FOOD");
+            Programs.Drive("keyup d sleep 1.5 click --repeat 2 --delay 150 1");
+            AwaitReport(game, "ONBOARDING_FOOD");
         }
         finally
         {
-            Programs.Drive("keyup w keyup d");
+            Programs.Drive("keyup d");
             game.Kill();
             game.WaitForExit();
         }
@@ -36,14 +34,14 @@ public sealed class FirstLaunchTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private void AwaitReport(string analyticsEvent)
+    private void AwaitReport(Process game, string analyticsEvent)
     {
         var log = Path.Combine(_data.Path, "analytics.log");
         var waited = Stopwatch.StartNew();
         while (!File.Exists(log) || !File.ReadAllText(log).Contains(analyticsEvent, StringComparison.Ordinal))
         {
             Assert.True(waited.Elapsed < Programs.Patience, $"The game never reported {analyticsEvent}.");
-            Programs.Drive("sleep 0.1");
+            Assert.False(game.WaitForExit(100), "The game ended by itself.");
         }
     }
 }

@@ -5,11 +5,11 @@ namespace Quobb.Content;
 /// <summary>Where the tutorial's things appear. It leads the player once round the cove, and back to the middle for the giant.</summary>
 internal static class TutorialLayout
 {
-    public static readonly Vector2 Marker = new(0.3f, -0.2f);
+    public static readonly Vector2 Marker = new(-0.1f, -0.3f);
 
     private static readonly (string Type, float X, float Y)[] Points =
     [
-        ("Player", -0.8f, -1.3f),
+        ("Player", -1.7f, -0.3f),
         ("Mango", 0.9f, 1.5f),
         ("Banana", 1.6f, 1.2f),
         ("TunaCan", 1.5f, 2f),

@@ -88,6 +88,29 @@ public sealed class TutorialTests : Scenario
         Assert.False(HasReported(game, "ONBOARDING_COMPLETED"));
     }
 
+    [Fact]
+    public void TheStepAboutPointingIgnoresTheKeysAndThenGivesThemBack()
+    {
+        var game = Launch();
+        game.WaitForScene("OnboardingIngame");
+        game.Run(() =>
+            World.Current.Scenes.Find<OnboardingController>()!.m_states = [
+                nameof(OnboardingStateTapControls),
+                nameof(OnboardingStateTest2),
+            ]
+        );
+        var player = new TutorialPlayer(this, game, Device.Mouse);
+        player.WakeUp();
+
+        game.ClickAt(new Vector2(640f, 200f));
+        game.Hold(Key.W);
+        StepSeconds(1f);
+        Assert.True(game.Ask(() => Crab().Require<FlatBody>().Velocity.Y < -0.5f), "It walks towards the click.");
+
+        game.WaitUntil(() => Crab().Require<FlatBody>().Velocity.Y > 0.5f, 5f);
+        Assert.Equal("Test2", player.Step);
+    }
+
     private static Node Crab() => World.Current.Scenes.Find<OnboardingController>()!.player!;
 
     private static int SwordUses()
