@@ -1,0 +1,105 @@
+using Quobb.LocalServices;
+using Msg = Quobb.Client.GameServerMsg.Type;
+
+namespace Quobb.Tests;
+
+public sealed class ConnectionTests : OnlineScenario
+{
+    [Theory]
+    [InlineData(true, 0f, true)]
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 1f, false)]
+    public void TheGameRunsOnUdpAloneOrElseOnTheWebSocket(bool isEnabled, float loss, bool usesUdp)
+    {
+        Services.Arena.DatagramLoss = loss;
+        var game = EnterWithUdp(isEnabled);
+        game.Click("Start");
+        StepUntil(() => Services.Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying));
+
+        Assert.Equal((usesUdp, !usesUdp), game.Ask(() => (GameServer.instance!.usesZKCP, GameServer.instance.hasWebSocket)));
+        Assert.Equal(Services.Arena.Ask(arena => arena.Now), game.Ask(() => GameServer.instance!.clock.serverTime), 0.2);
+    }
+
+    [Fact]
+    public void AFrozenServerGivesTheWarningAndThenTheExit()
+    {
+        var (game, _) = Play();
+        Services.Arena.IsFrozen = true;
+        StepSeconds(1f);
+        Assert.True(game.Sees("LostConnection"));
+        game.Look("online, waiting for the server");
+
+        Services.Arena.IsFrozen = false;
+        game.WaitUntilGone("LostConnection", seconds: 2f);
+
+        Services.Arena.IsFrozen = true;
+        StepSeconds(10f);
+        Assert.Equal(InGame.kName, StateOf(game));
+        StepUntil(() => StateOf(game) == LoadingScreen.kName, seconds: 3f);
+    }
+
+    [Fact]
+    public void AKilledServerShowsTheDisconnectPanelAndTwoQuitsMakeOneExit()
+    {
+        Services.Arena.DatagramLoss = 1f;
+        var (game, _) = Play();
+        Services.Arena.CloseGames();
+        game.Locate("Leave");
+        game.Look("online, disconnected");
+
+        game.Click("Leave");
+        StepSeconds(0.5f);
+        game.Run(() => GameServer.instance!.Receive([(byte)Msg.Quit]));
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
+        Assert.True(game.Ask(() => GameServer.instance is null));
+    }
+
+    [Fact]
+    public void BadRepliesAreAskedAgainAndADeadIPv6AddressGivesWayToIPv4()
+    {
+        Services.Faults.Answer("tdcserver/info", ServiceReply.Text("[1]"), times: 1);
+        Services.Arena.StagedIPv6 = "[::1]";
+        var game = Enter(level: "a/../b?c");
+
+        Assert.True(game.Ask(() => GameServer.instance!.IsConnected));
+        Assert.Equal(2, TimesAsked("%2F..%2Fb%3Fc/tdcserver/info"));
+    }
+
+    [Fact]
+    public void AReplyWithoutAPortEndsAtTheDisconnectPanel()
+    {
+        Services.Faults.Answer("tdcserver/info", ServiceReply.Text("""{"IPv4": "127.0.0.1"}"""));
+
+        Enter().Locate("Leave");
+    }
+
+    [Theory]
+    [InlineData(HandshakeState.kName)]
+    [InlineData(LoginToServer.kName)]
+    public void AnAttemptThatFailsHalfWayIsFollowedByTheNext(string state)
+    {
+        // Without UDP the server waits a second before it chooses, which leaves time to step in.
+        var game = EnterWithUdp(false);
+        game.WaitUntil(() => GameServer.instance?.stateMachine!.currentState.name == state);
+        if (state == HandshakeState.kName)
+        {
+            Step(10);
+            Services.Arena.CloseGames();
+            game.Locate("Leave");
+        }
+        else
+        {
+            game.Run(() => GameServer.instance!.Receive(Wire.Bytes(Msg.GameInfo, "Beach", "map", "", 1u)));
+            Step();
+            Assert.Equal(HandshakeState.kName, game.Ask(() => GameServer.instance!.stateMachine!.currentState.name));
+            game.Locate("Start");
+        }
+    }
+
+    private GameClient EnterWithUdp(bool isEnabled)
+    {
+        var game = BootInto("pvp");
+        game.Run(() => App.instance.enableZKCP = isEnabled);
+        return game;
+    }
+}

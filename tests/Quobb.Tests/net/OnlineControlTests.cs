@@ -1,0 +1,122 @@
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+public sealed class OnlineControlTests : OnlineScenario
+{
+    private static readonly Vector2 FarRight = new(900f, 380f);
+    private static readonly Vector2 FarLeft = new(380f, 380f);
+
+    [Fact]
+    public void ThePointerWalksBoostsSteersAndAttacks()
+    {
+        var (game, crab) = Play();
+        EmptyTheArena();
+
+        game.Click("Options");
+        game.Click("Resume");
+        StepSeconds(0.6f);
+        Assert.Equal(Vector2.Zero, crab.Steering);
+
+        game.ClickAt(FarRight);
+        StepSeconds(0.6f);
+        Assert.True(crab is { Steering.X: > 0.9f, IsBoosting: false });
+
+        game.ClickAt(FarLeft);
+        game.Hold(MouseButton.Left);
+        StepSeconds(0.3f);
+        Assert.True(crab is { Steering.X: < -0.9f, IsBoosting: true });
+        game.Release(MouseButton.Left);
+        StepSeconds(0.6f);
+
+        game.Hold(MouseButton.Left);
+        game.MovePointer(FarLeft + new Vector2(0f, 120f));
+        StepSeconds(0.4f);
+        Assert.True(crab is { Steering.Y: > 0.9f, IsBoosting: false });
+        game.Look("online, steering");
+        game.MovePointer(FarLeft);
+        Step();
+        game.Release(MouseButton.Left);
+        StepSeconds(0.6f);
+
+        var crate = Services.Arena.Ask(arena => arena.Add(new Crate(), crab.Position + Vector2.UnitX));
+        StepSeconds(1f);
+        game.ClickAt(OnScreen(game, crate.Id));
+        StepUntil(() => crab.Target == crate, seconds: 1f);
+        game.Look("online, attacking");
+        StepUntil(() => !crate.IsAlive);
+    }
+
+    [Fact]
+    public void KeysSteerBoostSwapAndUseTheSpecialAndMotionIsSmooth()
+    {
+        var (game, crab) = Play();
+        EmptyTheArena();
+
+        game.Hold(Key.D);
+        StepSeconds(0.6f);
+        var strides = Enumerable.Range(0, 30).Select(_ => Stride(game)).ToList();
+        Assert.InRange(strides.Min() / strides.Max(), 0.8f, 1f);
+
+        game.Hold(Key.Space);
+        StepUntil(() => crab.IsBoosting, seconds: 1f);
+        game.Release(Key.Space);
+        StepUntil(() => !crab.IsBoosting, seconds: 0.3f);
+        game.Release(Key.D);
+        StepUntil(() => crab.Steering == Vector2.Zero, seconds: 0.3f);
+
+        crab.SpecialCharge = 1f;
+        game.Press(Key.E);
+        StepUntil(() => crab.IsSpecialOn, seconds: 1f);
+
+        crab.Loadout.Equip(new GearPiece(Gear.All.First(gear => gear.Slot == GearSlot.Melee)));
+        crab.Loadout.Equip(new GearPiece(Gear.All.First(gear => gear.Slot == GearSlot.Ranged)));
+        StepSeconds(0.6f);
+        var drawn = crab.Loadout.Drawn;
+        game.Scroll(1f);
+        StepUntil(() => crab.Loadout.Drawn != drawn, seconds: 1f);
+    }
+
+    [Fact]
+    public void TwoClientsSeeAndFightEachOther()
+    {
+        var (first, hunter) = Play(name: "first");
+        var (second, prey) = Play(name: "second");
+        prey.Position = new Vector2(1f, 0f);
+        EmptyTheArena();
+        StepUntil(() => prey.CanBeHurt);
+        Assert.True(first.Sees(prey.Name) && second.Sees(hunter.Name));
+
+        first.ClickAt(OnScreen(first, prey.Id));
+        StepUntil(() => prey.Health < prey.MaxHealth);
+        second.Look("online, attacked by another player");
+        second.WaitFor("GiveUp");
+        Assert.Equal(1, hunter.Kills);
+    }
+
+    [Fact]
+    public void ACrowdedGameRunsOnALossyLink()
+    {
+        Services.Arena.Bots = 30;
+        var (game, crab) = Play();
+        game.Look("online, at the start");
+        Services.Arena.DatagramLoss = 0.2f;
+        foreach (var key in (Key[])[Key.W, Key.A, Key.S, Key.D])
+        {
+            game.Hold(key);
+            StepSeconds(2f);
+            game.Release(key);
+            game.Look($"online, after walking {key}");
+        }
+
+        StepSeconds(1f);
+        Assert.InRange(Vector2.Distance(crab.Position, game.Ask(() => GameModule.current!.player!.Position.XY())), 0f, 0.5f);
+    }
+
+    private float Stride(GameClient game)
+    {
+        var before = game.Ask(() => GameModule.current!.player!.Position.X);
+        Step();
+        return game.Ask(() => GameModule.current!.player!.Position.X) - before;
+    }
+}
