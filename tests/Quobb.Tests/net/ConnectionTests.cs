@@ -11,28 +11,28 @@ public sealed class ConnectionTests : OnlineScenario
     [InlineData(true, 1f, false)]
     public void TheGameRunsOnUdpAloneOrElseOnTheWebSocket(bool isEnabled, float loss, bool usesUdp)
     {
-        Services.Arena.DatagramLoss = loss;
+        Arena.DatagramLoss = loss;
         var game = EnterWithUdp(isEnabled);
         game.Click("Start");
-        StepUntil(() => Services.Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying));
+        StepUntil(() => Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying));
 
         Assert.Equal((usesUdp, !usesUdp), game.Ask(() => (GameServer.instance!.usesZKCP, GameServer.instance.hasWebSocket)));
-        Assert.Equal(Services.Arena.Ask(arena => arena.Now), game.Ask(() => GameServer.instance!.clock.serverTime), 0.2);
+        Assert.Equal(Arena.Ask(arena => arena.Now), game.Ask(() => GameServer.instance!.clock.serverTime), 0.2);
     }
 
     [Fact]
     public void AFrozenServerGivesTheWarningAndThenTheExit()
     {
-        var (game, _) = Play();
-        Services.Arena.IsFrozen = true;
+        var (game, _) = PlayCrab();
+        Arena.IsFrozen = true;
         StepSeconds(1f);
         Assert.True(game.Sees("LostConnection"));
         game.Look("online, waiting for the server");
 
-        Services.Arena.IsFrozen = false;
+        Arena.IsFrozen = false;
         game.WaitUntilGone("LostConnection", seconds: 2f);
 
-        Services.Arena.IsFrozen = true;
+        Arena.IsFrozen = true;
         StepSeconds(10f);
         Assert.Equal(InGame.kName, StateOf(game));
         StepUntil(() => StateOf(game) == LoadingScreen.kName, seconds: 3f);
@@ -41,9 +41,9 @@ public sealed class ConnectionTests : OnlineScenario
     [Fact]
     public void AKilledServerShowsTheDisconnectPanelAndTwoQuitsMakeOneExit()
     {
-        Services.Arena.DatagramLoss = 1f;
-        var (game, _) = Play();
-        Services.Arena.CloseGames();
+        Arena.DatagramLoss = 1f;
+        var (game, _) = PlayCrab();
+        Arena.CloseGames();
         game.Locate("Leave");
         game.Look("online, disconnected");
 
@@ -58,8 +58,8 @@ public sealed class ConnectionTests : OnlineScenario
     public void BadRepliesAreAskedAgainAndADeadIPv6AddressGivesWayToIPv4()
     {
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text("[1]"), times: 1);
-        Services.Arena.StagedIPv6 = "[::1]";
-        var game = Enter(level: "a/../b?c");
+        Arena.StagedIPv6 = "[::1]";
+        var game = Join("a/../b?c");
 
         Assert.True(game.Ask(() => GameServer.instance!.IsConnected));
         Assert.Equal(2, TimesAsked("%2F..%2Fb%3Fc/tdcserver/info"));
@@ -70,7 +70,7 @@ public sealed class ConnectionTests : OnlineScenario
     {
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text("""{"IPv4": "127.0.0.1"}"""));
 
-        Enter().Locate("Leave");
+        Join("pvp").Locate("Leave");
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public sealed class ConnectionTests : OnlineScenario
         if (state == HandshakeState.kName)
         {
             Step(10);
-            Services.Arena.CloseGames();
+            Arena.CloseGames();
             game.Locate("Leave");
         }
         else

@@ -10,7 +10,7 @@ public sealed class DamagedMessageTests : OnlineScenario
     [Fact]
     public void MutatedAndTruncatedMessagesNeverCrashOrHangTheClient()
     {
-        var (game, crab) = Play();
+        var (game, crab) = PlayCrab();
         var random = new Random(9);
         var samples = Samples(crab.Id, random).ToList();
         for (var round = 0; round < 60; round++)

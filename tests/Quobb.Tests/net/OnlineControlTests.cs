@@ -10,7 +10,7 @@ public sealed class OnlineControlTests : OnlineScenario
     [Fact]
     public void ThePointerWalksBoostsSteersAndAttacks()
     {
-        var (game, crab) = Play();
+        var (game, crab) = PlayCrab();
         EmptyTheArena();
 
         game.Click("Options");
@@ -39,7 +39,7 @@ public sealed class OnlineControlTests : OnlineScenario
         game.Release(MouseButton.Left);
         StepSeconds(0.6f);
 
-        var crate = Services.Arena.Ask(arena => arena.Add(new Crate(), crab.Position + Vector2.UnitX));
+        var crate = Arena.Ask(arena => arena.Add(new Crate(), crab.Position + Vector2.UnitX));
         StepSeconds(1f);
         game.ClickAt(OnScreen(game, crate.Id));
         StepUntil(() => crab.Target == crate, seconds: 1f);
@@ -50,7 +50,7 @@ public sealed class OnlineControlTests : OnlineScenario
     [Fact]
     public void KeysSteerBoostSwapAndUseTheSpecialAndMotionIsSmooth()
     {
-        var (game, crab) = Play();
+        var (game, crab) = PlayCrab();
         EmptyTheArena();
 
         game.Hold(Key.D);
@@ -80,8 +80,8 @@ public sealed class OnlineControlTests : OnlineScenario
     [Fact]
     public void TwoClientsSeeAndFightEachOther()
     {
-        var (first, hunter) = Play(name: "first");
-        var (second, prey) = Play(name: "second");
+        var (first, hunter) = PlayCrab(name: "first");
+        var (second, prey) = PlayCrab(name: "second");
         prey.Position = new Vector2(1f, 0f);
         EmptyTheArena();
         StepUntil(() => prey.CanBeHurt);
@@ -97,10 +97,10 @@ public sealed class OnlineControlTests : OnlineScenario
     [Fact]
     public void ACrowdedGameRunsOnALossyLink()
     {
-        Services.Arena.Bots = 30;
-        var (game, crab) = Play();
+        Arena.Bots = 30;
+        var (game, crab) = PlayCrab();
         game.Look("online, at the start");
-        Services.Arena.DatagramLoss = 0.2f;
+        Arena.DatagramLoss = 0.2f;
         foreach (var key in (Key[])[Key.W, Key.A, Key.S, Key.D])
         {
             game.Hold(key);

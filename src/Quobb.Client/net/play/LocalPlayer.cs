@@ -11,7 +11,8 @@ public sealed class LocalPlayer : Component
         GameServer.instance?.DispatchEvent(InGameEvent.OnPlayerSpawned, Node);
         Node.Find("Snap/PushFoilage")?.Add(new SolidSphere { IsTrigger = true, Radius = kFoliageReach });
 
-        var snap = Node.Find("Snap")!;
+        // The cube that stands for an unknown crab has no model to tilt.
+        var snap = Node.Find("Snap") ?? Node;
         var tapShape = snap.Get<SolidSphere>();
         tapShape?.Radius /= 2f;
         AddProbe(snap, "TriggerZone", Layers.TriggerZone, tapShape?.Radius ?? kDefaultRadius);

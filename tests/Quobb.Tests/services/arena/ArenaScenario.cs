@@ -7,14 +7,19 @@ public abstract class ArenaScenario : BootScenario
 {
     protected Arena Arena => Services.Arena;
 
-    /// <summary>Returns when the server has let the player in and the loading screen has gone.</summary>
-    protected GameClient Join(string eventType, string name = "player")
+    protected GameClient BootInto(string eventType, string name = "player")
     {
         var settings = new ClientSettings
         {
             LaunchParameters = new Dictionary<string, string> { ["event"] = eventType },
         };
-        var game = Boot(options: new ClientOptions { Name = name, Settings = settings });
+        return Boot(options: new ClientOptions { Name = name, Settings = settings });
+    }
+
+    /// <summary>Returns when the server has let the player in and the loading screen has gone.</summary>
+    protected GameClient Join(string eventType, string name = "player")
+    {
+        var game = BootInto(eventType, name);
         game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
         return game;
     }
