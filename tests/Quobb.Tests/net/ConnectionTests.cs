@@ -16,7 +16,10 @@ public sealed class ConnectionTests : OnlineScenario
         game.Click("Start");
         StepUntil(() => Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying));
 
-        Assert.Equal((usesUdp, !usesUdp), game.Ask(() => (GameServer.instance!.usesZKCP, GameServer.instance.hasWebSocket)));
+        Assert.Equal(
+            (usesUdp, !usesUdp),
+            game.Ask(() => (GameServer.instance!.usesZKCP, GameServer.instance.hasWebSocket))
+        );
         Assert.Equal(Arena.Ask(arena => arena.Now), game.Ask(() => GameServer.instance!.clock.serverTime), 0.2);
     }
 

@@ -37,11 +37,24 @@ public sealed class DamagedMessageTests : OnlineScenario
 
     private static IEnumerable<byte[]> Samples(uint player, Random random)
     {
-        var record = Documents.ToBson(new { score = 9, coins = 1, size = 0.5, isKing = true, playerKills = 1, position = 2, emotes = new[] { 1 } });
+        var record = Documents.ToBson(
+            new
+            {
+                score = 9,
+                coins = 1,
+                size = 0.5,
+                isKing = true,
+                playerKills = 1,
+                position = 2,
+                emotes = new[] { 1 },
+            }
+        );
         var entry = Bytes((byte)1, "Name", player, 5, 1, 1, 3, 0u);
         byte[][] plain =
         [
-            .. Enum.GetValues<Msg>().Where(type => type is not (Msg.Quit or Msg.Frame)).Select(type => Bytes(type, Noise(random))),
+            .. Enum.GetValues<Msg>()
+                .Where(type => type is not (Msg.Quit or Msg.Frame))
+                .Select(type => Bytes(type, Noise(random))),
             Bytes(Msg.PlayerInfo, record),
             Bytes(Msg.PlayerStartSession, record),
             Bytes(Msg.PlayerEndSession, record),
@@ -59,13 +72,30 @@ public sealed class DamagedMessageTests : OnlineScenario
 
     private static IEnumerable<byte[]> Notices(uint player, Random random) =>
         from code in Enum.GetValues<NotificationMsg.EvCode>()
-        let document = Documents.ToBson(new { code, id1 = player, id2 = 5, message = "{", state = 1, timestamp = 5.0 })
+        let document = Documents.ToBson(
+            new
+            {
+                code,
+                id1 = player,
+                id2 = 5,
+                message = "{",
+                state = 1,
+                timestamp = 5.0,
+            }
+        )
         select Bytes(Msg.PlayerGlobalNotify, (byte)random.Next(16, 21), (uint)document.Length, document);
 
     private static IEnumerable<byte[]> Frames(uint player, Random random)
     {
-        var replicated = typeof(EntityInfo).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Component)) && type.GetMethod("OnRemoteUpdate") is not null);
-        foreach (var key in replicated.Select(type => Crc16.Crc(type.Name)).Append(Body).Append(RemoteComponentMapper.kTransformKey))
+        var replicated = typeof(EntityInfo)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Component)) && type.GetMethod("OnRemoteUpdate") is not null);
+        foreach (
+            var key in replicated
+                .Select(type => Crc16.Crc(type.Name))
+                .Append(Body)
+                .Append(RemoteComponentMapper.kTransformKey)
+        )
         {
             var info = Block<EntityInfo>("Name", new byte[12], (ushort)1, (ushort)999, (ushort)0);
             var template = PrefabManager.IdOf(random.Next(2) == 0 ? "Crab_Octo" : "Unknown");

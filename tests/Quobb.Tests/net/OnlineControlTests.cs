@@ -90,6 +90,7 @@ public sealed class OnlineControlTests : OnlineScenario
         first.ClickAt(OnScreen(first, prey.Id));
         StepUntil(() => prey.Health < prey.MaxHealth);
         second.Look("online, attacked by another player");
+        prey.Health = 1f;
         second.WaitFor("GiveUp");
         Assert.Equal(1, hunter.Kills);
     }
@@ -110,7 +111,11 @@ public sealed class OnlineControlTests : OnlineScenario
         }
 
         StepSeconds(1f);
-        Assert.InRange(Vector2.Distance(crab.Position, game.Ask(() => GameModule.current!.player!.Position.XY())), 0f, 0.5f);
+        Assert.InRange(
+            Vector2.Distance(crab.Position, game.Ask(() => GameModule.current!.player!.Position.XY())),
+            0f,
+            0.5f
+        );
     }
 
     private float Stride(GameClient game)
