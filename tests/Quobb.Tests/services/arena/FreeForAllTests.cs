@@ -8,6 +8,9 @@ public sealed class FreeForAllTests : ArenaScenario
     public void ASessionRunsFromTheStartPopupToItsCredit()
     {
         var game = Join("pvp");
+
+        // The results offer a retry only to those who have played before.
+        game.Run(() => App.instance.gameDB.userData.player.sessionsStarted = 1);
         game.WaitFor("Start");
         game.Picture("arena start");
         Start(game);
@@ -46,5 +49,9 @@ public sealed class FreeForAllTests : ArenaScenario
         Assert.Equal((1, 1), (after.player.sessionsStarted, after.player.sessionsEnded));
         Assert.True(after.bank.coins > before.bank.coins);
         Assert.InRange(after.stats.global["highScorePVP"], 9000, 12000);
+
+        game.Click("Retry");
+        Start(game);
+        Assert.InRange(Ask(game, (_, guest) => guest.Crab.Score), 0, 100);
     }
 }

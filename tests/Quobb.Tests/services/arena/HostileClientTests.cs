@@ -1,0 +1,122 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using Quobb.LocalServices;
+using MessageType = Quobb.Client.GameServerMsg.Type;
+
+namespace Quobb.Tests;
+
+/// <summary>Talks to the arena over a bare socket, as no real client would.</summary>
+public sealed class HostileClientTests : Scenario
+{
+    private static readonly string[] Triggers =
+    [
+        "startplaythrough", "instagib", "respawn", "respawn", "consumable", "special", "emote", "swapWeapon", "toggleRanged",
+        "begincourting", "dumpbuddy", "spectate_start", "spectate_prev", "spectate_entity", "spectate_end",
+    ];
+
+    private readonly ClientWebSocket _socket = new() { Options = { Proxy = null } };
+
+    [Theory]
+    [InlineData("pvp")]
+    [InlineData("pve")]
+    [InlineData("domination")]
+    [InlineData("royale")]
+    public async Task NoOrderOrDamageOfMessagesBreaksAGameOrMintsLives(string eventType)
+    {
+        var random = new Random(7);
+        var (userId, address) = await EnterAsync(eventType);
+        using var udp = new UdpClient();
+        for (var round = 0; round < 1500; round++)
+        {
+            var message = RandomMessage(random);
+            await SendAsync(message);
+            udp.Send([.. message, .. new byte[24]], new IPEndPoint(IPAddress.Loopback, address.zkcp_port));
+            Time.Advance(TimeSpan.FromSeconds(0.05));
+            if (round % 150 == 0)
+            {
+                Services.Arena.Stage(game => (game.Mode as RoundMode)?.EndsAt = game.Now);
+            }
+        }
+
+        Assert.Single(Services.Arena.Ask(game => game.Guests));
+        Services.Arena.CloseGames();
+        var profile = Services.Backend.ProfileOf(userId)!;
+        Assert.True(profile.player.sessionsEnded > 0);
+        Assert.Equal(profile.player.sessionsStarted, profile.player.sessionsEnded);
+        Assert.True(profile.bank.extraLives >= 0);
+        Assert.Equal("offline", profile.player.server);
+    }
+
+    [Fact]
+    public async Task ASilentPlayerIsDroppedAndCredited()
+    {
+        var (userId, _) = await EnterAsync("pvp");
+        await SendAsync(Trigger("startplaythrough", 1));
+        Pass(seconds: 29f);
+        Assert.NotEqual("offline", Services.Backend.ProfileOf(userId)!.player.server);
+        Pass(seconds: 2f);
+        var player = Services.Backend.ProfileOf(userId)!.player;
+        Assert.Equal(("offline", 1), (player.server, player.sessionsEnded));
+    }
+
+    public override void Dispose()
+    {
+        _socket.Dispose();
+        base.Dispose();
+    }
+
+    private static byte[] Trigger(string name, int argument) =>
+        LocalServices.Wire.Message(MessageType.Trigger).U8(1).Id(name).I32(argument).ToArray();
+
+    private static byte[] RandomMessage(Random random)
+    {
+        var message = Trigger(Triggers[random.Next(Triggers.Length)], random.Next(-1, 5));
+        if (random.Next(3) > 0)
+        {
+            return message;
+        }
+
+        message = new byte[random.Next(40)];
+        random.NextBytes(message);
+        MessageType[] types = [MessageType.Input, MessageType.Action, MessageType.Login, MessageType.Ready, MessageType.Ping, MessageType.Frame];
+        return [.. message.Skip(1).Prepend((byte)types[random.Next(types.Length)]).Take(message.Length)];
+    }
+
+    private async Task<(string UserId, GameAddress Address)> EnterAsync(string eventType)
+    {
+        Services.Arena.Bots = 6;
+        var (userId, address) = (Services.Backend.CreateUser(), Services.Arena.Open(eventType));
+        await _socket.ConnectAsync(new Uri($"ws://{address.IPv4}:{address.ws_port}/game"), CancellationToken.None);
+        _ = DrainAsync();
+        Pass(seconds: 1.5f);
+        await SendAsync(LocalServices.Wire.Message(MessageType.Login).Text(userId).ToArray());
+        await SendAsync([(byte)MessageType.Ready]);
+        Pass(seconds: 0.2f);
+        return (userId, address);
+    }
+
+    private void Pass(float seconds)
+    {
+        for (var passed = 0f; passed < seconds; passed += 0.1f)
+        {
+            Time.Advance(TimeSpan.FromSeconds(0.1));
+        }
+    }
+
+    private async Task SendAsync(byte[] message)
+    {
+        var received = Services.Arena.Traffic.Received;
+        await _socket.SendAsync(message, WebSocketMessageType.Binary, true, CancellationToken.None);
+        SpinWait.SpinUntil(() => Services.Arena.Traffic.Received > received, TimeSpan.FromSeconds(5));
+    }
+
+    private async Task DrainAsync()
+    {
+        var buffer = new byte[ushort.MaxValue];
+        while (_socket.State == WebSocketState.Open)
+        {
+            await _socket.ReceiveAsync(buffer, CancellationToken.None);
+        }
+    }
+}

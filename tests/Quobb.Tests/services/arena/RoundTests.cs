@@ -1,0 +1,72 @@
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+public sealed class TeamRoundTests : ArenaScenario
+{
+    [Fact]
+    public void ARoundEndsInResultsForTheLivingAndTheDeadAndTakesThemIntoTheNext()
+    {
+        Arena.Bots = 6;
+        var game = Play("deathmatch");
+        Arena.Stage(arena => ((RoundMode)arena.Mode).EndsAt = arena.Now);
+        StepSeconds(0.2f);
+        Stage(game, (arena, crab) => arena.Crabs.First(other => other.Team != crab.Team).Kill(crab));
+        StepSeconds(0.5f);
+        game.Picture("deathmatch running");
+        var before = ProfileOf(game).rank.points;
+
+        Arena.Stage(arena => ((RoundMode)arena.Mode).EndsAt = arena.Now);
+        StepSeconds(1f);
+        game.Picture("deathmatch won");
+        game.WaitFor("Results", seconds: 10f);
+        Assert.True(ProfileOf(game).rank.points >= before + 25);
+        Arena.Stage(arena => ((RoundMode)arena.Mode).EndsAt = arena.Now);
+        Start(game);
+        Assert.False(game.Sees("Results"));
+
+        Stage(game, (_, crab) => crab.Kill());
+        game.WaitFor("GiveUp");
+        Arena.Stage(arena => ((RoundMode)arena.Mode).EndsAt = arena.Now);
+        game.WaitFor("Results", seconds: 2f);
+        game.WaitUntilGone("Results");
+        Start(game);
+        Assert.Equal((3, 2), (ProfileOf(game).player.sessionsStarted, ProfileOf(game).player.sessionsEnded));
+    }
+}
+
+public sealed class RoyaleRoundTests : ArenaScenario
+{
+    [Fact]
+    public void TheLobbyDropsIntoARoundThatALatecomerWatchesAndThenJoins()
+    {
+        Arena.Bots = 5;
+        var game = Join("royale");
+        StepSeconds(2f);
+        Assert.True(Ask(game, (_, guest) => guest.Crab.Position is { X: > 42f, Y: > 42f }));
+        game.Picture("royale lobby");
+
+        Arena.Stage(arena => ((RoundMode)arena.Mode).EndsAt = arena.Now);
+        Arena.Stage(arena => arena.Crabs.ForEach(crab => crab.Brain = null));
+        var late = Join("royale", "late");
+        Assert.Equal(GuestState.Spectating, Ask(late, (_, guest) => guest.State));
+        Assert.NotNull(Ask(late, (_, guest) => guest.Watched));
+        StepUntil(() => Ask(game, (_, guest) => guest.Crab.CanBeHurt));
+        game.Picture("royale running");
+        late.Picture("royale watched");
+
+        Stage(game, (arena, crab) => arena.Crabs.FindAll(other => other != crab).ForEach(other => other.Kill(crab)));
+        StepSeconds(1f);
+        late.Picture("royale winner");
+        game.WaitFor("Results", seconds: 6f);
+        late.WaitFor("Results", seconds: 2f);
+        Assert.Equal((1, 0), (ProfileOf(game).player.sessionsEnded, ProfileOf(late).player.sessionsEnded));
+
+        StepUntil(() => Ask(late, (_, guest) => guest.State) == GuestState.Playing);
+        StepSeconds(5.5f);
+        Assert.False(game.Sees("Results") || late.Sees("Results"));
+        Stage(late, (_, crab) => crab.Kill());
+        late.Click("EndGame");
+        late.WaitFor("Results", seconds: 2f);
+    }
+}
