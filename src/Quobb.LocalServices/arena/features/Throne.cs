@@ -10,11 +10,16 @@ public sealed class Throne(Game game, string crown) : Feature(game)
     /// <summary>A challenger must be this far ahead, so that the crown does not hop with every berry.</summary>
     private const float Lead = 1.1f;
 
+    /// <summary>One piece of royal news has left the screen before the next.</summary>
+    private const float NewsSeconds = 4f;
+
+    private double _nextCoronation;
+
     public Crab? King { get; private set; }
 
     internal override void Step()
     {
-        if (!Game.Every(1f) || Game.Board.Find(crab => crab.IsPlaying) is not { } best || best == King)
+        if (Game.Now < _nextCoronation || Game.Board.Find(crab => crab.IsPlaying) is not { } best || best == King)
         {
             return;
         }
@@ -22,7 +27,7 @@ public sealed class Throne(Game game, string crown) : Feature(game)
         if (best.Score >= MathF.Max(LeastScore, (King?.Score ?? 0) * Lead))
         {
             Depose(hasFallen: false);
-            King = best;
+            (King, _nextCoronation) = (best, Game.Now + NewsSeconds);
             best.Loadout.Crown = Wire.TemplateId(crown);
             best.Show("Crowned");
             best.Guest?.Session.Count("king", "Crown");
@@ -69,7 +74,7 @@ public sealed class Throne(Game game, string crown) : Feature(game)
             var loudly = Notices.Players(Code.KingRemoved, King.Id, 1);
             Game.Guests.ForEach(guest => guest.Send(hasFallen || guest.Crab == King ? loudly : quietly));
             King.Loadout.Crown = 0;
-            King = null;
+            (King, _nextCoronation) = (null, Game.Now + NewsSeconds);
         }
     }
 }

@@ -111,6 +111,10 @@ public sealed class Boss(BossKind kind) : Actor(kind.Template)
         Game.Broadcast(Notices.Boss(Code.BossSpawned, Name));
     }
 
+    /// <summary>Bots only scratch it, so that the kill is left to the players.</summary>
+    protected override float Soften(float damage, Actor? attacker) =>
+        attacker is Crab { Guest: null } ? damage * 0.15f : damage;
+
     protected override void OnDied(Actor? killer)
     {
         _slamAt = 0;

@@ -53,6 +53,11 @@ public sealed class Brain(Game game, Crab crab)
         {
             Head(errand.Value.Place);
         }
+        else if (HasStrayed())
+        {
+            Head(Vector2.Zero);
+            (_detourUntil, _stroll) = (game.Now + 3, crab.Position);
+        }
         else if (Threat() is { } threat)
         {
             Head(crab.Position + threat.Position.Towards(crab.Position));
@@ -68,6 +73,11 @@ public sealed class Brain(Game game, Crab crab)
             Head(Duty() ?? meal?.Position ?? errand?.Place ?? Stroll());
         }
     }
+
+    private bool HasStrayed() =>
+        !crab.IsWithin(Ground.BusyRadius + 3f, Vector2.Zero)
+        && !crab.Loadout.HasKey
+        && !game.Guests.Exists(guest => crab.IsWithin(15f, guest.Crab.Position));
 
     private void Head(Vector2 place)
     {
