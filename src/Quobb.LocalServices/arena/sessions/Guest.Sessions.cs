@@ -23,7 +23,10 @@ public sealed partial class Guest
 
     /// <summary>It stays true after the finish, since the client asks then whether to show its results.</summary>
     private bool TakesPart =>
-        _awaitsRound || (_game.Mode is RoundMode { State: not RoundState.Waiting } && State is GuestState.Playing or GuestState.Dead);
+        _awaitsRound
+        || (
+            _game.Mode is RoundMode { State: not RoundState.Waiting } && State is GuestState.Playing or GuestState.Dead
+        );
 
     /// <summary>Puts a fresh crab on the sand, where it waits for the player's tap.</summary>
     internal void OfferSession()

@@ -31,7 +31,8 @@ public sealed partial class Crab
     private float Damage => Stat("attack") * Perks.Attack * (Loadout.Weapon?.Gear.Power ?? 1f) * (IsGiant ? 2f : 1f);
 
     /// <summary>Only players get it, which is their edge over bots that never tire.</summary>
-    private int Multiple => Loadout.Weapon is null || Guest is null ? 1 : Math.Min(1 + (_weaponKills / KillsToAMultiple), HighestMultiple);
+    private int Multiple =>
+        Loadout.Weapon is null || Guest is null ? 1 : Math.Min(1 + (_weaponKills / KillsToAMultiple), HighestMultiple);
 
     internal bool IsFoe(Actor other) =>
         other != this && other.CanBeHurt && other != Bond.Partner && Game.Mode.AreFoes(this, other);

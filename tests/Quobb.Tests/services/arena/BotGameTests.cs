@@ -12,7 +12,6 @@ public sealed class BotGameTests : Scenario
             game =>
             {
                 Run(game, seconds: 180f);
-                Console.WriteLine($"PVP deaths {game.Crabs.Sum(c => c.Deaths)} ents {game.Entities.Count} " + string.Join(" ", game.Board.Select(c => $"{c.Score}/{c.Size:0.00}/{c.Position.Length():0}")));
                 Assert.InRange(game.Crabs.Sum(crab => crab.Deaths), 15, 250);
                 Assert.InRange(game.Crabs.Max(crab => crab.Size), 0.3f, 0.95f);
                 Assert.Contains(game.Crabs, crab => crab.Loadout.Weapon is not null);
@@ -35,7 +34,6 @@ public sealed class BotGameTests : Scenario
                 var start = mode.EndsAt = game.Now;
                 Run(game, seconds: 1f);
                 Run(game, longest, until: () => mode.State != RoundState.Running);
-                Console.WriteLine($"{eventType} {game.Now - start} {(mode as TeamMode)?.RedScore} {(mode as TeamMode)?.BlueScore}");
                 Assert.InRange(game.Now - start, shortest, longest);
                 if (mode is TeamMode teams)
                 {
@@ -58,7 +56,6 @@ public sealed class BotGameTests : Scenario
             {
                 var boss = game.Feature<BossVisits>()!.Summon(Vector2.Zero);
                 Run(game, seconds: 45f);
-                Console.WriteLine($"{eventType} {boss.Health} deaths {game.Crabs.Sum(c => c.Deaths)}");
                 Assert.InRange(boss.Health / boss.MaxHealth, 0.2f, 0.95f);
                 Assert.Contains(game.Crabs, crab => crab.Deaths > 0);
             }

@@ -11,8 +11,21 @@ public sealed class HostileClientTests : Scenario
 {
     private static readonly string[] Triggers =
     [
-        "startplaythrough", "instagib", "respawn", "respawn", "consumable", "special", "emote", "swapWeapon", "toggleRanged",
-        "begincourting", "dumpbuddy", "spectate_start", "spectate_prev", "spectate_entity", "spectate_end",
+        "startplaythrough",
+        "instagib",
+        "respawn",
+        "respawn",
+        "consumable",
+        "special",
+        "emote",
+        "swapWeapon",
+        "toggleRanged",
+        "begincourting",
+        "dumpbuddy",
+        "spectate_start",
+        "spectate_prev",
+        "spectate_entity",
+        "spectate_end",
     ];
 
     private readonly ClientWebSocket _socket = new() { Options = { Proxy = null } };
@@ -79,7 +92,15 @@ public sealed class HostileClientTests : Scenario
 
         message = new byte[random.Next(40)];
         random.NextBytes(message);
-        MessageType[] types = [MessageType.Input, MessageType.Action, MessageType.Login, MessageType.Ready, MessageType.Ping, MessageType.Frame];
+        MessageType[] types =
+        [
+            MessageType.Input,
+            MessageType.Action,
+            MessageType.Login,
+            MessageType.Ready,
+            MessageType.Ping,
+            MessageType.Frame,
+        ];
         return [.. message.Skip(1).Prepend((byte)types[random.Next(types.Length)]).Take(message.Length)];
     }
 

@@ -15,7 +15,10 @@ public sealed class MirrorTests : ArenaScenario
         Stage(game, Crowd);
         StepSeconds(2.5f);
         game.Picture($"{eventType} crowded");
-        Stage(game, (arena, crab) => arena.Actors.FindAll(actor => actor != crab).ForEach(actor => actor.Hurt(30f, crab)));
+        Stage(
+            game,
+            (arena, crab) => arena.Actors.FindAll(actor => actor != crab).ForEach(actor => actor.Hurt(30f, crab))
+        );
         StepSeconds(1.5f);
         Arena.Stage(arena => arena.Features.Clear());
         StepSeconds(0.1f);
@@ -23,17 +26,24 @@ public sealed class MirrorTests : ArenaScenario
         var nearby = Ask(
             game,
             (arena, guest) =>
-                arena.Entities.FindAll(entity => entity is not (Prop or Actor { IsAlive: false }) && entity.IsWithin(7f, guest.Crab.Position))
+                arena.Entities.FindAll(entity =>
+                    entity is not (Prop or Actor { IsAlive: false }) && entity.IsWithin(7f, guest.Crab.Position)
+                )
         );
         Assert.True(nearby.Count > 30);
         foreach (var entity in nearby)
         {
             var id = entity.Id;
             var (name, place) = game.Ask(() =>
-                GameServer.remoteObjectManager!.FindObject(id) is { } mirror ? (mirror.Name, mirror.Position) : ("", default)
+                GameServer.remoteObjectManager!.FindObject(id) is { } mirror
+                    ? (mirror.Name, mirror.Position)
+                    : ("", default)
             );
             Assert.Contains(entity.Template, name, StringComparison.Ordinal);
-            Assert.True(entity.IsWithin(0.6f, new Vector2(place.X, place.Y)), $"{name} is at {place}, not {entity.Position}.");
+            Assert.True(
+                entity.IsWithin(0.6f, new Vector2(place.X, place.Y)),
+                $"{name} is at {place}, not {entity.Position}."
+            );
         }
     }
 
