@@ -16,6 +16,9 @@ internal static class Categories
 
     public static string NameOf(Rarity rarity) => Rows[(int)rarity].Name;
 
+    public static (string English, string Spanish) WordsFor(Rarity rarity) =>
+        (Rows[(int)rarity].English, Rows[(int)rarity].Spanish);
+
     public static int IdOf(Rarity rarity) => ConfigTables.Id(NameOf(rarity));
 
     /// <summary>One of five values, from common to legendary.</summary>

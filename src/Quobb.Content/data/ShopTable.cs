@@ -28,7 +28,6 @@ internal static class ShopTable
                 catalogue,
                 RewardTable.IdOf(design),
                 design.Key,
-                design.Icon,
                 (currency, cost),
                 (RewardTable.IdOf(design), 1)
             ).purchasePriority = (int)rarity;
@@ -40,7 +39,6 @@ internal static class ShopTable
                 catalogue,
                 upgrade,
                 crab.Key,
-                crab.Icon,
                 (Catalogue.Coins, crab.Rarity.Pick(400, 500, 650, 800, 1000)),
                 (upgrade, 2)
             );
@@ -75,12 +73,11 @@ internal static class ShopTable
 
     private static void AddSupplies(Catalogue catalogue)
     {
-        AddOffer(catalogue, "gift", "coins", "GUI_Icon_IAP_1", (Catalogue.Coins, 0), (Catalogue.Coins, 50));
+        AddOffer(catalogue, "gift", "coins", (Catalogue.Coins, 0), (Catalogue.Coins, 50));
         AddOffer(
             catalogue,
             "extraLives",
             "extraLives",
-            "GUI_Icon_Upgrade_Health",
             (Catalogue.Claws, 15),
             ("bank_extraLives", 5)
         );
@@ -88,21 +85,12 @@ internal static class ShopTable
             catalogue,
             "skillPoints",
             "skillPoint",
-            "GUI_Icon_SkillPlus",
             (Catalogue.Coins, 900),
             ("skill_point", 2)
         );
-        foreach (
-            var (boost, icon) in new[]
-            {
-                ("xpBoost", "XP"),
-                ("coinBoost", "Coins"),
-                ("growthBoost", "Growth"),
-                ("magnetBoost", "Magnet"),
-            }
-        )
+        foreach (var boost in new[] { "xpBoost", "coinBoost", "growthBoost", "magnetBoost" })
         {
-            AddOffer(catalogue, boost, boost, $"GUI_Icon_Cons_{icon}", (Catalogue.Coins, 200), ($"bank_{boost}", 3));
+            AddOffer(catalogue, boost, boost, (Catalogue.Coins, 200), ($"bank_{boost}", 3));
         }
     }
 
@@ -112,7 +100,6 @@ internal static class ShopTable
             catalogue,
             "battlePass",
             "battlePass",
-            "GUI_Icon_IAPpak_1",
             (Catalogue.Claws, 200),
             ("season_battlePass", 1)
         );
@@ -121,7 +108,8 @@ internal static class ShopTable
         var discount = catalogue.Text("STR_OFFER_VALUE", "Great value!", "¡Gran oferta!");
         void AddPack(string key, string name, int minRank, int cost, params (string, int)[] items)
         {
-            var pack = AddOffer(catalogue, key, name, "GUI_Icon_IAPpak_1", (Catalogue.Claws, cost), items);
+            var pack = AddOffer(catalogue, key, name, (Catalogue.Claws, cost), items);
+            pack.bundleIcon = catalogue.Sprite("GUI_Icon_IAPpak_1");
             pack.locDiscount = discount;
             pack.discountValue = 2;
             pack.minRank = minRank;
@@ -172,7 +160,6 @@ internal static class ShopTable
         Catalogue catalogue,
         string key,
         string name,
-        string icon,
         (string Currency, int Amount) price,
         params (string Reward, int Amount)[] items
     ) =>
@@ -181,7 +168,6 @@ internal static class ShopTable
             locBundleName = name,
             quality = "Normal",
             valueType = price.Currency,
-            bundleIcon = catalogue.Sprite(icon),
             maxRank = int.MaxValue,
             duration = Day,
             cost = price.Amount,

@@ -21,9 +21,6 @@ public sealed class GashaOddsPopup : UIPopup
     [Wired]
     internal RewardInfo[] m_rewardInfo = [];
 
-    [Wired]
-    internal UIGridNavigation m_scrollNavigation = null!;
-
     public void Init(string gashaType)
     {
         var totals = new Dictionary<RewardInfo.Reward, float>();
@@ -43,7 +40,6 @@ public sealed class GashaOddsPopup : UIPopup
         }
 
         ShowTip();
-        m_scrollNavigation.SetupNavigation(false);
     }
 
     private RewardInfo.Reward? EntryOf(RewardData.Reward reward) =>

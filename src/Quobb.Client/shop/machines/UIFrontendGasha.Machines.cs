@@ -161,6 +161,7 @@ public sealed partial class UIFrontendGasha
         (m_budgetCountingDown, m_budgetCountingDownFrom) = (true, until);
         (m_budgetButton.IsInteractive, m_budgetTimer.Active, m_budgetTween.Enabled) = (false, true, false);
         TimeUtil.TimeString(m_budgetTimeRemaining, TimeUntil(until));
+        m_budgetUseRemaining.SetKey("STR_UI_VALUEREMAINING", 0, Machines.budgetDailyMax);
     }
 
     private void UnlockBudget(int usesLeft)

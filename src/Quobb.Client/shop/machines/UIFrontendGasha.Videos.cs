@@ -20,7 +20,7 @@ public sealed partial class UIFrontendGasha
     public IEnumerator<Wait> PlayDailyRewardVideo(string adKey)
     {
         yield return Wait.EndOfFrame;
-        DeviceMonitor.Instance.StartRecord(kVideoTiming);
+        DeviceMonitor.instance.StartRecord(kVideoTiming);
         DispatchEvent(UIEvent.OnStartLoadingAnimation);
         AdsHelper.AwardAdvert(adKey, PlacementType.RewardVideo, OnVideoEnded, false);
 
@@ -45,7 +45,7 @@ public sealed partial class UIFrontendGasha
 
     private IEnumerator<Wait> FreeRoll(UIFrontendRewardState state, Action<bool>? cb)
     {
-        var canDouble = RemoteCloudConfig.Instance.GetBool("doubleUpFreeRoll");
+        var canDouble = RemoteCloudConfig.instance.GetBool("doubleUpFreeRoll");
         bool? completed = null;
         DispatchEvent(UIEvent.OnStartLoadingAnimation);
         yield return Wait.Seconds(kVideoPause);
@@ -89,6 +89,6 @@ public sealed partial class UIFrontendGasha
     {
         m_adsWidget.RefreshAds(true);
         DispatchEvent(UIEvent.OnFinishLoadingAnimation);
-        DeviceMonitor.Instance.StopRecord(kVideoTiming);
+        DeviceMonitor.instance.StopRecord(kVideoTiming);
     }
 }

@@ -22,7 +22,7 @@ public sealed class UIFrontendRewardState : Component
     internal string m_gashaEndSfx = "GashaEnd";
 
     [Wired]
-    internal SoundSource? m_audioSource;
+    internal Speaker? m_audioSource;
 
     private UIElement m_uiElement = null!;
     private string m_doubleUpKey = "";

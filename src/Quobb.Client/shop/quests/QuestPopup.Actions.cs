@@ -80,6 +80,5 @@ public sealed partial class QuestPopup
         }
 
         UpdateProgress();
-        m_scrollNavigation.SetupNavigation(true);
     }
 }

@@ -34,9 +34,6 @@ public sealed partial class QuestPopup : UIPopup
     internal Node m_rewardAnchor = null!;
 
     [Wired]
-    internal UIGridNavigation m_scrollNavigation = null!;
-
-    [Wired]
     internal bool m_forceDisableGashaReward = true;
 
     [Wired]
@@ -74,8 +71,6 @@ public sealed partial class QuestPopup : UIPopup
 
     public void ShowQuestDescription(bool show) => m_description.Active = show;
 
-    public override void SetupKeyNavigation() => m_scrollNavigation.SetupNavigation(false);
-
     /// <summary>The cards run from the last slot to the first, so that the super quest leads.</summary>
     public void RefreshQuestWidgets()
     {
@@ -95,8 +90,6 @@ public sealed partial class QuestPopup : UIPopup
             card.OnClose();
             card.Node.Destroy();
         }
-
-        m_scrollNavigation.SetupNavigation(true);
     }
 
     public void UpdateProgress()

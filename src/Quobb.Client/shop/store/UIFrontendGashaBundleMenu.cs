@@ -107,7 +107,7 @@ public class UIFrontendGashaBundleMenu : Component
     }
 
     /// <summary>Runs the action once the offers are fresh.</summary>
-    public void QueueAfterRefresh(Action? action) => m_frontend.StartRoutine(AfterRefresh(action));
+    public void QueueAfterRefresh(Action? action) => Node.GetAbove<UIFrontendGasha>()!.StartRoutine(AfterRefresh(action));
 
     public void OnShowBundlePopup(UserData.Offers.Item item, string background, string presentation)
     {

@@ -100,7 +100,7 @@ public sealed class UIFrontendSpecialOffer : Component
 
     private void ShowTimeLeft()
     {
-        var seconds = (m_bundle?.expiration ?? 0) - Clock.UtcNow.ToUnixTimeSeconds();
+        var seconds = (m_bundle?.expiration ?? 0) - (long)Clock.UnixSeconds;
         m_Obj.Active = m_useTimer = seconds > 0;
         if (m_useTimer)
         {

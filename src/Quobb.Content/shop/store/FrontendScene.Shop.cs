@@ -1,0 +1,107 @@
+namespace Quobb.Content;
+
+// The shop's page, and the main page's ways to it and to the ladders.
+internal sealed partial class FrontendScene
+{
+    private const float SectionTop = 214f;
+    private const float TileGap = 10f;
+
+    private UIFrontendGasha Shop { get; } = new();
+
+    partial void AddShop(Bake bake)
+    {
+        Screen.Page(UIFrontendGasha.kPageName, Shop);
+        Screen.m_rewardState = Shop.Node.WithRewardState();
+        Shop.m_onboarding = Shop.Node.GetOrAdd<UIFrontendPageOnboarding>();
+        Shop.m_oddsPopup = OddsPopup.Make(bake);
+        AddSections(AddShopFrame());
+        AddSpecialOffer();
+
+        (Main.m_frontendGasha, Main.m_bundlePopup) = (Shop, OfferPopups.Single);
+        (Main.m_questPopup, Main.m_rankingsPopup, Main.m_claimablePopup) = (QuestList.Popup, RankLadder.Popup, GiftLadder.Popup);
+        ShopButton.Pushes(UIFrontendGasha.kPageName);
+        QuestButton.OnClick(Main, nameof(Main.OnQuests));
+        RankButton.OnClick(Main, nameof(Main.OnRankings)).Pushes(BackdropPage);
+        ClaimableButton.OnClick(Main, nameof(Main.OnClaimable)).Pushes(BackdropPage);
+    }
+
+    /// <returns>The row of tabs.</returns>
+    private Node AddShopFrame()
+    {
+        var body = Shop.Body();
+        body.Backdrop(Theme.Dimming).Node.Require<FocusFence>().Destroy();
+        var window = body.Surface("Frame").Stretched(new Insets(Theme.Gap, 6f, Theme.Gap, 86f)).Node;
+        var page = window.Surface("Page").Stretched(new Insets(14f, 78f, 14f, 16f)).Node;
+        Shop.BackButton();
+        body.Picture("Icon_Chest", 96f).Pinned(Spot.TopLeft, 90f, 2f);
+        body.Text(ShopTexts.Title, Lettering.Title, 330f).Named("Title").Pinned(Spot.TopLeft, 196f, 20f).Aligned(Spot.Left);
+
+        Shop.m_scrollView = page.Scroller(0f, 0f, ScrollMovement.Horizontal).Stretched(new Insets(4f, 2f));
+        Shop.m_scrollView.Padding = Theme.Gap;
+        Shop.m_containerTable = Shop.m_scrollView.Content.Add(new Table { Gap = 40f, Pivot = 0f });
+        Shop.m_shopGridNavigation = Shop.Node.Add(new UIGridNavigation { m_grid = Shop.m_scrollView.Content, m_scrollView = Shop.m_scrollView });
+        return window.Row(gap: 10f).Named("Tabs").Pinned(Spot.Bottom, 0f, 47f).Node;
+    }
+
+    private void AddSections(Node tabs)
+    {
+        var machines = Section(tabs, "Machines", ShopTexts.Machines, new UIFrontendGashaMachines());
+        MachineCards.AddTo(machines, Shop, SectionTop);
+        Main.m_bundleMenu = Tiled(Section(tabs, "Promotions", ShopTexts.Promotions, new UIFrontendGashaPromo()));
+        Tiled(Section(tabs, "Deals", ShopTexts.Deals, new UIFrontendGashaDailyDeals()));
+
+        Shop.m_adsWidget = Section(tabs, "Free", ShopTexts.FreeStuff, new UIFrontendGashaFreeStuff { m_widgetPrefab = OfferTiles.Videos });
+        Shop.m_adsWidget.m_bundlesGrid = SectionGrid(Shop.m_adsWidget, new Vector2(OfferTiles.VideoCardSize.X, 472f), 1);
+        Shop.m_iapMenu = Tiled(Section(tabs, "Vault", ShopTexts.Vault, new UIFrontendGashaIAP { m_vaultPrefab = OfferTiles.Vault }));
+    }
+
+    /// <summary>A section starts at its node and runs to the right.</summary>
+    private T Section<T>(Node tabs, string name, Phrase title, T section)
+        where T : UIFrontendGashaBundleMenu
+    {
+        var node = Shop.m_containerTable.Node.Area(name).Node.With(section);
+        node.Text(title, Lettering.Heading.OnCream with { Size = 26f }, 196f).Named("Heading").At(104f, SectionTop + 22f).Aligned(Spot.Left);
+        section.m_tabButton = tabs.Button($"{name}Tab", title, Tone.Cream, new Vector2(166f, 46f)).OnClick(section, nameof(section.OnFocus));
+        (section.m_table, section.m_bundlePopup, section.m_bundleMultiPopup) = (Shop.m_containerTable, OfferPopups.Single, OfferPopups.Multi);
+        Shop.m_bundleMenu = [.. Shop.m_bundleMenu, section];
+        return section;
+    }
+
+    private static T Tiled<T>(T section)
+        where T : UIFrontendGashaBundleMenu
+    {
+        section.m_widgetPrefab = OfferTiles.Offer;
+        section.m_bundlesGrid = SectionGrid(section, OfferTiles.Size + new Vector2(TileGap), 2);
+        return section;
+    }
+
+    private static Grid SectionGrid(Component section, Vector2 cell, int perColumn)
+    {
+        var grid = section.Node.Cells(cell.X, cell.Y, perColumn).At(0f, SectionTop + 4f);
+        (grid.IsVertical, grid.Pivot) = (true, Spot.TopLeft);
+        return grid;
+    }
+
+    private void AddSpecialOffer()
+    {
+        var side = QuestButton.Node.Parent!;
+        var button = side.CardButton("SpecialOffer", 150f, 168f).Pinned(Spot.TopRight, 146f, FirstTile).Inactive();
+        var face = button.Face().Item(rarity: Rarity.Special);
+        var timer = face.Burst.Node.Timer();
+        face.Name.m_localisationKey = ShopTexts.SpecialOffer;
+        timer.Plate.Pinned(Spot.Top, 0f, 4f);
+        Main.m_specialOffer = Main.Node.Add(
+            new UIFrontendSpecialOffer
+            {
+                m_Obj = button.Node,
+                m_TimerLbl = timer.Text,
+                m_Reward = face.Burst.Node.RewardPreview(124f).At(0f, -10f),
+                m_bundlePopup = OfferPopups.Single,
+                m_bundleMultiPopup = OfferPopups.Multi,
+                m_frontend = Main,
+                m_gasha = Shop,
+            }
+        );
+        button.OnClick(Main.m_specialOffer, nameof(UIFrontendSpecialOffer.OnOfferClick));
+    }
+}

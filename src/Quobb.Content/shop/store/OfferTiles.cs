@@ -1,0 +1,95 @@
+namespace Quobb.Content;
+
+/// <summary>The templates that fill the shop's sections.</summary>
+internal static class OfferTiles
+{
+    public static readonly Vector2 Size = new(200f, 226f);
+    public static readonly Vector2 VideoCardSize = new(360f, 148f);
+
+    private const float Foot = 48f;
+
+    private static readonly Vector2 ButtonSize = new(178f, 44f);
+
+    public static Node Offer => Made.Once("OfferTile", MakeOffer);
+
+    public static Node Vault => Made.Once("VaultTile", MakeVault);
+
+    public static Node Videos => Made.Once("FreeStuff", MakeVideos);
+
+    private static (IAPWidget Tile, ItemFace Face) Tile(string name, Rarity colour)
+    {
+        var root = Kit.Template(name, Size.X, Size.Y).Node;
+        root.Card(Size.X, Size.Y);
+        var offer = root.Area("OFFER", Size.X, Size.Y).Node;
+        var face = offer.Item(rarity: colour, footHeight: Foot);
+        var (button, price, currency) = offer.PriceButton("Buy", Theme.Coin, ButtonSize);
+        var tile = new IAPWidget
+        {
+            m_offerObj = offer,
+            m_sprite = face.Picture,
+            m_button = button.Pinned(Spot.Bottom, 0f, 10f),
+            m_price = price,
+            m_priceIcon = currency,
+        };
+        return (root.Add(tile), face);
+    }
+
+    private static Node MakeOffer()
+    {
+        var (tile, face) = Tile("OfferTile", Rarity.SuperRare);
+        var (art, offer) = (face.Burst.Node, tile.m_offerObj!);
+        tile.m_Backgrounds = face.Burst.DealBackgrounds();
+        tile.m_rewardWidget = art.RewardPreview(150f).At(0f, -4f);
+
+        // The model is the picture, so the icon only says what else comes with it.
+        face.Picture.Size = new Vector2(58f);
+        face.Picture.Pinned(Spot.BottomLeft, 2f, 2f).Node.SiblingIndex = art.Children.Count - 1;
+        tile.m_multiplier = art.Amount(Lettering.Figures);
+        tile.m_specialHeading = face.Name;
+        tile.m_xDiscountValue = offer.Worth(60f);
+        tile.m_buttonTxt = offer.Button("Free", "STR_UI_FREE", Tone.Play, ButtonSize).Pinned(Spot.Bottom, 0f, 10f).Inactive();
+
+        var timer = art.Timer();
+        tile.m_noOfferObj = tile.Node.Area("Waiting").Inactive().Node;
+        tile.m_noOfferObj.Picture("Icon_Timer", 110f).At(0f, 42f);
+        tile.m_noOfferObj.Text(ShopTexts.NextOffer, Lettering.Note, 180f).At(0f, -36f);
+        tile.m_countdown.m_expirationObj = timer.Plate.Pinned(Spot.TopLeft, 5f, 5f).Node;
+        tile.m_countdown.m_labels = [timer.Text, tile.m_noOfferObj.Text("", Lettering.Figures.OnCream, 180f).At(0f, -68f)];
+        return tile.Node;
+    }
+
+    private static Node MakeVault()
+    {
+        var (tile, face) = Tile("VaultTile", Rarity.Special);
+        tile.m_description = face.Name;
+        tile.m_value = face.Burst.Node.Figure("", Lettering.Heading, 170f).Named("Value").Pinned(Spot.Bottom, 0f, 2f);
+        return tile.Node;
+    }
+
+    private static Node MakeVideos()
+    {
+        var root = Kit.Template("FreeStuff", VideoCardSize.X, Size.Y * 2f).Node;
+        var videos = root.Add(new UIFrontendIAPAdsWidgets());
+        var column = root.Column(gap: 10f).Node;
+
+        AddVideo(videos, column, "DailyGift", ShopTexts.DailyGift, "Icon_Gift");
+        AddVideo(videos, column, "CoinVideo", "coins", "GUI_Icon_IAPpak_0");
+        AddVideo(videos, column, "ClawVideo", "claws", Theme.Claw.Name);
+        AddVideo(videos, column, "RotatingVideo", ShopTexts.Surprise, picture: null);
+        videos.m_widgets[0].obj.button.Face().Children[0].Require<Image>().Sprite = Theme.Sprite(Symbol.Tick);
+        return root;
+    }
+
+    /// <summary>The card hangs on the button, so that the two show and hide together.</summary>
+    private static void AddVideo(UIFrontendIAPAdsWidgets videos, Node column, string name, string title, string? picture)
+    {
+        var video = column.VideoButton(name, new Vector2(194f, 64f), showsAmount: picture is not null);
+        var card = video.At(72f, 0f).Node.Card(VideoCardSize.X, VideoCardSize.Y).At(-72f, 28f).Node;
+        var art = card.Burst(Rarity.Common, 134f, 134f).Pinned(Spot.Left, 7f).Node;
+        card.SiblingIndex = 0;
+        card.Text(title, Lettering.Figures.OnCream, 194f).At(72f, 36f);
+        art.Picture(picture, 116f);
+        video.button.OnClick(videos, nameof(videos.OnWidgetButton), videos.m_widgets.Count);
+        videos.m_widgets.Add(new() { obj = video, rewardContainer = picture is null ? art.RewardPreview(140f) : null });
+    }
+}
