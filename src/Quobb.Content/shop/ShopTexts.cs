@@ -21,7 +21,8 @@ internal static class ShopTexts
     public static readonly Phrase Percentage = new("STR_SHOP_PERCENTAGE", "{1}%", "{1} %");
     public static readonly Phrase Quests = new("STR_QUESTS_TITLE", "Quests", "Misiones");
     public static readonly Phrase QuestHint = new("STR_QUESTS_HINT", "Play to finish them and earn a draw!", "¡Complétalas y gana un sorteo!");
-    public static readonly Phrase Season = new("STR_QUESTS_SEASON", "Season {0}", "Temporada {0}");
+    public static readonly Phrase FreeHint = new("STR_SHOP_FREE_HINT", "There are free gifts here every day!", "¡Aquí hay regalos cada día!");
+    public static readonly Phrase CollectHint = new("STR_RANKS_COLLECT_HINT", "You have earned a prize. Collect it!", "Has ganado un premio. ¡Recógelo!");
     public static readonly Phrase Ranks = new("STR_RANKS_TITLE", "Ranks", "Rangos");
     public static readonly Phrase RankHint = new("STR_RANKS_HINT", "Every game earns rank points.", "Cada partida da puntos de rango.");
     public static readonly Phrase Unlocks = new("STR_RANKS_UNLOCKS", "Unlocks", "Desbloquea");

@@ -31,9 +31,6 @@ public sealed partial class UIFrontendMain : UIPage
     [Wired]
     internal Node m_playModePopup = null!;
 
-    [Wired]
-    internal Node? m_rankingsPopup;
-
     private bool m_pendingQuestRequest;
     private bool m_destroyed;
     private bool onPlayMode;
@@ -119,14 +116,6 @@ public sealed partial class UIFrontendMain : UIPage
             DispatchEvent(UIEvent.OnPlay, eventType);
         };
         popup.OnPopupClosed += LeaveBackdrop;
-    }
-
-    public void OnRankings()
-    {
-        if (m_rankingsPopup is not null)
-        {
-            AddPopup<UIPopup>(m_rankingsPopup)?.OnPopupClosed += LeaveBackdrop;
-        }
     }
 
     public void OnFriendInvite() => ZKUtility.ShareFriend();

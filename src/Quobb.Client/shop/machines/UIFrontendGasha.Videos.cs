@@ -40,7 +40,8 @@ public sealed partial class UIFrontendGasha
     public IEnumerator<Wait> CollectFreeReward(string adKey)
     {
         DispatchEvent(UIEvent.OnStartLoadingAnimation);
-        yield return QuobbServer.instance.AdsClaimReward(adKey, OnClaimed);
+        var request = QuobbServer.instance.AdsClaimReward(adKey, OnClaimed);
+        yield return Wait.Until(() => request.isDone);
     }
 
     private IEnumerator<Wait> FreeRoll(UIFrontendRewardState state, Action<bool>? cb)

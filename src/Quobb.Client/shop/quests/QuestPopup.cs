@@ -55,7 +55,7 @@ public sealed partial class QuestPopup : UIPopup
     internal LocaliseLabel m_seasonEndLbl = null!;
 
     [Wired]
-    internal Image m_seasonFill = null!;
+    internal ProgressBar m_seasonFill = null!;
 
     private readonly List<QuestWidget> m_questWidgets = [];
     private UIFrontendRewardState m_rewardState = null!;

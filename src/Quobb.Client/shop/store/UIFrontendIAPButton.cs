@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>The menus' counters of coins and claws.</summary>
-public sealed partial class UIFrontendIAPButton : Component
+public sealed class UIFrontendIAPButton : Component
 {
     [Wired]
     internal Label m_coinLabel = null!;
@@ -9,15 +9,30 @@ public sealed partial class UIFrontendIAPButton : Component
     [Wired]
     internal Label m_clawLabel = null!;
 
-    protected override void OnStarted()
+    private int m_extraCoins;
+
+    public Label coinLabel => m_coinLabel;
+
+    public Label clawLabel => m_clawLabel;
+
+    /// <summary>Counts in coins that the backend has not heard of yet, until it is set again.</summary>
+    public void SetExtraCoins(int extraCoins)
     {
-        Show([]);
-        App.instance.AddEventListener(ServerEvent.OnUserDataUpdated, Show);
+        m_extraCoins = extraCoins;
+        Show(ShopData.Profile);
     }
 
-    private void Show(object?[] args)
+    protected override void OnStarted()
     {
-        var bank = App.instance.gameDB.userData.bank;
-        (m_coinLabel.Number, m_clawLabel.Number) = (bank.coins, bank.claws);
+        Show(ShopData.Profile);
+        App.instance.AddEventListener(ServerEvent.OnUserDataUpdated, OnUserDataUpdated);
     }
+
+    protected override void OnDestroyed() =>
+        App.ms_instance?.RemoveEventListener(ServerEvent.OnUserDataUpdated, OnUserDataUpdated);
+
+    private void OnUserDataUpdated(object?[] args) => Show(args.At<UserData>(0) ?? ShopData.Profile);
+
+    private void Show(UserData profile) =>
+        (m_coinLabel.Number, m_clawLabel.Number) = (profile.bank.coins + m_extraCoins, profile.bank.claws);
 }

@@ -78,7 +78,7 @@ public sealed class UIFrontendSpecialOffer : Component
             [.. specials, .. offers.bundles, .. offers.recommendations, .. offers.personalise],
             [prefix]
         );
-        return candidates.Count > 0 ? candidates[Dice.Range(0, candidates.Count)] : null;
+        return candidates.Count > 0 ? Dice.Pick(candidates) : null;
     }
 
     private void Refresh(object?[] args)

@@ -18,11 +18,14 @@ internal static class RankLadder
         var frame = Kit.Popup("RankingsPopup", ShopTexts.Ranks, 930f, 620f, Theme.Picture("Icon_Trophy"));
         var popup = frame.Root.Add(new RankingsPopup { m_rewardWidgetTemplate = Rank(), m_bundlePopup = OfferPopups.Single });
         frame.Root.WithRewardState();
-        popup.m_onboarding = frame.Root.Add(new UIFrontendPageOnboarding());
         popup.m_backTween = frame.AddCloseButton().Closes(popup).Pulsing().Node.Require<ScaleTween>();
         popup.m_backTween.Enabled = false;
         popup.m_grid = frame.Page.Scroller(894f, 506f, ScrollMovement.Horizontal).Content.Cells(RankSize.X, RankSize.Y);
         popup.m_scrollViewNavigation = popup.m_grid.Navigated();
+
+        var beside = frame.Page.Area("HintSpot", 20f, 20f).At(10f, 22f).Node;
+        popup.AddHint(SaveKey.OnboardingNewRankReward, ShopTexts.CollectHint, beside, Spot.Right);
+        popup.m_onboarding = frame.Root.Require<UIFrontendPageOnboarding>();
         return frame.Root;
     }
 

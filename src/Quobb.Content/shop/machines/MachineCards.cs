@@ -39,7 +39,6 @@ internal static class MachineCards
         art.IconButton("Odds", Symbol.Info, size: 40f).Pinned(Spot.BottomLeft, 2f, 2f).OnClick(page, odds);
         card.Text(type, Lettering.Heading.OnCream, TextWidth).Named("Name").At(TextMiddle, 44f).Aligned(Spot.Left);
         var description = card.Text(ShopTexts.Prizes, Lettering.Note, TextWidth).At(TextMiddle, 12f).Aligned(Spot.Left);
-        description.m_args = ["1"];
         var button = card.BlankButton("Draw", Tone.Buy, ButtonSize).At(150f, ButtonY).OnClick(page, draw);
         var (cost, currency) = Price(button, "Cost", Theme.Coin.Name);
         return new Parts(card, button, cost, currency, description, beckon);

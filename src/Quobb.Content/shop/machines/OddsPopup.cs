@@ -18,10 +18,15 @@ internal static class OddsPopup
         (RewardData.Type.bank, "magnetBoost", "magnetBoost", "GUI_Icon_Cons_Magnet"),
     ];
 
-    public static Node Make(Bake bake)
+    private static IEnumerable<(RewardData.Type Type, string Key, Phrase Title, string Icon)> Items =>
+        RewardTable.Drawable.OrderBy(kind => kind.Type).ThenByDescending(kind => kind.Rarity).Select(kind => Item(kind.Type, kind.Rarity));
+
+    private static Phrase[] Titles => [.. Items.Select(item => item.Title)];
+
+    public static Node Make()
     {
         var frame = Kit.Popup("OddsPopup", ShopTexts.Odds, 880f, 620f, Theme.Picture("Icon_Capsule"));
-        var popup = frame.Scripted(new GashaOddsPopup { m_widgetPrefab = Row(), m_rewardInfo = Entries(bake) });
+        var popup = frame.Scripted(new GashaOddsPopup { m_widgetPrefab = Row(), m_rewardInfo = Entries() });
         var (view, grid) = frame.Page.ScrollList(new Vector2(830f, 462f), RowSize);
         view.Pinned(Spot.Top, 0f, 8f);
         popup.m_grid = grid.Node;
@@ -44,9 +49,9 @@ internal static class OddsPopup
         );
     }
 
-    private static GashaOddsPopup.RewardInfo[] Entries(Bake bake) =>
+    private static GashaOddsPopup.RewardInfo[] Entries() =>
         [
-            .. Items(bake)
+            .. Items.Select(item => (item.Type, item.Key, Title: item.Title.Key, item.Icon))
                 .Concat(Goods)
                 .Index()
                 .GroupBy(row => row.Item.Type)
@@ -67,20 +72,16 @@ internal static class OddsPopup
         ];
 
     /// <summary>Each rarity of crab, hat and skin, pictured by its first design.</summary>
-    private static IEnumerable<(RewardData.Type Type, string Key, string Title, string Icon)> Items(Bake bake)
+    private static (RewardData.Type Type, string Key, Phrase Title, string Icon) Item(RewardData.Type type, Rarity rarity)
     {
-        foreach (var (type, rarity) in RewardTable.Drawable.OrderBy(kind => kind.Type).ThenByDescending(kind => kind.Rarity))
+        var (english, spanish, icon) = type switch
         {
-            var (english, spanish, icon) = type switch
-            {
-                RewardData.Type.crab => ("Crab", "Cangrejo", CrabDesign.All.First(crab => crab.Rarity == rarity).Icon),
-                RewardData.Type.hat => ("Hat", "Sombrero", HatDesign.All.First(hat => hat.Rarity == rarity).Icon),
-                _ => ("Skin", "Aspecto", SkinDesign.All.First(skin => skin.Rarity == rarity).Icon),
-            };
-            var words = Categories.WordsFor(rarity);
-            var title = new Phrase($"STR_ODDS_{type}_{rarity}", $"{words.English} {english}", $"{spanish} {words.Spanish.ToLowerInvariant()}");
-            bake.Text(title);
-            yield return (type, Categories.NameOf(rarity), title, icon);
-        }
+            RewardData.Type.crab => ("Crab", "Cangrejo", CrabDesign.All.First(crab => crab.Rarity == rarity).Icon),
+            RewardData.Type.hat => ("Hat", "Sombrero", HatDesign.All.First(hat => hat.Rarity == rarity).Icon),
+            _ => ("Skin", "Aspecto", SkinDesign.All.First(skin => skin.Rarity == rarity).Icon),
+        };
+        var words = Categories.WordsFor(rarity);
+        var title = new Phrase($"STR_ODDS_{type}_{rarity}", $"{words.English} {english}", $"{spanish} {words.Spanish.ToLowerInvariant()}");
+        return (type, Categories.NameOf(rarity), title, icon);
     }
 }

@@ -36,17 +36,11 @@ internal static class QuestList
 
     private static void AddSeason(QuestPopup popup, Node well)
     {
-        popup.m_seasonProgress = well.Picture("Icon_Star", 76f).Pinned(Spot.Left, 8f).Node;
-        popup.m_seasonLbl = well.Text(ShopTexts.Season, Lettering.Label.OnCream, 130f).At(-58f, 29f).Aligned(Spot.Left);
-        popup.m_seasonLbl.m_args = ["1"];
-        popup.m_seasonThemeLbl = well.Text("", Lettering.Note, 124f).At(72f, 29f).Aligned(Spot.Right);
-        popup.m_seasonEndLbl = well.Text("", Lettering.Note, 256f).At(6f, -30f);
-
-        var bed = well.Surface("Pill", 260f, 28f).At(6f, -1f).Tinted(Theme.Ink).Node;
-        popup.m_seasonFill = bed.Surface("Pill", 254f, 22f).Tinted(Theme.Gold);
-        popup.m_seasonCounterLbl = bed.Figure("", Lettering.Small, 200f);
-        var milestone = well.Rosette("1", 64f);
-        milestone.Plate.Pinned(Spot.Right, 8f);
-        popup.m_seasonMilestoneLbl = milestone.Label;
+        var header = well.SeasonHeader(400f);
+        popup.m_seasonProgress = header.Root.At(0f, -12f).Node;
+        (popup.m_seasonCounterLbl, popup.m_seasonMilestoneLbl) = (header.Counter, header.Milestone);
+        (popup.m_seasonEndLbl, popup.m_seasonFill) = (header.Date, header.Fill);
+        popup.m_seasonLbl = well.Text(SeasonHeaders.Number, Lettering.Label.OnCream, 170f).At(-110f, 31f).Aligned(Spot.Left);
+        popup.m_seasonThemeLbl = well.Text("", Lettering.Note, 200f).At(96f, 31f).Aligned(Spot.Right);
     }
 }

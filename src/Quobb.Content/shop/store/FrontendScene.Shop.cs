@@ -8,14 +8,15 @@ internal sealed partial class FrontendScene
 
     private UIFrontendGasha Shop { get; } = new();
 
-    partial void AddShop(Bake bake)
+    partial void AddShop()
     {
         Screen.Page(UIFrontendGasha.kPageName, Shop);
         Screen.m_rewardState = Shop.Node.WithRewardState();
         Shop.m_onboarding = Shop.Node.GetOrAdd<UIFrontendPageOnboarding>();
-        Shop.m_oddsPopup = OddsPopup.Make(bake);
+        Shop.m_oddsPopup = OddsPopup.Make();
         AddSections(AddShopFrame());
         AddSpecialOffer();
+        Shop.AddHint(SaveKey.OnboardingFrontendAds, ShopTexts.FreeHint, Shop.m_adsWidget.m_tabButton.Node, Spot.Top);
 
         (Main.m_frontendGasha, Main.m_bundlePopup) = (Shop, OfferPopups.Single);
         (Main.m_questPopup, Main.m_rankingsPopup, Main.m_claimablePopup) = (QuestList.Popup, RankLadder.Popup, GiftLadder.Popup);

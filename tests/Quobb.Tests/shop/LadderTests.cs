@@ -1,0 +1,106 @@
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+public sealed class LadderTests : ShopScenario
+{
+    [Fact]
+    public void TheGiftsAreWalkedToTheirEndAndStartAgain()
+    {
+        var game = OpenWith(coins: 0, claws: 0);
+        game.Click("Gifts");
+        for (var step = 1; step <= 5; step++)
+        {
+            StepSeconds(2f);
+            game.Look($"gift {step}");
+            game.Click("Claim");
+            AcceptRewards(game);
+            Assert.Equal(step, Profile.claimable.level);
+        }
+
+        Skip(TimeSpan.FromHours(25));
+        StepSeconds(2f);
+        game.WaitFor("STR_UI_FREE");
+        game.Click("Claim");
+        AcceptRewards(game);
+        Assert.Equal(1, Profile.claimable.level);
+
+        game.Click("Close");
+        game.WaitFor("MAIN/Body");
+    }
+
+    [Fact]
+    public void RankRewardsAreCollectedAndAnOwnedOneIsSubstituted()
+    {
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player =>
+            {
+                player.Grant("hat_Sailor", 99);
+                (player.Profile.rank.level, player.Profile.rank.points) = (2, 100);
+            }
+        );
+        game.Click("Rank");
+        StepSeconds(1f);
+        game.Look("ranks");
+        Assert.Equal("standard", game.Ask(() => UIController.current!.Node.FindDeep("Rank2")!.Require<RankingElement>().m_rewardTitle.key));
+
+        game.Click("Rank2/MainReward/RankPrize/Collect");
+        AcceptRewards(game);
+        game.Click("Rank2/Rewards/RankRewardMarker/Collect");
+        AcceptRewards(game);
+        StepSeconds(1f);
+        game.Look("ranks collected");
+
+        Assert.Equal(0b11, Profile.rank.obtainedRewards[2]);
+        Assert.False(game.Sees("Rank2/MainReward/RankPrize/Collect"));
+    }
+
+    [Fact]
+    public void AQuestIsSkippedAndTheCyclesDrawCollected()
+    {
+        var game = OpenWith(coins: 0, claws: 0, player => player.Profile.quest.numCompletedInCycle = 5);
+        game.Click("Quests");
+        StepSeconds(1f);
+        game.Look("quests");
+        var before = Profile.quest.info.ConvertAll(slot => slot.uid);
+
+        game.Click("Skip");
+        StepSeconds(1f);
+        Assert.NotEqual(before, Profile.quest.info.ConvertAll(slot => slot.uid));
+
+        game.Click("CycleReward");
+        game.Press(Key.Escape);
+        AcceptRewards(game);
+        Assert.True(game.Sees("QuestPopup"));
+        Assert.False(game.Sees("CycleReward"));
+    }
+
+    [Fact]
+    public void FinishedQuestsAreReplacedByActivatingOrByAVideo()
+    {
+        static void Finish(Player player, int slot, int wait)
+        {
+            var quest = player.Profile.quest.info[slot];
+            (quest.progress, quest.nextRefreshTime) = (quest.max, player.Now + wait);
+        }
+
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player =>
+            {
+                Finish(player, 0, wait: -10);
+                Finish(player, 1, wait: 5000);
+            }
+        );
+        game.Click("Quests");
+        StepSeconds(1f);
+        game.Look("finished quests");
+        game.Click("Activate");
+        StepSeconds(4f);
+        game.Click("Refresh");
+        StepUntil(() => Profile.quest.info.TrueForAll(slot => slot.progress == 0), 40f);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Quobb.Tests;
+
+public sealed class OfferTests : ShopScenario
+{
+    [Fact]
+    public void APlayerShortOfCoinsBuysSomeAndIsBroughtBackToTheDeal()
+    {
+        var game = OpenWith(coins: 0, claws: 200);
+        game.Click("Shop");
+        OpenTab(game, "Promotions");
+        game.Look("featured");
+        OpenTab(game, "Deals");
+        game.Look("deals");
+
+        var deal = game.Ask(() =>
+            UIController.current!.Node.GetAllBelow<IAPWidget>()
+                .First(tile => tile.m_button.Node.Active && tile.m_priceIcon.SpriteName == "GUI_Icon_IAP_1")
+                .Node.Name
+        );
+        game.Click($"Deals/Grid/{deal}/OFFER/Buy");
+        StepSeconds(1f);
+        game.Look("a deal");
+        var price = int.Parse(game.TextOf("Confirm/Face/Content/Row/Amount"));
+        game.Click("Confirm");
+        StepSeconds(2.5f);
+        game.Click("VaultTile1/OFFER/Buy");
+        AcceptRewards(game);
+        game.Click("Confirm");
+        AcceptRewards(game);
+
+        Assert.Equal((2200 - price, 120), Counters(game));
+    }
+
+    [Fact]
+    public void DealsThatRunOutAreReplacedAndTheKeysReachTheLastTile()
+    {
+        var game = OpenWith(coins: 0, claws: 0);
+        game.Click("Shop");
+        OpenTab(game, "Deals");
+        var expiry = Profile.offers.consumable[0].expiration;
+        Skip(TimeSpan.FromHours(25));
+        StepSeconds(3f);
+        Assert.True(game.Ask(() => App.instance.gameDB.userData.offers.consumable[0].expiration) > expiry);
+
+        game.Press(Key.Up);
+        game.Press(Key.Up);
+        for (var i = 0; i < 20; i++)
+        {
+            game.Press(Key.Right);
+        }
+
+        Assert.Contains("VaultTile2", game.Ask(() => Ui.Selected!.Path));
+    }
+
+    [Fact]
+    public void TheMainPagesOfferOpensAndSellsAtThePriceShown()
+    {
+        var game = OpenWith(coins: 0, claws: 1000, player => player.Profile.player.sessionsStarted = 0);
+        game.Click("SpecialOffer");
+        StepSeconds(1f);
+        game.Look("special offer");
+        var price = int.Parse(game.TextOf("Confirm/Face/Content/Row/Amount"));
+        game.Click("Confirm");
+        AcceptRewards(game);
+        Assert.Equal(1000 - price, Profile.bank.claws);
+
+        game.Run(() =>
+            UIController.current!.Node.GetBelow<UIFrontendGashaPromo>(true)!
+                .OnShowBundlePopup(new() { id = "offer_raiderPack", price = 320, expiration = int.MaxValue }, "", "mainmenu")
+        );
+        StepSeconds(1f);
+        game.Look("a pack");
+    }
+
+    [Fact]
+    public void TheDailyGiftGivesWayToAVideoAndUsedUpVideosCountDown()
+    {
+        var game = OpenWith(coins: 0, claws: 0, player => player.Profile.ads["MainMenuPearls"] = new() { count = 2, resetTime = player.Now + 5000 });
+        string Rotating() => game.Ask(() => UIController.current!.Node.GetBelow<UIFrontendIAPAdsWidgets>()!.m_widgets[3].obj.key);
+        game.Click("Shop");
+        OpenTab(game, "Free");
+        game.Look("free stuff");
+        Assert.False(game.Sees("CoinVideo"));
+        var first = Rotating();
+
+        foreach (var button in new[] { "DailyGift", "CoinVideo", "ClawVideo", "RotatingVideo" })
+        {
+            game.Click(button);
+            AcceptRewards(game);
+        }
+
+        StepSeconds(2f);
+        game.Look("free stuff taken");
+        Assert.False(game.Sees("DailyGift"));
+        Assert.NotEqual(first, Rotating());
+        Assert.Equal((175, 4), Counters(game));
+        Assert.Contains(game.Texts, text => text.Contains("1h"));
+    }
+}
