@@ -74,20 +74,8 @@ internal static class ShopTable
     private static void AddSupplies(Catalogue catalogue)
     {
         AddOffer(catalogue, "gift", "coins", (Catalogue.Coins, 0), (Catalogue.Coins, 50));
-        AddOffer(
-            catalogue,
-            "extraLives",
-            "extraLives",
-            (Catalogue.Claws, 15),
-            ("bank_extraLives", 5)
-        );
-        AddOffer(
-            catalogue,
-            "skillPoints",
-            "skillPoint",
-            (Catalogue.Coins, 900),
-            ("skill_point", 2)
-        );
+        AddOffer(catalogue, "extraLives", "extraLives", (Catalogue.Claws, 15), ("bank_extraLives", 5));
+        AddOffer(catalogue, "skillPoints", "skillPoint", (Catalogue.Coins, 900), ("skill_point", 2));
         foreach (var boost in new[] { "xpBoost", "coinBoost", "growthBoost", "magnetBoost" })
         {
             AddOffer(catalogue, boost, boost, (Catalogue.Coins, 200), ($"bank_{boost}", 3));
@@ -96,13 +84,7 @@ internal static class ShopTable
 
     private static void AddPacks(Catalogue catalogue)
     {
-        var pass = AddOffer(
-            catalogue,
-            "battlePass",
-            "battlePass",
-            (Catalogue.Claws, 200),
-            ("season_battlePass", 1)
-        );
+        var pass = AddOffer(catalogue, "battlePass", "battlePass", (Catalogue.Claws, 200), ("season_battlePass", 1));
         pass.purchasePriority = 10;
 
         var discount = catalogue.Text("STR_OFFER_VALUE", "Great value!", "¡Gran oferta!");

@@ -38,7 +38,9 @@ internal static class ShopKit
     public static Label Amount(this Node parent, Lettering style)
     {
         var amount = parent.Figure("", style, 0f).Named("Amount").Growing().Pinned(Spot.BottomRight, 10f, 4f);
-        amount.Node.Figure("x", style with { Size = style.Size * 0.75f }, style.Size).Pinned(Spot.Left, style.Size * -0.8f, -2f);
+        amount
+            .Node.Figure("x", style with { Size = style.Size * 0.75f }, style.Size)
+            .Pinned(Spot.Left, style.Size * -0.8f, -2f);
         return amount.Inactive();
     }
 

@@ -16,15 +16,35 @@ internal static class ShopTexts
     public static readonly Phrase Collect = new("STR_UI_COLLECT", "Collect", "Recoger");
     public static readonly Phrase SpecialOffer = new("STR_UI_SPECIALOFFER", "Special Offer", "Oferta especial");
     public static readonly Phrase YourPrize = new("STR_SHOP_YOUR_PRIZE", "Your Prize", "Tu premio");
-    public static readonly Phrase AllInOne = new("STR_SHOP_ALL_IN_ONE", "All of this, for one price!", "¡Todo esto por un solo precio!");
+    public static readonly Phrase AllInOne = new(
+        "STR_SHOP_ALL_IN_ONE",
+        "All of this, for one price!",
+        "¡Todo esto por un solo precio!"
+    );
     public static readonly Phrase Odds = new("STR_SHOP_ODDS", "Your Chances", "Tus opciones");
     public static readonly Phrase Percentage = new("STR_SHOP_PERCENTAGE", "{1}%", "{1} %");
     public static readonly Phrase Quests = new("STR_QUESTS_TITLE", "Quests", "Misiones");
-    public static readonly Phrase QuestHint = new("STR_QUESTS_HINT", "Play to finish them and earn a draw!", "¡Complétalas y gana un sorteo!");
-    public static readonly Phrase FreeHint = new("STR_SHOP_FREE_HINT", "There are free gifts here every day!", "¡Aquí hay regalos cada día!");
-    public static readonly Phrase CollectHint = new("STR_RANKS_COLLECT_HINT", "You have earned a prize. Collect it!", "Has ganado un premio. ¡Recógelo!");
+    public static readonly Phrase QuestHint = new(
+        "STR_QUESTS_HINT",
+        "Play to finish them and earn a draw!",
+        "¡Complétalas y gana un sorteo!"
+    );
+    public static readonly Phrase FreeHint = new(
+        "STR_SHOP_FREE_HINT",
+        "There are free gifts here every day!",
+        "¡Aquí hay regalos cada día!"
+    );
+    public static readonly Phrase CollectHint = new(
+        "STR_RANKS_COLLECT_HINT",
+        "You have earned a prize. Collect it!",
+        "Has ganado un premio. ¡Recógelo!"
+    );
     public static readonly Phrase Ranks = new("STR_RANKS_TITLE", "Ranks", "Rangos");
-    public static readonly Phrase RankHint = new("STR_RANKS_HINT", "Every game earns rank points.", "Cada partida da puntos de rango.");
+    public static readonly Phrase RankHint = new(
+        "STR_RANKS_HINT",
+        "Every game earns rank points.",
+        "Cada partida da puntos de rango."
+    );
     public static readonly Phrase Unlocks = new("STR_RANKS_UNLOCKS", "Unlocks", "Desbloquea");
     public static readonly Phrase Gifts = new("STR_GIFTS_TITLE", "Today's Gifts", "Regalos de hoy");
     public static readonly Phrase Start = new("STR_GIFTS_START", "Start", "Salida");

@@ -39,7 +39,11 @@ public sealed class DrawTests : ShopScenario
     [Fact]
     public void TheLastBucketDrawCanBeDoubledOnceAndThenTheMachineCountsDown()
     {
-        var game = OpenWith(coins: 300, claws: 0, player => player.Profile.gatcha.numUsed["budget"] = new() { count = 4, resetTime = player.Now + 90 });
+        var game = OpenWith(
+            coins: 300,
+            claws: 0,
+            player => player.Profile.gatcha.numUsed["budget"] = new() { count = 4, resetTime = player.Now + 90 }
+        );
         game.Click("Shop");
         game.Click("budget/Draw");
         game.Click("STR_UI_DOUBLEUPAD", 20f);
@@ -64,7 +68,9 @@ public sealed class DrawTests : ShopScenario
         var game = OpenWith(coins: 0, claws: 50);
         game.Click("Shop");
         StepSeconds(1f);
-        game.Run(() => UIController.current!.GetCurrentPage<UIFrontendGasha>()!.rewardState.StartGashaSequence("standard"));
+        game.Run(() =>
+            UIController.current!.GetCurrentPage<UIFrontendGasha>()!.rewardState.StartGashaSequence("standard")
+        );
         game.Run(() => App.instance.DispatchEvent(ServerEvent.OnNetworkError));
         StepSeconds(1f);
         game.Press(Key.Down);
@@ -89,7 +95,11 @@ public sealed class DrawTests : ShopScenario
             claws: 0,
             player =>
             {
-                foreach (var skin in player.Data.skinData.skins.Where(skin => skin.Value.category == ConfigTables.Id("common")))
+                foreach (
+                    var skin in player.Data.skinData.skins.Where(skin =>
+                        skin.Value.category == ConfigTables.Id("common")
+                    )
+                )
                 {
                     player.Profile.skins[skin.Key] = 1;
                 }
@@ -104,8 +114,12 @@ public sealed class DrawTests : ShopScenario
         game.Look("odds");
 
         var shown = game.Ask(() =>
-            UIController.current!.Node.GetAllBelow<GashaOddsWidget>().Select(row => $"{row.m_title.key}={row.m_description.text.TrimEnd('%')}").ToArray()
-        ).ToDictionary(row => row.Split('=')[0], row => float.Parse(row.Split('=')[1]));
+                UIController
+                    .current!.Node.GetAllBelow<GashaOddsWidget>()
+                    .Select(row => $"{row.m_title.key}={row.m_description.text.TrimEnd('%')}")
+                    .ToArray()
+            )
+            .ToDictionary(row => row.Split('=')[0], row => float.Parse(row.Split('=')[1]));
         Assert.Equal(100f, shown.Values.Sum(), 0.2f);
         Assert.DoesNotContain("STR_ODDS_skin_Common", shown.Keys);
         Assert.Equal(seen.Count, shown.Count);
@@ -122,8 +136,15 @@ public sealed class DrawTests : ShopScenario
         var order = OpenWith(0, 0)
             .Ask(() =>
             {
-                var (skin, crab) = App.instance.gameDB.gameData.skinData.skins.Select(skin => (skin.Key, skin.Value.crab)).First();
-                List<RewardPair> rewards = [new($"skin_common:{skin}", 1, 0), new($"upgrade_point_{crab}", 1, 1), new($"crab_{crab}", 1, 2)];
+                var (skin, crab) = App
+                    .instance.gameDB.gameData.skinData.skins.Select(skin => (skin.Key, skin.Value.crab))
+                    .First();
+                List<RewardPair> rewards =
+                [
+                    new($"skin_common:{skin}", 1, 0),
+                    new($"upgrade_point_{crab}", 1, 1),
+                    new($"crab_{crab}", 1, 2),
+                ];
                 UIFrontendRewardState.SortGashaRewards("budget", rewards);
                 rewards.Add(new("unheard of", 1, 3));
                 UIFrontendRewardState.SortGashaRewards("budget", rewards);

@@ -37,14 +37,17 @@ public sealed class LadderTests : ShopScenario
             claws: 0,
             player =>
             {
-                player.Grant("hat_Sailor", 99);
+                player.Profile.hats["Hat_Sailor"] = player.Data.hatData.hats["Hat_Sailor"].numLevels;
                 (player.Profile.rank.level, player.Profile.rank.points) = (2, 100);
             }
         );
         game.Click("Rank");
         StepSeconds(1f);
         game.Look("ranks");
-        Assert.Equal("standard", game.Ask(() => UIController.current!.Node.FindDeep("Rank2")!.Require<RankingElement>().m_rewardTitle.key));
+        Assert.Equal(
+            "standard",
+            game.Ask(() => UIController.current!.Node.FindDeep("Rank2")!.Require<RankingElement>().m_rewardTitle.key)
+        );
 
         game.Click("Rank2/MainReward/RankPrize/Collect");
         AcceptRewards(game);

@@ -13,7 +13,8 @@ public sealed class OfferTests : ShopScenario
         game.Look("deals");
 
         var deal = game.Ask(() =>
-            UIController.current!.Node.GetAllBelow<IAPWidget>()
+            UIController
+                .current!.Node.GetAllBelow<IAPWidget>()
                 .First(tile => tile.m_button.Node.Active && tile.m_priceIcon.SpriteName == "GUI_Icon_IAP_1")
                 .Node.Name
         );
@@ -65,8 +66,18 @@ public sealed class OfferTests : ShopScenario
         Assert.Equal(1000 - price, Profile.bank.claws);
 
         game.Run(() =>
-            UIController.current!.Node.GetBelow<UIFrontendGashaPromo>(true)!
-                .OnShowBundlePopup(new() { id = "offer_raiderPack", price = 320, expiration = int.MaxValue }, "", "mainmenu")
+            UIController
+                .current!.Node.GetBelow<UIFrontendGashaPromo>(true)!
+                .OnShowBundlePopup(
+                    new()
+                    {
+                        id = "offer_raiderPack",
+                        price = 320,
+                        expiration = int.MaxValue,
+                    },
+                    "",
+                    "mainmenu"
+                )
         );
         StepSeconds(1f);
         game.Look("a pack");
@@ -75,8 +86,13 @@ public sealed class OfferTests : ShopScenario
     [Fact]
     public void TheDailyGiftGivesWayToAVideoAndUsedUpVideosCountDown()
     {
-        var game = OpenWith(coins: 0, claws: 0, player => player.Profile.ads["MainMenuPearls"] = new() { count = 2, resetTime = player.Now + 5000 });
-        string Rotating() => game.Ask(() => UIController.current!.Node.GetBelow<UIFrontendIAPAdsWidgets>()!.m_widgets[3].obj.key);
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player => player.Profile.ads["MainMenuPearls"] = new() { count = 2, resetTime = player.Now + 5000 }
+        );
+        string Rotating() =>
+            game.Ask(() => UIController.current!.Node.GetBelow<UIFrontendIAPAdsWidgets>()!.m_widgets[3].obj.key);
         game.Click("Shop");
         OpenTab(game, "Free");
         game.Look("free stuff");

@@ -161,7 +161,11 @@ public sealed class GashaProgressPopup : UIPopup
     private void SetState(State state)
     {
         (m_PendingAds, m_PendingSlot) = (state == State.NO_ADS, state == State.NO_SLOTS);
-        (m_collectButton.IsInteractive, m_waiting.Active, m_ready.Active) = (state == State.READY, m_PendingAds, !m_PendingAds);
+        (m_collectButton.IsInteractive, m_waiting.Active, m_ready.Active) = (
+            state == State.READY,
+            m_PendingAds,
+            !m_PendingAds
+        );
     }
 
     private void UpdateRemainingTime()

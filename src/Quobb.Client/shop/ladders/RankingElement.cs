@@ -108,12 +108,15 @@ public sealed class RankingElement : Component
             rows.Add([m_rank.Node.Require<Focusable>()]);
         }
 
-        rows.AddRange(buttons.Where(button => button is { Active: true }).Select(button => button!.GetAll<Focusable>()));
+        rows.AddRange(
+            buttons.Where(button => button is { Active: true }).Select(button => button!.GetAll<Focusable>())
+        );
     }
 
     private static Button? ButtonOf(Node widget) => widget.GetBelow<Button>(includeInactive: true);
 
-    private static UIRewardContainer? PreviewOf(Node widget) => widget.GetBelow<UIRewardContainer>(includeInactive: true);
+    private static UIRewardContainer? PreviewOf(Node widget) =>
+        widget.GetBelow<UIRewardContainer>(includeInactive: true);
 
     private Node AddReward(RankData.Reward reward, int index, RankData.Rank rank, UserData userData, OnCollect callback)
     {

@@ -9,7 +9,11 @@ public sealed class GashaOdds(GameData config, UserData profile)
         var rewards = config.rewardData.rewards;
         foreach (var roll in config.gashaData.GashaRewards(gashaType) ?? [])
         {
-            if (roll.chance == 0f || !rewards.TryGetValue(roll.reward, out var reward) || Counts(reward) is not { } counts)
+            if (
+                roll.chance == 0f
+                || !rewards.TryGetValue(roll.reward, out var reward)
+                || Counts(reward) is not { } counts
+            )
             {
                 continue;
             }
@@ -56,7 +60,8 @@ public sealed class GashaOdds(GameData config, UserData profile)
 
     private bool SpecialUpgradeChance() =>
         AnyOwnedCrab(
-            (owned, crab) => owned.statUpgrades.GetValueOrDefault("special") < crab.maxUpgrades.GetValueOrDefault("special")
+            (owned, crab) =>
+                owned.statUpgrades.GetValueOrDefault("special") < crab.maxUpgrades.GetValueOrDefault("special")
         );
 
     private bool AnyOwnedCrab(Func<UserData.Zazu, EntityData.Zazu, bool> test) =>

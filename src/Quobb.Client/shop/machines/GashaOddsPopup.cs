@@ -43,7 +43,9 @@ public sealed class GashaOddsPopup : UIPopup
     }
 
     private RewardInfo.Reward? EntryOf(RewardData.Reward reward) =>
-        Array.Find(m_rewardInfo, info => info.type == reward.type)?.rewards.FirstOrDefault(row => row.key == reward.key);
+        Array
+            .Find(m_rewardInfo, info => info.type == reward.type)
+            ?.rewards.FirstOrDefault(row => row.key == reward.key);
 
     private void ShowTip()
     {

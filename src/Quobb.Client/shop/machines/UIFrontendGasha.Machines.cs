@@ -117,7 +117,13 @@ public sealed partial class UIFrontendGasha
         tween.Enabled = isOn;
     }
 
-    private static void PopulateMachine(string type, int tokens, Label cost, Label tokenCount, LocaliseLabel description)
+    private static void PopulateMachine(
+        string type,
+        int tokens,
+        Label cost,
+        Label tokenCount,
+        LocaliseLabel description
+    )
     {
         (cost.Number, tokenCount.Number) = (Machines.Cost(type), tokens);
         (cost.Node.Active, tokenCount.Node.Active) = (tokens <= 0, tokens > 0);
@@ -196,7 +202,8 @@ public sealed partial class UIFrontendGasha
         QuobbServer.instance.GashaRequest(
             type,
             consumable,
-            (success, _, rewards) => CompleteGashaRequest(type, type == GashaData.GashaBudgetKey, success, rewards, null)
+            (success, _, rewards) =>
+                CompleteGashaRequest(type, type == GashaData.GashaBudgetKey, success, rewards, null)
         );
     }
 

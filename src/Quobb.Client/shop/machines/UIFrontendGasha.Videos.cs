@@ -15,7 +15,8 @@ public sealed partial class UIFrontendGasha
 
     /// <param name="state">What presents the draw.</param>
     /// <param name="cb">Learns whether there was a draw.</param>
-    public void RequestFreeRollVideo(UIFrontendRewardState state, Action<bool>? cb) => StartRoutine(FreeRoll(state, cb));
+    public void RequestFreeRollVideo(UIFrontendRewardState state, Action<bool>? cb) =>
+        StartRoutine(FreeRoll(state, cb));
 
     public IEnumerator<Wait> PlayDailyRewardVideo(string adKey)
     {

@@ -73,7 +73,8 @@ public sealed partial class QuestPopup
     private void OnActivated(QuestWidget card, bool success)
     {
         DispatchEvent(UIEvent.OnFinishLoadingAnimation);
-        m_showCurrency = success && card.IsAlive() && card.Setup(card.questIndex, Profile.quest.info[card.questIndex], false);
+        m_showCurrency =
+            success && card.IsAlive() && card.Setup(card.questIndex, Profile.quest.info[card.questIndex], false);
         if (m_showCurrency)
         {
             card.ActivateQuestEffect(() => m_showCurrency = false);

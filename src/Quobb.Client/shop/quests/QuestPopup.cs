@@ -105,7 +105,8 @@ public sealed partial class QuestPopup : UIPopup
         m_rewardButton.Node.Active = !m_forceDisableGashaReward && done >= needed;
     }
 
-    protected override void OnCreated() => App.instance.AddEventListener(ServerEvent.OnUserDataUpdated, RefreshUIElements);
+    protected override void OnCreated() =>
+        App.instance.AddEventListener(ServerEvent.OnUserDataUpdated, RefreshUIElements);
 
     protected override void OnDestroyed()
     {

@@ -80,7 +80,8 @@ public partial class BundlePopup : UIPopup
     public override bool ShowCurrency => m_bundleItem is not null;
 
     /// <summary>Whether the reward deserves a look before it is collected.</summary>
-    public static bool CanShowPopup(string rewardId) => RewardOf(rewardId) is { } reward && s_previewed.Any(reward.IsType);
+    public static bool CanShowPopup(string rewardId) =>
+        RewardOf(rewardId) is { } reward && s_previewed.Any(reward.IsType);
 
     /// <summary>As the preview of a reward. The caller collects it, and closes the popup.</summary>
     public void Setup(string reward, int amount, Action<BundlePopup>? onPurchase)

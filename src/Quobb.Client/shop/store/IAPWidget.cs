@@ -168,7 +168,12 @@ public sealed class IAPWidget : Component
         m_rewardWidget?.SetReward(
             items.Select(
                 (item, i) =>
-                    new RewardDestination(item.reward, m_rewardList.ElementAtOrDefault(i), m_subText, i == 0 ? m_description : null)
+                    new RewardDestination(
+                        item.reward,
+                        m_rewardList.ElementAtOrDefault(i),
+                        m_subText,
+                        i == 0 ? m_description : null
+                    )
             )
         );
     }

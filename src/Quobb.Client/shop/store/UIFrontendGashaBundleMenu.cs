@@ -47,7 +47,10 @@ public class UIFrontendGashaBundleMenu : Component
     protected int TileCount => m_bundleObjects.Count;
 
     /// <summary>Lists an offer once for each of its rewards whose id starts with one of the prefixes.</summary>
-    public static List<UserData.Offers.Item> GetItemTypes(IEnumerable<UserData.Offers.Item> source, string[] prefixes) =>
+    public static List<UserData.Offers.Item> GetItemTypes(
+        IEnumerable<UserData.Offers.Item> source,
+        string[] prefixes
+    ) =>
         [
             .. from offer in source
             from item in Database.GetBundleOffer(offer.id)?.items ?? []
@@ -58,7 +61,11 @@ public class UIFrontendGashaBundleMenu : Component
 
     /// <summary>Rarest first, by each offer's first reward. Offers that cannot be judged go last.</summary>
     public static List<UserData.Offers.Item> RaritySort(IEnumerable<UserData.Offers.Item> offers) =>
-        [.. offers.OrderByDescending(offer => RewardOf(Database.GetBundleOffer(offer.id)?.items.FirstOrDefault()?.reward)?.sort)];
+        [
+            .. offers.OrderByDescending(offer =>
+                RewardOf(Database.GetBundleOffer(offer.id)?.items.FirstOrDefault()?.reward)?.sort
+            ),
+        ];
 
     public virtual void SetupMenu(UIFrontendGasha page, Action? onMenuRefreshed, Action? onMenuRefreshing)
     {
@@ -107,13 +114,16 @@ public class UIFrontendGashaBundleMenu : Component
     }
 
     /// <summary>Runs the action once the offers are fresh.</summary>
-    public void QueueAfterRefresh(Action? action) => Node.GetAbove<UIFrontendGasha>()!.StartRoutine(AfterRefresh(action));
+    public void QueueAfterRefresh(Action? action) =>
+        Node.GetAbove<UIFrontendGasha>()!.StartRoutine(AfterRefresh(action));
 
     public void OnShowBundlePopup(UserData.Offers.Item item, string background, string presentation)
     {
         if (!m_bundleRefreshInProgress)
         {
-            var popup = m_frontend.AddPopup<BundlePopup>(presentation == kMainMenu ? m_bundleMultiPopup : m_bundlePopup);
+            var popup = m_frontend.AddPopup<BundlePopup>(
+                presentation == kMainMenu ? m_bundleMultiPopup : m_bundlePopup
+            );
             popup?.Setup(m_frontend, item, presentation.Length > 0 ? presentation : "window");
             popup?.Background(background);
         }

@@ -25,7 +25,13 @@ public sealed class UIFrontendGashaFreeStuff : UIFrontendGashaBundleMenu
         if (m_usingAds && !DeviceUtil.IsLowMemoryDevice())
         {
             m_adWidget = Ui.AddChild(m_bundlesGrid!.Node, m_widgetPrefab!).Require<UIFrontendIAPAdsWidgets>();
-            m_adWidget.Setup("MainMenu", "MainMenuPearls", s_rotating, page.PlayDailyRewardVideo, page.CollectFreeReward);
+            m_adWidget.Setup(
+                "MainMenu",
+                "MainMenuPearls",
+                s_rotating,
+                page.PlayDailyRewardVideo,
+                page.CollectFreeReward
+            );
         }
 
         SectionVisible(m_adWidget is not null);

@@ -47,7 +47,9 @@ public sealed class UIFrontendSpecialOffer : Component
     {
         if (m_bundle is { } offer)
         {
-            var popup = m_frontend.AddPopup<BundlePopup>(offer.presentation.Length == 0 ? m_bundlePopup : m_bundleMultiPopup);
+            var popup = m_frontend.AddPopup<BundlePopup>(
+                offer.presentation.Length == 0 ? m_bundlePopup : m_bundleMultiPopup
+            );
             popup?.IsMainMenu(() => m_frontend.PushState(UIFrontendGasha.kPageName));
             popup?.Setup(m_gasha, offer, "window");
         }
@@ -59,7 +61,8 @@ public sealed class UIFrontendSpecialOffer : Component
         Refresh([]);
     }
 
-    protected override void OnDestroyed() => App.ms_instance?.RemoveEventListener(ServerEvent.OnUserDataUpdated, Refresh);
+    protected override void OnDestroyed() =>
+        App.ms_instance?.RemoveEventListener(ServerEvent.OnUserDataUpdated, Refresh);
 
     protected override void OnFrame()
     {

@@ -12,14 +12,26 @@ internal static class GiftLadder
     private static Node Make()
     {
         var frame = Kit.Popup("GiftPopup", ShopTexts.Gifts, 930f, 520f, Theme.Picture("Icon_Gift"));
-        var popup = frame.Scripted(new GashaProgressPopup { m_progressPrefab = Step(Kit.Template("GiftStep", StepSize.X, StepSize.Y), Rarity.Rare).Node });
+        var popup = frame.Scripted(
+            new GashaProgressPopup
+            {
+                m_progressPrefab = Step(Kit.Template("GiftStep", StepSize.X, StepSize.Y), Rarity.Rare).Node,
+            }
+        );
         frame.Root.WithRewardState();
         popup.m_center = frame.Page.Scroller(890f, 290f, ScrollMovement.Horizontal).Pinned(Spot.Top, 0f, 6f);
         popup.m_Content = popup.m_center.Content.Cells(StepSize.X, StepSize.Y).Node;
         popup.m_endReward = Step(popup.m_Content.Area("LastStep", StepSize.X, StepSize.Y), Rarity.Special);
-        popup.m_timeRemaining = frame.Page.Text("", Lettering.Label.OnCream, 260f).Named("Reset").Pinned(Spot.BottomRight, 24f, 44f);
+        popup.m_timeRemaining = frame
+            .Page.Text("", Lettering.Label.OnCream, 260f)
+            .Named("Reset")
+            .Pinned(Spot.BottomRight, 24f, 44f);
 
-        popup.m_collectButton = frame.AddButtonRow().BlankButton("Claim", Tone.Buy, new Vector2(280f, 72f)).OnClick(popup, nameof(popup.OnCollect)).Preferred();
+        popup.m_collectButton = frame
+            .AddButtonRow()
+            .BlankButton("Claim", Tone.Buy, new Vector2(280f, 72f))
+            .OnClick(popup, nameof(popup.OnCollect))
+            .Preferred();
         var face = popup.m_collectButton.Face();
         popup.m_waiting = face.Busy(44f).Node;
         popup.m_ready = face.Area("Ready").At(0f, 3f).Node;
@@ -37,7 +49,9 @@ internal static class GiftLadder
         start.Surface("Dot_Buy", 34f, 34f).At(0f, TrackY);
 
         var main = area.Node.Area("Step").Node;
-        var track = main.Surface("Pill", StepSize.X - 44f, 14f).At(StepSize.X / -2f, TrackY).Tinted(Theme.Ink.WithAlpha(0.25f));
+        var track = main.Surface("Pill", StepSize.X - 44f, 14f)
+            .At(StepSize.X / -2f, TrackY)
+            .Tinted(Theme.Ink.WithAlpha(0.25f));
         var next = main.Surface("Round", 142f, 176f).Named("Next").At(0f, 24f).Tinted(Theme.Gold).Pulsing(1.04f).Node;
         var art = main.Card(128f, 162f).At(0f, 24f).Node.Burst(colour, 114f, 148f).Node;
         var place = main.Surface("Circle", 32f, 32f).At(0f, TrackY).Tinted(Theme.Ink.WithAlpha(0.25f)).Node;

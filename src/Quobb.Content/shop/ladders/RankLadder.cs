@@ -16,7 +16,9 @@ internal static class RankLadder
     private static Node Make()
     {
         var frame = Kit.Popup("RankingsPopup", ShopTexts.Ranks, 930f, 620f, Theme.Picture("Icon_Trophy"));
-        var popup = frame.Root.Add(new RankingsPopup { m_rewardWidgetTemplate = Rank(), m_bundlePopup = OfferPopups.Single });
+        var popup = frame.Root.Add(
+            new RankingsPopup { m_rewardWidgetTemplate = Rank(), m_bundlePopup = OfferPopups.Single }
+        );
         frame.Root.WithRewardState();
         popup.m_backTween = frame.AddCloseButton().Closes(popup).Pulsing().Node.Require<ScaleTween>();
         popup.m_backTween.Enabled = false;
@@ -32,20 +34,32 @@ internal static class RankLadder
     private static Node Rank()
     {
         var root = Kit.Template("Rank", RankSize.X, RankSize.Y).Node;
-        var row = root.Add(new RankingElement { m_mainRewardTemplate = MainReward(), m_miniRewardTemplate = SmallReward() });
+        var row = root.Add(
+            new RankingElement { m_mainRewardTemplate = MainReward(), m_miniRewardTemplate = SmallReward() }
+        );
         row.m_BGEnds = root.Well(RankSize.X - 8f, RankSize.Y).Node;
         row.m_progressBar = root.Bar(Tone.Play, BarWidth, 30f).At(BarStart + (BarWidth / 2f), BarY);
         row.m_startDescription = root.Text(ShopTexts.RankHint, Lettering.Figures.OnCream, 400f, 80f).At(0f, 130f).Node;
         row.m_mainRewardAnchor = root.AddChild("MainReward").At(BadgeX + 6f, 108f);
         row.m_rewardTitle = root.Text("", Lettering.Label.OnCream, 170f).Named("RewardName").At(BadgeX + 6f, 2f);
-        row.m_rewardBanner = root.Sticker(ShopTexts.Unlocks, Tone.Special, 110f).Plate.Pinned(Spot.TopLeft, 4f, 6f).Node;
+        row.m_rewardBanner = root.Sticker(ShopTexts.Unlocks, Tone.Special, 110f)
+            .Plate.Pinned(Spot.TopLeft, 4f, 6f)
+            .Node;
 
         row.m_rank = root.RankBadge(120f, 164f).At(BadgeX, BarY + 4f);
         row.m_rank.Node.Add(new Focusable());
         row.m_miniRewardContainer = root.AddChild("Rewards").At(BarStart, BarY);
-        var marker = row.m_miniRewardContainer.Surface("Pill", 104f, 28f).Named("Points").At(0f, -62f).Tinted(Theme.DeepBlue).Node;
+        var marker = row
+            .m_miniRewardContainer.Surface("Pill", 104f, 28f)
+            .Named("Points")
+            .At(0f, -62f)
+            .Tinted(Theme.DeepBlue)
+            .Node;
         marker.Icon(Symbol.Up, 22f).At(0f, 22f).Tinted(Theme.DeepBlue);
-        (row.m_progressValueTransform, row.m_progressValueLabel) = (marker, marker.Figure("", Lettering.Small.OnGlass, 92f));
+        (row.m_progressValueTransform, row.m_progressValueLabel) = (
+            marker,
+            marker.Figure("", Lettering.Small.OnGlass, 92f)
+        );
         return root;
     }
 

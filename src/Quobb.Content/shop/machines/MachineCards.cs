@@ -14,15 +14,54 @@ internal static class MachineCards
     {
         var column = section.Node.Column(gap: 10f).At(Size.X / 2f, top);
         column.Pivot = 0f;
-        var budget = Add(column.Node, page, "budget", "Icon_Gift", Rarity.Common, nameof(page.RequestBudgetGasha), nameof(page.BudgetOdds));
-        var standard = Add(column.Node, page, "standard", "Icon_Capsule", Rarity.Rare, nameof(page.RequestStandardGasha), nameof(page.StandardOdds));
-        var premium = Add(column.Node, page, "premium", "Icon_CapsulePremium", Rarity.Special, nameof(page.RequestPremiumGasha), nameof(page.PremiumOdds));
-        section.m_gridEntries = [.. new[] { budget, standard, premium }.Select(card => card.Draw.Node.Require<Focusable>())];
+        var budget = Add(
+            column.Node,
+            page,
+            "budget",
+            "Icon_Gift",
+            Rarity.Common,
+            nameof(page.RequestBudgetGasha),
+            nameof(page.BudgetOdds)
+        );
+        var standard = Add(
+            column.Node,
+            page,
+            "standard",
+            "Icon_Capsule",
+            Rarity.Rare,
+            nameof(page.RequestStandardGasha),
+            nameof(page.StandardOdds)
+        );
+        var premium = Add(
+            column.Node,
+            page,
+            "premium",
+            "Icon_CapsulePremium",
+            Rarity.Special,
+            nameof(page.RequestPremiumGasha),
+            nameof(page.PremiumOdds)
+        );
+        section.m_gridEntries =
+        [
+            .. new[] { budget, standard, premium }.Select(card => card.Draw.Node.Require<Focusable>()),
+        ];
         (section.m_standardSprite, section.m_premiumSprite) = (standard.Currency, premium.Currency);
 
-        (page.m_budgetCost, page.m_budgetTween, page.m_budgetUseRemaining) = (budget.Cost, budget.Beckon, budget.Description);
-        (page.m_standardCost, page.m_standardTween, page.m_standardDesc) = (standard.Cost, standard.Beckon, standard.Description);
-        (page.m_premiumCost, page.m_premiumTween, page.m_premiumDesc) = (premium.Cost, premium.Beckon, premium.Description);
+        (page.m_budgetCost, page.m_budgetTween, page.m_budgetUseRemaining) = (
+            budget.Cost,
+            budget.Beckon,
+            budget.Description
+        );
+        (page.m_standardCost, page.m_standardTween, page.m_standardDesc) = (
+            standard.Cost,
+            standard.Beckon,
+            standard.Description
+        );
+        (page.m_premiumCost, page.m_premiumTween, page.m_premiumDesc) = (
+            premium.Cost,
+            premium.Beckon,
+            premium.Description
+        );
         page.m_standardConCost = Price(standard.Draw, "Tokens", "Icon_Capsule").Amount;
         page.m_premiumConCost = Price(premium.Draw, "Tokens", "Icon_CapsulePremium").Amount;
         AddBudgetTimer(page, budget);
@@ -31,7 +70,15 @@ internal static class MachineCards
         page.m_freeRollButton.button.OnClick(page, nameof(page.OnFreeRoll));
     }
 
-    private static Parts Add(Node column, UIFrontendGasha page, string type, string picture, Rarity colour, string draw, string odds)
+    private static Parts Add(
+        Node column,
+        UIFrontendGasha page,
+        string type,
+        string picture,
+        Rarity colour,
+        string draw,
+        string odds
+    )
     {
         var card = column.Card(Size.X, Size.Y).Named(type).Node;
         var art = card.Burst(colour, 134f, 134f).Pinned(Spot.Left, 7f).Node;
@@ -58,5 +105,12 @@ internal static class MachineCards
         (page.m_budgetTimer, page.m_budgetTimeRemaining) = (timer.Plate.At(-8f, ButtonY).Inactive().Node, timer.Text);
     }
 
-    private sealed record Parts(Node Card, Button Draw, Label Cost, Image Currency, LocaliseLabel Description, Tweener Beckon);
+    private sealed record Parts(
+        Node Card,
+        Button Draw,
+        Label Cost,
+        Image Currency,
+        LocaliseLabel Description,
+        Tweener Beckon
+    );
 }

@@ -19,7 +19,10 @@ internal static class OddsPopup
     ];
 
     private static IEnumerable<(RewardData.Type Type, string Key, Phrase Title, string Icon)> Items =>
-        RewardTable.Drawable.OrderBy(kind => kind.Type).ThenByDescending(kind => kind.Rarity).Select(kind => Item(kind.Type, kind.Rarity));
+        RewardTable
+            .Drawable.OrderBy(kind => kind.Type)
+            .ThenByDescending(kind => kind.Rarity)
+            .Select(kind => Item(kind.Type, kind.Rarity));
 
     private static Phrase[] Titles => [.. Items.Select(item => item.Title)];
 
@@ -30,7 +33,11 @@ internal static class OddsPopup
         var (view, grid) = frame.Page.ScrollList(new Vector2(830f, 462f), RowSize);
         view.Pinned(Spot.Top, 0f, 8f);
         popup.m_grid = grid.Node;
-        popup.m_tipLbl = frame.Page.Figure("", Lettering.Note, 780f).Named("Tip").Pinned(Spot.Bottom, 0f, 14f).Inactive();
+        popup.m_tipLbl = frame
+            .Page.Figure("", Lettering.Note, 780f)
+            .Named("Tip")
+            .Pinned(Spot.Bottom, 0f, 14f)
+            .Inactive();
         popup.m_tip2 = popup.m_tipLbl.Node;
         return frame.Root;
     }
@@ -44,14 +51,18 @@ internal static class OddsPopup
             {
                 m_icon = face.Picture(null, 48f).Pinned(Spot.Left, 8f),
                 m_title = face.Text("", Lettering.Label.OnCream, 214f).Pinned(Spot.Left, 64f).Aligned(Spot.Left),
-                m_description = face.Text(ShopTexts.Percentage, Lettering.Figures.OnCream.In(Theme.DeepBlue), 90f).Named("Chance").Pinned(Spot.Right, 14f).Aligned(Spot.Right),
+                m_description = face.Text(ShopTexts.Percentage, Lettering.Figures.OnCream.In(Theme.DeepBlue), 90f)
+                    .Named("Chance")
+                    .Pinned(Spot.Right, 14f)
+                    .Aligned(Spot.Right),
             }
         );
     }
 
     private static GashaOddsPopup.RewardInfo[] Entries() =>
         [
-            .. Items.Select(item => (item.Type, item.Key, Title: item.Title.Key, item.Icon))
+            .. Items
+                .Select(item => (item.Type, item.Key, Title: item.Title.Key, item.Icon))
                 .Concat(Goods)
                 .Index()
                 .GroupBy(row => row.Item.Type)
@@ -72,7 +83,10 @@ internal static class OddsPopup
         ];
 
     /// <summary>Each rarity of crab, hat and skin, pictured by its first design.</summary>
-    private static (RewardData.Type Type, string Key, Phrase Title, string Icon) Item(RewardData.Type type, Rarity rarity)
+    private static (RewardData.Type Type, string Key, Phrase Title, string Icon) Item(
+        RewardData.Type type,
+        Rarity rarity
+    )
     {
         var (english, spanish, icon) = type switch
         {
@@ -81,7 +95,11 @@ internal static class OddsPopup
             _ => ("Skin", "Aspecto", SkinDesign.All.First(skin => skin.Rarity == rarity).Icon),
         };
         var words = Categories.WordsFor(rarity);
-        var title = new Phrase($"STR_ODDS_{type}_{rarity}", $"{words.English} {english}", $"{spanish} {words.Spanish.ToLowerInvariant()}");
+        var title = new Phrase(
+            $"STR_ODDS_{type}_{rarity}",
+            $"{words.English} {english}",
+            $"{spanish} {words.Spanish.ToLowerInvariant()}"
+        );
         return (type, Categories.NameOf(rarity), title, icon);
     }
 }

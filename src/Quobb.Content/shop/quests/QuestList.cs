@@ -8,10 +8,18 @@ internal static class QuestList
     private static Node Make()
     {
         var frame = Kit.Popup("QuestPopup", ShopTexts.Quests, 930f, 620f, Theme.Picture("Icon_Scroll"));
-        var popup = frame.Scripted(new QuestPopup { m_questWidgetPrefab = QuestCards.Ordinary, m_superQuestWidgetPrefab = QuestCards.Super });
+        var popup = frame.Scripted(
+            new QuestPopup { m_questWidgetPrefab = QuestCards.Ordinary, m_superQuestWidgetPrefab = QuestCards.Super }
+        );
         frame.Root.WithRewardState();
-        popup.m_grid = frame.Page.Cells(QuestCards.Size.X + 12f, QuestCards.Size.Y + 12f, perRow: 2).Pinned(Spot.Top, 0f, 10f);
-        popup.m_description = frame.Window.Text(ShopTexts.QuestHint, Lettering.Label, 440f).Pinned(Spot.TopRight, 70f, 32f).Aligned(Spot.Right).Node;
+        popup.m_grid = frame
+            .Page.Cells(QuestCards.Size.X + 12f, QuestCards.Size.Y + 12f, perRow: 2)
+            .Pinned(Spot.Top, 0f, 10f);
+        popup.m_description = frame
+            .Window.Text(ShopTexts.QuestHint, Lettering.Label, 440f)
+            .Pinned(Spot.TopRight, 70f, 32f)
+            .Aligned(Spot.Right)
+            .Node;
 
         var size = new Vector2(QuestCards.Size.X, 96f);
         AddCycle(popup, frame.Page.Well(size.X, size.Y).Pinned(Spot.BottomLeft, 15f, 12f).Node);
@@ -40,7 +48,9 @@ internal static class QuestList
         popup.m_seasonProgress = header.Root.At(0f, -12f).Node;
         (popup.m_seasonCounterLbl, popup.m_seasonMilestoneLbl) = (header.Counter, header.Milestone);
         (popup.m_seasonEndLbl, popup.m_seasonFill) = (header.Date, header.Fill);
-        popup.m_seasonLbl = well.Text(SeasonHeaders.Number, Lettering.Label.OnCream, 170f).At(-110f, 31f).Aligned(Spot.Left);
+        popup.m_seasonLbl = well.Text(SeasonHeaders.Number, Lettering.Label.OnCream, 170f)
+            .At(-110f, 31f)
+            .Aligned(Spot.Left);
         popup.m_seasonThemeLbl = well.Text("", Lettering.Note, 200f).At(96f, 31f).Aligned(Spot.Right);
     }
 }

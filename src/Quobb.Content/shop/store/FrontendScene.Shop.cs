@@ -19,7 +19,11 @@ internal sealed partial class FrontendScene
         Shop.AddHint(SaveKey.OnboardingFrontendAds, ShopTexts.FreeHint, Shop.m_adsWidget.m_tabButton.Node, Spot.Top);
 
         (Main.m_frontendGasha, Main.m_bundlePopup) = (Shop, OfferPopups.Single);
-        (Main.m_questPopup, Main.m_rankingsPopup, Main.m_claimablePopup) = (QuestList.Popup, RankLadder.Popup, GiftLadder.Popup);
+        (Main.m_questPopup, Main.m_rankingsPopup, Main.m_claimablePopup) = (
+            QuestList.Popup,
+            RankLadder.Popup,
+            GiftLadder.Popup
+        );
         ShopButton.Pushes(UIFrontendGasha.kPageName);
         QuestButton.OnClick(Main, nameof(Main.OnQuests));
         RankButton.OnClick(Main, nameof(Main.OnRankings)).Pushes(BackdropPage);
@@ -35,12 +39,17 @@ internal sealed partial class FrontendScene
         var page = window.Surface("Page").Stretched(new Insets(14f, 78f, 14f, 16f)).Node;
         Shop.BackButton();
         body.Picture("Icon_Chest", 96f).Pinned(Spot.TopLeft, 90f, 2f);
-        body.Text(ShopTexts.Title, Lettering.Title, 330f).Named("Title").Pinned(Spot.TopLeft, 196f, 20f).Aligned(Spot.Left);
+        body.Text(ShopTexts.Title, Lettering.Title, 330f)
+            .Named("Title")
+            .Pinned(Spot.TopLeft, 196f, 20f)
+            .Aligned(Spot.Left);
 
         Shop.m_scrollView = page.Scroller(0f, 0f, ScrollMovement.Horizontal).Stretched(new Insets(4f, 2f));
         Shop.m_scrollView.Padding = Theme.Gap;
         Shop.m_containerTable = Shop.m_scrollView.Content.Add(new Table { Gap = 40f, Pivot = 0f });
-        Shop.m_shopGridNavigation = Shop.Node.Add(new UIGridNavigation { m_grid = Shop.m_scrollView.Content, m_scrollView = Shop.m_scrollView });
+        Shop.m_shopGridNavigation = Shop.Node.Add(
+            new UIGridNavigation { m_grid = Shop.m_scrollView.Content, m_scrollView = Shop.m_scrollView }
+        );
         return window.Row(gap: 10f).Named("Tabs").Pinned(Spot.Bottom, 0f, 47f).Node;
     }
 
@@ -51,9 +60,20 @@ internal sealed partial class FrontendScene
         Main.m_bundleMenu = Tiled(Section(tabs, "Promotions", ShopTexts.Promotions, new UIFrontendGashaPromo()));
         Tiled(Section(tabs, "Deals", ShopTexts.Deals, new UIFrontendGashaDailyDeals()));
 
-        Shop.m_adsWidget = Section(tabs, "Free", ShopTexts.FreeStuff, new UIFrontendGashaFreeStuff { m_widgetPrefab = OfferTiles.Videos });
-        Shop.m_adsWidget.m_bundlesGrid = SectionGrid(Shop.m_adsWidget, new Vector2(OfferTiles.VideoCardSize.X, 472f), 1);
-        Shop.m_iapMenu = Tiled(Section(tabs, "Vault", ShopTexts.Vault, new UIFrontendGashaIAP { m_vaultPrefab = OfferTiles.Vault }));
+        Shop.m_adsWidget = Section(
+            tabs,
+            "Free",
+            ShopTexts.FreeStuff,
+            new UIFrontendGashaFreeStuff { m_widgetPrefab = OfferTiles.Videos }
+        );
+        Shop.m_adsWidget.m_bundlesGrid = SectionGrid(
+            Shop.m_adsWidget,
+            new Vector2(OfferTiles.VideoCardSize.X, 472f),
+            1
+        );
+        Shop.m_iapMenu = Tiled(
+            Section(tabs, "Vault", ShopTexts.Vault, new UIFrontendGashaIAP { m_vaultPrefab = OfferTiles.Vault })
+        );
     }
 
     /// <summary>A section starts at its node and runs to the right.</summary>
@@ -61,9 +81,17 @@ internal sealed partial class FrontendScene
         where T : UIFrontendGashaBundleMenu
     {
         var node = Shop.m_containerTable.Node.Area(name).Node.With(section);
-        node.Text(title, Lettering.Heading.OnCream with { Size = 26f }, 196f).Named("Heading").At(104f, SectionTop + 22f).Aligned(Spot.Left);
-        section.m_tabButton = tabs.Button($"{name}Tab", title, Tone.Cream, new Vector2(166f, 46f)).OnClick(section, nameof(section.OnFocus));
-        (section.m_table, section.m_bundlePopup, section.m_bundleMultiPopup) = (Shop.m_containerTable, OfferPopups.Single, OfferPopups.Multi);
+        node.Text(title, Lettering.Heading.OnCream with { Size = 26f }, 196f)
+            .Named("Heading")
+            .At(104f, SectionTop + 22f)
+            .Aligned(Spot.Left);
+        section.m_tabButton = tabs.Button($"{name}Tab", title, Tone.Cream, new Vector2(166f, 46f))
+            .OnClick(section, nameof(section.OnFocus));
+        (section.m_table, section.m_bundlePopup, section.m_bundleMultiPopup) = (
+            Shop.m_containerTable,
+            OfferPopups.Single,
+            OfferPopups.Multi
+        );
         Shop.m_bundleMenu = [.. Shop.m_bundleMenu, section];
         return section;
     }

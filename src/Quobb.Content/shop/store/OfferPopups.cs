@@ -17,7 +17,11 @@ internal static class OfferPopups
 
         var buttons = frame.AddButtonRow();
         Node Confirming(Button button) => button.OnClick(popup, nameof(popup.ConfirmPurchase)).Inactive().Node;
-        (var buy, popup.m_Price, popup.m_PriceIcon) = buttons.PriceButton("Confirm", Theme.Coin, new Vector2(260f, 64f));
+        (var buy, popup.m_Price, popup.m_PriceIcon) = buttons.PriceButton(
+            "Confirm",
+            Theme.Coin,
+            new Vector2(260f, 64f)
+        );
         popup.m_buyNormalBtn = Confirming(buy);
         popup.m_buyFreeBtn = Confirming(buttons.Button("TakeFree", "STR_UI_FREE", Tone.Play));
         popup.m_buyCollectBtn = Confirming(buttons.Button("TakePrize", ShopTexts.Collect, Tone.Buy));
@@ -27,7 +31,10 @@ internal static class OfferPopups
         popup.m_countdown.m_labels = [timer.Text];
         popup.m_xDiscountValue = frame.Page.Worth(84f);
         popup.m_rosette = popup.m_xDiscountValue.Node.Parent!.Require<Image>().Pinned(Spot.BottomRight, 18f, 14f).Node;
-        popup.m_discountText = frame.Page.Text("", Lettering.Label.OnCream, 130f, 50f).Pinned(Spot.BottomRight, 104f, 30f).Inactive();
+        popup.m_discountText = frame
+            .Page.Text("", Lettering.Label.OnCream, 130f, 50f)
+            .Pinned(Spot.BottomRight, 104f, 30f)
+            .Inactive();
         return frame;
     }
 
@@ -55,7 +62,10 @@ internal static class OfferPopups
         var row = page.Row().At(0f, 32f).Node;
         popup.m_BundleDesc = page.Text(ShopTexts.AllInOne, Lettering.Figures.OnCream, 680f).Pinned(Spot.Top, 0f, 16f);
 
-        var cards = Enumerable.Range(0, MostRewards).Select(_ => row.Card(220f, 236f).Inactive().Node.Item(rarity: Rarity.Special)).ToArray();
+        var cards = Enumerable
+            .Range(0, MostRewards)
+            .Select(_ => row.Card(220f, 236f).Inactive().Node.Item(rarity: Rarity.Special))
+            .ToArray();
         popup.m_labelWidgets = Array.ConvertAll(cards, card => card.Name);
         popup.m_rewardWidgets = Array.ConvertAll(cards, card => card.Burst.Node.RewardPreview(190f));
         popup.m_amountWidgets = Array.ConvertAll(cards, card => card.Burst.Node.Amount(Lettering.Heading));

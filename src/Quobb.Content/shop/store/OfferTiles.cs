@@ -47,14 +47,21 @@ internal static class OfferTiles
         tile.m_multiplier = art.Amount(Lettering.Figures);
         tile.m_specialHeading = face.Name;
         tile.m_xDiscountValue = offer.Worth(60f);
-        tile.m_buttonTxt = offer.Button("Free", "STR_UI_FREE", Tone.Play, ButtonSize).Pinned(Spot.Bottom, 0f, 10f).Inactive();
+        tile.m_buttonTxt = offer
+            .Button("Free", "STR_UI_FREE", Tone.Play, ButtonSize)
+            .Pinned(Spot.Bottom, 0f, 10f)
+            .Inactive();
 
         var timer = art.Timer();
         tile.m_noOfferObj = tile.Node.Area("Waiting").Inactive().Node;
         tile.m_noOfferObj.Picture("Icon_Timer", 110f).At(0f, 42f);
         tile.m_noOfferObj.Text(ShopTexts.NextOffer, Lettering.Note, 180f).At(0f, -36f);
         tile.m_countdown.m_expirationObj = timer.Plate.Pinned(Spot.TopLeft, 5f, 5f).Node;
-        tile.m_countdown.m_labels = [timer.Text, tile.m_noOfferObj.Text("", Lettering.Figures.OnCream, 180f).At(0f, -68f)];
+        tile.m_countdown.m_labels =
+        [
+            timer.Text,
+            tile.m_noOfferObj.Text("", Lettering.Figures.OnCream, 180f).At(0f, -68f),
+        ];
         return tile.Node;
     }
 
@@ -81,7 +88,13 @@ internal static class OfferTiles
     }
 
     /// <summary>The card hangs on the button, so that the two show and hide together.</summary>
-    private static void AddVideo(UIFrontendIAPAdsWidgets videos, Node column, string name, string title, string? picture)
+    private static void AddVideo(
+        UIFrontendIAPAdsWidgets videos,
+        Node column,
+        string name,
+        string title,
+        string? picture
+    )
     {
         var video = column.VideoButton(name, new Vector2(194f, 64f), showsAmount: picture is not null);
         var card = video.At(72f, 0f).Node.Card(VideoCardSize.X, VideoCardSize.Y).At(-72f, 28f).Node;
