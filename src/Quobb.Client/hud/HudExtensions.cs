@@ -8,6 +8,9 @@ internal static class HudExtensions
         public NotificationMsg.EvCode reason => (NotificationMsg.EvCode)notice.code;
     }
 
+    /// <summary>The teams' colours are too pure to be read on a dark panel.</summary>
+    public static Color Lightened(this Color color) => Color.Lerp(color, Color.White, 0.5f);
+
     /// <summary>The number that a label shows, or 0.</summary>
     public static int ShownNumber(this Label label) =>
         int.TryParse(label.Text, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;

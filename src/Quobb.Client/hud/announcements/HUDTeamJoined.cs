@@ -12,7 +12,7 @@ public sealed class HUDTeamJoined : Component
     public void Play(uint teamId)
     {
         m_TeamName.SetArgs(teamId);
-        m_Outline.Color = HUDController.GetColor(teamId);
+        m_Outline.Color = HUDController.GetColor(teamId).Lightened();
         Node.ShowAfresh();
     }
 

@@ -41,7 +41,7 @@ public sealed class HUDTeamResult : Component
             !isDraw && winningTeam == localTeam,
             !isDraw && winningTeam != localTeam
         );
-        m_LinkedColor.Color = HUDController.GetColor(winningTeam);
+        m_LinkedColor.Color = HUDController.GetColor(winningTeam).Lightened();
         m_TeamName.SetArgs(winningTeam);
         (m_RankPoints.Text, m_RankPointsObj.Active) = ($"{bonusPoints}", bonusPoints != 0 && !m_LosingObj.Active);
         Node.ShowAfresh();

@@ -82,7 +82,8 @@ public sealed class HUDLeaderboardElement : Component
         m_playerBackground.Active = m_isFocused = isFocused;
         (m_rank.Color, m_score.Color) = isFocused ? (m_playerHighLight, m_playerHighLight) : (m_rankCol, m_scoreCol);
         m_rankExt?.Color = m_rank.Color;
-        m_nickname.Color = isFocused && m_teamId == 0 ? m_playerHighLight : HUDController.GetColor(m_teamId);
+        var teamColor = HUDController.GetColor(m_teamId);
+        m_nickname.Color = !isFocused ? teamColor.Lightened() : m_teamId == 0 ? m_playerHighLight : teamColor;
     }
 
     public void Hide()

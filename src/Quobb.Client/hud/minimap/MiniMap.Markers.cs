@@ -84,6 +84,12 @@ public sealed partial class MiniMap
         if (m_icons.ElementAtOrDefault(icon) is { template: { } template } entry)
         {
             tracked.marker = Ui.AddChild(m_smallMap, template);
+            if (icon != MapIcons.LocalPlayer)
+            {
+                // The player's own marker stays on top.
+                tracked.marker.SiblingIndex = 0;
+            }
+
             (tracked.marker.Active, tracked.alwaysShow) = (false, entry.alwaysShowOnMiniMap);
         }
     }
