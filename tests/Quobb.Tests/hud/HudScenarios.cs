@@ -59,9 +59,11 @@ public sealed class HudScenarios : Scenario
         });
         StepSeconds(1f);
         game.Look("hud continue");
-        game.Press(PadControl.RightBumper, PadControl.Start);
+        game.Press(PadControl.RightBumper);
+        Assert.StartsWith("spectate_next", Sent(game));
+        game.Press(PadControl.Start);
         Step(3);
-        Assert.Equal("spectate_next, spectate_end, respawn 1", Sent(game));
+        Assert.Equal("spectate_end, respawn 1", Sent(game));
 
         game.Run(() => Die());
         StepSeconds(3.2f);
@@ -85,6 +87,54 @@ public sealed class HudScenarios : Scenario
         game.Run(() => Send(InGameEvent.OnDisconnected));
         StepSeconds(0.4f);
         game.Look("hud disconnected");
+    }
+
+    [Fact]
+    public void AVideoEarnsABoostOrAContinue()
+    {
+        var game = RewardBench.Launch(this);
+        game.Run(() =>
+        {
+            RewardBench.Open.Node.DestroyNow();
+            Open("pvp");
+        });
+        Step(2);
+        game.Run(() => StartSession());
+        game.Press(Key.Space);
+        WatchVideo(game, "xpBoost");
+        game.Click("Start");
+        game.WaitUntil(() => Hud.numActivePopups == 0);
+        Assert.Equal("consumableVideo, startplaythrough 1", Sent(game));
+game.WaitUntil(() => AdManager.IsReady(PlacementType.RewardVideo));
+
+        game.Run(() =>
+        {
+            Report(coins: 0, lives: 0);
+            Die();
+        });
+        StepSeconds(1f);
+        game.Look("hud video continue");
+        WatchVideo(game, "Video");
+        Assert.EndsWith("spectate_end, respawn 2", Sent(game));
+    }
+
+    [Fact]
+    public void AVideoThatCannotBeShownEarnsNothingAndLeavesThePopupWorking()
+    {
+        var game = Play("pvp");
+        game.Run(() =>
+        {
+            Report(coins: 0, lives: 1);
+            Die();
+        });
+        StepSeconds(1f);
+        game.Run(() => Hud.GetCurrentPopup<ContinuePopup>()!.OnRewardVideo());
+        game.WaitUntil(() => !Hud.hasLoadingAnimation);
+        Assert.Equal("", Sent(game));
+
+        game.Press(Key.Return);
+        Step(2);
+        Assert.Equal("spectate_end, respawn 1", Sent(game));
     }
 
     [Theory]
@@ -190,6 +240,17 @@ public sealed class HudScenarios : Scenario
                     position = new Vector2(MathF.Sin(icon), MathF.Cos(icon)) * (12f + icon),
                 }),
         ];
+    }
+
+    private void WatchVideo(GameClient game, string button)
+    {
+        game.WaitUntil(() => AdManager.IsReady(PlacementType.RewardVideo));
+        StepSeconds(1.1f);
+        game.Click(button);
+        game.Click("CloseAdvert");
+
+        game.WaitUntil(() => !Hud.hasLoadingAnimation);
+        Step(3);
     }
 
     private GameClient Start(string eventType, ClientOptions? options = null)
