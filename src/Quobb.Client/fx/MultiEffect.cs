@@ -16,6 +16,19 @@ public sealed class MultiEffect : VFX
     /// <summary>That of the longest child that this object has ever played.</summary>
     public override float duration => m_duration;
 
+    /// <summary>Set it at once: later the children may have been freed.</summary>
+    public override float scale
+    {
+        get => m_children is [var first, ..] ? first.scale : 1f;
+        set
+        {
+            foreach (var child in m_children)
+            {
+                child.scale = value;
+            }
+        }
+    }
+
     /// <summary>The first child of a class.</summary>
     public T? GetEffect<T>()
         where T : VFX => (T?)m_children.Find(static child => child is T);

@@ -3,6 +3,9 @@ namespace Quobb.Client;
 // The buttons, the stick, the options page and the switches of the map.
 public sealed partial class HUDController
 {
+    private const string BEGIN_COURTING_TRIGGER = "begincourting";
+    private const string DUMP_BUDDY_TRIGGER = "dumpbuddy";
+
     [Wired]
     internal Node m_touchControls = null!;
 
@@ -66,11 +69,11 @@ public sealed partial class HUDController
 
     public void BeginCourtingPressed(Node button)
     {
-        HudGame.Trigger("begincourting");
+        HudGame.Trigger(BEGIN_COURTING_TRIGGER);
         Statistics.Event("G_UI_FRIEND_COURTING", true, true);
     }
 
-    public void DumpBuddyPressed(Node button) => HudGame.Trigger("dumpbuddy");
+    public void DumpBuddyPressed(Node button) => HudGame.Trigger(DUMP_BUDDY_TRIGGER);
 
     /// <summary>Does what a tap on whichever buddy button is showing would do.</summary>
     public void PressBuddyButton(Node sender)

@@ -3,6 +3,9 @@ namespace Quobb.Client;
 // A session from its start, through deaths and continues, to the results and the way out.
 public sealed partial class HUDController
 {
+    private const string START_SESSION_TRIGGER = "startplaythrough";
+    private const string INSTAGIB_TRIGGER = "instagib";
+    private const string RESPAWN_TRIGGER = "respawn";
     private const string kLastHeartOffer = "showFELastShownHT";
 
     [Wired]
@@ -93,7 +96,7 @@ public sealed partial class HUDController
         FlagHeartOffer();
         if (inSession)
         {
-            HudGame.Trigger("instagib");
+            HudGame.Trigger(INSTAGIB_TRIGGER);
             m_isInstagibbed = true;
         }
         else
@@ -109,7 +112,7 @@ public sealed partial class HUDController
 
     private static void Respawn(int kind)
     {
-        HudGame.Trigger("respawn", kind);
+        HudGame.Trigger(RESPAWN_TRIGGER, kind);
         HudGame.module?.m_snapCamera = true;
     }
 
@@ -160,7 +163,7 @@ public sealed partial class HUDController
         leaderboard.OnTapFinished();
         if (GameServer.serverModuleManager is not null && GameRules.ContinueEnabled())
         {
-            HudGame.Trigger("startplaythrough", m_continueCount == 0 ? 1 : 0);
+            HudGame.Trigger(START_SESSION_TRIGGER, m_continueCount == 0 ? 1 : 0);
             if (HudGame.player is { } player)
             {
                 Statistics.PlayerSpawned?.Invoke(player.Position);
@@ -188,7 +191,7 @@ public sealed partial class HUDController
             case "session_start":
                 RevealArena();
                 leaderboard.OnTapFinished();
-                HudGame.Trigger("startplaythrough", 0);
+                HudGame.Trigger(START_SESSION_TRIGGER, 0);
                 EnableInput(true);
                 SetupTeamMap();
                 break;

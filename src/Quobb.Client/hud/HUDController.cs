@@ -206,10 +206,10 @@ public sealed partial class HUDController : UIController
         if (command == UICommand.Cancel)
         {
             OnBack();
-EnableInput(m_popupCounter == 0);
+            EnableInput(m_popupCounter == 0);
 
-// Going back leaves the options page without passing its toggle.
-RefreshMap();
+            // Going back leaves the options page without passing its toggle.
+            RefreshMap();
         }
         else if (command != UICommand.Start || numActivePopups > 0)
         {

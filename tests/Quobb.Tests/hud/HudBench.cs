@@ -34,7 +34,7 @@ internal static class HudBench
         "spectate_next",
         "spectate_end",
         "consumable",
-"consumableVideo",
+        "consumableVideo",
         "special",
         "swapWeapon",
         "emote",
@@ -47,7 +47,7 @@ internal static class HudBench
     public static void Open(string eventType)
     {
         NativeUtility.Init();
-GameMode.instance.SelectEventType(eventType);
+        GameMode.instance.SelectEventType(eventType);
         App.instance.gameDB.userData.player.sessionsStarted = 3;
         Workbench.Open("ingame:InGame");
         Workbench.Open("ingameui:Hud");
@@ -89,8 +89,9 @@ GameMode.instance.SelectEventType(eventType);
     public static void StartSession() =>
         Send(
             GameServerMsg.Type.PlayerStartSession,
-            new SessionStartStats {
-maxCostForAds = 2,
+            new SessionStartStats
+            {
+                maxCostForAds = 2,
                 bank = new()
                 {
                     ["coinBoost"] = 2,
@@ -173,7 +174,9 @@ maxCostForAds = 2,
             from message in queue.ToArray()
             where message[0] == (byte)GameServerMsg.Type.Trigger
             let name = Triggers.Append("quit").First(name => Crc32.Crc(name) == BitConverter.ToUInt32(message, 2))
-            select message[1] == 1 && !name.StartsWith("consumable", StringComparison.Ordinal) ? $"{name} {BitConverter.ToInt32(message, 6)}" : name;
+            select message[1] == 1 && !name.StartsWith("consumable", StringComparison.Ordinal)
+                ? $"{name} {BitConverter.ToInt32(message, 6)}"
+                : name;
         queue.Clear();
         return string.Join(", ", sent);
     }

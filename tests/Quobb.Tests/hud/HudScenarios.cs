@@ -105,10 +105,11 @@ public sealed class HudScenarios : Scenario
         game.Click("Start");
         game.WaitUntil(() => Hud.numActivePopups == 0);
         Assert.Equal("consumableVideo, startplaythrough 1", Sent(game));
-game.WaitUntil(() => AdManager.IsReady(PlacementType.RewardVideo));
+        game.WaitUntil(() => AdManager.IsReady(PlacementType.RewardVideo));
 
         game.Run(() =>
         {
+            App.instance.gameDB.userData.player.sessionsStarted = 3;
             Report(coins: 0, lives: 0);
             Die();
         });
@@ -198,6 +199,42 @@ game.WaitUntil(() => AdManager.IsReady(PlacementType.RewardVideo));
 
         Assert.Equal([5, 0, 1, 3], [ProgressAfter("MG"), ProgressAfter(""), ProgressAfter("M"), ProgressAfter("ME?")]);
         game.Look("hud letters");
+    }
+
+    [Fact]
+    public void DistantMarkersShrinkOnTheRimAndAnIdleHudAllocatesNothing()
+    {
+        var game = Play("pvp");
+        float ScaleOf(int icon, float viewsAway)
+        {
+            game.Run(() =>
+            {
+                var map = MiniMap.instance!;
+                var distance = viewsAway * map.m_smallTexture.TextureRegion.Width * map.m_mapScaleAcross;
+                map.TrackObject(icon, new Node("Far") { Position = new Vector3(distance, 0f, 0f) }, 1f);
+            });
+            Step();
+            return game.Ask(() =>
+                MiniMap.instance!.m_smallMap.Children[0] is { Active: true } marker
+                    ? MathF.Round(marker.LocalScale.X, 2)
+                    : 0f
+            );
+        }
+
+        Assert.Equal(
+            [0.8f, 0.75f, 0f, 0f, 2f],
+            [
+                ScaleOf(MapIcons.Boss, 0.7f),
+                ScaleOf(MapIcons.Boss, 3f),
+                ScaleOf(MapIcons.Player, 1.6f),
+                ScaleOf(MapIcons.KingChest, 3f),
+                ScaleOf(MapIcons.FirstArea, 3f),
+            ]
+        );
+
+        game.Run(() => PlayABit());
+        StepSeconds(3f);
+        Assert.Equal(0, game.Ask(() => Allocations.Of(World.Current.RunFrame)));
     }
 
     private static string Sent(GameClient game) => game.Ask(() => TakeTriggers());

@@ -39,9 +39,9 @@ public sealed class LiveHudTests : ArenaScenario
         StepSeconds(0.4f);
         game.Look($"live menu {usesGamepad}");
         game.Press(Either(Key.Escape, PadControl.Start));
-game.WaitFor("SmallMap", seconds: 1f);
+        game.WaitFor("SmallMap", seconds: 1f);
 
-Stage(game, (_, crab) => crab.Kill());
+        Stage(game, (_, crab) => crab.Kill());
         game.Locate("Continue");
         StepSeconds(1f);
         game.Press(Either(Key.Return, PadControl.South));

@@ -3,6 +3,8 @@ namespace Quobb.Client;
 /// <summary>The four emotes that the player can show, and the panel that offers them.</summary>
 public sealed class HUDEmotes : Component
 {
+    private const string EMOTE_TRIGGER = "emote";
+
     [Wired]
     internal Node m_container = null!;
 
@@ -52,7 +54,7 @@ public sealed class HUDEmotes : Component
     }
 
     /// <param name="slot">From 1.</param>
-    public void OnMobileEmotePressed(int slot) => HudGame.Trigger("emote", slot);
+    public void OnMobileEmotePressed(int slot) => HudGame.Trigger(EMOTE_TRIGGER, slot);
 
     /// <summary>One button for each slot.</summary>
     [Content]

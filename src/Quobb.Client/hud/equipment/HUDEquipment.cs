@@ -3,6 +3,10 @@ namespace Quobb.Client;
 /// <summary>The bar of what the local player holds, with its wear and the weapon's score multiplier.</summary>
 public sealed partial class HUDEquipment : Component
 {
+    private const string SWAP_WEAPON = "swapWeapon";
+    private const string TOGGLE_SHIELD = "toggleShield";
+    private const string TOGGLE_MELEE = "toggleMelee";
+    private const string TOGGLE_RANGED = "toggleRanged";
     private const float kSwapPause = 0.5f;
     private const int kMeleeWidget = 0;
     private const int kRangedWidget = 2;
@@ -91,7 +95,7 @@ public sealed partial class HUDEquipment : Component
         if (m_weaponSwapTimer >= kSwapPause && GameServer.serverModuleManager is not null)
         {
             m_weaponSwapTimer = 0f;
-            HudGame.Trigger("swapWeapon");
+            HudGame.Trigger(SWAP_WEAPON);
             HudGame.Raise(InGameEvent.OnEquipmentSwapped);
         }
     }
@@ -100,13 +104,13 @@ public sealed partial class HUDEquipment : Component
     {
         if (m_alternateLock)
         {
-            HudGame.Trigger("toggleShield");
+            HudGame.Trigger(TOGGLE_SHIELD);
         }
     }
 
-    public void OnToggleMelee() => ToggleWeapon("toggleMelee");
+    public void OnToggleMelee() => ToggleWeapon(TOGGLE_MELEE);
 
-    public void OnToggleRanged() => ToggleWeapon("toggleRanged");
+    public void OnToggleRanged() => ToggleWeapon(TOGGLE_RANGED);
 
     // Set up at once, because the bar is hidden until play starts and the player spawns before that.
     protected override void OnCreated()

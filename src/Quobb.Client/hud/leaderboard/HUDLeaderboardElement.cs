@@ -83,7 +83,10 @@ public sealed class HUDLeaderboardElement : Component
         (m_rank.Color, m_score.Color) = isFocused ? (m_playerHighLight, m_playerHighLight) : (m_rankCol, m_scoreCol);
         m_rankExt?.Color = m_rank.Color;
         var teamColor = HUDController.GetColor(m_teamId);
-        m_nickname.Color = !isFocused ? teamColor.Lightened() : m_teamId == 0 ? m_playerHighLight : teamColor;
+        m_nickname.Color =
+            !isFocused ? teamColor.Lightened()
+            : m_teamId == 0 ? m_playerHighLight
+            : teamColor;
     }
 
     public void Hide()

@@ -36,10 +36,6 @@ public sealed partial class HUDLeaderboardPanel : Component
     [Wired]
     internal Node m_teamBoardRoyale = null!;
 
-    /// <summary>Parts that the domination board does without.</summary>
-    [Wired]
-    internal List<Node> m_teamParts = [];
-
     private readonly GameListeners m_listeners = new();
     private readonly List<HUDLeaderboardElement> m_board = [];
     private readonly List<uint> m_kings = [];
@@ -124,7 +120,6 @@ public sealed partial class HUDLeaderboardPanel : Component
         m_teamLeaderboard = board == m_teamBoard || board == m_teamBoardAlt;
         if (board == m_teamBoardAlt)
         {
-            m_teamParts.SetAllActive(false);
             TrackScores(board);
         }
 

@@ -3,6 +3,7 @@ namespace Quobb.Client;
 // Earning the boost by a rewarded video.
 public sealed partial class ConsumableToggle
 {
+    private const string CONSUMABLE_VIDEO_TRIGGER = "consumableVideo";
     private const string kPlacement = AdsData.INGAME_CONSUMABLE;
     private const string kVideoRecord = "AD_WATCH_VIDEO";
 
@@ -135,7 +136,7 @@ public sealed partial class ConsumableToggle
         m_hasConsumed = success;
         if (success)
         {
-            HudGame.Trigger("consumableVideo", (int)Crc32.Crc(m_consumable));
+            HudGame.Trigger(CONSUMABLE_VIDEO_TRIGGER, (int)Crc32.Crc(m_consumable));
             Statistics.Event("AD_CONSUMABLE_REWARD", "placement", kPlacement, true, true);
         }
         else

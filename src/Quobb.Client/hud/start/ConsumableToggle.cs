@@ -3,6 +3,8 @@ namespace Quobb.Client;
 /// <summary>Switches one boost on or off for the coming game. One that the player lacks can be earned by a video.</summary>
 public sealed partial class ConsumableToggle : Component
 {
+    private const string CONSUMABLE_TRIGGER = "consumable";
+
     [Wired]
     internal Label m_ValueLbl = null!;
 
@@ -75,7 +77,7 @@ public sealed partial class ConsumableToggle : Component
 
         m_onToggleCB?.Invoke(m_consumable, m_toggleValue);
         m_ValueLbl.Text = $"{m_value - (m_toggleValue ? 1 : 0)}";
-        HudGame.Trigger("consumable", (int)Crc32.Crc(m_consumable));
+        HudGame.Trigger(CONSUMABLE_TRIGGER, (int)Crc32.Crc(m_consumable));
         ToggleTween();
     }
 

@@ -34,7 +34,7 @@ public sealed class Equippable : Component
 
     public void OnSpawn(uint equipmentID)
     {
-        PlayHere(m_spawnEffect)?.gameObject?.LocalScale = Node.Scale;
+        PlayHere(m_spawnEffect)?.scale = Node.Scale.X;
         PlayHere(m_spawnSFX);
         if (
             equipmentID != 0
@@ -45,7 +45,7 @@ public sealed class Equippable : Component
         }
     }
 
-    public void OnDespawn() => PlayHere(m_despawnEffect)?.gameObject?.LocalScale = Node.Scale;
+    public void OnDespawn() => PlayHere(m_despawnEffect)?.scale = Node.Scale.X;
 
     public void UpdateDurability(bool low)
     {

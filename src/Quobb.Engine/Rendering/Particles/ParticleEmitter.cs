@@ -4,7 +4,6 @@ namespace Quobb.Engine;
 public sealed class ParticleEmitter : Renderer
 {
     private readonly ValueList<Particle> _particles = new();
-    private bool _owesBurst;
     private Bounds _reach;
     private Vector3 _lastPosition;
     private float _elapsed;
@@ -30,7 +29,7 @@ public sealed class ParticleEmitter : Renderer
     public int ParticleCount => _particles.Count;
 
     /// <summary>Whether there is anything to see, now or later.</summary>
-    public bool IsPlaying => IsEmitting || _owesBurst || ParticleCount > 0;
+    public bool IsPlaying => IsEmitting || ParticleCount > 0;
 
     public override Bounds Bounds => Style.FollowsNode ? _reach.Transform(Node.WorldMatrix) : _reach;
 
@@ -38,19 +37,13 @@ public sealed class ParticleEmitter : Renderer
     public void Play()
     {
         (IsEmitting, _elapsed, _owed, _lastPosition) = (true, 0f, 0f, Node.Position);
-
-        // The burst waits for the frame's advance, because whoever plays an effect places and scales it afterwards.
-        _owesBurst = true;
+        EmitBurst();
     }
 
     /// <summary>Stops emitting, and lets the living particles fade.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear()
-    {
-        _particles.Clear();
-        _owesBurst = false;
-    }
+    public void Clear() => _particles.Clear();
 
     public void Emit(int count)
     {
@@ -63,12 +56,6 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Moves everything on by so many seconds.</summary>
     public void Advance(float seconds)
     {
-        if (_owesBurst)
-        {
-            _owesBurst = false;
-            EmitBurst();
-        }
-
         if (IsEmitting)
         {
             EmitFor(seconds);
