@@ -113,6 +113,34 @@ public sealed class OfflineArenaTests : Scenario
         Assert.False(game.Ask(() => Arena().player!.Require<CrabMachine>().isBoosting));
     }
 
+    [Fact]
+    public void TheAmbienceChangesAtTheShoreAndFollowsTheVolume()
+    {
+        var game = Enter(spawner: "");
+        Start(game);
+        var onLand = game.Ask(() => Loudest());
+
+        game.Run(() => Arena().player!.Position = new Vector3(3.2f, 0f, 0f));
+        StepSeconds(4f);
+        var atSea = game.Ask(() => Loudest());
+        Assert.NotEqual(onLand.Clip, atSea.Clip);
+
+        game.Run(() =>
+            App.instance.QuobbQualitySetting.SetSFX(App.instance.QuobbQualitySetting.ActiveData.SFXVolume / 2f)
+        );
+        StepSeconds(1f);
+        Assert.Equal(atSea.Volume / 2f, game.Ask(() => Loudest()).Volume, 0.001f);
+
+        static (string Clip, float Volume) Loudest()
+        {
+            var loudest = World
+                .Current.Scenes.FindAll<Speaker>()
+                .Where(each => each is { Loops: true, IsPlaying: true })
+                .MaxBy(each => each.Volume)!;
+            return (loudest.Clip!.Name, loudest.Volume);
+        }
+    }
+
     private static LocalGameController Arena() => World.Current.Scenes.Find<LocalGameController>()!;
 
     private static int Count(string key) =>

@@ -56,6 +56,29 @@ public sealed class LevelTests : Scenario
         );
     }
 
+    [Fact]
+    public void AMaterialFallsBackToItsDefaultWhereNoVariantIsNamed()
+    {
+        string[][] swaps =
+        [
+            [],
+            ["", "", "", ""],
+            ["", "Sand_Seabed"],
+        ];
+        var game = LaunchWorkbench();
+        var chosen = swaps.Select(names =>
+            game.Ask(() =>
+            {
+                var renderer = new Node("Patch").Add<ModelRenderer>();
+                var variants = renderer.Node.Add<MaterialVariants>();
+                variants.AddMaterialVariant("Sand_Shore", names);
+                variants.SetMaterial("maps_materials", 3);
+                return renderer.Material!.Name;
+            })
+        );
+        Assert.Equal(["Sand_Shore", "Sand_Shore", "Sand_Seabed"], chosen.ToList());
+    }
+
     [Theory]
     [InlineData(300.0, 270f)]
     [InlineData(1_800_000_001.0, 0.75f)]
