@@ -27,6 +27,8 @@ public sealed partial class App
         return true;
     }
 
+    internal bool needsTutorial => m_gameDatabase.userID.Length == 0 && !HasSetSaveKey(SaveKey.OnboardingFirstTime);
+
     /// <summary>The live event that the game was launched into, once; empty when there is none.</summary>
     public string DeepLinkEvent()
     {
@@ -40,6 +42,22 @@ public sealed partial class App
 
         NativeUtility.ClearLaunchParams();
         return name;
+    }
+
+    internal static void LaunchTutorial()
+    {
+        DeviceMonitor.instance.SetKey("IsNewUser", "True");
+        DeviceMonitor.instance.StartRecord("Bootloader", "Onboardingingame", "");
+        LoadingScreen.SwitchTo(
+            "LocalIngame",
+            null,
+            [new SceneUnloadingTask("Bootloader")],
+            [
+                new BundleLoadingTask("shared", true, "ingame", true),
+                new SceneLoadingTask(0, "ingame:OnboardingIngame", "ingameui:OnboardingHud"),
+                new StateLoadingTask("LoadLocalGame", "maps", "Onboarding", "map"),
+            ]
+        );
     }
 
     protected override void OnCreated()
@@ -77,7 +95,7 @@ public sealed partial class App
         ListenToBackend();
         AppAnalyticsPlatform.CheckAvailable(OnCloudChecked);
 
-        if (m_gameDatabase.userID.Length > 0 || HasSetSaveKey(SaveKey.OnboardingFirstTime))
+        if (!needsTutorial)
         {
             m_stateMachine.SwitchState(m_startState);
         }
@@ -130,22 +148,6 @@ public sealed partial class App
         Preferences.SetString("app.sessionId", sessionId.ToString(CultureInfo.InvariantCulture));
         Preferences.SetString("qr.hash", "");
         Preferences.Save();
-    }
-
-    private static void LaunchTutorial()
-    {
-        DeviceMonitor.instance.SetKey("IsNewUser", "True");
-        DeviceMonitor.instance.StartRecord("Bootloader", "Onboardingingame", "");
-        LoadingScreen.SwitchTo(
-            "LocalIngame",
-            null,
-            [new SceneUnloadingTask("Bootloader")],
-            [
-                new BundleLoadingTask("shared", true, "ingame", true),
-                new SceneLoadingTask(0, "ingame:OnboardingIngame", "ingameui:OnboardingHud"),
-                new StateLoadingTask("LoadLocalGame", "maps", "Onboarding", "map"),
-            ]
-        );
     }
 
     private void ListenToBackend()

@@ -7,8 +7,7 @@ public sealed class DeveloperScenarios : MenuScenario
     [Fact]
     public void TheLauncherStartsTheOfflineArenaAndTheDebugPopupMovesThePlayer()
     {
-        var game = OpenMenus(options: new ClientOptions { Settings = new ClientSettings { IsDeveloper = true } });
-        game.Click("Developer");
+        var game = OpenDeveloperPanel();
         game.Click("Player and servers");
         game.Click("Regions");
         game.Click("US-East");
@@ -18,18 +17,15 @@ public sealed class DeveloperScenarios : MenuScenario
         game.Press(Key.Escape);
 
         game.Click("Play offline");
-        foreach (var target in new[] { "Maps", "Beach", "Variants", "map", "Spawners", "pve" })
-        {
-            game.Click(target);
-        }
+        Assert.True(CountCreaturesOffline(game) > 1);
+    }
 
-        game.Look("developer panel");
-        game.Click("Play offline");
-        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "LocalIngame", 60f);
-        StepSeconds(1f);
-        game.Picture("offline arena");
-        Assert.Equal(2, TimesAsked("SpawnCount.json"));
-        Assert.True(game.Ask(() => World.Current.Scenes.Find<LocalGameController>() is not null));
+    [Fact]
+    public void WithoutTheStorageTheOfflineArenaStartsEmpty()
+    {
+        var game = OpenDeveloperPanel();
+        Services.Faults.Down("SpawnCount.json");
+        Assert.Equal(1, CountCreaturesOffline(game));
     }
 
     [Fact]
@@ -53,5 +49,25 @@ public sealed class DeveloperScenarios : MenuScenario
         var variant = Assert.Single(Assert.Single(PlayModeLocal.MapConfig.Scan(maps.Path)).variants);
         Assert.Equal(("day", "pvp"), (variant.name, Assert.Single(variant.spawners)));
         Assert.Empty(PlayModeLocal.MapConfig.Scan(Path.Combine(maps.Path, "nowhere")));
+    }
+
+    private static int CountCreaturesOffline(GameClient game)
+    {
+        foreach (var target in new[] { "Maps", "Beach", "Variants", "map", "Spawners", "pve" })
+        {
+            game.Click(target);
+        }
+
+        game.Look("developer panel");
+        game.Click("Play offline");
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "LocalIngame", 60f);
+        return game.Ask(() => World.Current.Scenes.FindAll<LocalEntityInfo>().Count());
+    }
+
+    private GameClient OpenDeveloperPanel()
+    {
+        var game = OpenMenus(options: new ClientOptions { Settings = new ClientSettings { IsDeveloper = true } });
+        game.Click("Developer");
+        return game;
     }
 }

@@ -85,6 +85,26 @@ public sealed class FriendsScenarios : MenuScenario
         game.WaitFor("STR_UI_FRIENDS_FULL", seconds: 2f);
     }
 
+    [Fact]
+    public void ALinkSendsTheRequestAndTheFriendsGameIsJoined()
+    {
+        var b = OpenMenus(options: new ClientOptions { Name = "b" });
+        var link = new Dictionary<string, string> { ["friend"] = UserId };
+        var a = OpenMenus(options: new ClientOptions { Settings = new ClientSettings { LaunchParameters = link } });
+        a.WaitFor("STR_UI_FRIEND_SUCCESS_ADDED");
+        a.Click("Info/OK");
+        b.Click(FriendsButton);
+        b.Click("Request/Accept");
+        b.WaitFor("STR_UI_FRIENDS_OFFLINE");
+
+        // The pool would not send anybody to this mode unasked.
+        b.Run(() => App.instance.DispatchEvent(UIEvent.OnPlay, "deathmatch"));
+        b.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        a.Click("Join", seconds: 40f);
+        a.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        Assert.Equal(2, Services.Arena.Ask(game => game.Guests.Count()));
+    }
+
     [Theory]
     [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx-xx", true)]
     [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx-x", false)]

@@ -1,3 +1,5 @@
+using Quobb.Client.LocalGameMode;
+
 namespace Quobb.Tests;
 
 public sealed class InfoScenarios : MenuScenario
@@ -5,7 +7,7 @@ public sealed class InfoScenarios : MenuScenario
     [Fact]
     public void TheHelpPageAnswersQuestionsAndDeletingDataLeadsToTheTutorial()
     {
-        var game = OpenMenus();
+        var game = OpenMenus(player => player.Profile.hats["Old"] = 1);
         game.Click("Head/Frame/Options");
         game.Click("Info");
         game.WaitFor("FAQ_A_1");
@@ -18,7 +20,13 @@ public sealed class InfoScenarios : MenuScenario
         game.Click("DeleteData");
         game.Click("Confirm");
         game.WaitForScene("OnboardingIngame");
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "LocalIngame");
         Assert.Equal("", game.Ask(() => App.instance.gameDB.userID));
+
+        game.Run(() => World.Current.Scenes.Find<OnboardingController>()!.OnQuit([false]));
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame, 60f);
+        Assert.NotEqual(UserId, game.Ask(() => App.instance.gameDB.userID));
+        Assert.False(game.Ask(() => App.instance.gameDB.userData.hats.ContainsKey("Old")));
     }
 
     [Fact]
@@ -28,8 +36,8 @@ public sealed class InfoScenarios : MenuScenario
         Open(game, "PrivacyPopup");
         game.Locate("Decline");
         game.Look("privacy");
-        game.Click("Decline");
-        Assert.Equal(0, game.Ask(() => Preferences.GetInt("ads.consent", -1)));
+        game.Click("Accept");
+        Assert.Equal(1, game.Ask(() => Preferences.GetInt("ads.consent", -1)));
 
         game.Run(() => Preferences.SetInt(nameof(SaveKey.RateMe), 0));
         Open(game, "RateMePopup");
@@ -44,6 +52,10 @@ public sealed class InfoScenarios : MenuScenario
         game.Click("Support");
         Assert.Equal("mailto", LastAddress(game).Scheme);
         Assert.False(game.Ask(() => Preferences.Has(nameof(SaveKey.RateMe))));
+
+        game = game.Restart();
+        WaitForMainPage(game);
+        Assert.True(game.Ask(() => AdClient.Current.Consent is (true, _)));
     }
 
     private static Uri LastAddress(GameClient game) => new(game.Ask(() => Host.Current.LastOpenedAddress!.AbsoluteUri));

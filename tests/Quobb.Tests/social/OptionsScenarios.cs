@@ -64,7 +64,10 @@ public sealed class OptionsScenarios : MenuScenario
         game.Press(Key.Escape);
         game.WaitUntilGone("ChangeKeys");
 
-        game.Run(() => new Node("Input").Add<QuobbInputHandler>().Reattach());
+        game.Run(() => App.instance.DispatchEvent(UIEvent.OnPlay, "pvp"));
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        game.Click("Start");
+        StepSeconds(3f);
         game.Hold(Key.E);
         Assert.True(game.Ask(() => QuobbInputHandler.Instance!.Boost.IsHeld));
         Assert.False(game.Ask(() => QuobbInputHandler.Instance!.UseSpecial.IsHeld));
@@ -107,11 +110,42 @@ public sealed class OptionsScenarios : MenuScenario
         Assert.Equal("Preset", game.Selection);
         game.Press(PadControl.South, PadControl.DPadUp, PadControl.South);
         Assert.Equal("Low", game.TextOf("Preset"));
-        game.Press([.. Enumerable.Repeat<Control>(PadControl.DPadDown, 5)]);
+        for (var i=0;i<5;i++){game.Press(PadControl.DPadDown);Console.WriteLine("DBG "+game.Selection);}
+ for (var i=0;i<3;i++){game.Press(PadControl.DPadRight);Console.WriteLine("DBG "+game.Selection);}
         game.Press(PadControl.DPadRight, PadControl.DPadRight, PadControl.DPadRight);
         Assert.Equal("Apply", game.Selection);
         game.Press(PadControl.South);
         Assert.Equal(1, game.Ask(() => App.instance.quality));
+    }
+
+    [Fact]
+    public void EachGraphicsOptionReachesTheRenderer()
+    {
+        var game = OpenMenus();
+        (string List, string[] Items)[] options =
+        [
+            ("Preset", ["Lowest", "High"]),
+            ("Samples", ["Off", "4x"]),
+            ("Filtering", ["Off", "8x"]),
+            ("ShadowStyle", ["None", "Hard & Soft Shadows"]),
+            ("PostProcessing", ["Off", "High"]),
+        ];
+
+        // With the scene at rest, the tour's two pictures of an option differ in nothing else.
+        game.Run(() => Clock.Scale = 0f);
+        foreach (var (list, items) in options)
+        {
+            foreach (var item in items)
+            {
+                var before = game.Ask(() => $"{World.Current.Graphics.Settings}");
+                game.Run(() => App.instance.DispatchEvent(UIEvent.OnOptionsPopup));
+                Choose(game, list, item);
+                game.Click("Apply");
+                game.Press(Key.Escape);
+                game.Picture($"{list} {item.Split(' ')[0]}");
+                Assert.NotEqual(before, game.Ask(() => $"{World.Current.Graphics.Settings}"));
+            }
+        }
     }
 
     [Fact]

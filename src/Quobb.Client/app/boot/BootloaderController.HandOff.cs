@@ -11,7 +11,12 @@ public sealed partial class BootloaderController
         }
 
         var liveEvent = App.instance.DeepLinkEvent();
-        if (App.instance.gameDB.userID.Length == 0 || liveEvent.Length > 0)
+        if (App.instance.needsTutorial)
+        {
+            // Only a player who has just deleted their data gets this far without it.
+            App.LaunchTutorial();
+        }
+        else if (App.instance.gameDB.userID.Length == 0 || liveEvent.Length > 0)
         {
             EnterGame(liveEvent);
         }

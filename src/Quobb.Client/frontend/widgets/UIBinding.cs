@@ -15,12 +15,16 @@ public sealed class UIBinding : Component
     public static string ToFriendlyName(string name) =>
         name switch
         {
-            "Action1" => "(A)",
-            "Action2" => "(B)",
-            "Action3" => "(X)",
-            "Action4" => "(Y)",
+            "Action1" or nameof(PadControl.South) => "(A)",
+            "Action2" or nameof(PadControl.East) => "(B)",
+            "Action3" or nameof(PadControl.West) => "(X)",
+            "Action4" or nameof(PadControl.North) => "(Y)",
             "Command" => "Start",
-            _ => name,
+            nameof(PadControl.LeftBumper) => "LB",
+            nameof(PadControl.RightBumper) => "RB",
+            nameof(PadControl.LeftTrigger) => "LT",
+            nameof(PadControl.RightTrigger) => "RT",
+            _ => name.Replace("DPad", "D-pad "),
         };
 
     public void StartKeyBinding() => QuobbInputHandler.Instance?.StartKeyBinding(m_bindingActionName);

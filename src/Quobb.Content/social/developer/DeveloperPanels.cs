@@ -75,7 +75,8 @@ internal static class DeveloperPanels
     {
         var frame = Kit.Popup(title, titleKey: "", width, height);
         frame.Scripted(popup);
-        frame.Title.Node.Require<Label>().Text = title;
+        frame.Title.label!.Text = title;
+        frame.Title.DestroyNow();
         return frame;
     }
 

@@ -65,7 +65,7 @@ internal static class InfoPopups
     /// <summary>It can be selected, so that keys and the gamepad scroll the list.</summary>
     private static Node Answer()
     {
-        var size = new Vector2(AnswerWidth + 32f, 116f);
+        var size = new Vector2(AnswerWidth + 32f, 100f);
         var entry = Kit.Template("Answer", size.X, size.Y).Node;
         var card = entry.CardButton("Card", size.X, size.Y);
         card.Node.Require<ButtonLook>().HoverScale = 1f;
@@ -75,7 +75,7 @@ internal static class InfoPopups
             .Pinned(Spot.Top, 0f, 12f)
             .Aligned(Spot.Left);
         card.Face()
-            .Text("", Lettering.Body with { Size = 17f }, AnswerWidth, 66f)
+            .Text("", Lettering.Body with { Size = 17f }, AnswerWidth, 50f)
             .Named("Label_A")
             .Pinned(Spot.Top, 0f, 40f)
             .Aligned(Spot.TopLeft);

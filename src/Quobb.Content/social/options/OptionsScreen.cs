@@ -53,14 +53,14 @@ internal static partial class OptionsScreen
     {
         var side = page.Area("Side", SideWidth, PaneSize.Y).Pinned(Spot.TopRight, Theme.Gap, Theme.Gap).Node;
         var buttons = side.Column(gap: 10f).Pinned(Spot.Top).Node;
-        buttons.Picture("Icon_Crab", 116f);
+        buttons.Picture("Icon_Crab", 96f);
         buttons.Text(SignInTexts.CloudSave, Lettering.Label.OnCream, SideWidth);
         buttons.SignInButtons(popup, SideWidth);
         navigation.m_link = buttons
             .Action("Link", Symbol.Link, LinkPopups.Title, SideWidth)
             .Opens(LinkPopups.Start)
             .Link();
-        buttons.Area("Space", SideWidth, 20f).Node.Divider(SideWidth);
+        buttons.Divider(SideWidth);
         navigation.m_support = buttons
             .Action("Info", Symbol.Info, InfoPopups.Title, SideWidth)
             .Opens(InfoPopups.Information)
