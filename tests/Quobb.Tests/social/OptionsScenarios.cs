@@ -110,9 +110,8 @@ public sealed class OptionsScenarios : MenuScenario
         Assert.Equal("Preset", game.Selection);
         game.Press(PadControl.South, PadControl.DPadUp, PadControl.South);
         Assert.Equal("Low", game.TextOf("Preset"));
-        for (var i=0;i<5;i++){game.Press(PadControl.DPadDown);Console.WriteLine("DBG "+game.Selection);}
- for (var i=0;i<3;i++){game.Press(PadControl.DPadRight);Console.WriteLine("DBG "+game.Selection);}
-        game.Press(PadControl.DPadRight, PadControl.DPadRight, PadControl.DPadRight);
+        game.Press([.. Enumerable.Repeat<Control>(PadControl.DPadDown, 5)]);
+        game.Press(PadControl.DPadRight, PadControl.DPadRight);
         Assert.Equal("Apply", game.Selection);
         game.Press(PadControl.South);
         Assert.Equal(1, game.Ask(() => App.instance.quality));
@@ -145,6 +144,19 @@ public sealed class OptionsScenarios : MenuScenario
                 game.Picture($"{list} {item.Split(' ')[0]}");
                 Assert.NotEqual(before, game.Ask(() => $"{World.Current.Graphics.Settings}"));
             }
+        }
+
+        foreach (var isBlurred in new[] { false, true })
+        {
+            game.Run(() => App.instance.DispatchEvent(UIEvent.OnOptionsPopup));
+            game.Click("DepthOfField");
+            game.Click("Apply");
+            game.Press(Key.Escape);
+            game.Picture($"DepthOfField {isBlurred}");
+            Assert.Equal(
+                isBlurred,
+                game.Ask(() => World.Current.Scenes.Find<DofBlurBloom>()!.Node.Require<Camera>().Effects!.Blur > 0f)
+            );
         }
     }
 

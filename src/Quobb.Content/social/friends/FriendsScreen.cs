@@ -23,8 +23,16 @@ internal static class FriendsScreen
     [
         new("STR_UI_FRIEND_NOT_FOUND", "No player has that ID.", "Ningún jugador tiene ese ID."),
         new("STR_UI_FRIEND_ALREADY", "You two are already friends.", "Ya sois amigos."),
-        new("STR_UI_FRIEND_INVALID_CODE_CHECK", "That link holds no friend's ID.", "Ese enlace no contiene el ID de un amigo."),
-        new("STR_UI_FRIEND_SUCCESS_ADDED", "Your friend request has been sent.", "Se ha enviado tu solicitud de amistad."),
+        new(
+            "STR_UI_FRIEND_INVALID_CODE_CHECK",
+            "That link holds no friend's ID.",
+            "Ese enlace no contiene el ID de un amigo."
+        ),
+        new(
+            "STR_UI_FRIEND_SUCCESS_ADDED",
+            "Your friend request has been sent.",
+            "Se ha enviado tu solicitud de amistad."
+        ),
         new("STR_UI_FRIENDS_REMOVE_TITLE", "Remove friend", "Quitar amigo"),
         new("STR_UI_FREINDS_REMOVE_DESC", "Remove this player from your list?", "¿Quitar a este jugador de tu lista?"),
     ];
