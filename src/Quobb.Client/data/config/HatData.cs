@@ -52,11 +52,16 @@ public sealed class HatData
         public string IconAt(int level) => AtLevel(icon, level, "");
 
         /// <summary>The size of one of its bonuses at a level, as a number of percent.</summary>
-        public string PercentAt(GameData data, int stat, int level)
-        {
-            var bonus = data.entityData.GetUpgrade(statUpgradeId[stat], level + statBaseLevel.ElementAtOrDefault(stat));
-            return FormattableString.Invariant($"{MathF.Abs(bonus) * 100f:0.##}");
-        }
+        public string PercentAt(GameData data, int stat, int level) =>
+            data.entityData.PercentOf(statUpgradeId[stat], level + statBaseLevel.ElementAtOrDefault(stat));
+
+        /// <summary>What <see cref="statDescription"/> is formatted with. One for weapons names each after its bonus.</summary>
+        public object?[] StatArguments(GameData data, int level) =>
+            [
+                .. statUpgradeId.SelectMany(
+                    (name, stat) => statDescription == "STR_HAT_WEAPON_STAT_STAT_DESCR" ? [PercentAt(data, stat, level), name] : new[] { PercentAt(data, stat, level) }
+                ),
+            ];
 
         private static T AtLevel<T>(List<T> byLevel, int level, T fallback) =>
             byLevel.Count == 0 ? fallback : byLevel[Math.Clamp(level, 0, byLevel.Count - 1)];

@@ -45,6 +45,9 @@ public sealed partial class UserData
     [JsonIgnore]
     public Rank currentSeason => SeasonAt(App.instance.gameDB.gameData.seasonData.currentSeason);
 
+    /// <summary>Null for a crab that the player does not own.</summary>
+    public Zazu? OwnedCrab(string key) => crabs.GetValueOrDefault(key) is { owned: true } crab ? crab : null;
+
     /// <summary>The progress on a season's track; an empty record, which is not kept, when there is none.</summary>
     public Rank SeasonAt(int index) => season.GetValueOrDefault(index) ?? new();
 }

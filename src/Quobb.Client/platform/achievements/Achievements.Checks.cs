@@ -96,8 +96,7 @@ public static partial class Achievements
     /// <summary>No achievement depends on the season.</summary>
     public static void UpdateSeasonRank(int seasonLevel) { }
 
-    private static UserData.Zazu? Owned(string crab) =>
-        Database.userData.crabs.GetValueOrDefault(crab) is { owned: true } record ? record : null;
+    private static UserData.Zazu? Owned(string crab) => Database.userData.OwnedCrab(crab);
 
     private static bool IsLastLevel(int level) => level >= Database.gameData.levelData.Length - 1;
 

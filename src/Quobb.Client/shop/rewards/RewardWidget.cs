@@ -96,17 +96,6 @@ public sealed partial class RewardWidget : Component
         m_rewardLevel?.Node.Parent!.Active = true;
         m_rewardLevel?.Node.Active = true;
         m_rewardLevel?.SetArgs($"{level + 1}/{hat.numLevels}");
-
-        List<object?> arguments = [];
-        foreach (var (stat, name) in hat.statUpgradeId.Index())
-        {
-            arguments.Add(hat.PercentAt(Database.gameData, stat, level));
-            if (hat.statDescription == "STR_HAT_WEAPON_STAT_STAT_DESCR")
-            {
-                arguments.Add(name);
-            }
-        }
-
-        m_description?.SetKey(hat.statDescription, [.. arguments]);
+        m_description?.SetKey(hat.statDescription, hat.StatArguments(Database.gameData, level));
     }
 }

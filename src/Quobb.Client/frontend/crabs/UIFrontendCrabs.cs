@@ -1,0 +1,172 @@
+namespace Quobb.Client;
+
+/// <summary>The collection: a tap on a crab collects its idle coins, or else opens it. The taps of a few seconds make one request.</summary>
+public sealed class UIFrontendCrabs : UIPage
+{
+    private const float m_coinCollectDelay = 5f;
+    private const float m_crabScrollMultiplier = 1.75f;
+    private const float kRefreshSeconds = 10f;
+
+    [Wired]
+    internal Node m_overlayPrefab = null!;
+
+    [Wired]
+    internal Node m_overlayContainer = null!;
+
+    [Wired]
+    internal Node m_gashaAlert = null!;
+
+    /// <summary>Brings in the line that says to tap for coins.</summary>
+    [Wired]
+    internal Tweener m_collectCoinText = null!;
+
+    [Wired]
+    internal UIFrontendPageOnboarding m_onboarding = null!;
+
+    [Wired]
+    internal LocaliseLabel m_ownedCrabsLbl = null!;
+
+    [Wired]
+    internal Node m_collectAllButton = null!;
+
+    private readonly List<UIFrontendCrabSelectOverlay> m_overlayWidgets = [];
+    private readonly List<string> m_pendingCollections = [];
+    private float m_coinCollectTimer = -1f;
+
+    private static GameDatabase Database => App.instance.gameDB;
+
+    private FrontendWorld? Scenery => GetStateChangeListener<FrontendWorld>();
+
+    public override void OnCreate(object?[] args)
+    {
+        base.OnCreate(args);
+        StartRoutine(SpawnCrabs());
+    }
+
+    public override void OnEnter(object?[] args)
+    {
+        base.OnEnter(args);
+        Ui.Dragged += Drag;
+        m_pendingCollections.Clear();
+        RefreshUIElements(Database.userData);
+        Statistics.Event("OB_CRABS_SCREEN", false, false);
+        StartCustomUpdate(0, UpdateCrabCoinState, kRefreshSeconds, kForever, callImmediately: false);
+        m_onboarding.Trigger(this);
+        Scenery?.RefreshCrabCollectHats();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        Ui.Dragged -= Drag;
+        m_collectCoinText.Play(forward: false);
+        m_onboarding.EndOnboarding(save: false);
+    }
+
+    public override void RefreshUIElements(UserData userData)
+    {
+        m_overlayWidgets.ForEach(overlay => overlay.Setup(userData));
+        UpdateCrabCoinState();
+        m_ownedCrabsLbl.SetArgs(userData.crabs.Values.Count(crab => crab.owned), Database.gameData.crabs.Values.Count(crab => crab.enabled));
+
+        var machines = Database.gameData.gashaData;
+        m_gashaAlert.Active = userData.bank.claws >= Math.Min(machines.Cost(GashaData.GashaStandardKey), machines.Cost(GashaData.GashaPremiumKey));
+    }
+
+    public void OnButton_CollectAllCoins() => m_overlayWidgets.ForEach(overlay => overlay.OnCollectCoins());
+
+    protected override void DoStateTransition(Action onTransition)
+    {
+        if (m_pendingCollections.Count == 0)
+        {
+            onTransition();
+            return;
+        }
+
+        m_overlayWidgets.ForEach(overlay => overlay.ClearCoinParticle());
+        CollectCoinRequest(onTransition);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_pendingCollections.Count > 0 && (m_coinCollectTimer -= Clock.Delta) <= 0f)
+        {
+            CollectCoinRequest(null);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Ui.Dragged -= Drag;
+    }
+
+    /// <summary>One a frame, so that entering the menus does not stall.</summary>
+    private IEnumerator<Wait> SpawnCrabs()
+    {
+        yield return Wait.Frame;
+        foreach (var (key, crab) in Database.gameData.orderedCrabs.Where(entry => entry.Value.enabled))
+        {
+            if (Scenery?.SpawnCrabCollection(key, crab.prefab, m_overlayWidgets.Count, crab.scale) is { } model)
+            {
+                var overlay = Ui.AddChild(m_overlayContainer, m_overlayPrefab).Require<UIFrontendCrabSelectOverlay>();
+                overlay.Follow(key, model, CrabSelected, Scenery.CentreOnCrab);
+                overlay.Setup(Database.userData);
+                m_overlayWidgets.Add(overlay);
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    private void Drag(Node? dragged, Vector2 delta)
+    {
+        if (UIController.current?.currentElement == this)
+        {
+            Scenery?.ScrollCrabs(-delta.X, m_crabScrollMultiplier);
+        }
+    }
+
+    private void CrabSelected(string crab, bool collectCoins)
+    {
+        if (!collectCoins)
+        {
+            SwitchState("EDIT", crab);
+            return;
+        }
+
+        if (!m_pendingCollections.Contains(crab))
+        {
+            m_pendingCollections.Add(crab);
+        }
+
+        m_coinCollectTimer = m_coinCollectDelay;
+        m_onboarding.EndOnboarding(save: true);
+        UpdateCrabCoinState();
+    }
+
+    private void UpdateCrabCoinState()
+    {
+        var showsCoins = m_overlayWidgets.Count(overlay => overlay.UpdateCoinState()) > 0;
+        m_collectAllButton.Active = showsCoins;
+        m_collectCoinText.Play(showsCoins);
+    }
+
+    private void CollectCoinRequest(Action? onComplete)
+    {
+        DispatchEvent(UIEvent.OnStartLoadingAnimation);
+        QuobbServer.instance.CoinCollectRequest(
+            [.. m_pendingCollections],
+            _ =>
+            {
+                DispatchEvent(UIEvent.OnFinishLoadingAnimation);
+                m_overlayWidgets.ForEach(overlay => overlay.ResetPendingCoins());
+                UpdateCrabCoinState();
+
+                // The coins that flew in were only promised.
+                UIFrontendCrabSelectOverlay.CoinCounter?.Number = Database.userData.bank.coins;
+                onComplete?.Invoke();
+            }
+        );
+        m_pendingCollections.Clear();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Quobb.Client;
+
+/// <summary>One tab of the page on which a crab is edited.</summary>
+public abstract class UIFrontendEditPanel : Component
+{
+    /// <summary>The list that holds its rows, if it has one.</summary>
+    [Wired]
+    internal Grid? m_grid;
+
+    /// <summary>On its tab.</summary>
+    [Wired]
+    internal Node m_alert = null!;
+
+    [Wired]
+    internal Toggle m_tab = null!;
+
+    /// <summary>What shows while its tab is the open one.</summary>
+    [Wired]
+    internal Node m_content = null!;
+
+    /// <summary>The key that raises its alert until the tab is opened.</summary>
+    [Wired]
+    internal SaveKey saveKey = SaveKey.None;
+
+    public bool active => m_tab.IsOn;
+
+    protected static GameData Data => App.instance.gameDB.gameData;
+
+    protected static UserData Profile => App.instance.gameDB.userData;
+
+    public void Open() => m_tab.IsOn = true;
+
+    public void OnMenuToggled()
+    {
+        m_content.Active = active;
+        if (active && saveKey != SaveKey.None)
+        {
+            App.instance.RemoveSaveKey(saveKey);
+            SetAlert(false);
+        }
+    }
+
+    /// <summary>Only an owned crab can be dressed or trained.</summary>
+    public void Offer(bool isOwned)
+    {
+        m_tab.Node.Require<Button>().IsInteractive = isOwned;
+        SetAlert(isOwned && !active && App.instance.HasSetSaveKey(saveKey));
+    }
+
+    protected void SetAlert(bool isOn) => m_alert.Active = isOn;
+
+    /// <summary>The row of an item, which is made the first time that it is asked for.</summary>
+    protected T RowOf<T>(Dictionary<string, T> rows, string id, Node template, Action<T> setup)
+        where T : Component
+    {
+        if (!rows.TryGetValue(id, out var row))
+        {
+            row = rows[id] = Ui.AddChild(m_grid!.Node, template).Require<T>();
+            row.Node.Name = id;
+            setup(row);
+        }
+
+        return row;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Quobb.Client;
+
+/// <summary>The tab of the skins, each made for one crab, and of the shoes, which fit all.</summary>
+public sealed class UIFrontendEditSkins : UIFrontendEditPanel
+{
+    [Wired]
+    internal UIFrontendRewardState m_rewardState = null!;
+
+    [Wired]
+    internal Node m_skinPrefab = null!;
+
+    [Wired]
+    internal ScrollView m_scrollview = null!;
+
+    /// <summary>Says that this crab has no skins.</summary>
+    [Wired]
+    internal Node m_noSkins = null!;
+
+    private readonly Dictionary<string, UIFrontendEditSkinWidget> m_skinButtons = [];
+    private readonly Dictionary<string, UIFrontendEditSkinWidget> m_shoeButtons = [];
+    private Func<int> m_pledgedCoins = () => 0;
+    private Action<string>? m_onSkinSelected;
+    private Action<string>? m_onShoeSelected;
+    private bool m_skinTabActive = true;
+    private (string Crab, string Skin, string Shoes) m_shown = ("", "", "");
+
+    /// <param name="pledgedCoins">Gives the coins that are promised to stats, and so cannot buy anything here.</param>
+    /// <param name="onSkinSelected">Gets the skin, or an empty id for none.</param>
+    /// <param name="onShoeSelected">Gets the shoes, or an empty id for none.</param>
+    public void SetupMenu(Func<int> pledgedCoins, Action<string> onSkinSelected, Action<string> onShoeSelected) =>
+        (m_pledgedCoins, m_onSkinSelected, m_onShoeSelected) = (pledgedCoins, onSkinSelected, onShoeSelected);
+
+    public void Refresh(string crabId, string skinId, string shoeId)
+    {
+        var isAnotherCrab = crabId != m_shown.Crab;
+        m_shown = (crabId, skinId, shoeId);
+        GenerateSkins();
+        GenerateShoes();
+        m_noSkins.Active = m_skinTabActive && !m_skinButtons.Values.Any(row => row.Node.Active);
+        if (isAnotherCrab)
+        {
+            m_scrollview.ResetPosition();
+        }
+    }
+
+    public void OnSubMenuToggle(bool isSkinTab)
+    {
+        m_skinTabActive = isSkinTab;
+        Refresh(m_shown.Crab, m_shown.Skin, m_shown.Shoes);
+        m_scrollview.ResetPosition();
+    }
+
+    private void GenerateSkins()
+    {
+        foreach (var (id, skin) in Data.skinData.orderedSkins.Where(entry => entry.Value.enabled))
+        {
+            var goods = new UIFrontendEditSkinWidget.Goods(skin.icon, skin.category, skin.canPurchase, skin.currency, skin.price);
+            var row = RowOf(m_skinButtons, id, m_skinPrefab, made => made.Setup(id, goods, OnSkinSelected, () => Buy("skin", skin.crab, id)));
+            row.Node.Active = m_skinTabActive && skin.crab == m_shown.Crab;
+            row.Refresh(Profile.skins.ContainsKey(id), id == m_shown.Skin, Profile.bank, m_pledgedCoins());
+        }
+    }
+
+    private void GenerateShoes()
+    {
+        foreach (var (id, shoe) in Data.shoeData.orderedShoes.Where(entry => entry.Value.enabled))
+        {
+            var goods = new UIFrontendEditSkinWidget.Goods(shoe.icon, shoe.category, shoe.canPurchase, shoe.currency, shoe.price);
+            var row = RowOf(m_shoeButtons, id, m_skinPrefab, made => made.Setup(id, goods, OnShoeSelected, () => Buy("shoe", "", id)));
+            row.Node.Active = !m_skinTabActive;
+            row.Refresh(Profile.shoes.ContainsKey(id), id == m_shown.Shoes, Profile.bank, m_pledgedCoins());
+        }
+    }
+
+    private void OnSkinSelected(string skin)
+    {
+        Refresh(m_shown.Crab, skin, m_shown.Shoes);
+        m_onSkinSelected?.Invoke(skin);
+    }
+
+    private void OnShoeSelected(string shoes)
+    {
+        Refresh(m_shown.Crab, m_shown.Skin, shoes);
+        m_onShoeSelected?.Invoke(shoes);
+    }
+
+    /// <summary>A row offers its button only for what is not owned and can be paid for.</summary>
+    private void Buy(string type, string crab, string id)
+    {
+        App.instance.DispatchEvent(UIEvent.OnStartLoadingAnimation);
+        QuobbServer.instance.BuyCrabItem(type, crab, id, ShowReward);
+    }
+
+    private void ShowReward(bool success, List<RewardPair>? items)
+    {
+        App.instance.DispatchEvent(UIEvent.OnFinishLoadingAnimation);
+        if (success)
+        {
+            m_rewardState.EnableDoubleUp("");
+            m_rewardState.ShowRewardPopup(items ?? [], null);
+        }
+    }
+}
