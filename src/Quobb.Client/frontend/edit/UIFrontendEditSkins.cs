@@ -96,8 +96,7 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
         App.instance.DispatchEvent(UIEvent.OnFinishLoadingAnimation);
         if (success)
         {
-            m_rewardState.EnableDoubleUp("");
-            m_rewardState.ShowRewardPopup(items ?? [], null);
+            m_rewardState.ShowPlainRewards(items);
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class SeasonPopup
         }
         else if (AddPopup<BundlePopup>(m_bundlePopup) is { } preview)
         {
-            preview.Setup(cell.RewardId, cell.RewardAmount, Gasha, RewardState, () => CollectReward(cell, index, premium, preview.Close));
+            preview.Setup(cell.RewardId, cell.RewardAmount, _ => CollectReward(cell, index, premium, preview.Close));
         }
     }
 
@@ -177,7 +177,7 @@ public sealed partial class SeasonPopup
         }
         else
         {
-            RewardState.StopGashaSequence(machine, rewards ?? [], OnRewardClosed, true);
+            RewardState.StopGashaSequence(machine, rewards ?? [], OnRewardClosed);
         }
     }
 

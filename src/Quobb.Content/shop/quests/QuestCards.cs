@@ -157,7 +157,8 @@ internal static class QuestCards
         return pill;
     }
 
-    private static Node Particle(Sprite icon) =>
+    /// <summary>The template of an icon that flies to a counter.</summary>
+    public static Node Particle(Sprite icon) =>
         Made.Once(
             $"QuestParticle {icon.Name}",
             () =>

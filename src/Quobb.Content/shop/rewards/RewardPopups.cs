@@ -42,11 +42,11 @@ internal sealed class RewardPopups : ContentModule
     }
 
     /// <summary>Describes a <see cref="RewardWidget"/> on a white card of any size.</summary>
-    public static Node Card(string name, Vector2 size)
+    public static Node Card(string name, Vector2 size, Rarity look = Rarity.Rare)
     {
         var root = Kit.Template(name, size.X, size.Y).PoppingIn().Node;
         var art = new Vector2(size.X - 14f, size.Y - 66f);
-        var burst = root.Card(size.X, size.Y).Node.Burst(Rarity.Rare, art.X, art.Y).Pinned(Spot.Top, 0f, 7f).Node;
+        var burst = root.Card(size.X, size.Y).Node.Burst(look, art.X, art.Y).Pinned(Spot.Top, 0f, 7f).Node;
         return root.With(
             new RewardWidget
             {

@@ -1,0 +1,92 @@
+namespace Quobb.Content;
+
+// The collection, and how the main page leads to it, to the editor and to the season.
+internal sealed partial class FrontendScene
+{
+    private static readonly Phrase OwnedCrabs = new("STR_CRABS_OWNED", "Crabs: {0}/{1}", "Cangrejos: {0}/{1}");
+    private static readonly Phrase TapForCoins = new("STR_CRABS_TAP", "Pick a crab to take its coins", "Elige un cangrejo para recoger sus monedas");
+    private static readonly Phrase CollectAll = new("STR_CRABS_COLLECT_ALL", "Collect all", "Recoger todo");
+    private static readonly Phrase WinCrabs = new("STR_CRABS_WIN", "Win crabs", "Más cangrejos");
+    private static readonly Phrase CoinHint = new("STR_HINT_COINS", "Your crabs have dug up coins for you!", "¡Tus cangrejos te han desenterrado monedas!");
+    private static readonly Phrase RankHint = new("STR_HINT_RANK_REWARD", "A rank reward is waiting for you!", "¡Te espera un premio de rango!");
+    private static readonly Phrase UpgradeHint = new("STR_HINT_UPGRADE", "Spend your upgrade to get stronger!", "¡Gasta tu mejora para hacerte más fuerte!");
+    private static readonly Phrase GiftHint = new("STR_HINT_FREE_GIFTS", "The shop has free gifts every day.", "En la tienda hay regalos todos los días.");
+
+    partial void AddCollection()
+    {
+        AddCrabsPage();
+        AddEditPage();
+        AddSeasonButton();
+        CrabsButton.Pushes("SELECT");
+        EditButton.Pushes("EDIT");
+
+        Screen.Node.Add<FrontendOnboarding>();
+        Main.AddHint(SaveKey.OnboardingNewRankReward, RankHint, RankButton.Node, Spot.Right);
+        Main.AddHint(SaveKey.OnboardingFrontendUpgrade, UpgradeHint, EditButton.Node, Spot.Right);
+        Main.AddHint(SaveKey.OnboardingCoinEarning, CoinHint, CrabsButton.Node, Spot.Right);
+        Main.AddHint(SaveKey.OnboardingFrontendAds, GiftHint, ShopButton.Node, Spot.Right).saveOnShow = true;
+        Main.m_onboarding = Main.Node.Require<UIFrontendPageOnboarding>();
+    }
+
+    private static Node CrabOverlay()
+    {
+        var button = Node.Template("Holder").Pressable("CrabOverlay", new Vector2(210f, 190f), surface: null);
+        button.Node.SetParent(null);
+        var overlay = button.Node.With(new WorldAnchor { WorldOffset = new Vector3(0f, 0f, -0.2f) }).Add<UIFrontendCrabSelectOverlay>();
+        var face = button.OnClick(overlay, nameof(overlay.OnButtonPressed)).Face();
+        overlay.m_category = face.Text("", Lettering.Small, 180f).At(0f, -86f);
+        overlay.m_locked = face.Picture("Icon_Lock", 46f).Named("Locked").At(0f, -54f).Node;
+
+        overlay.m_levels = face.Area("Levels").At(0f, -62f).Node;
+        overlay.m_levelProgress = overlay.m_levels.Bar(Tone.Play, 110f, 16f).At(12f, 0f);
+        var medal = overlay.m_levels.Rosette("0", 46f);
+        (medal.Plate.Node.LocalPosition, overlay.m_levelLabel) = (new Vector3(-50f, 0f, 0f), medal.Label);
+        overlay.m_alert = overlay.m_levels.Picture("Icon_Upgrade", 38f).At(80f, 4f).Pulsing().Node;
+        overlay.m_newCrabAlert = face.Sticker(MenuTexts.New).Plate.Node;
+
+        overlay.m_coinsLabel = face.Counter(Theme.Coin, 112f).Named("Coins");
+        overlay.m_coinsEarned = overlay.m_coinsLabel.Node.Parent!.Require<Image>().Named("CoinBubble").At(0f, 96f).Pulsing(1.05f).Node;
+        overlay.m_coinsMaxed = overlay.m_coinsEarned.Text(MenuTexts.Full, Lettering.Small.In(Theme.Gold), 100f).At(10f, 24f).Node;
+        overlay.m_coinsParticlePrefab = QuestCards.Particle(Theme.Coin);
+        return button.Node;
+    }
+
+    private void AddCrabsPage()
+    {
+        var page = Screen.Page("SELECT", new UIFrontendCrabs { m_overlayPrefab = CrabOverlay() });
+        var floor = page.Body().Area("Floor").Stretched();
+        (floor.CatchesPointer, page.m_overlayContainer) = (true, floor.Node);
+
+        var back = page.BackButton();
+        page.m_ownedCrabsLbl = page.Sliding("Head", 0f, 160f).Text(OwnedCrabs, Lettering.Title, 420f).Pinned(Spot.TopLeft, 96f, 20f).Aligned(Spot.Left);
+
+        var foot = page.Sliding("Foot", 0f, -160f);
+        var shop = foot.Button("WinCrabs", WinCrabs, Tone.Special).Pinned(Spot.BottomLeft, Edge, Edge).SwitchesTo("GASHA");
+        page.m_gashaAlert = Badge(shop, "DrawAlert");
+        var collect = foot.Button("CollectAll", CollectAll, Tone.Play).Pinned(Spot.BottomRight, Edge, Edge).OnClick(page, nameof(page.OnButton_CollectAllCoins));
+        page.m_collectAllButton = collect.Node;
+        page.m_collectCoinText = foot.Text(TapForCoins, Lettering.Label, 440f).Pinned(Spot.Bottom, 0f, 42f).Node.Add(new FadeTween { To = 1f, Group = Kit.DecorationGroup });
+
+        var above = foot.Area("AboveCollect", 280f, 64f).Pinned(Spot.BottomRight, Edge, Edge).Node;
+        page.AddHint(SaveKey.OnboardingCoinEarning, CoinHint, above, Spot.Top, collect, back);
+        page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
+    }
+
+    private void AddSeasonButton()
+    {
+        var face = SeasonButton.OnClick(Main, nameof(Main.OnSeasons)).Pushes(BackdropPage).Face();
+        var bar = face.Bar(Tone.Play, 150f, 22f).At(30f, -25f);
+        var medal = face.Rosette("1", 46f);
+        medal.Plate.At(116f, -23f);
+        Main.m_seasonPopup = SeasonTrack.Popup;
+        Main.m_seasonButton = SeasonButton.Node.Add(
+            new UIFrontendSeasonButton
+            {
+                m_seasonFill = bar,
+                m_seasonCounterLbl = bar.Node.Figure("", Lettering.Small, 110f),
+                m_seasonMilestoneLbl = medal.Label,
+                m_seasonEndLbl = face.Text("", Lettering.Note with { Size = 14f }, 150f).At(30f, -2f).Aligned(Spot.Left),
+            }
+        );
+    }
+}

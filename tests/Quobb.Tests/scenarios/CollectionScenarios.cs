@@ -1,0 +1,268 @@
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+public sealed class CollectionScenarios : MenuScenario
+{
+    private static float Scroll => FrontendWorld.instance!.crabScroll;
+
+    [Fact]
+    public void TheCarouselStopsAtBothEndsAndTapsOnCoinsMakeOneRequest()
+    {
+        var game = OpenMenus(player => OwnWithCoins(player, 6));
+        var coins = Profile.bank.coins;
+        game.Click("Crabs");
+        game.WaitFor("CollectAll");
+        StepSeconds(1f);
+        game.Look("collection");
+
+        Array.ForEach(["Brown", "Ember", CrabAt(game, 2)], crab => game.Click($"Floor/{crab}"));
+        Assert.Equal(0, TimesAsked("collect"));
+        StepSeconds(5.5f);
+        Assert.Equal(1, TimesAsked("collect"));
+        Assert.True(Profile.bank.coins > coins);
+        Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
+
+        Assert.Equal(11.4f, Swipe(game, -1), tolerance: 0.01f);
+        game.Picture("collection at its end");
+        Assert.Equal(1.9f, Swipe(game, 1), tolerance: 0.01f);
+
+        game.Click("CollectAll");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.Equal(2, TimesAsked("collect"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void AnOutfitIsSentOnceAndSurvivesARestart(string language)
+    {
+        var game = OpenMenus(
+            player =>
+            {
+                Array.ForEach(["hat_Sailor", "pet_Turtle", "skill_Attack"], id => player.Grant(id, 1));
+                (player.Profile.bank.coins, player.Profile.bank.claws) = (9000, 900);
+            },
+            new ClientOptions { Language = language }
+        );
+        var skin = game.Ask(() => App.instance.gameDB.gameData.skinData.skins.First(entry => entry.Value.crab == "Brown").Key);
+        game.Click("Edit");
+        Open(game, "Stats", language);
+        Open(game, "Skills", language);
+        Open(game, "Hats", language);
+        game.Click("Hat_Sailor/Choose");
+        Open(game, "Pets", language);
+        game.Click("Pet_Turtle/Choose");
+        Open(game, "Looks", language);
+        BuyAndWear(game, skin);
+        game.Click("ShoesTab");
+        BuyAndWear(game, "Shoes_Wellies");
+        game.Drag("EDIT/Body/Turntable", new Vector2(40f, 0f));
+        game.Look($"dressed crab {language}");
+
+        game.Click("Previous");
+        StepSeconds(0.5f);
+        game.Look($"locked crab {language}");
+        Assert.False(game.Ask(() => UIController.current!.GetCurrentPage<UIFrontendEdit>()!.m_playButton.IsInteractive));
+        Assert.Equal(0, TimesAsked("setcrabupdate"));
+
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.Equal(1, TimesAsked("setcrabupdate"));
+
+        game = game.Restart();
+        WaitForMainPage(game);
+        Assert.Equal($"Hat_Sailor {skin} Shoes_Wellies Pet_Turtle", game.Ask(() => App.instance.gameDB.userData.currentCrab is var crab ? $"{crab.hat} {crab.skin} {crab.shoes} {crab.pets[0]}" : ""));
+    }
+
+    [Fact]
+    public void StatsArePaidByWildcardPointAndCoinsAndTheHintGoesOnceItHasTaught()
+    {
+        var game = OpenMenus(player =>
+        {
+            (player.Profile.currentCrab.upgrades, player.Profile.bank.wildcardUpgrade, player.Profile.bank.coins, player.Profile.bank.claws) = (1, 1, 5000, 0);
+            player.Grant("skill_Attack", 1);
+        });
+        game.WaitFor("STR_HINT_UPGRADE");
+        StepSeconds(0.5f);
+        game.Picture("hint on the main page");
+        game.Click("Edit");
+        game.Locate("health/Raise");
+        game.Picture("hint on the edit page");
+
+        Array.ForEach(["health", "attack", "speed"], stat => game.Click($"{stat}/Raise"));
+        var left = game.TextOf("Coins/Amount");
+        Assert.False(game.Sees("STR_HINT_UPGRADE"));
+
+        game.Click("SkillsTab");
+        game.Click("GetPoints");
+        game.WaitFor("STR_UI_CANT_AFFORD_TITLE");
+        game.Click("OK");
+        game.Click("Back");
+        WaitForMainPage(game);
+
+        Assert.Equal((3, 0, left), (Profile.currentCrab.statUpgrades.Values.Sum(), Profile.bank.wildcardUpgrade, $"{Profile.bank.coins}"));
+        Assert.True(Profile.bank.coins < 5000);
+        Assert.False(game.Sees("STR_HINT_UPGRADE"));
+    }
+
+    [Fact]
+    public void SkillPointsAreBoughtAndSpent()
+    {
+        var game = OpenMenus(player =>
+        {
+            (player.Profile.bank.claws, player.Profile.bank.skills) = (900, 0);
+            player.Grant("skill_Attack", 1);
+        });
+        var level = Profile.skills["Skill_Attack"];
+        game.Click("Edit");
+        game.Click("SkillsTab");
+        game.Click("GetPoints");
+        Array.ForEach(["More", "More", "More", "Fewer"], button => game.Click(button));
+        game.Look("buying skill points");
+        game.Click("AmountPopup/Window/Page/Buttons/Buy");
+        game.WaitUntil(() => App.instance.gameDB.userData.bank.skills == 3);
+
+        game.Click("Skill_Attack/Raise");
+        game.WaitUntil(() => App.instance.gameDB.userData.bank.skills < 3);
+        Assert.Equal(level + 1, Profile.skills["Skill_Attack"]);
+    }
+
+    [Fact]
+    public void AGamepadAloneReachesAFarCrabAndPutsAHatOnIt()
+    {
+        var game = OpenMenus(player => Array.ForEach(["crab_Baron", "hat_Sailor"], id => player.Grant(id, 1)));
+        game.ConnectGamepad();
+        Walk(game, "Crabs", PadControl.DPadLeft, PadControl.DPadUp, PadControl.DPadDown);
+        game.Press(PadControl.South);
+        StepSeconds(1f);
+
+        Walk(game, "Baron", PadControl.DPadRight);
+        game.Press(PadControl.South);
+        game.WaitFor("HatsTab");
+        StepSeconds(1f);
+        Walk(game, "HatsTab", PadControl.DPadUp, PadControl.DPadLeft, PadControl.DPadRight);
+        game.Press(PadControl.South);
+        Walk(game, "Choose", PadControl.DPadDown, PadControl.DPadUp, PadControl.DPadRight);
+        game.Press(PadControl.South);
+        Assert.Equal("Remove", game.Selection);
+
+        game.Press(PadControl.East);
+        WaitForMainPage(game);
+        Assert.Equal(("Baron", "Hat_Sailor"), (Profile.player.crab, Profile.currentCrab.hat));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void TheSeasonOpensAtThePlayersTierAndPays(string language)
+    {
+        var game = OpenMenus(
+            player =>
+            {
+                player.AddSeasonPoints(150);
+                player.Profile.bank.claws = 16;
+            },
+            new ClientOptions { Language = language }
+        );
+        game.Look($"main page with the season {language}");
+        game.Click("Season");
+        game.Locate("Tier5/FreeCell/Free");
+        game.Look($"season {language}");
+
+        game.Click("Tier5/FreeCell/Free");
+        StepSeconds(0.4f);
+        game.Press(Key.Escape);
+        game.Click("Tier5/FreeCell/Free");
+        StepSeconds(0.4f);
+        game.Run(() => UIController.current!.GetCurrentPopup<BundlePopup>()!.ConfirmPurchase());
+        game.Click("RewardPopup/Collect");
+        Assert.Contains("Hat_Party", Profile.hats);
+
+        game.Click("Tier5/Progress/Skip");
+        game.Locate("Tier6/Progress/Skip");
+        game.Click("CollectAll");
+        game.WaitFor("RewardPopup");
+        while (game.Sees("RewardPopup"))
+        {
+            game.Press(Key.Escape);
+        }
+
+        game.Look($"season collected {language}");
+        Assert.False(game.Sees("Collectable") || game.Sees("CollectAll"));
+    }
+
+    [Fact]
+    public void ACrabThatTheBackendRefusesIsAskedForOnlyOnce()
+    {
+        var game = OpenMenus();
+        game.Run(() => App.instance.gameDB.userData.season[App.instance.gameDB.gameData.seasonData.currentSeason] = new() { level = 19 });
+        var before = TimesAsked("season");
+
+        game.Click("Season");
+        StepSeconds(2f);
+
+        Assert.Equal(before + 1, TimesAsked("season"));
+    }
+
+    private static void OwnWithCoins(Player player, int count)
+    {
+        player.Profile.player.sessionsStarted = 1;
+        foreach (var (key, _) in player.Data.orderedCrabs.Take(count))
+        {
+            (player.Profile.crabs[key].owned, player.Profile.crabs[key].maxCoinEarnTime) = (true, player.Now - 1);
+        }
+    }
+
+    private static string CrabAt(GameClient game, int slot) => game.Ask(() => App.instance.gameDB.gameData.CrabKeyBySlot(slot));
+
+    private static void BuyAndWear(GameClient game, string item)
+    {
+        game.Click($"{item}/Buy");
+        game.Click("RewardPopup/Collect");
+        game.Click($"{item}/Choose");
+    }
+
+    private void Open(GameClient game, string tab, string language)
+    {
+        game.Click($"{tab}Tab");
+        StepSeconds(0.8f);
+        game.Look($"edit {tab} {language}");
+    }
+
+    private float Swipe(GameClient game, int direction)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            game.MovePointer(new Vector2(640f - (direction * 400f), 600f));
+            game.Hold(MouseButton.Left);
+            for (var step = -3; step <= 4; step++)
+            {
+                game.MovePointer(new Vector2(640f + (direction * step * 100f), 600f));
+            }
+
+            game.Release(MouseButton.Left);
+        }
+
+        Step();
+        return game.Ask(() => Scroll);
+    }
+
+    /// <summary>Presses each direction in turn, for as long as it leads on, until the control is selected.</summary>
+    private void Walk(GameClient game, string control, params PadControl[] directions)
+    {
+        List<string?> path = [];
+        foreach (var direction in directions)
+        {
+            for (var presses = 0; presses < 14 && game.Selection != control; presses++)
+            {
+                game.Press(direction);
+                Step(12);
+                path.Add(game.Selection);
+            }
+        }
+
+        Assert.True(game.Selection == control, $"{control} was not reached: {string.Join(' ', path.Distinct())}");
+    }
+}
