@@ -150,7 +150,8 @@ internal sealed class UiSystem
         {
             case Widget widget:
                 return PaintWidget(widget, layer with { Opacity = layer.Opacity * Maths.Clamp01(widget.Alpha) });
-            case Renderer { Bounds: var box } renderer when Rect.FromCenter(box.Center.XY(), box.Size.XY()).Overlaps(layer.Clip):
+            case Renderer { Bounds: var box } renderer
+                when Rect.FromCenter(box.Center.XY(), box.Size.XY()).Overlaps(layer.Clip):
                 _painter.Begin(layer.Node, layer.Clip);
                 _painter.AddModel(renderer, layer.Opacity);
                 break;

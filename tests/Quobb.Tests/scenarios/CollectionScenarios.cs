@@ -46,7 +46,9 @@ public sealed class CollectionScenarios : MenuScenario
             },
             new ClientOptions { Language = language }
         );
-        var skin = game.Ask(() => App.instance.gameDB.gameData.skinData.skins.First(entry => entry.Value.crab == "Brown").Key);
+        var skin = game.Ask(() =>
+            App.instance.gameDB.gameData.skinData.skins.First(entry => entry.Value.crab == "Brown").Key
+        );
         game.Click("Edit");
         Open(game, "Stats", language);
         Open(game, "Skills", language);
@@ -64,7 +66,9 @@ public sealed class CollectionScenarios : MenuScenario
         game.Click("Previous");
         StepSeconds(0.5f);
         game.Look($"locked crab {language}");
-        Assert.False(game.Ask(() => UIController.current!.GetCurrentPage<UIFrontendEdit>()!.m_playButton.IsInteractive));
+        Assert.False(
+            game.Ask(() => UIController.current!.GetCurrentPage<UIFrontendEdit>()!.m_playButton.IsInteractive)
+        );
         Assert.Equal(0, TimesAsked("setcrabupdate"));
 
         game.Press(Key.Escape);
@@ -73,7 +77,14 @@ public sealed class CollectionScenarios : MenuScenario
 
         game = game.Restart();
         WaitForMainPage(game);
-        Assert.Equal($"Hat_Sailor {skin} Shoes_Wellies Pet_Turtle", game.Ask(() => App.instance.gameDB.userData.currentCrab is var crab ? $"{crab.hat} {crab.skin} {crab.shoes} {crab.pets[0]}" : ""));
+        Assert.Equal(
+            $"Hat_Sailor {skin} Shoes_Wellies Pet_Turtle",
+            game.Ask(() =>
+                App.instance.gameDB.userData.currentCrab is var crab
+                    ? $"{crab.hat} {crab.skin} {crab.shoes} {crab.pets[0]}"
+                    : ""
+            )
+        );
     }
 
     [Fact]
@@ -81,7 +92,12 @@ public sealed class CollectionScenarios : MenuScenario
     {
         var game = OpenMenus(player =>
         {
-            (player.Profile.currentCrab.upgrades, player.Profile.bank.wildcardUpgrade, player.Profile.bank.coins, player.Profile.bank.claws) = (1, 1, 5000, 0);
+            (
+                player.Profile.currentCrab.upgrades,
+                player.Profile.bank.wildcardUpgrade,
+                player.Profile.bank.coins,
+                player.Profile.bank.claws
+            ) = (1, 1, 5000, 0);
             player.Grant("skill_Attack", 1);
         });
         game.WaitFor("STR_HINT_UPGRADE");
@@ -102,7 +118,10 @@ public sealed class CollectionScenarios : MenuScenario
         game.Click("Back");
         WaitForMainPage(game);
 
-        Assert.Equal((3, 0, left), (Profile.currentCrab.statUpgrades.Values.Sum(), Profile.bank.wildcardUpgrade, $"{Profile.bank.coins}"));
+        Assert.Equal(
+            (3, 0, left),
+            (Profile.currentCrab.statUpgrades.Values.Sum(), Profile.bank.wildcardUpgrade, $"{Profile.bank.coins}")
+        );
         Assert.True(Profile.bank.coins < 5000);
         Assert.False(game.Sees("STR_HINT_UPGRADE"));
     }
@@ -139,6 +158,8 @@ public sealed class CollectionScenarios : MenuScenario
         StepSeconds(1f);
 
         Walk(game, "Baron", PadControl.DPadRight);
+        game.Press(PadControl.South);
+        game.WaitUntilGone("Baron/Face/Content/CoinBubble");
         game.Press(PadControl.South);
         game.WaitFor("HatsTab");
         StepSeconds(1f);
@@ -197,7 +218,12 @@ public sealed class CollectionScenarios : MenuScenario
     public void ACrabThatTheBackendRefusesIsAskedForOnlyOnce()
     {
         var game = OpenMenus();
-        game.Run(() => App.instance.gameDB.userData.season[App.instance.gameDB.gameData.seasonData.currentSeason] = new() { level = 19 });
+        game.Run(() =>
+            App.instance.gameDB.userData.season[App.instance.gameDB.gameData.seasonData.currentSeason] = new()
+            {
+                level = 19,
+            }
+        );
         var before = TimesAsked("season");
 
         game.Click("Season");
@@ -215,7 +241,8 @@ public sealed class CollectionScenarios : MenuScenario
         }
     }
 
-    private static string CrabAt(GameClient game, int slot) => game.Ask(() => App.instance.gameDB.gameData.CrabKeyBySlot(slot));
+    private static string CrabAt(GameClient game, int slot) =>
+        game.Ask(() => App.instance.gameDB.gameData.CrabKeyBySlot(slot));
 
     private static void BuyAndWear(GameClient game, string item)
     {

@@ -87,7 +87,8 @@ public sealed class EntityData
         upgrades.TryGetValue(name, out var table) ? table.ElementAtOrDefault(level) : 0f;
 
     /// <summary>The size of a bonus, as a number of percent.</summary>
-    public string PercentOf(string name, int level) => FormattableString.Invariant($"{MathF.Abs(GetUpgrade(name, level)) * 100f:0.##}");
+    public string PercentOf(string name, int level) =>
+        FormattableString.Invariant($"{MathF.Abs(GetUpgrade(name, level)) * 100f:0.##}");
 
     public int GetCrabStatTotalUpgrades(string crab, string stat) =>
         crabs.GetValueOrDefault(crab)?.maxUpgrades.GetValueOrDefault(stat) ?? 0;

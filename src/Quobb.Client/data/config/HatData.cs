@@ -59,7 +59,10 @@ public sealed class HatData
         public object?[] StatArguments(GameData data, int level) =>
             [
                 .. statUpgradeId.SelectMany(
-                    (name, stat) => statDescription == "STR_HAT_WEAPON_STAT_STAT_DESCR" ? [PercentAt(data, stat, level), name] : new[] { PercentAt(data, stat, level) }
+                    (name, stat) =>
+                        statDescription == "STR_HAT_WEAPON_STAT_STAT_DESCR"
+                            ? [PercentAt(data, stat, level), name]
+                            : new[] { PercentAt(data, stat, level) }
                 ),
             ];
 

@@ -63,7 +63,9 @@ public sealed partial class UserData
 
         /// <summary>How far it is towards its next level; 1 where there is none.</summary>
         public float LevelProgress(GameData data, int category) =>
-            data.levelData.ElementAtOrDefault(level)?.XP(category) is > 0 and var needed ? Maths.Clamp01((float)xp / needed) : 1f;
+            data.levelData.ElementAtOrDefault(level)?.XP(category) is > 0 and var needed
+                ? Maths.Clamp01((float)xp / needed)
+                : 1f;
     }
 
     /// <summary>The use of one rewarded-video placement.</summary>

@@ -31,18 +31,28 @@ public sealed partial class FrontendWorld
     /// <returns>Null when there is no such template.</returns>
     public Node? SpawnCrabCollection(string key, uint templateId, int slot, float scale)
     {
-        if (m_crabCollection.TryGetValue(key, out var known) || PrefabManager.instance.GetPrefab(templateId) is not { } template)
+        if (
+            m_crabCollection.TryGetValue(key, out var known)
+            || PrefabManager.instance.GetPrefab(templateId) is not { } template
+        )
         {
             return known;
         }
 
         var anchor = m_crabSelectAnchor.AddChild($"anchor{slot}");
-        anchor.LocalPosition = new Vector3(slot * m_crabSelectSpacing.X, 0f, (slot % 2 == 1 ? 1f : -1f) * m_crabSelectSpacing.Y) / 2f;
+        anchor.LocalPosition =
+            new Vector3(slot * m_crabSelectSpacing.X, 0f, (slot % 2 == 1 ? 1f : -1f) * m_crabSelectSpacing.Y) / 2f;
         var crab = m_crabCollection[key] = Stand(template, anchor);
         crab.LocalScale *= scale;
         crab.LocalPosition = new Vector3(-crabScroll, 0f, 0f);
         crab.GetBelow<Puppet>()?.FadeTo("Idle", 0f, normalisedTime: Dice.Fraction());
-        if (App.instance.quality > 1 && (m_overrideWalkParticles.OrNull() ?? m_walkParticles).Spawn(crab).GetBelow<ParticleEmitter>(includeInactive: true) is { } dust)
+        if (
+            App.instance.quality > 1
+            && (m_overrideWalkParticles.OrNull() ?? m_walkParticles)
+                .Spawn(crab)
+                .GetBelow<ParticleEmitter>(includeInactive: true)
+                is { } dust
+        )
         {
             dust.Node.Active = true;
             dust.Node.SetLayerBelow(crab.Layer);
@@ -57,7 +67,8 @@ public sealed partial class FrontendWorld
     public Node? GetCollectionCrab(string key) => m_crabCollection.GetValueOrDefault(key);
 
     /// <summary>One step of a drag.</summary>
-    public void ScrollCrabs(float pixelDelta, float pixelMultiplier) => Slide(ToWorldDistance(pixelDelta) * pixelMultiplier);
+    public void ScrollCrabs(float pixelDelta, float pixelMultiplier) =>
+        Slide(ToWorldDistance(pixelDelta) * pixelMultiplier);
 
     /// <summary>Glides the rows to the left, in place of any glide that is under way.</summary>
     public void MoveCrabs(float delta, bool pixelUnits)
@@ -93,7 +104,10 @@ public sealed partial class FrontendWorld
 
     private static void Dress(string key, Node crab)
     {
-        if (crab.Get<AttachmentPoint>() is not { } seats || App.instance.gameDB.userData.crabs.GetValueOrDefault(key) is not { } outfit)
+        if (
+            crab.Get<AttachmentPoint>() is not { } seats
+            || App.instance.gameDB.userData.crabs.GetValueOrDefault(key) is not { } outfit
+        )
         {
             return;
         }
@@ -104,7 +118,10 @@ public sealed partial class FrontendWorld
         }
 
         var level = App.instance.gameDB.userData.hats.GetValueOrDefault(outfit.hat);
-        if (gameData.hatData.hats.TryGetValue(outfit.hat, out var worn) && PrefabManager.instance.GetPrefab(worn.PrefabAt(level)) is { } template)
+        if (
+            gameData.hatData.hats.TryGetValue(outfit.hat, out var worn)
+            && PrefabManager.instance.GetPrefab(worn.PrefabAt(level)) is { } template
+        )
         {
             seats.Attach(worn.equippableAttachment, template).SetLayerBelow((int)Layers.GuiCrabs);
         }
@@ -114,7 +131,13 @@ public sealed partial class FrontendWorld
     }
 
     private float ToWorldDistance(float pixels) =>
-        MathF.CopySign(Vector3.Distance(m_camera.ScreenToWorld(new Vector3(pixels, 0f, kDragDepth)), m_camera.ScreenToWorld(new Vector3(0f, 0f, kDragDepth))), pixels);
+        MathF.CopySign(
+            Vector3.Distance(
+                m_camera.ScreenToWorld(new Vector3(pixels, 0f, kDragDepth)),
+                m_camera.ScreenToWorld(new Vector3(0f, 0f, kDragDepth))
+            ),
+            pixels
+        );
 
     private IEnumerator<Wait> CrabMovement(float delta)
     {

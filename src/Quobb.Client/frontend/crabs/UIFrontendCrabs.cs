@@ -67,10 +67,15 @@ public sealed class UIFrontendCrabs : UIPage
     {
         m_overlayWidgets.ForEach(overlay => overlay.Setup(userData));
         UpdateCrabCoinState();
-        m_ownedCrabsLbl.SetArgs(userData.crabs.Values.Count(crab => crab.owned), Database.gameData.crabs.Values.Count(crab => crab.enabled));
+        m_ownedCrabsLbl.SetArgs(
+            userData.crabs.Values.Count(crab => crab.owned),
+            Database.gameData.crabs.Values.Count(crab => crab.enabled)
+        );
 
         var machines = Database.gameData.gashaData;
-        m_gashaAlert.Active = userData.bank.claws >= Math.Min(machines.Cost(GashaData.GashaStandardKey), machines.Cost(GashaData.GashaPremiumKey));
+        m_gashaAlert.Active =
+            userData.bank.claws
+            >= Math.Min(machines.Cost(GashaData.GashaStandardKey), machines.Cost(GashaData.GashaPremiumKey));
     }
 
     public void OnButton_CollectAllCoins() => m_overlayWidgets.ForEach(overlay => overlay.OnCollectCoins());

@@ -19,7 +19,8 @@ public sealed class CrabEdits(UserData opened)
     /// <summary>The coins that are pledged, over all crabs.</summary>
     public int costUpgradesSpent { get; private set; }
 
-    public int numUnspentWildcards => Profile.bank.wildcardUpgrade - m_drafts.Values.Sum(draft => draft.Wildcards.Values.Sum());
+    public int numUnspentWildcards =>
+        Profile.bank.wildcardUpgrade - m_drafts.Values.Sum(draft => draft.Wildcards.Values.Sum());
 
     public bool HasChanges => m_drafts.Values.Any(draft => draft.IsChanged);
 
@@ -27,10 +28,15 @@ public sealed class CrabEdits(UserData opened)
 
     private static UserData Profile => App.instance.gameDB.userData;
 
-    public Draft this[string crab] => m_drafts.GetValueOrDefault(crab) ?? (m_drafts[crab] = new Draft(opened.crabs.GetValueOrDefault(crab) ?? new()));
+    public Draft this[string crab] =>
+        m_drafts.GetValueOrDefault(crab) ?? (m_drafts[crab] = new Draft(opened.crabs.GetValueOrDefault(crab) ?? new()));
 
     /// <summary>The points that the crab has earned and the levels have not used.</summary>
-    public int UnspentPoints(string crab) => EarnedPoints(crab) + this[crab].Wildcards.Values.Sum() + this[crab].Purchases.Values.Sum() - this[crab].TotalLevels;
+    public int UnspentPoints(string crab) =>
+        EarnedPoints(crab)
+        + this[crab].Wildcards.Values.Sum()
+        + this[crab].Purchases.Values.Sum()
+        - this[crab].TotalLevels;
 
     /// <summary>Wildcards go first, but only while they leave room for the points that the crab has earned.</summary>
     public UpgradePayment NextPayment(string crab)
@@ -43,9 +49,12 @@ public sealed class CrabEdits(UserData opened)
     }
 
     public int NextPrice(string crab, string stat) =>
-        Data.upgradeData.ElementAtOrDefault(Math.Min(this[crab].LevelOf(stat), Data.upgradeData.Length - 1))?.Cost(Data.entityData.GetGrabCategory(crab)) ?? 0;
+        Data.upgradeData.ElementAtOrDefault(Math.Min(this[crab].LevelOf(stat), Data.upgradeData.Length - 1))
+            ?.Cost(Data.entityData.GetGrabCategory(crab))
+        ?? 0;
 
-    public bool CanAfford(string crab, string stat) => NextPayment(crab) != UpgradePayment.Coins || Profile.bank.coins - costUpgradesSpent >= NextPrice(crab, stat);
+    public bool CanAfford(string crab, string stat) =>
+        NextPayment(crab) != UpgradePayment.Coins || Profile.bank.coins - costUpgradesSpent >= NextPrice(crab, stat);
 
     public void Raise(string crab, string stat)
     {
@@ -74,16 +83,24 @@ public sealed class CrabEdits(UserData opened)
             stats: Changed(draft => draft.IsRaised, draft => draft.Stats),
             pets: Changed(draft => draft.Pets != draft.Before.pets, draft => draft.Pets),
             shoes: Changed(draft => draft.Shoes != draft.Before.shoes, draft => draft.Shoes),
-            wildcards: Changed(draft => draft.IsRaised, draft => draft.Stats.Keys.ToDictionary(stat => stat, draft.Wildcards.GetValueOrDefault)),
-            purchases: Changed(draft => draft.IsRaised, draft => draft.Stats.Keys.ToDictionary(stat => stat, draft.Purchases.GetValueOrDefault)),
+            wildcards: Changed(
+                draft => draft.IsRaised,
+                draft => draft.Stats.Keys.ToDictionary(stat => stat, draft.Wildcards.GetValueOrDefault)
+            ),
+            purchases: Changed(
+                draft => draft.IsRaised,
+                draft => draft.Stats.Keys.ToDictionary(stat => stat, draft.Purchases.GetValueOrDefault)
+            ),
             callback
         );
 
     private static int EarnedPoints(string crab) => Profile.crabs.GetValueOrDefault(crab)?.upgrades ?? 0;
 
-    private static int TotalOf(Dictionary<string, int> levels) => levels.Values.Sum() - levels.GetValueOrDefault(kSpecial);
+    private static int TotalOf(Dictionary<string, int> levels) =>
+        levels.Values.Sum() - levels.GetValueOrDefault(kSpecial);
 
-    private static void CountUp(Dictionary<string, int> counts, string stat) => counts[stat] = counts.GetValueOrDefault(stat) + 1;
+    private static void CountUp(Dictionary<string, int> counts, string stat) =>
+        counts[stat] = counts.GetValueOrDefault(stat) + 1;
 
     private Dictionary<string, T> Changed<T>(Func<Draft, bool> isChanged, Func<Draft, T> value) =>
         m_drafts.Where(entry => isChanged(entry.Value)).ToDictionary(entry => entry.Key, entry => value(entry.Value));
@@ -101,7 +118,8 @@ public sealed class CrabEdits(UserData opened)
 
         public string[] Pets { get; set; } = before.pets;
 
-        public Dictionary<string, int> Stats { get; } = before.statUpgrades.Where(level => level.Key != kSpecial).ToDictionary();
+        public Dictionary<string, int> Stats { get; } =
+            before.statUpgrades.Where(level => level.Key != kSpecial).ToDictionary();
 
         /// <summary>The new levels that wildcards pay for, by stat.</summary>
         public Dictionary<string, int> Wildcards { get; } = [];
@@ -113,7 +131,8 @@ public sealed class CrabEdits(UserData opened)
 
         public bool IsRaised => TotalLevels > TotalOf(before.statUpgrades);
 
-        public bool IsChanged => IsRaised || Hat != before.hat || Skin != before.skin || Shoes != before.shoes || Pets != before.pets;
+        public bool IsChanged =>
+            IsRaised || Hat != before.hat || Skin != before.skin || Shoes != before.shoes || Pets != before.pets;
 
         public int LevelOf(string stat) => Stats.GetValueOrDefault(stat);
     }

@@ -83,14 +83,24 @@ public sealed partial class UIFrontendEdit
     }
 
     private void OnBuySkillPoint(int cost, int numAvailable) =>
-        AskForAmount("Skill Points", cost, numAvailable, amount => QuobbServer.instance.BuySkillPointRequest(amount, OnPurchased));
+        AskForAmount(
+            "Skill Points",
+            cost,
+            numAvailable,
+            amount => QuobbServer.instance.BuySkillPointRequest(amount, OnPurchased)
+        );
 
     private void OnBuyUpgrade()
     {
         if (Database.gameData.crabs.TryGetValue(shownCrab, out var crab))
         {
             var (key, room) = (shownCrab, crab.maxTotalUpgrades - Database.CrabTotalEarnedUpgrades(shownCrab));
-            AskForAmount("Upgrade Points", crab.upgradeCost, room, amount => QuobbServer.instance.BuyStatUpgradeRequest(key, amount, OnPurchased));
+            AskForAmount(
+                "Upgrade Points",
+                crab.upgradeCost,
+                room,
+                amount => QuobbServer.instance.BuyStatUpgradeRequest(key, amount, OnPurchased)
+            );
         }
     }
 

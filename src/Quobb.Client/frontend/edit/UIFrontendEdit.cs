@@ -111,7 +111,15 @@ public sealed partial class UIFrontendEdit : UIPage
         base.OnExit();
         m_onboarding.EndOnboarding(save: false);
         var current = Database.userData.currentCrab;
-        Stage?.SpawnEditCrab(Database.currentCrabData.prefab, Database.currentCrabData.scale, current.hat, current.skin, current.shoes, current.pets, true);
+        Stage?.SpawnEditCrab(
+            Database.currentCrabData.prefab,
+            Database.currentCrabData.scale,
+            current.hat,
+            current.skin,
+            current.shoes,
+            current.pets,
+            true
+        );
     }
 
     public override void RefreshUIElements(UserData userData) => ShowCrab(0);
@@ -122,7 +130,12 @@ public sealed partial class UIFrontendEdit : UIPage
 
     /// <summary>The first crab, unless another has the point that the hint asks to spend.</summary>
     private static string TaughtCrab() =>
-        Database.userData.crabs.Keys.Prepend(kTaughtCrab).FirstOrDefault(crab => Database.userData.OwnedCrab(crab) is not null && Database.CrabUnspentUpgrades(crab) > 0, kTaughtCrab);
+        Database
+            .userData.crabs.Keys.Prepend(kTaughtCrab)
+            .FirstOrDefault(
+                crab => Database.userData.OwnedCrab(crab) is not null && Database.CrabUnspentUpgrades(crab) > 0,
+                kTaughtCrab
+            );
 
     /// <summary>Shows the first enabled crab in that direction, or the same one again for 0.</summary>
     private void ShowCrab(int increment)

@@ -19,7 +19,8 @@ public sealed class UIFrontendEditHats : UIFrontendEditPanel
         {
             if (hat.enabled && (hat.category != m_special || Profile.hats.ContainsKey(id)))
             {
-                RowOf(m_hatButtons, id, m_hatPrefab, row => row.Setup(id, hat, OnHatSelected)).Refresh(Profile, equipped: id == worn);
+                RowOf(m_hatButtons, id, m_hatPrefab, row => row.Setup(id, hat, OnHatSelected))
+                    .Refresh(Profile, equipped: id == worn);
             }
         }
     }

@@ -15,7 +15,8 @@ public sealed class UIFrontendEditPets : UIFrontendEditPanel
     {
         foreach (var (id, pet) in Data.petData.orderedPets.Where(entry => entry.Value.enabled))
         {
-            RowOf(m_petButtons, id, m_petPrefab, row => row.Setup(id, pet, OnPetSelected)).Refresh(Profile, equipped: currentPets.Contains(id));
+            RowOf(m_petButtons, id, m_petPrefab, row => row.Setup(id, pet, OnPetSelected))
+                .Refresh(Profile, equipped: currentPets.Contains(id));
         }
     }
 

@@ -54,8 +54,19 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     {
         foreach (var (id, skin) in Data.skinData.orderedSkins.Where(entry => entry.Value.enabled))
         {
-            var goods = new UIFrontendEditSkinWidget.Goods(skin.icon, skin.category, skin.canPurchase, skin.currency, skin.price);
-            var row = RowOf(m_skinButtons, id, m_skinPrefab, made => made.Setup(id, goods, OnSkinSelected, () => Buy("skin", skin.crab, id)));
+            var goods = new UIFrontendEditSkinWidget.Goods(
+                skin.icon,
+                skin.category,
+                skin.canPurchase,
+                skin.currency,
+                skin.price
+            );
+            var row = RowOf(
+                m_skinButtons,
+                id,
+                m_skinPrefab,
+                made => made.Setup(id, goods, OnSkinSelected, () => Buy("skin", skin.crab, id))
+            );
             row.Node.Active = m_skinTabActive && skin.crab == m_shown.Crab;
             row.Refresh(Profile.skins.ContainsKey(id), id == m_shown.Skin, Profile.bank, m_pledgedCoins());
         }
@@ -65,8 +76,19 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     {
         foreach (var (id, shoe) in Data.shoeData.orderedShoes.Where(entry => entry.Value.enabled))
         {
-            var goods = new UIFrontendEditSkinWidget.Goods(shoe.icon, shoe.category, shoe.canPurchase, shoe.currency, shoe.price);
-            var row = RowOf(m_shoeButtons, id, m_skinPrefab, made => made.Setup(id, goods, OnShoeSelected, () => Buy("shoe", "", id)));
+            var goods = new UIFrontendEditSkinWidget.Goods(
+                shoe.icon,
+                shoe.category,
+                shoe.canPurchase,
+                shoe.currency,
+                shoe.price
+            );
+            var row = RowOf(
+                m_shoeButtons,
+                id,
+                m_skinPrefab,
+                made => made.Setup(id, goods, OnShoeSelected, () => Buy("shoe", "", id))
+            );
             row.Node.Active = !m_skinTabActive;
             row.Refresh(Profile.shoes.ContainsKey(id), id == m_shown.Shoes, Profile.bank, m_pledgedCoins());
         }

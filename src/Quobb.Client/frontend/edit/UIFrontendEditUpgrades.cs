@@ -61,7 +61,8 @@ public sealed class UIFrontendEditUpgrades : UIFrontendEditPanel
     public void Refresh(bool owned, string crabKey, CrabEdits edits)
     {
         var (crab, record) = (Data.crabs[crabKey], Profile.crabs.GetValueOrDefault(crabKey) ?? new());
-        var size = Data.levelData.ElementAtOrDefault(Math.Min(record.level, Data.levelData.Length - 1))?.sizeIncrease ?? 0f;
+        var size =
+            Data.levelData.ElementAtOrDefault(Math.Min(record.level, Data.levelData.Length - 1))?.sizeIncrease ?? 0f;
         m_crabDescription.SetKey(crab.description);
         m_startingSize.Text = FormattableString.Invariant($"{MathF.Round(100f * size)}%");
         m_totalUpgrades.Number = crab.maxTotalUpgrades;

@@ -43,7 +43,11 @@ public sealed class UIFrontendEditUpgradesWidget : Component
 
     public void Refresh(string crabKey, CrabEdits edits, bool owned)
     {
-        var (entities, level, payment) = (App.instance.gameDB.gameData.entityData, edits[crabKey].LevelOf(m_stat), edits.NextPayment(crabKey));
+        var (entities, level, payment) = (
+            App.instance.gameDB.gameData.entityData,
+            edits[crabKey].LevelOf(m_stat),
+            edits.NextPayment(crabKey)
+        );
         m_upgradeButton.Node.Active = owned && level < entities.GetCrabStatTotalUpgrades(crabKey, m_stat);
         m_upgradeButton.IsInteractive = edits.CanAfford(crabKey, m_stat);
         m_upgradeNormalLabel.Active = payment == UpgradePayment.Point;
@@ -61,7 +65,9 @@ public sealed class UIFrontendEditUpgradesWidget : Component
 
     /// <summary>Where the bar's filling ends.</summary>
     public Vector3 GetCurrentPosition() =>
-        m_currentStatValue.Node.ToWorld(Vector3.UnitX * m_currentStatValue.Node.Require<Widget>().Width * (m_currentStatValue.Value - 0.5f));
+        m_currentStatValue.Node.ToWorld(
+            Vector3.UnitX * m_currentStatValue.Node.Require<Widget>().Width * (m_currentStatValue.Value - 0.5f)
+        );
 
     protected override void OnFrame()
     {
@@ -70,7 +76,8 @@ public sealed class UIFrontendEditUpgradesWidget : Component
     }
 
     /// <summary>A whole bar takes a second.</summary>
-    private static void StartTween(Tween<float> tween, ProgressBar bar, float target) => tween.Start(bar.Value, target, MathF.Abs(target - bar.Value), float.Lerp);
+    private static void StartTween(Tween<float> tween, ProgressBar bar, float target) =>
+        tween.Start(bar.Value, target, MathF.Abs(target - bar.Value), float.Lerp);
 
     private static void Advance(Tween<float> tween, ProgressBar bar)
     {

@@ -46,7 +46,8 @@ public sealed class UpgradePopup : UIPopup
     {
         m_amount.Number = m_numUpgrades = Math.Min(count, m_max);
         m_cost.Number = m_numUpgrades * m_unitCost;
-        m_increment.IsInteractive = m_numUpgrades < m_max && App.instance.gameDB.userData.bank.claws >= m_unitCost * (m_numUpgrades + 1);
+        m_increment.IsInteractive =
+            m_numUpgrades < m_max && App.instance.gameDB.userData.bank.claws >= m_unitCost * (m_numUpgrades + 1);
         m_decrement.IsInteractive = m_numUpgrades > 1;
     }
 }

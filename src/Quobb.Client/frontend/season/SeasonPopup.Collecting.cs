@@ -51,7 +51,10 @@ public sealed partial class SeasonPopup
 
         collectInProgress = true;
         DispatchEvent(UIEvent.OnStartLoadingAnimation);
-        QuobbServer.instance.SeasonUncollected(new() { [Seasons.currentSeason] = m_uncollected }, (success, rewards) => Present(null, success, rewards));
+        QuobbServer.instance.SeasonUncollected(
+            new() { [Seasons.currentSeason] = m_uncollected },
+            (success, rewards) => Present(null, success, rewards)
+        );
     }
 
     /// <summary>What is due in the current season; null when nothing is, and always in the very first.</summary>
@@ -73,9 +76,11 @@ public sealed partial class SeasonPopup
         return due is { standard: [], premium: [], collectEnd: false } ? null : due;
     }
 
-    private static RewardData.Reward? RewardOf(UISeasonReward cell) => Database.gameData.rewardData.rewards.GetValueOrDefault(cell.RewardId);
+    private static RewardData.Reward? RewardOf(UISeasonReward cell) =>
+        Database.gameData.rewardData.rewards.GetValueOrDefault(cell.RewardId);
 
-    private static bool ShouldCollectCrab(UISeasonReward cell) => cell.canCollect && RewardOf(cell)?.IsType(RewardData.Type.crab) == true;
+    private static bool ShouldCollectCrab(UISeasonReward cell) =>
+        cell.canCollect && RewardOf(cell)?.IsType(RewardData.Type.crab) == true;
 
     private static void Report(List<RewardPair> rewards, string source)
     {
@@ -102,7 +107,10 @@ public sealed partial class SeasonPopup
     {
         foreach (var index in Seasons.currentMeta.requiredRewardHint)
         {
-            if (m_seasonRanks.ElementAtOrDefault(index) is { } row && (ShouldCollectCrab(row.Premium) || ShouldCollectCrab(row.Regular)))
+            if (
+                m_seasonRanks.ElementAtOrDefault(index) is { } row
+                && (ShouldCollectCrab(row.Premium) || ShouldCollectCrab(row.Regular))
+            )
             {
                 var premium = ShouldCollectCrab(row.Premium);
                 CollectReward(premium ? row.Premium : row.Regular, index, premium, null);
@@ -142,7 +150,8 @@ public sealed partial class SeasonPopup
     private void BeginPresenting(string? machine)
     {
         var drawsTaken = Database.gameData.rankData.NumCollectedGashaRewards(Database.userData.rank.obtainedRewards);
-        var offersDouble = machine == GashaData.GashaBudgetKey && Database.gameData.adsData.numRankGashaForAd < drawsTaken;
+        var offersDouble =
+            machine == GashaData.GashaBudgetKey && Database.gameData.adsData.numRankGashaForAd < drawsTaken;
         RewardState.EnableDoubleUp(offersDouble ? AdsData.GASHA_VIDEO : "");
         if (machine is null)
         {

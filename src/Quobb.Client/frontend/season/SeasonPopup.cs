@@ -41,7 +41,8 @@ public sealed partial class SeasonPopup : UIPopup
 
     private static UserData.Rank Record => App.instance.gameDB.userData.currentSeason;
 
-    private UISeasonRank? CurrentRow => m_seasonRanks.ElementAtOrDefault(Math.Min(Record.level, m_seasonRanks.Count - 1));
+    private UISeasonRank? CurrentRow =>
+        m_seasonRanks.ElementAtOrDefault(Math.Min(Record.level, m_seasonRanks.Count - 1));
 
     public void Setup(UIFrontendMain frontend, UIFrontendGasha? gasha) => (Frontend, Gasha) = (frontend, gasha);
 
@@ -71,7 +72,13 @@ public sealed partial class SeasonPopup : UIPopup
         {
             var row = Ui.AddChild(m_grid.Node, m_seasonRankPrefab).Require<UISeasonRank>();
             row.Node.Name = $"Tier{index}";
-            row.Setup(this, index, index == tiers.Count - 1, tier, Seasons.substituteData.rewards.ElementAtOrDefault(index) ?? new());
+            row.Setup(
+                this,
+                index,
+                index == tiers.Count - 1,
+                tier,
+                Seasons.substituteData.rewards.ElementAtOrDefault(index) ?? new()
+            );
             m_seasonRanks.Add(row);
         }
 

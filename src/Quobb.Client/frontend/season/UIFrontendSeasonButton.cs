@@ -15,7 +15,8 @@ public sealed class UIFrontendSeasonButton : Component
     [Wired]
     internal ProgressBar? m_seasonFill;
 
-    public void RefreshUIElements() => UISeasonRank.UpdateProgress(m_seasonCounterLbl, m_seasonMilestoneLbl, m_seasonEndLbl, m_seasonFill);
+    public void RefreshUIElements() =>
+        UISeasonRank.UpdateProgress(m_seasonCounterLbl, m_seasonMilestoneLbl, m_seasonEndLbl, m_seasonFill);
 
     protected override void OnStarted() => RefreshUIElements();
 }

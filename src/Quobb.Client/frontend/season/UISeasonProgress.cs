@@ -38,7 +38,10 @@ public sealed class UISeasonProgress : Component
         m_lbl.Text = m_seasonId == 0 ? "" : FormattableString.Invariant($"{m_seasonId}");
         m_button.Active = record.level == m_seasonId && m_skipCost != 0;
         m_sprite.Color = record.level < m_seasonId ? Color.White : m_currentColor;
-        m_fill.Value = record.level == m_seasonId ? Maths.Fraction(0f, stars, record.points) : Maths.Clamp01(record.level - m_seasonId);
+        m_fill.Value =
+            record.level == m_seasonId
+                ? Maths.Fraction(0f, stars, record.points)
+                : Maths.Clamp01(record.level - m_seasonId);
     }
 
     public void OnSkip()

@@ -19,7 +19,13 @@ public sealed partial class UISeasonRank
 
     public UISeasonReward Regular => m_end.Node.Active ? m_end : m_regular;
 
-    public void Setup(SeasonPopup popup, int seasonId, bool end, SeasonData.SeasonReward reward, SeasonData.SeasonReward substitute)
+    public void Setup(
+        SeasonPopup popup,
+        int seasonId,
+        bool end,
+        SeasonData.SeasonReward reward,
+        SeasonData.SeasonReward substitute
+    )
     {
         m_progress.Node.Active = m_premium.Node.Active = m_regular.Node.Active = !end;
         m_end.Node.Active = end;

@@ -43,15 +43,34 @@ public sealed class UISeasonReward : Component
 
     private static GameDatabase Database => App.instance.gameDB;
 
-    public void Setup(SeasonPopup popup, int seasonRank, bool end, SeasonData.SeasonReward reward, SeasonData.SeasonReward substitute, bool premium) =>
-        (m_seasonPopup, m_seasonRank, m_isEnd, m_premiumReward, m_substituteReward, m_isPremium) = (popup, seasonRank, end, reward, substitute, premium);
+    public void Setup(
+        SeasonPopup popup,
+        int seasonRank,
+        bool end,
+        SeasonData.SeasonReward reward,
+        SeasonData.SeasonReward substitute,
+        bool premium
+    ) =>
+        (m_seasonPopup, m_seasonRank, m_isEnd, m_premiumReward, m_substituteReward, m_isPremium) = (
+            popup,
+            seasonRank,
+            end,
+            reward,
+            substitute,
+            premium
+        );
 
     public void UpdateState()
     {
         var record = Database.userData.currentSeason;
         var isReached = record.level >= m_seasonRank || (m_isEnd && record.points >= m_premiumReward.starsRequired);
         var isUnlocked = m_isPremium ? SeasonPopup.OwnsPass : isReached;
-        var isCollected = !m_isEnd && record.HasObtained(m_seasonRank, m_isPremium ? SeasonData.kPremiumCollected : SeasonData.kStandardCollected);
+        var isCollected =
+            !m_isEnd
+            && record.HasObtained(
+                m_seasonRank,
+                m_isPremium ? SeasonData.kPremiumCollected : SeasonData.kStandardCollected
+            );
         m_locked.Active = !isUnlocked;
         m_collect.Active = isUnlocked && isReached && !isCollected;
         m_collectCounterLbl?.Number = record.level - m_seasonRank + 1;
@@ -92,7 +111,10 @@ public sealed class UISeasonReward : Component
     {
         var (id, amount) = Of(m_premiumReward);
         m_container.Active = id.Length > 0;
-        if (id.Length > 0 && Database.gameData.rewardData.rewards.GetValueOrDefault(id)?.CanReceiveReward(Database.userData) != true)
+        if (
+            id.Length > 0
+            && Database.gameData.rewardData.rewards.GetValueOrDefault(id)?.CanReceiveReward(Database.userData) != true
+        )
         {
             (id, amount) = Of(m_substituteReward);
         }
@@ -105,5 +127,6 @@ public sealed class UISeasonReward : Component
         (RewardId, RewardAmount) = (id, amount);
     }
 
-    private (string Id, int Amount) Of(SeasonData.SeasonReward tier) => m_isPremium ? (tier.premium, tier.premiumAmount) : (tier.standard, tier.standardAmount);
+    private (string Id, int Amount) Of(SeasonData.SeasonReward tier) =>
+        m_isPremium ? (tier.premium, tier.premiumAmount) : (tier.standard, tier.standardAmount);
 }

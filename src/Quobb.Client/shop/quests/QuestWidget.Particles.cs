@@ -82,12 +82,7 @@ public sealed partial class QuestWidget
         incentive switch
         {
             "bank_coins" => new(m_coinsParticlePrefab, m_coinSFX, counters.m_coinLabel, counters.m_coinLabel.Node),
-            "bank_pearls" => new(
-                m_pearlParticlePrefab,
-                m_pearlSFX,
-                counters.m_clawLabel,
-                counters.m_clawLabel.Node
-            ),
+            "bank_pearls" => new(m_pearlParticlePrefab, m_pearlSFX, counters.m_clawLabel, counters.m_clawLabel.Node),
             "season_points" => new(
                 m_starParticlePrefab,
                 m_starSFX,

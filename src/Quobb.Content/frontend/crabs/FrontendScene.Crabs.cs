@@ -4,13 +4,33 @@ namespace Quobb.Content;
 internal sealed partial class FrontendScene
 {
     private static readonly Phrase OwnedCrabs = new("STR_CRABS_OWNED", "Crabs: {0}/{1}", "Cangrejos: {0}/{1}");
-    private static readonly Phrase TapForCoins = new("STR_CRABS_TAP", "Pick a crab to take its coins", "Elige un cangrejo para recoger sus monedas");
+    private static readonly Phrase TapForCoins = new(
+        "STR_CRABS_TAP",
+        "Pick a crab to take its coins",
+        "Elige un cangrejo para recoger sus monedas"
+    );
     private static readonly Phrase CollectAll = new("STR_CRABS_COLLECT_ALL", "Collect all", "Recoger todo");
     private static readonly Phrase WinCrabs = new("STR_CRABS_WIN", "Win crabs", "Más cangrejos");
-    private static readonly Phrase CoinHint = new("STR_HINT_COINS", "Your crabs have dug up coins for you!", "¡Tus cangrejos te han desenterrado monedas!");
-    private static readonly Phrase RankHint = new("STR_HINT_RANK_REWARD", "A rank reward is waiting for you!", "¡Te espera un premio de rango!");
-    private static readonly Phrase UpgradeHint = new("STR_HINT_UPGRADE", "Spend your upgrade to get stronger!", "¡Gasta tu mejora para hacerte más fuerte!");
-    private static readonly Phrase GiftHint = new("STR_HINT_FREE_GIFTS", "The shop has free gifts every day.", "En la tienda hay regalos todos los días.");
+    private static readonly Phrase CoinHint = new(
+        "STR_HINT_COINS",
+        "Your crabs have dug up coins for you!",
+        "¡Tus cangrejos te han desenterrado monedas!"
+    );
+    private static readonly Phrase RankHint = new(
+        "STR_HINT_RANK_REWARD",
+        "A rank reward is waiting for you!",
+        "¡Te espera un premio de rango!"
+    );
+    private static readonly Phrase UpgradeHint = new(
+        "STR_HINT_UPGRADE",
+        "Spend your upgrade to get stronger!",
+        "¡Gasta tu mejora para hacerte más fuerte!"
+    );
+    private static readonly Phrase GiftHint = new(
+        "STR_HINT_FREE_GIFTS",
+        "The shop has free gifts every day.",
+        "En la tienda hay regalos todos los días."
+    );
 
     partial void AddCollection()
     {
@@ -32,7 +52,9 @@ internal sealed partial class FrontendScene
     {
         var button = Node.Template("Holder").Pressable("CrabOverlay", new Vector2(210f, 190f), surface: null);
         button.Node.SetParent(null);
-        var overlay = button.Node.With(new WorldAnchor { WorldOffset = new Vector3(0f, 0f, -0.2f) }).Add<UIFrontendCrabSelectOverlay>();
+        var overlay = button
+            .Node.With(new WorldAnchor { WorldOffset = new Vector3(0f, 0f, -0.2f) })
+            .Add<UIFrontendCrabSelectOverlay>();
         var face = button.OnClick(overlay, nameof(overlay.OnButtonPressed)).Face();
         overlay.m_category = face.Text("", Lettering.Small, 180f).At(0f, -86f);
         overlay.m_locked = face.Picture("Icon_Lock", 46f).Named("Locked").At(0f, -54f).Node;
@@ -45,8 +67,16 @@ internal sealed partial class FrontendScene
         overlay.m_newCrabAlert = face.Sticker(MenuTexts.New).Plate.Node;
 
         overlay.m_coinsLabel = face.Counter(Theme.Coin, 112f).Named("Coins");
-        overlay.m_coinsEarned = overlay.m_coinsLabel.Node.Parent!.Require<Image>().Named("CoinBubble").At(0f, 96f).Pulsing(1.05f).Node;
-        overlay.m_coinsMaxed = overlay.m_coinsEarned.Text(MenuTexts.Full, Lettering.Small.In(Theme.Gold), 100f).At(10f, 24f).Node;
+        overlay.m_coinsEarned = overlay
+            .m_coinsLabel.Node.Parent!.Require<Image>()
+            .Named("CoinBubble")
+            .At(0f, 96f)
+            .Pulsing(1.05f)
+            .Node;
+        overlay.m_coinsMaxed = overlay
+            .m_coinsEarned.Text(MenuTexts.Full, Lettering.Small.In(Theme.Gold), 100f)
+            .At(10f, 24f)
+            .Node;
         overlay.m_coinsParticlePrefab = QuestCards.Particle(Theme.Coin);
         return button.Node;
     }
@@ -58,14 +88,23 @@ internal sealed partial class FrontendScene
         (floor.CatchesPointer, page.m_overlayContainer) = (true, floor.Node);
 
         var back = page.BackButton();
-        page.m_ownedCrabsLbl = page.Sliding("Head", 0f, 160f).Text(OwnedCrabs, Lettering.Title, 420f).Pinned(Spot.TopLeft, 96f, 20f).Aligned(Spot.Left);
+        page.m_ownedCrabsLbl = page.Sliding("Head", 0f, 160f)
+            .Text(OwnedCrabs, Lettering.Title, 420f)
+            .Pinned(Spot.TopLeft, 96f, 20f)
+            .Aligned(Spot.Left);
 
         var foot = page.Sliding("Foot", 0f, -160f);
-        var shop = foot.Button("WinCrabs", WinCrabs, Tone.Special).Pinned(Spot.BottomLeft, Edge, Edge).SwitchesTo("GASHA");
+        var shop = foot.Button("WinCrabs", WinCrabs, Tone.Special)
+            .Pinned(Spot.BottomLeft, Edge, Edge)
+            .SwitchesTo("GASHA");
         page.m_gashaAlert = Badge(shop, "DrawAlert");
-        var collect = foot.Button("CollectAll", CollectAll, Tone.Play).Pinned(Spot.BottomRight, Edge, Edge).OnClick(page, nameof(page.OnButton_CollectAllCoins));
+        var collect = foot.Button("CollectAll", CollectAll, Tone.Play)
+            .Pinned(Spot.BottomRight, Edge, Edge)
+            .OnClick(page, nameof(page.OnButton_CollectAllCoins));
         page.m_collectAllButton = collect.Node;
-        page.m_collectCoinText = foot.Text(TapForCoins, Lettering.Label, 440f).Pinned(Spot.Bottom, 0f, 42f).Node.Add(new FadeTween { To = 1f, Group = Kit.DecorationGroup });
+        page.m_collectCoinText = foot.Text(TapForCoins, Lettering.Label, 440f)
+            .Pinned(Spot.Bottom, 0f, 42f)
+            .Node.Add(new FadeTween { To = 1f, Group = Kit.DecorationGroup });
 
         var above = foot.Area("AboveCollect", 280f, 64f).Pinned(Spot.BottomRight, Edge, Edge).Node;
         page.AddHint(SaveKey.OnboardingCoinEarning, CoinHint, above, Spot.Top, collect, back);
@@ -85,7 +124,9 @@ internal sealed partial class FrontendScene
                 m_seasonFill = bar,
                 m_seasonCounterLbl = bar.Node.Figure("", Lettering.Small, 110f),
                 m_seasonMilestoneLbl = medal.Label,
-                m_seasonEndLbl = face.Text("", Lettering.Note with { Size = 14f }, 150f).At(30f, -2f).Aligned(Spot.Left),
+                m_seasonEndLbl = face.Text("", Lettering.Note with { Size = 14f }, 150f)
+                    .At(30f, -2f)
+                    .Aligned(Spot.Left),
             }
         );
     }

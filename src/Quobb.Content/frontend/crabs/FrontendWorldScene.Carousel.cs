@@ -6,6 +6,7 @@ internal sealed partial class FrontendWorldScene
     {
         world.m_crabSelectAnchor = set.AddChild("Carousel").At(CarouselPlace).Scaled(0.85f);
         world.m_crabSelectSpacing = new Vector2(1.9f, 2.3f);
-        world.m_walkParticles = Node.Template("WalkDust").With(Emitters.Puffs(Emitters.Sand, 1, 0.16f, 0.6f).Lasting(12f));
+        world.m_walkParticles = Node.Template("WalkDust")
+            .With(Emitters.Puffs(Emitters.Sand, 1, 0.16f, 0.6f).Lasting(12f));
     }
 }

@@ -13,7 +13,11 @@ internal static class EditRows
 
     private static readonly Phrase Wear = new("STR_EDIT_WEAR", "Choose", "Elegir");
     private static readonly Phrase TakeOff = new("STR_EDIT_TAKE_OFF", "Remove", "Quitar");
-    private static readonly Phrase Waiting = new("STR_EDIT_ON_LADDER", "Collect it from your ranks", "Recógelo en tus rangos");
+    private static readonly Phrase Waiting = new(
+        "STR_EDIT_ON_LADDER",
+        "Collect it from your ranks",
+        "Recógelo en tus rangos"
+    );
 
     private static Node LevelBar => Made.Once("LevelBar", MakeLevelBar);
 
@@ -33,7 +37,11 @@ internal static class EditRows
     public static Node Skill()
     {
         var row = Row("SkillRow", new UIFrontendEditSkillWidget());
-        (row.m_upgradeButton, row.m_upgradeCost, _) = row.Node.PriceButton("Raise", Theme.Picture("GUI_Icon_SkillPlus"), ButtonSize);
+        (row.m_upgradeButton, row.m_upgradeCost, _) = row.Node.PriceButton(
+            "Raise",
+            Theme.Picture("GUI_Icon_SkillPlus"),
+            ButtonSize
+        );
         row.m_upgradeButton.At(ButtonX, 0f);
         return row.Node;
     }
@@ -56,7 +64,9 @@ internal static class EditRows
         row.m_sprite = art.Picture(null, 74f).At(0f, 3f);
         row.m_category = art.Text("", Lettering.Small with { Size = 13f }, 78f).At(0f, -30f);
         row.m_name = root.Text("", Lettering.Label.OnCream, TextWidth).Named("Name").At(TextX, 28f).Aligned(Spot.Left);
-        row.m_description = root.Text("", Lettering.Note with { Size = 14f }, TextWidth, 36f).At(TextX, -3f).Aligned(Spot.TopLeft);
+        row.m_description = root.Text("", Lettering.Note with { Size = 14f }, TextWidth, 36f)
+            .At(TextX, -3f)
+            .Aligned(Spot.TopLeft);
         row.m_levelGrid = root.Cells(24f, 12f).At(TextX - (TextWidth / 2f), -30f);
         (row.m_levelGrid.Pivot, row.m_levelBarPrefab) = (Spot.Left, LevelBar);
 
@@ -64,7 +74,10 @@ internal static class EditRows
         var padlock = art.Pressable("Locked", new Vector2(38f), surface: null).At(-26f, 24f);
         padlock.Face().Picture("Icon_Lock", 34f);
         row.m_locked = padlock.Node;
-        row.m_collect = root.Text(Waiting, Lettering.Small.OnCream.In(Theme.DeepBlue), ButtonSize.X, 56f).At(ButtonX, 0f).Inactive().Node;
+        row.m_collect = root.Text(Waiting, Lettering.Small.OnCream.In(Theme.DeepBlue), ButtonSize.X, 56f)
+            .At(ButtonX, 0f)
+            .Inactive()
+            .Node;
         row.m_lockedRank = root.RankBadge(50f, titleWidth: ButtonSize.X).At(ButtonX, 12f).Inactive();
         return row;
     }

@@ -42,7 +42,14 @@ internal sealed partial class EditTabs
         return well.Figure("0", Lettering.Figures.OnCream, 92f).At(22f, -9f);
     }
 
-    private static UIFrontendEditUpgradesWidget Stat(Node lines, string stat, string caption, string picture, Tone tone, float offset)
+    private static UIFrontendEditUpgradesWidget Stat(
+        Node lines,
+        string stat,
+        string caption,
+        string picture,
+        Tone tone,
+        float offset
+    )
     {
         var card = lines.Card(EditRows.Size.X, 72f).Named(stat).Node;
         card.Picture(picture, 54f).At(-194f, 0f);
@@ -60,7 +67,10 @@ internal sealed partial class EditTabs
             {
                 m_stat = stat,
                 m_statOffset = offset,
-                m_upgradeValue = card.Figure("", Lettering.Label.OnCream, 80f).Named("Value").At(42f, 16f).Aligned(Spot.Right),
+                m_upgradeValue = card.Figure("", Lettering.Label.OnCream, 80f)
+                    .Named("Value")
+                    .At(42f, 16f)
+                    .Aligned(Spot.Right),
                 m_currentStatValue = current,
                 m_maxStatValue = limit,
                 m_upgradeButton = button,
@@ -83,8 +93,13 @@ internal sealed partial class EditTabs
     private static void AddSpecial(UIFrontendEditUpgrades panel, Node well)
     {
         panel.m_specialIcon = well.Picture("Icon_Boost", 54f).At(-194f, 0f);
-        panel.m_specialDescription = well.Text("", Lettering.Body with { Size = 16f }, 376f, 56f).At(30f, 0f).Aligned(Spot.Left);
+        panel.m_specialDescription = well.Text("", Lettering.Body with { Size = 16f }, 376f, 56f)
+            .At(30f, 0f)
+            .Aligned(Spot.Left);
         var stars = well.Row(gap: 0f).At(-194f, -26f).Node;
-        panel.m_specialLevelWidgets = [.. Enumerable.Range(0, SpecialLevels).Select(_ => stars.Icon(Symbol.Star, 14f).Tinted(Theme.Gold).Node)];
+        panel.m_specialLevelWidgets =
+        [
+            .. Enumerable.Range(0, SpecialLevels).Select(_ => stars.Icon(Symbol.Star, 14f).Tinted(Theme.Gold).Node),
+        ];
     }
 }

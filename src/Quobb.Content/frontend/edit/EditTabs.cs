@@ -15,16 +15,26 @@ internal sealed partial class EditTabs
     private static readonly Phrase PetsTab = new("STR_EDIT_PETS", "Pets", "Mascotas");
     private static readonly Phrase Skins = new("STR_EDIT_SKINS", "Skins", "Aspectos");
     private static readonly Phrase Shoes = new("STR_EDIT_SHOES", "Shoes", "Calzado");
-    private static readonly Phrase NoSkins = new("STR_EDIT_NO_SKINS", "This crab likes its shell as it is.", "A este cangrejo le gusta su caparazón tal cual.");
+    private static readonly Phrase NoSkins = new(
+        "STR_EDIT_NO_SKINS",
+        "This crab likes its shell as it is.",
+        "A este cangrejo le gusta su caparazón tal cual."
+    );
     private static readonly Phrase GetPoints = new("STR_EDIT_GET_POINTS", "Get points", "Más puntos");
-    private static readonly Phrase[] AmountTitles = [new("Skill Points", "Skill Points", "Puntos de habilidad"), new("Upgrade Points", "Upgrade Points", "Puntos de mejora")];
+    private static readonly Phrase[] AmountTitles =
+    [
+        new("Skill Points", "Skill Points", "Puntos de habilidad"),
+        new("Upgrade Points", "Upgrade Points", "Puntos de mejora"),
+    ];
 
     private readonly Node _page;
     private readonly Node _tabs;
 
     private EditTabs(Node parent)
     {
-        var frame = parent.Surface("Frame", PageSize.X + 28f, PageSize.Y + HeadHeight + 22f).Pinned(Spot.TopRight, Theme.Gap, 80f);
+        var frame = parent
+            .Surface("Frame", PageSize.X + 28f, PageSize.Y + HeadHeight + 22f)
+            .Pinned(Spot.TopRight, Theme.Gap, 80f);
         frame.CatchesPointer = true;
         _page = frame.Node.Surface("Page").Stretched(new Insets(14f, 22f, 14f, HeadHeight)).Node;
         _tabs = frame.Node.Row(gap: 3f).Named("Tabs").Pinned(Spot.Top, 0f, HeadHeight - 22f).Node;
@@ -35,9 +45,19 @@ internal sealed partial class EditTabs
         var tabs = new EditTabs(parent);
         page.m_upgradeMenu = AddStats(tabs.Panel(new UIFrontendEditUpgrades(), "Stats", StatsTab, SaveKey.None));
         page.m_skillsMenu = AddSkills(tabs.Panel(new UIFrontendEditSkills(), "Skills", SkillsTab, SaveKey.AlertSkill));
-        page.m_hatsMenu = tabs.Panel(new UIFrontendEditHats { m_hatPrefab = EditRows.Hat() }, "Hats", HatsTab, SaveKey.AlertHat);
+        page.m_hatsMenu = tabs.Panel(
+            new UIFrontendEditHats { m_hatPrefab = EditRows.Hat() },
+            "Hats",
+            HatsTab,
+            SaveKey.AlertHat
+        );
         page.m_skinsMenu = AddLooks(tabs.Panel(new UIFrontendEditSkins(), "Looks", LooksTab, SaveKey.AlertSkin));
-        page.m_petsMenu = tabs.Panel(new UIFrontendEditPets { m_petPrefab = EditRows.Pet() }, "Pets", PetsTab, SaveKey.AlertPet);
+        page.m_petsMenu = tabs.Panel(
+            new UIFrontendEditPets { m_petPrefab = EditRows.Pet() },
+            "Pets",
+            PetsTab,
+            SaveKey.AlertPet
+        );
         AddList(page.m_hatsMenu, 0f);
         AddList(page.m_petsMenu, 0f);
         page.m_skinsMenu.m_rewardState = page.Node.WithRewardState();
@@ -66,7 +86,8 @@ internal sealed partial class EditTabs
         return view.At(0f, -roomAbove / 2f);
     }
 
-    private static Node TopBar(UIFrontendEditPanel panel) => panel.m_content.Area("Bar", EditRows.Size.X, BarHeight).Pinned(Spot.Top, 0f, 6f).Node;
+    private static Node TopBar(UIFrontendEditPanel panel) =>
+        panel.m_content.Area("Bar", EditRows.Size.X, BarHeight).Pinned(Spot.Top, 0f, 6f).Node;
 
     private static UIFrontendEditSkills AddSkills(UIFrontendEditSkills panel)
     {
@@ -82,7 +103,10 @@ internal sealed partial class EditTabs
     private static UIFrontendEditSkins AddLooks(UIFrontendEditSkins panel)
     {
         var choices = TopBar(panel).Surface("Round", 330f, 52f).Tinted(Theme.Sky).Node.Row(gap: 8f).Node;
-        choices.Tab(Skins, isOn: true, width: 150f).Named("SkinsTab").OnClick(panel, nameof(panel.OnSubMenuToggle), true);
+        choices
+            .Tab(Skins, isOn: true, width: 150f)
+            .Named("SkinsTab")
+            .OnClick(panel, nameof(panel.OnSubMenuToggle), true);
         choices.Tab(Shoes, width: 150f).Named("ShoesTab").OnClick(panel, nameof(panel.OnSubMenuToggle), false);
         (panel.m_skinPrefab, panel.m_scrollview) = (EditRows.Goods(), AddList(panel, BarHeight));
         panel.m_noSkins = panel.m_content.Text(NoSkins, Lettering.Body.In(Theme.SoftInk), 380f, 60f).Node;

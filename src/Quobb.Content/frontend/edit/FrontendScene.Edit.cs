@@ -6,25 +6,40 @@ internal sealed partial class FrontendScene
     /// <summary>Where the camera of this page shows the crab.</summary>
     private const float StageX = -262f;
 
-    private static readonly Phrase[] WaysToWin =
-    [
-        new("STR_UI_CRABGRAB_PLAY", "Win it from the prize machines.", "Gánalo en las máquinas de premios."),
-        new("STR_UI_GASHAAFTEROFFER", "Look out for it in the shop's offers.", "Búscalo en las ofertas de la tienda."),
-    ];
+    private static readonly Phrase HowToWin = new(
+        "STR_UI_CRABGRAB_PLAY",
+        "Win it from the prize machines.",
+        "Gánalo en las máquinas de premios."
+    );
 
     private void AddEditPage()
     {
         var page = Screen.Page("EDIT", new UIFrontendEdit { m_playModePopup = PlayModes.Popup });
-        page.Body().AddChild("Turntable").At(StageX, 0f).With(new Widget { Size = new Vector2(400f, 380f), CatchesPointer = true }, new UIDragRotate { scale = new Vector3(200f) });
+        page.Body()
+            .AddChild("Turntable")
+            .At(StageX, 0f)
+            .With(
+                new Widget { Size = new Vector2(400f, 380f), CatchesPointer = true },
+                new UIDragRotate { scale = new Vector3(200f) }
+            );
         var back = page.BackButton();
         AddNamePlate(page, page.Sliding("Name", 0f, -200f));
 
         var side = page.Sliding("Tabs", 600f, 0f);
         EditTabs.AddTo(page, side);
-        page.m_playButton = side.Button("Play", MenuTexts.Play, Tone.Play, new Vector2(260f, 76f)).Pinned(Spot.BottomRight, Theme.Gap, Theme.Gap).OnClick(page, nameof(page.OnPlayMode)).Preferred();
+        page.m_playButton = side.Button("Play", MenuTexts.Play, Tone.Play, new Vector2(260f, 76f))
+            .Pinned(Spot.BottomRight, Theme.Gap, Theme.Gap)
+            .OnClick(page, nameof(page.OnPlayMode))
+            .Preferred();
 
         var rows = page.m_upgradeMenu.m_upgradeWidgets;
-        page.AddHint(SaveKey.OnboardingFrontendUpgrade, UpgradeHint, rows[0].Node, Spot.Left, [back, .. rows.Select(row => row.m_upgradeButton)]);
+        page.AddHint(
+            SaveKey.OnboardingFrontendUpgrade,
+            UpgradeHint,
+            rows[0].Node,
+            Spot.Left,
+            [back, .. rows.Select(row => row.m_upgradeButton)]
+        );
         page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
         Screen.m_upgradePopup = EditTabs.AmountPopup();
     }
@@ -44,6 +59,9 @@ internal sealed partial class FrontendScene
 
         page.m_locked = plate.Area("Locked").At(0f, -33f).Node;
         page.m_locked.Picture("Icon_Lock", 42f).At(-108f, 0f);
-        page.m_lockedDesc = page.m_locked.Text("", Lettering.Small.OnGlass.In(Theme.Sky), 206f, 40f).At(24f, 0f).Aligned(Spot.Left);
+        page.m_lockedDesc = page
+            .m_locked.Text("", Lettering.Small.OnGlass.In(Theme.Sky), 206f, 40f)
+            .At(24f, 0f)
+            .Aligned(Spot.Left);
     }
 }

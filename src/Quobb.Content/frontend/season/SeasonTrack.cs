@@ -19,15 +19,31 @@ internal static class SeasonTrack
     {
         var frame = Kit.Popup("SeasonPopup", SeasonHeaders.Number, 920f, 600f, Theme.Picture("Icon_Pass"));
         frame.Window.At(0f, -36f);
-        var popup = frame.Scripted(new SeasonPopup { m_seasonLbl = frame.Title, m_seasonRankPrefab = Tier(), m_questPopup = ShopPopups.Quests, m_bundlePopup = ShopPopups.Offer });
+        var popup = frame.Scripted(
+            new SeasonPopup
+            {
+                m_seasonLbl = frame.Title,
+                m_seasonRankPrefab = Tier(),
+                m_questPopup = QuestList.Popup,
+                m_bundlePopup = OfferPopups.Single,
+            }
+        );
         popup.RewardState = frame.Root.WithRewardState();
         frame.Title.label!.Width = 360f;
         frame.Title.Pinned(Spot.TopLeft, 130f, 14f);
 
         var header = frame.Window.SeasonHeader(330f);
-        popup.m_header = header.Root.Pinned(Spot.TopRight, 70f, 8f).Node.Add(
-            new UIFrontendSeasonButton { m_seasonCounterLbl = header.Counter, m_seasonMilestoneLbl = header.Milestone, m_seasonEndLbl = header.Date, m_seasonFill = header.Fill }
-        );
+        popup.m_header = header
+            .Root.Pinned(Spot.TopRight, 70f, 8f)
+            .Node.Add(
+                new UIFrontendSeasonButton
+                {
+                    m_seasonCounterLbl = header.Counter,
+                    m_seasonMilestoneLbl = header.Milestone,
+                    m_seasonEndLbl = header.Date,
+                    m_seasonFill = header.Fill,
+                }
+            );
 
         AddTrack(frame.Page, popup);
         AddFoot(frame.Page, popup);
@@ -53,10 +69,15 @@ internal static class SeasonTrack
     private static void AddFoot(Node page, SeasonPopup popup)
     {
         var size = new Vector2(200f, 52f);
-        var quests = page.Button("Quests", MenuTexts.Quests, Tone.Ordinary, size).Pinned(Spot.BottomLeft, 12f, 10f).OnClick(popup, nameof(popup.OnQuest));
+        var quests = page.Button("Quests", MenuTexts.Quests, Tone.Ordinary, size)
+            .Pinned(Spot.BottomLeft, 12f, 10f)
+            .OnClick(popup, nameof(popup.OnQuest));
         popup.m_questAlert = quests.Face().Badge().Node.Parent!;
         popup.m_seasonThemeLbl = page.Text("", Lettering.Figures.OnCream, 420f).Pinned(Spot.Bottom, 0f, 22f);
-        popup.m_pendingUncollected = page.Button("CollectAll", CollectAll, Tone.Play, size).Pinned(Spot.BottomRight, 12f, 10f).OnClick(popup, nameof(popup.CollectUncollected)).Node;
+        popup.m_pendingUncollected = page.Button("CollectAll", CollectAll, Tone.Play, size)
+            .Pinned(Spot.BottomRight, 12f, 10f)
+            .OnClick(popup, nameof(popup.CollectUncollected))
+            .Node;
     }
 
     private static Node Tier()
@@ -108,7 +129,10 @@ internal static class SeasonTrack
         (cell.m_container, cell.m_reward) = (cell.m_button.Node, face.GetBelow<RewardWidget>()!);
         cell.m_locked = face.Picture("Icon_Lock", 40f).Named("Locked").Pinned(Spot.TopLeft, -6f, -6f).Node;
 
-        var ribbon = face.Surface("Button_Buy", 116f, 36f).Named("Collectable").Pinned(Spot.Bottom, 0f, -6f).Pulsing(1.05f);
+        var ribbon = face.Surface("Button_Buy", 116f, 36f)
+            .Named("Collectable")
+            .Pinned(Spot.Bottom, 0f, -6f)
+            .Pulsing(1.05f);
         ribbon.Node.Text(Collect, Lettering.Label, 100f).At(0f, 2f);
         (cell.m_collect, cell.m_collectFx) = (ribbon.Node, cell.Node.Stars(80f));
         return cell;

@@ -66,7 +66,10 @@ public abstract class UIFrontendEditRow : Component
         var isBuilt = m_levelGrid.Node.Children.Count > 0;
         for (var i = 0; i < total; i++)
         {
-            var bar = i < m_levelGrid.Node.Children.Count ? m_levelGrid.Node.Children[i] : Ui.AddChild(m_levelGrid.Node, m_levelBarPrefab);
+            var bar =
+                i < m_levelGrid.Node.Children.Count
+                    ? m_levelGrid.Node.Children[i]
+                    : Ui.AddChild(m_levelGrid.Node, m_levelBarPrefab);
             var fill = bar.Find(kFillName)!;
             var isNew = isBuilt && i < filled && !fill.Active;
             fill.Active = i < filled;

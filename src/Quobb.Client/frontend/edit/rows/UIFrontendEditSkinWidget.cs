@@ -36,7 +36,8 @@ public sealed class UIFrontendEditSkinWidget : UIFrontendEditWearable
         m_locked.Active = !owned;
         m_description.SetKey(owned ? "" : "STR_UI_CRABGRAB_PLAY");
         m_Purchase.Node.Active = !owned && m_goods.CanPurchase;
-        m_Purchase.IsInteractive = m_goods.Price <= (m_goods.Currency == kClaws ? bank.claws : bank.coins - pledgedCoins);
+        m_Purchase.IsInteractive =
+            m_goods.Price <= (m_goods.Currency == kClaws ? bank.claws : bank.coins - pledgedCoins);
     }
 
     /// <summary>What the configuration says of skins and shoes alike.</summary>
