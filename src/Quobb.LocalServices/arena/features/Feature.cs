@@ -13,6 +13,6 @@ public abstract class Feature(Game game)
 
     internal virtual void OnDied(Crab crab, Crab? killer) { }
 
-    /// <summary>A crab is out of play without having died: its player has left, or the round is over.</summary>
+    /// <summary>A crab is out of play without having died: its player has left, or it waits for a lobby.</summary>
     internal virtual void OnWithdrawn(Crab crab) { }
 }

@@ -52,6 +52,9 @@ public sealed partial class Guest
         Watch(1);
         SendInfo();
         SendFrame();
+
+        // The HUD chooses its board only at a start.
+        Send(Messages.ModeEvent("session_start"));
         Send(Messages.ModeEvent("spectate_spawn"));
         Send(Messages.Died(Reason.Spectate, _game.Now, position: 0));
     }
@@ -161,6 +164,7 @@ public sealed partial class Guest
             Begin();
             State = GuestState.Playing;
             Crab.Spawn(Crab.Position);
+            Crab.Show("Shielded", Crab.SafeSeconds);
         }
     }
 
@@ -264,7 +268,7 @@ public sealed partial class Guest
     {
         var results = Credit();
         State = GuestState.Ended;
-        Crab.Withdraw();
+        Crab.Hold();
         Send(Messages.Document(GameServerMsg.Type.PlayerEndSession, results));
         Send(Messages.Analytic("G_SESSION_CONTINUES", "count", Session.Continues));
     }

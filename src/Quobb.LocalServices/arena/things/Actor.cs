@@ -144,6 +144,8 @@ public abstract class Actor(string template) : Entity(template)
     /// <summary>Takes it out of sight at once, without a death.</summary>
     protected void Vanish() => (IsAlive, Velocity, DiedAt, _spin) = (false, Vector2.Zero, 0, 0f);
 
+    protected void Halt() => (Velocity, _spin) = (Vector2.Zero, 0f);
+
     protected abstract void OnDied(Actor? killer);
 
     protected virtual float Soften(float damage, Actor? attacker) => damage;

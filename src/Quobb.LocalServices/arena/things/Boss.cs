@@ -162,7 +162,7 @@ public sealed class Boss(BossKind kind) : Actor(kind.Template)
     {
         _slamAt = 0;
         PlayAttack("Smash");
-        ShowAt("Explosion", Position + (Facing * Radius), Scale);
+        ShowAt("Explosion", Position + (Facing * Radius), Scale / 2f);
         foreach (var crab in Game.Crabs.FindAll(crab => GapTo(crab) < SlamReach))
         {
             crab.Hurt(25f + (crab.MaxHealth * 0.3f), this);

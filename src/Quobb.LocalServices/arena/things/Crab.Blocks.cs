@@ -82,7 +82,11 @@ public sealed partial class Crab
         }
 
         wire.U16(FullBoost | (IsGiant ? GiantFlag : 0)).U16((int)(_boost * FullBoost)).F32(SpecialCharge);
-        wire.Flag(IsPlaying && !CanBeHurt).U16(snipers).U16(IsSpecialOn ? (int)(SpecialSeconds * 100f) : 0);
+
+        // A bot fades in while it is safe. A player must see their crab, and gets a shield instead.
+        wire.Flag(Guest is null && IsPlaying && !CanBeHurt)
+            .U16(snipers)
+            .U16(IsSpecialOn ? (int)(SpecialSeconds * 100f) : 0);
         if (IsSpecialOn)
         {
             wire.F64(_specialStart);

@@ -154,7 +154,8 @@ public sealed partial class Crab
                 continue;
             }
 
-            blow.Victim.Show(blow.Effect);
+            var contact = blow.Victim.Position + (blow.Victim.Position.Towards(Position) * blow.Victim.Radius * 0.7f);
+            ShowAt(blow.Effect, contact, MathF.Min(Scale, blow.Victim.Scale));
             blow.Victim.Hurt(blow.Damage * Game.Random.Between(0.9f, 1.1f), this);
             SpecialCharge += 0.02f;
             if (blow.Gear is not null && Loadout.Wear(blow.Gear.Slot))

@@ -5,6 +5,8 @@ namespace Quobb.LocalServices;
 /// <summary>A player's crab, a bot or a wild one. Its controls are set by its <see cref="Guest"/> or its brain.</summary>
 public sealed partial class Crab(CrabBuild build) : Actor($"Crab_{build.Species}")
 {
+    internal const float SafeSeconds = 2.5f;
+
     private const float SmallestScale = 0.4f;
     private const float LargestScale = 1.4f;
     private const float GiantFactor = 1.8f;
@@ -82,7 +84,7 @@ public sealed partial class Crab(CrabBuild build) : Actor($"Crab_{build.Species}
 
     internal bool IsBoosting { get; private set; }
 
-    internal bool IsContender => !IsWild && !IsGone && (Guest is null || Guest.IsInSession);
+    internal bool IsContender => !IsWild && !IsGone && (Guest is null || Guest.IsInSession || IsAlive);
 
     internal override float IconSize => Size;
 
@@ -103,7 +105,7 @@ public sealed partial class Crab(CrabBuild build) : Actor($"Crab_{build.Species}
         * (Uses(Power.Dash) ? 1.6f : 1f);
 
     /// <summary>Brings it back as it was, out of harm's way for a moment.</summary>
-    public void Spawn(Vector2 place, float safeSeconds = 2.5f)
+    public void Spawn(Vector2 place, float safeSeconds = SafeSeconds)
     {
         (Position, Target, Steering, IsHeld, IsInLobby) = (place, null, Vector2.Zero, false, false);
         (_boost, _shownScale, _safeUntil) = (1f, FullScale, Game.Now + safeSeconds);
@@ -118,6 +120,14 @@ public sealed partial class Crab(CrabBuild build) : Actor($"Crab_{build.Species}
         Letters.Clear();
         (Size, Score, Kills, SpecialCharge, _streak, _weaponKills) = (Build.StartSize, 0, 0, 0f, 0, 0);
         Perks = Build.Perks;
+    }
+
+    /// <summary>Stops it where it stands.</summary>
+    internal void Hold()
+    {
+        IsHeld = true;
+        EndPowers();
+        Halt();
     }
 
     /// <summary>Takes it out of play without a death.</summary>

@@ -7,6 +7,7 @@ public sealed class FreeForAllTests : ArenaScenario
     [Fact]
     public void ASessionRunsFromTheStartPopupToItsCredit()
     {
+        Arena.Bots = 0;
         var game = Join("pvp");
 
         // The results offer a retry only to those who have played before.
@@ -24,7 +25,11 @@ public sealed class FreeForAllTests : ArenaScenario
                 arena.Add(new Coin(), crab.Position);
                 arena.Add(new Food("Pineapple"), crab.Position);
                 arena.Add(new GearLoot(new GearPiece(Gear.Named("WeaponSword"))), crab.Position);
-                arena.Add(new Crab(new CrabBuild("Blue")) { Name = "Dummy" }, crab.Position + new Vector2(0.5f, 0f));
+                var dummy = arena.Add(
+                    new Crab(new CrabBuild("Blue")) { Name = "Dummy" },
+                    crab.Position + new Vector2(0.5f, 0f)
+                );
+                dummy.Health = 10f;
             }
         );
         StepSeconds(1f);

@@ -73,6 +73,50 @@ public sealed class HostileClientTests : Scenario
         Assert.Equal(("offline", 1), (player.server, player.sessionsEnded));
     }
 
+    [Fact]
+    public async Task OnlyBoostsThatAreOwnedWorkAndQuestsAreCreditedOnce()
+    {
+        var (userId, _) = await EnterAsync("pvp");
+        var quest = Array.Find(
+            Services.Backend.Catalogue.Current.Data.questData.quests,
+            quest => quest.target == "Coin"
+        )!;
+        Services.Backend.Change(
+            userId,
+            player =>
+            {
+                (player.Profile.bank.coinBoost, player.Profile.bank.xpBoost) = (1, 0);
+                player.Profile.quest.info[0] = new()
+                {
+                    uid = quest.uid,
+                    progress = 1,
+                    max = 50,
+                };
+            }
+        );
+        Services.Arena.Stage(game =>
+        {
+            game.Features.Clear();
+            game.Entities.FindAll(entity => entity != game.Guests[0].Crab).ForEach(entity => entity.Remove());
+            game.Guests[0].OfferSession();
+            game.Add(new Coin(), game.Guests[0].Crab.Position);
+        });
+        var coins = Services.Backend.ProfileOf(userId)!.bank.coins;
+
+        await SendAsync(Trigger("consumable", ConfigTables.Id("coinBoost")));
+        await SendAsync(Trigger("consumable", ConfigTables.Id("xpBoost")));
+        await SendAsync(Trigger("startplaythrough", 1));
+        Pass(seconds: 0.5f);
+        Assert.Equal(["coinBoost"], Services.Arena.Ask(game => game.Guests[0].Session.Boosts.Keys));
+        await SendAsync(Trigger("instagib", 0));
+        await SendAsync(Trigger("respawn", 0));
+        await SendAsync([(byte)MessageType.Quit]);
+        Pass(seconds: 5f);
+
+        var profile = Services.Backend.ProfileOf(userId)!;
+        Assert.Equal((coins + 2, 0, 2), (profile.bank.coins, profile.bank.coinBoost, profile.quest.info[0].progress));
+    }
+
     public override void Dispose()
     {
         _socket.Dispose();
