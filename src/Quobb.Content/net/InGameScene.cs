@@ -77,7 +77,7 @@ internal sealed class InGameScene : ContentModule
         var warning = root.Glass(400f, 64f).Named("LostConnection").Pinned(Spot.Top, 0f, 150f).Inactive();
         warning.Node.Icon(Symbol.Signal, 40f).Tinted(Theme.Bad).At(-160f, 0f).Pulsing(1.2f);
         warning.Node.Text(WaitingForServer, Lettering.Figures, 310f).At(28f, 0f);
-        var badPing = root.Icon(Symbol.Signal, 36f).Named("BadPing").Pinned(Spot.Top, 0f, 104f).Inactive();
+        var badPing = root.Icon(Symbol.Signal, 36f).Named("BadPing").Pinned(Spot.BottomRight, 270f, 24f).Inactive();
         return root.With(
             new ConnectionStatus
             {

@@ -7,15 +7,16 @@ public sealed class DamagedMessageTests : OnlineScenario
 {
     private const uint Subject = 900_000;
 
+    private static readonly string[] Templates = ["Crab_Octo", "Coin", "DominationArea", "TerminationArea", "Unknown"];
+
     [Fact]
     public void MutatedAndTruncatedMessagesNeverCrashOrHangTheClient()
     {
         var (game, crab) = PlayCrab();
         var random = new Random(9);
-        var samples = Samples(crab.Id, random).ToList();
         for (var round = 0; round < 60; round++)
         {
-            var damaged = samples.Select(sample => Damage(sample, random)).ToArray();
+            var damaged = Samples(crab.Id, random).Select(sample => Damage(sample, random)).ToArray();
             game.Run(() => Array.ForEach(damaged, GameServer.instance!.Receive));
             Step(2);
         }
@@ -98,7 +99,7 @@ public sealed class DamagedMessageTests : OnlineScenario
         )
         {
             var info = Block<EntityInfo>("Name", new byte[12], (ushort)1, (ushort)999, (ushort)0);
-            var template = PrefabManager.IdOf(random.Next(2) == 0 ? "Crab_Octo" : "Unknown");
+            var template = PrefabManager.IdOf(Templates[random.Next(Templates.Length)]);
             yield return Frame([], [Added(Subject, template, info, Bytes(key, Noise(random)))], []);
             yield return Frame([], [], [Updated(Subject, Bytes(key, Noise(random)))]);
             yield return Frame([], [], [Updated(player, Bytes(key, Noise(random)))]);

@@ -23,10 +23,9 @@ public sealed class OnlineControlTests : OnlineScenario
         Assert.True(crab is { Steering.X: > 0.9f, IsBoosting: false });
 
         game.ClickAt(FarLeft);
-        game.Hold(MouseButton.Left);
+        game.ClickAt(FarLeft);
         StepSeconds(0.3f);
         Assert.True(crab is { Steering.X: < -0.9f, IsBoosting: true });
-        game.Release(MouseButton.Left);
         StepSeconds(0.6f);
 
         game.Hold(MouseButton.Left);

@@ -16,6 +16,9 @@ public sealed partial class GameModule
     private bool m_buttonBoostMode;
     private bool m_isKeySteering;
 
+    /// <summary>A double click can be over between two messages, and must still be heard of.</summary>
+    private bool m_isBoostUnsent;
+
     /// <summary>Keys and the gamepad, while the game takes input at all.</summary>
     private QuobbInputHandler? keys =>
         m_gameInput is { IsRunning: true } && QuobbInputHandler.Instance is { PlayerInput: not null } handler
@@ -92,9 +95,10 @@ public sealed partial class GameModule
         var isTouchBoost = m_dpadMode && Controls.Touches.Count > 1;
         var wasButtonHeld = m_buttonBoostMode;
         m_buttonBoostMode = isKeyHeld || HUDController.instance is { boostButton: true };
-        if (m_input.triggerBoost || isTouchBoost || m_buttonBoostMode)
+        if (m_input.triggerBoost || m_isBoostUnsent || isTouchBoost || m_buttonBoostMode)
         {
             message.SetButton(kBoostButton);
+            m_isBoostUnsent = false;
         }
 
         var isReleased = wasButtonHeld && !m_buttonBoostMode;

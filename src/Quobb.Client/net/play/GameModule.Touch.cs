@@ -68,7 +68,7 @@ public sealed partial class GameModule
         ActivateDPad(false);
         m_targetBeforeTouch = m_input.attacktargetId;
         DropTarget();
-        m_input.triggerBoost = timeSinceTap < m_doubleTapTime;
+        m_input.triggerBoost = m_isBoostUnsent = timeSinceTap < m_doubleTapTime;
         m_input.cancelBoost |= !m_input.triggerBoost;
         m_previousTapTime = Clock.RealTime;
     }

@@ -82,6 +82,9 @@ public sealed class DominationArea : Component
         FallingToRed,
     }
 
+    /// <summary>An area whose template is unknown has no parts, and only reads its blocks.</summary>
+    private bool isBare => m_themedStates.Count == 0;
+
     public void OnRemoteAdd(DataBuffer buffer, float frameOffset)
     {
         (var state, m_captureTick) = Read(buffer);
@@ -92,7 +95,7 @@ public sealed class DominationArea : Component
     public void OnRemoteUpdate(DataBuffer buffer, float frameOffset)
     {
         var (state, tick) = Read(buffer);
-        if (tick != m_captureTick && state == CaptureState.Idle && tick != 0 && m_owner != 0)
+        if (!isBare && tick != m_captureTick && state == CaptureState.Idle && tick != 0 && m_owner != 0)
         {
             Burst(m_pointsParticle);
             PlayEffect(m_pointsSFX);
@@ -110,6 +113,12 @@ public sealed class DominationArea : Component
 
     protected override void OnCreated()
     {
+        if (isBare)
+        {
+            Enabled = false;
+            return;
+        }
+
         m_trigger.OnCollisionEnter += OnEntityEntered;
         m_trigger.OnCollisionExit += OnEntityLeft;
         HUDLeaderboardPanel.instance.OrNull()?.AddArea(this);
@@ -149,7 +158,7 @@ public sealed class DominationArea : Component
 
     private void UpdateRadius(float radius)
     {
-        if (radius != m_radius)
+        if (!isBare && radius != m_radius)
         {
             m_radius = radius;
             m_collider.Radius = radius / 2f;
@@ -159,7 +168,7 @@ public sealed class DominationArea : Component
 
     private void UpdateTheme(CaptureState state, bool force)
     {
-        if (!Enum.IsDefined(state) || (state == m_state && !force))
+        if (isBare || !Enum.IsDefined(state) || (state == m_state && !force))
         {
             return;
         }

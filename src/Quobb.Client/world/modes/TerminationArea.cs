@@ -11,7 +11,7 @@ public sealed partial class TerminationArea : Component
     internal Node? m_outerLimits;
 
     [Wired]
-    internal SolidSphere m_collider = null!;
+    internal SolidSphere? m_collider;
 
     [Wired]
     internal DominationAreaTrigger? m_trigger;
@@ -123,7 +123,7 @@ public sealed partial class TerminationArea : Component
         }
 
         m_currentRadius = radius;
-        m_collider.Radius = radius / 2f;
+        m_collider?.Radius = radius / 2f;
         m_outerLimits?.LocalScale = new Vector3(radius, radius, m_height);
         var center = Node.Position;
         MiniMap.instance?.SetRoyaleRing(center.X, center.Y, center.Z, radius);
