@@ -127,7 +127,7 @@ public sealed partial class UIFrontendGasha : UIPage
     }
 
     private void GetNavigationElements(Node element, List<List<Focusable>> rows) =>
-        Array.Find(m_bundleMenu, section => section.GridWidget.Node == element)?.GetNavigationElements(rows);
+        Array.Find(m_bundleMenu, section => section.Node == element)?.GetNavigationElements(rows);
 
     private void OnShopGridRefreshed()
     {

@@ -38,8 +38,6 @@ public class UIFrontendGashaBundleMenu : Component
     private Action? m_onMenuRefreshed;
     private Action? m_onMenuRefreshing;
 
-    public Widget GridWidget => Node.Require<Widget>();
-
     protected virtual bool PopulateOnSetup => true;
 
     protected UIFrontendGasha Page => m_frontend;

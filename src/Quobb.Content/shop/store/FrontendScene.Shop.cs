@@ -80,7 +80,7 @@ internal sealed partial class FrontendScene
     private T Section<T>(Node tabs, string name, Phrase title, T section)
         where T : UIFrontendGashaBundleMenu
     {
-        var node = Shop.m_containerTable.Node.Area(name).Node.With(section);
+        var node = Shop.m_containerTable.Node.AddChild(name).With(section);
         node.Text(title, Lettering.Heading.OnCream with { Size = 26f }, 196f)
             .Named("Heading")
             .At(104f, SectionTop + 22f)

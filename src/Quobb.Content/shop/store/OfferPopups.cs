@@ -50,7 +50,7 @@ internal static class OfferPopups
         var words = page.Area("Words", 350f, 290f).Pinned(Spot.TopRight, 24f, 20f).Node;
         popup.m_MainText = words.Text("", Lettering.Title.OnCream with { Size = 36f }, 350f).At(0f, 104f);
         words.Divider(300f).At(0f, 68f);
-        popup.m_SubText = words.Text("", Lettering.Label.OnCream, 340f, 56f).At(0f, 30f);
+        popup.m_SubText = words.Text("", Lettering.Figures, 340f, 56f).At(0f, 30f);
         popup.m_SubDesc = words.Text("", Lettering.Body, 340f, 130f).At(0f, -70f).Aligned(Spot.Top);
         return popup.Node;
     }
