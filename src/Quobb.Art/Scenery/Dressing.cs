@@ -46,7 +46,7 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
             Reef(place, Between(0.3f, 0.55f));
         }
 
-        foreach (var place in Spread(spacing: 1.9f).Where(place => !isKeptClear(place)))
+        foreach (var place in Spread(spacing: 1.45f).Where(place => !isKeptClear(place)))
         {
             Tuft(place);
         }
@@ -115,9 +115,9 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
     private void Tuft(Vector2 place)
     {
         var prop = terrain.IsWet(place)
-            ? Pick([Prop.Weed, Prop.Weed, Prop.Kelp, Pick(Corals)])
+            ? Pick([Prop.Weed, Prop.Kelp, Pick(Corals), Pick(Corals)])
             : Pick([.. DunePlants, Prop.Driftwood]);
-        _plantings.Add(new Planting(prop, place, Between(0.08f, 0.12f), Detail: 1));
+        _plantings.Add(new Planting(prop, place, Between(0.09f, 0.14f), Detail: 1));
         _plantings.Add(
             new Planting(
                 prop is Prop.Driftwood ? Prop.Grass : prop,

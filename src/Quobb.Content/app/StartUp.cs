@@ -6,8 +6,6 @@ internal sealed class StartUp : ContentModule
     /// <summary>After the archive registry, and before any screen.</summary>
     private const int Early = -50;
 
-    private const int MediumQuality = 2;
-
     public override void Build(Bake bake) =>
         bake.Scene(
             Archives.BuiltIn,
@@ -17,6 +15,6 @@ internal sealed class StartUp : ContentModule
                 .With(new Localise { m_localisationFile = bake.BuiltInTexts }, new LocaliseFonts()),
             Node.Template("QuobbServer").With(new QuobbServer()),
             Node.Template("App")
-                .With(new App { m_quality = MediumQuality, m_androidStoreURL = new ClientSettings().WebsiteAddress })
+                .With(new App { m_androidStoreURL = new ClientSettings().WebsiteAddress })
         );
 }

@@ -6,6 +6,7 @@ public sealed class DrawTests : ShopScenario
     public void EachMachineTakesItsPriceAndTheCountersWaitForTheReveal()
     {
         var game = OpenWith(coins: 400, claws: 100, player => player.Profile.bank.standard = 1);
+        StepSeconds(1f);
         game.Look("main page with an offer");
         game.Click("Shop");
         StepSeconds(1f);
@@ -68,10 +69,12 @@ public sealed class DrawTests : ShopScenario
         var game = OpenWith(coins: 0, claws: 50);
         game.Click("Shop");
         StepSeconds(1f);
-        game.Run(() =>
-            UIController.current!.GetCurrentPage<UIFrontendGasha>()!.rewardState.StartGashaSequence("standard")
-        );
-        game.Run(() => App.instance.DispatchEvent(ServerEvent.OnNetworkError));
+        using (Services.Faults.Down(""))
+        {
+            game.Click("standard/Draw");
+            game.WaitFor("STR_UI_OK", 90f);
+        }
+
         StepSeconds(1f);
         game.Press(Key.Down);
         game.Press(Key.Return);
@@ -83,6 +86,24 @@ public sealed class DrawTests : ShopScenario
         game.Click("VaultTile0/OFFER/Buy");
         AcceptRewards(game);
         Assert.Equal((500, 30), Counters(game));
+    }
+
+    [Fact]
+    public void AGamepadAloneDrawsAndLeaves()
+    {
+        var game = OpenWith(coins: 300, claws: 0);
+        game.ConnectGamepad(true);
+        game.Click("Shop");
+        StepSeconds(1f);
+        game.Press(PadControl.South);
+        StepUntil(() => IsRevealing(game), 20f);
+        StepSeconds(2f);
+        game.Press(PadControl.South);
+        StepSeconds(2f);
+        game.Press(PadControl.East);
+
+        game.WaitFor("MAIN/Body");
+        Assert.Equal(1, Profile.gatcha.numUsed["budget"].count);
     }
 
     [Fact]

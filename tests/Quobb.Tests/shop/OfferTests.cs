@@ -54,6 +54,24 @@ public sealed class OfferTests : ShopScenario
     }
 
     [Fact]
+    public void TheShopFitsInSpanishOnASquarishScreen()
+    {
+        var game = OpenWith(coins: 0, claws: 0);
+        game.Run(() => Localise.instance!.SetLanguage("Spanish"));
+        game.Resize(1024, 768);
+        foreach (var (opener, closer) in new[] { ("Quests", "Close"), ("Rank", "Close"), ("Shop", "FreeTab") })
+        {
+            game.Click(opener);
+            StepSeconds(1f);
+            game.Look($"{opener} in Spanish");
+            game.Click(closer);
+        }
+
+        StepSeconds(2f);
+        game.Look("free stuff in Spanish");
+    }
+
+    [Fact]
     public void TheMainPagesOfferOpensAndSellsAtThePriceShown()
     {
         var game = OpenWith(coins: 0, claws: 1000, player => player.Profile.player.sessionsStarted = 0);

@@ -29,12 +29,12 @@ internal sealed partial class FrontendWorldScene
         world.m_gashaParticles = Sparkles(
             "Glitter",
             Vector3.Zero,
-            Emitters.Rising(Speck.Star, Emitters.Gold, 1).Lasting(22f)
+            Emitters.Rising(Speck.Star, Emitters.Gold, 1, size: 0.05f).Lasting(22f)
         );
         world.m_gashaFinishParticles = Sparkles(
             "Fanfare",
             new(0f, 1.7f, 2f),
-            Emitters.Spray(Speck.Star, Emitters.Gold, 50)
+            Emitters.Spray(Speck.Star, Emitters.Gold, 50, size: 0.06f)
         );
     }
 

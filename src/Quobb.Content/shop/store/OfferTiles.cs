@@ -77,7 +77,7 @@ internal static class OfferTiles
     {
         var root = Kit.Template("FreeStuff", VideoCardSize.X, Size.Y * 2f).Node;
         var videos = root.Add(new UIFrontendIAPAdsWidgets());
-        var column = root.Column(gap: 10f).Node;
+        var column = root.Cells(VideoCardSize.X, VideoCardSize.Y + 10f, perRow: 1).At(72f, -28f).Node;
 
         AddVideo(videos, column, "DailyGift", ShopTexts.DailyGift, "Icon_Gift");
         AddVideo(videos, column, "CoinVideo", "coins", "GUI_Icon_IAPpak_0");
@@ -97,7 +97,7 @@ internal static class OfferTiles
     )
     {
         var video = column.VideoButton(name, new Vector2(194f, 64f), showsAmount: picture is not null);
-        var card = video.At(72f, 0f).Node.Card(VideoCardSize.X, VideoCardSize.Y).At(-72f, 28f).Node;
+        var card = video.Node.Card(VideoCardSize.X, VideoCardSize.Y).At(-72f, 28f).Node;
         var art = card.Burst(Rarity.Common, 134f, 134f).Pinned(Spot.Left, 7f).Node;
         card.SiblingIndex = 0;
         card.Text(title, Lettering.Figures.OnCream, 194f).At(72f, 36f);

@@ -85,8 +85,9 @@ void main() {
 // Wet sand, a line of foam, then water that deepens to its own colour. Without a shore this changes nothing.
 vec3 byTheShore(vec3 sand, float depth) {
     vec3 color = sand * mix(vec3(1.0), vec3(0.9, 0.88, 0.86), smoothstep(-0.03, -0.022, depth));
-    float flooded = step(0.0, depth) * (0.36 + 0.54 * smoothstep(0.0, 0.55, depth));
-    color = mix(color, _Shore.rgb * (0.35 + 0.75 * sand.g), flooded);
+    float flooded = step(0.0, depth) * (0.5 + 0.4 * smoothstep(0.0, 0.55, depth));
+    vec3 water = _Shore.rgb + vec3(0.0, 0.22, 0.12) * smoothstep(0.45, 0.0, depth);
+    color = mix(color, water * (0.35 + 0.75 * sand.g), flooded);
     float foam = smoothstep(-0.002, 0.0, depth) * (1.0 - 0.75 * smoothstep(0.005, 0.007, depth)) * smoothstep(0.03, 0.008, depth);
     return mix(sand, mix(color, vec3(1.0), foam * 0.9), _Shore.a);
 }
