@@ -14,7 +14,6 @@ internal sealed class StartUp : ContentModule
             Node.Template("Localise")
                 .With(new Localise { m_localisationFile = bake.BuiltInTexts }, new LocaliseFonts()),
             Node.Template("QuobbServer").With(new QuobbServer()),
-            Node.Template("App")
-                .With(new App { m_androidStoreURL = new ClientSettings().WebsiteAddress })
+            Node.Template("App").With(new App { m_androidStoreURL = new ClientSettings().WebsiteAddress })
         );
 }

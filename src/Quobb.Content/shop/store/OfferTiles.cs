@@ -84,6 +84,7 @@ internal static class OfferTiles
         AddVideo(videos, column, "ClawVideo", "claws", Theme.Claw.Name);
         AddVideo(videos, column, "RotatingVideo", ShopTexts.Surprise, picture: null);
         videos.m_widgets[0].obj.button.Face().Children[0].Require<Image>().Sprite = Theme.Sprite(Symbol.Tick);
+        videos.m_widgets[2].obj.m_Icon!.Sprite = Theme.Claw;
         return root;
     }
 
