@@ -10,8 +10,9 @@ public sealed record Planting(Prop Prop, Vector2 Place, float Size, int Detail, 
 
 /// <summary>Scatters clumps of rock, coral and weed over a terrain, the same way in every bake.</summary>
 /// <param name="terrain">The ground to dress.</param>
-/// <param name="isKeptClear">Whether a place must stay free of anything that blocks or hides.</param>
-public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
+/// <param name="isKeptClear">Whether a place must stay free of anything that blocks.</param>
+/// <param name="isKeptBare">Whether it must even stay free of what crabs can walk through.</param>
+public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, Func<Vector2, bool> isKeptBare)
 {
     private static readonly Prop[] Corals =
     [
@@ -69,6 +70,15 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
             Wall(Terrain.Lobby, Terrain.LobbyRadius);
         }
 
+        var rocks = _plantings.FindAll(planting => planting.Detail < 0);
+        foreach (var place in Spread(spacing: 2.1f).Where(place => !isKeptBare(place)))
+        {
+            if (!rocks.Exists(rock => Vector2.Distance(rock.Place, place) < rock.Size + 0.8f))
+            {
+                Garden(place);
+            }
+        }
+
         return _plantings;
     }
 
@@ -109,6 +119,22 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear)
             _plantings.Add(
                 new Planting(Prop.Palm, center + new Vector2(size * 0.6f), Between(0.26f, 0.32f), Detail: 0)
             );
+        }
+    }
+
+    /// <summary>A small clump that crabs walk through, so that no view between the reefs is bare.</summary>
+    private void Garden(Vector2 center)
+    {
+        var isWet = terrain.IsWet(center);
+        _plantings.Add(new Planting(Prop.Moss, center, Between(0.3f, 0.38f), Detail: 1));
+        _plantings.Add(new Planting(isWet ? Pick(Corals) : Prop.Flowers, center, Between(0.11f, 0.15f), Detail: 1));
+
+        Prop[] around = isWet ? [Prop.Weed, Pick(Corals), Prop.Boulder] : [Prop.Grass, Pick(DunePlants), Prop.Boulder];
+        var start = Between(0f, 360f);
+        foreach (var (i, prop) in around.Index())
+        {
+            var place = center + (Outlines.Direction(start + (i * 115f)) * Between(0.17f, 0.24f));
+            _plantings.Add(new Planting(prop, place, prop == Prop.Boulder ? 0.07f : Between(0.09f, 0.13f), Detail: 1));
         }
     }
 

@@ -93,7 +93,11 @@ internal static class LandmarkModels
             5,
             along => along > 0.9f ? new Vector2(0f, 0.1f) : new Vector2(along * 1.4f, 0.42f - (along * along * 0.65f))
         );
-        site.At(0.7f, 0.02f, 0.6f).Turned(y: 25f).Box(0.4f, 0.02f, 0.7f, Paint.Blue, bevel: 0.01f);
+        var towel = site.At(0.7f, 0.02f, 0.6f).Turned(y: 25f);
+        for (var stripe = -3; stripe <= 3; stripe++)
+        {
+            towel.At(0f, 0f, stripe * 0.2f).Box(0.4f, 0.02f, 0.1f, stripe % 2 == 0 ? Paint.Snow : Paint.Blue, bevel: 0.01f);
+        }
     }
 
     /// <summary>A profile turned about Y, in red and white gores.</summary>

@@ -22,13 +22,16 @@ internal sealed record Level(
     public IReadOnlyList<Planting> Plantings =>
         Made.Once(
             $"Plantings {Name}",
-            () => (IReadOnlyList<Planting>)[.. Landmarks, .. new Dressing(Terrain, IsKeptClear).Plant()]
+            () => (IReadOnlyList<Planting>)[.. Landmarks, .. new Dressing(Terrain, IsKeptClear, IsKeptBare).Plant()]
         );
 
-    private bool IsKeptClear(Vector2 place) =>
+    private bool IsKeptBare(Vector2 place) =>
         place.Length() < Yard
         || Vector2.Distance(place, Terrain.Lobby) < Terrain.LobbyRadius + 1f
-        || Array.Exists(Landmarks, landmark => Vector2.Distance(place, landmark.Place) < landmark.Size + 0.9f)
+        || Array.Exists(Landmarks, landmark => Vector2.Distance(place, landmark.Place) < landmark.Size + 0.9f);
+
+    private bool IsKeptClear(Vector2 place) =>
+        IsKeptBare(place)
         || Array.Exists(
             Spawns,
             spawn => spawn.Radius <= 4f && Vector2.Distance(place, spawn.Place) < spawn.Radius + 0.8f
