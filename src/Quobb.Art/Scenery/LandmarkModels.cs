@@ -96,7 +96,9 @@ internal static class LandmarkModels
         var towel = site.At(0.7f, 0.02f, 0.6f).Turned(y: 25f);
         for (var stripe = -3; stripe <= 3; stripe++)
         {
-            towel.At(0f, 0f, stripe * 0.2f).Box(0.4f, 0.02f, 0.1f, stripe % 2 == 0 ? Paint.Snow : Paint.Blue, bevel: 0.01f);
+            towel
+                .At(0f, 0f, stripe * 0.2f)
+                .Box(0.4f, 0.02f, 0.1f, stripe % 2 == 0 ? Paint.Snow : Paint.Blue, bevel: 0.01f);
         }
     }
 

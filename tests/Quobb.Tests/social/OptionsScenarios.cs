@@ -10,7 +10,7 @@ public sealed class OptionsScenarios : MenuScenario
         Choose(game, "Samples", "2x");
         Assert.Equal("Custom", game.TextOf("Preset"));
         game.Click("Discard");
-        Assert.Equal("Medium", game.TextOf("Preset"));
+        Assert.Equal("Low", game.TextOf("Preset"));
 
         Choose(game, "Preset", "High");
         Choose(game, "Size", "1024x768");
@@ -79,7 +79,7 @@ public sealed class OptionsScenarios : MenuScenario
         var game = OpenOptions(player => player.Profile.player.emotes = [player.Profile.player.emotes[0]]);
         var chosen = Profile.player.emotes[0];
         game.Click("Español");
-        Assert.Equal("Medio", game.TextOf("Preset"));
+        Assert.Equal("Bajo", game.TextOf("Preset"));
         game.Look("graphics options in Spanish");
         game.Click("Juego");
         game.Look("gameplay options in Spanish");
@@ -108,13 +108,13 @@ public sealed class OptionsScenarios : MenuScenario
         game.ConnectGamepad();
         game.Press(PadControl.DPadDown, PadControl.DPadDown);
         Assert.Equal("Preset", game.Selection);
-        game.Press(PadControl.South, PadControl.DPadUp, PadControl.South);
-        Assert.Equal("Low", game.TextOf("Preset"));
+        game.Press(PadControl.South, PadControl.DPadDown, PadControl.South);
+        Assert.Equal("Medium", game.TextOf("Preset"));
         game.Press([.. Enumerable.Repeat<Control>(PadControl.DPadDown, 5)]);
         game.Press(PadControl.DPadRight, PadControl.DPadRight);
         Assert.Equal("Apply", game.Selection);
         game.Press(PadControl.South);
-        Assert.Equal(1, game.Ask(() => App.instance.quality));
+        Assert.Equal(2, game.Ask(() => App.instance.quality));
     }
 
     [Fact]
