@@ -63,6 +63,18 @@ public static class HazardModels
         site.At(0f, PoleHeight, 0f).With(Finish.Metal).Ball(0.045f, Paint.Gold);
     }
 
+    /// <summary>What is left of a trampled landmark.</summary>
+    public static void Rubble(Sculptor site)
+    {
+        var heap = site.With(Finish.Scenery);
+        Paint sand = (0xF2D49A, 0xD0A060);
+        heap.Rock(0.7f, 0.16f, 0.7f, sand);
+        foreach (var (index, lump) in heap.Around(7).Index())
+        {
+            lump.At(0.5f + (index % 3 * 0.2f), 0.05f, 0f).Rock(0.2f, 0.16f, 0.15f, index % 3 == 0 ? Paint.Wood : sand, seed: index);
+        }
+    }
+
     private static void Nest(Sculptor site)
     {
         foreach (var drip in site.With(Finish.Glossy).Around(7))

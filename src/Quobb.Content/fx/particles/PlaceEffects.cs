@@ -35,6 +35,7 @@ internal static class PlaceEffects
             ),
             library.Sound("Flap")
         );
+        library.Sounding("PropBreak", "CrateBreak", Puffs(Sand, 14, 1f, 4f), Spray(Speck.Chip, Sand, 12, 0.3f, 6f));
         library.Particles("FallingLeaves", 0.4f, Spray(Speck.Feather, Paint.Leaf, 6, 0.3f, 2.5f));
         library.Particles(
             "StatusPoison",

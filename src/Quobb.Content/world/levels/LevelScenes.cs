@@ -3,6 +3,9 @@ namespace Quobb.Content;
 /// <summary>Bakes each level into its scenes, one for each quality layer, and into the plan that a server plays it by.</summary>
 internal sealed class LevelScenes : ContentModule
 {
+    /// <summary>Turns a landmark's face nearly towards the camera.</summary>
+    public const float LandmarkTurn = 160f;
+
     /// <summary>The side of the squares in which a level is culled.</summary>
     private const float Chunk = 6f;
 
@@ -32,7 +35,7 @@ internal sealed class LevelScenes : ContentModule
     {
         var turn =
             planting.Prop > Prop.Palm
-                ? 160f
+                ? LandmarkTurn
                 : Scatter.Signed((int)(planting.Place.X * 97f), (int)(planting.Place.Y * 89f)) * 180f;
         var lean =
             planting.Prop == Prop.Moss
@@ -53,7 +56,7 @@ internal sealed class LevelScenes : ContentModule
                 Scenery(
                     level,
                     level.Plantings.Where(planting =>
-                        planting.Detail == detail && planting.Prop is not (Prop.Roof or Prop.Palm)
+                        planting.Detail == detail && planting.Prop is not (Prop.Roof or Prop.Palm) && !level.IsBreakable(planting)
                     )
                 )
             );

@@ -9,7 +9,7 @@ internal static class LevelShapes
     {
         var terrain = level.Terrain;
         var rim = Enumerable.Range(0, 96).Select(i => Outlines.Direction(i * 360f / 96f) * terrain.Radius);
-        var obstacles = level.Plantings.Where(planting => planting.Blocks);
+        var obstacles = level.Plantings.Where(planting => planting.Blocks && !level.IsBreakable(planting));
         return Node.Template("Shapes")
             .Holding(
                 Node.Template("Ground")

@@ -25,6 +25,14 @@ internal sealed record Level(
             () => (IReadOnlyList<Planting>)[.. Landmarks, .. new Dressing(Terrain, IsKeptClear, IsKeptBare).Plant()]
         );
 
+    /// <summary>The name under which a server breaks a landmark; empty for what cannot be broken.</summary>
+    public string BreakableName(Planting planting) =>
+        planting.Prop is Prop.Sandcastle or Prop.Parasol or Prop.Anchor
+            ? $"{Name} {planting.Prop} {Array.IndexOf(Landmarks, planting)}"
+            : "";
+
+    public bool IsBreakable(Planting planting) => BreakableName(planting).Length > 0;
+
     private bool IsKeptBare(Vector2 place) =>
         place.Length() < Yard
         || Vector2.Distance(place, Terrain.Lobby) < Terrain.LobbyRadius + 1f

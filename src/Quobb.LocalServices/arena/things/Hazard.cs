@@ -16,7 +16,7 @@ public enum HazardKind
     AlienEgg,
 }
 
-/// <summary>A patch of ground to keep off. Its scale is its radius.</summary>
+/// <summary>A patch of ground to keep off.</summary>
 public sealed class Hazard(HazardKind kind, Actor? owner = null) : Entity($"{kind}")
 {
     private const float FadeSeconds = 1f;
@@ -25,7 +25,10 @@ public sealed class Hazard(HazardKind kind, Actor? owner = null) : Entity($"{kin
     private float _age;
     private bool _hasEnded;
 
-    public override float Scale => kind == HazardKind.AlienEgg ? 0.5f : 1f;
+    /// <summary>The ink's template is as wide as the others are in radius.</summary>
+    public override float Scale => kind == HazardKind.OctoInk ? 2f * Reach : Reach;
+
+    private float Reach => kind == HazardKind.AlienEgg ? 0.5f : 1f;
 
     private float Lifetime =>
         kind switch
@@ -59,7 +62,7 @@ public sealed class Hazard(HazardKind kind, Actor? owner = null) : Entity($"{kin
         blocks.State(Block.AreaEffect).Flag(!_hasEnded);
     }
 
-    private List<Crab> Victims() => Game.Crabs.FindAll(crab => IsWithin(Scale, crab.Position));
+    private List<Crab> Victims() => Game.Crabs.FindAll(crab => IsWithin(Reach, crab.Position));
 
     private void Linger()
     {

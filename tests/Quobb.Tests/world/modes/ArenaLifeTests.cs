@@ -1,0 +1,155 @@
+using Quobb.LocalServices;
+using Buddy = Quobb.Client.Buddy;
+
+namespace Quobb.Tests;
+
+/// <summary>What lives in every arena beside the fight: buddies, pets, props, bosses and letters.</summary>
+public sealed class ArenaLifeTests : ArenaScenario
+{
+    public ArenaLifeTests() => Arena.Bots = 0;
+
+    [Fact]
+    public void ABuddyIsCourtedPointedAtAndLeft()
+    {
+        var game = Join("pvp");
+        Assert.False(game.Sees("FindBuddy"));
+        game.Run(() => HUDController.instance!.buddyButton.m_rankUnlock = 0);
+        Start(game);
+        Stage(game, (arena, crab) => arena.Add(new Crab(new CrabBuild("Blue")) { Name = "Pal" }, crab.Position + new Vector2(1.4f, 0f)));
+
+        game.Click("FindBuddy");
+        game.WaitFor("Courting");
+        StepSeconds(0.5f);
+        game.Picture("buddy courting");
+        game.WaitFor("Pal is your buddy!");
+        StepSeconds(0.4f);
+        game.Picture("buddy paired");
+        Assert.False(game.Sees("BuddyPointer"));
+
+        Stage(game, (_, crab) => crab.Bond.Partner!.Position = crab.Position + new Vector2(12f, 0f));
+        StepSeconds(1.5f);
+        game.Picture("buddy pointer");
+        Assert.InRange(game.Ask(() => Ui.ToScreen(Find<BuddyPointer>()!.Node.Position.XY()).X / Camera.Main!.PixelSize.X), 0.9f, 1f);
+
+        game.Click("LeaveBuddy");
+        game.WaitFor("FindBuddy");
+        Step(2);
+        Assert.Equal(0, game.Ask(() => Player.Require<Buddy>().BuddyCount()));
+        Assert.True(game.Ask(() => Find<BuddyPointer>() is null));
+    }
+
+    [Fact]
+    public void PetsFollowShootAndLeaveWithTheirCrab()
+    {
+        var game = Play("pvp");
+        uint[] pets = [.. new[] { "Pet_Turtle", "Pet_Puffer", "Pet_Gull", "Pet_Unheard_Of" }.Select(PrefabManager.IdOf)];
+        Crab owner = null!;
+        Stage(game, (arena, crab) => owner = arena.Add(new Crab(new CrabBuild("Blue") { Pets = pets }) { Name = "Keeper" }, crab.Position + new Vector2(1.3f, 0.5f)));
+        game.WaitUntil(() => All<PetAI>().Count(pet => pet.state == PetAI.State.Active) == 3, 5f);
+
+        Stage(game, (_, crab) => owner.Position = crab.Position + new Vector2(-1.2f, 0.5f));
+        StepSeconds(2.5f);
+        game.Picture("pets");
+        Assert.True(game.Ask(() => All<PetAI>().All(pet => pet.Node.Position.X < Player.Position.X)));
+
+        Stage(game, (_, crab) => owner.Target = crab);
+        game.WaitUntil(() => Find<PetProjectile>() is not null, 10f);
+        Step(14);
+        game.Picture("pets shoot");
+        game.WaitUntil(() => Find<PetProjectile>() is null, 1f);
+
+        Stage(game, (_, _) => owner.Remove());
+        game.WaitUntil(() => Find<PetAI>() is null, 2f);
+    }
+
+    [Fact]
+    public void APropBreaksAndReturnsAndAGullPasses()
+    {
+        var game = Play("pvp");
+        game.WaitUntil(() => Find<Seagull>() is not null, 8f);
+        StepSeconds(2f);
+        game.Run(() => GameCamera.main!.SetMainTarget(Find<Seagull>()!.Node.Add<CameraTarget>(), snap: true));
+        game.Run(() => Find<Seagull>()!.Node.Require<CameraTarget>().AddScaleMultiplier(0.3f));
+        StepSeconds(1f);
+        game.Picture("gull");
+        game.Run(() => GameCamera.main!.SetMainTarget(Player.Require<CameraTarget>(), snap: true));
+
+        var prop = Ask(game, (arena, _) => arena.Entities.OfType<LocalServices.Prop>().MinBy(each => MathF.Abs(each.Position.Length() - 17f))!);
+        Stage(game, (_, crab) => crab.Position = prop.Position + new Vector2(1.5f, -0.5f));
+        StepSeconds(1.5f);
+        game.Picture("prop whole");
+        Stage(game, (_, _) => prop.Break());
+        game.WaitUntil(() => All<DestructableProp>().Count(each => each.m_replacementObject!.Active) == 1, 2f);
+        Step(12);
+        game.Picture("prop broken");
+        game.WaitUntil(() => All<DestructableProp>().All(each => each.m_mainObject!.Active), 25f);
+    }
+
+    [Theory]
+    [InlineData("pirateboss", "Beach")]
+    [InlineData("seabed", "Seabed")]
+    public void ABossPullsTheCameraBringsItsAmbienceAndLaysHazards(string eventType, string level)
+    {
+        var game = Play(eventType);
+        Assert.Equal(level, game.Ask(() => App.instance.levelName));
+        StepSeconds(1f);
+        var before = game.Ask(CameraDistance);
+
+        Boss boss = null!;
+        Stage(game, (arena, crab) => boss = arena.Feature<BossVisits>()!.Summon(crab.Position + new Vector2(2.5f, 2.5f)));
+        StepSeconds(3f);
+        game.Picture($"{eventType} boss");
+        Assert.True(game.Ask(CameraDistance) > 1.5f * before);
+        Assert.True(game.Ask(() => Find<BossAmbientSfx>()!.Node.Find("2")!.Active));
+
+        Stage(
+            game,
+            (arena, crab) =>
+            {
+                boss.Remove();
+                crab.Size = 0.3f;
+                foreach (var kind in Enum.GetValues<HazardKind>())
+                {
+                    arena.Add(new Hazard(kind), crab.Position + new Vector2(((int)kind - 1.5f) * 1.9f, 1.3f));
+                }
+            }
+        );
+        StepSeconds(1.25f);
+        game.Picture($"{eventType} hazards");
+        game.WaitUntil(() => Find<AlienEgg>()!.m_gibsObject.Active, 3f);
+        Step(10);
+        game.Picture($"{eventType} hatching");
+    }
+
+    [Fact]
+    public void TheLettersSpellTheWordAndMakeAGiant()
+    {
+        var game = Play("pvp");
+        List<LetterLoot> letters = [.. LetterLoot.Word.Select(letter => new LetterLoot(letter))];
+        Stage(game, (arena, crab) => letters.ForEach(letter => arena.Add(letter, crab.Position + new Vector2((letters.IndexOf(letter) - 1.5f) * 0.6f, 0.9f))));
+        StepSeconds(1f);
+        game.Picture("letters");
+
+        foreach (var letter in letters)
+        {
+            Stage(game, (_, crab) => letter.Position = crab.Position);
+            StepUntil(() => letter.IsGone);
+            StepSeconds(0.4f);
+        }
+
+        game.Picture("word complete");
+        StepUntil(() => Ask(game, (_, guest) => guest.Crab.IsGiant));
+        StepSeconds(2f);
+        game.Picture("giant");
+    }
+
+    private static Node Player => GameModule.current!.player!;
+
+    private static T? Find<T>()
+        where T : Component => All<T>().FirstOrDefault();
+
+    private static List<T> All<T>()
+        where T : Component => [.. World.Current.Scenes.All.SelectMany(scene => scene.RootList).SelectMany(root => root.GetAllBelow<T>())];
+
+    private static float CameraDistance() => Vector3.Distance(GameCamera.main!.Node.Position, Player.Position);
+}
