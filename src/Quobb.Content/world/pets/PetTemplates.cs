@@ -79,8 +79,8 @@ internal sealed class PetTemplates : ContentModule
                 m_speed = 4f,
                 m_maxSpeed = 3.5f,
                 m_randomPositionModifier = 0.45f,
-                m_heightMin = -0.2f,
-                m_heightMax = 0f,
+                m_heightMin = -0.05f,
+                m_heightMax = 0.1f,
             }
         );
     }

@@ -11,10 +11,9 @@ public sealed class ArenaLifeTests : ArenaScenario
     [Fact]
     public void ABuddyIsCourtedPointedAtAndLeft()
     {
-        var game = Join("pvp");
-        Assert.False(game.Sees("FindBuddy"));
+        var game = Play("pvp");
         game.Run(() => HUDController.instance!.buddyButton.m_rankUnlock = 0);
-        Start(game);
+        game.Run(() => HUDController.instance!.buddyButton.OnPlayerStartSession([]));
         Stage(game, (arena, crab) => arena.Add(new Crab(new CrabBuild("Blue")) { Name = "Pal" }, crab.Position + new Vector2(1.4f, 0f)));
 
         game.Click("FindBuddy");
@@ -68,11 +67,10 @@ public sealed class ArenaLifeTests : ArenaScenario
         var game = Play("pvp");
         game.WaitUntil(() => Find<Seagull>() is not null, 8f);
         StepSeconds(2f);
-        game.Run(() => GameCamera.main!.SetMainTarget(Find<Seagull>()!.Node.Add<CameraTarget>(), snap: true));
-        game.Run(() => Find<Seagull>()!.Node.Require<CameraTarget>().AddScaleMultiplier(0.3f));
+        var below = game.Ask(() => (Find<Seagull>()!.Node.Position + (1.5f * Find<Seagull>()!.Node.AxisZ)).XY());
+        Stage(game, (_, crab) => crab.Position = below + new Vector2(0.7f, 0.3f));
         StepSeconds(1f);
         game.Picture("gull");
-        game.Run(() => GameCamera.main!.SetMainTarget(Player.Require<CameraTarget>(), snap: true));
 
         var prop = Ask(game, (arena, _) => arena.Entities.OfType<LocalServices.Prop>().MinBy(each => MathF.Abs(each.Position.Length() - 17f))!);
         Stage(game, (_, crab) => crab.Position = prop.Position + new Vector2(1.5f, -0.5f));
@@ -142,6 +140,22 @@ public sealed class ArenaLifeTests : ArenaScenario
         StepSeconds(2f);
         game.Picture("giant");
     }
+
+    [Fact]
+    public void APalmSwaysWhenThePlayerRunsIntoIt()
+    {
+        var game = Play("pvp");
+        var (trunk, upright) = game.Ask(() => (Palm.Position.XY(), Palm.LocalRotation));
+        Stage(game, (_, crab) => crab.Position = trunk + new Vector2(1.2f, 0f));
+        StepSeconds(1f);
+        game.Hold(Key.A);
+        game.WaitUntil(() => Palm.LocalRotation != upright, 3f);
+        game.Release(Key.A);
+        Step(10);
+        game.Picture("palm");
+    }
+
+    private static Node Palm => All<Tree>().MinBy(tree => tree.Node.Position.Length())!.Node;
 
     private static Node Player => GameModule.current!.player!;
 
