@@ -4,7 +4,7 @@ namespace Quobb.Content;
 internal static class AnnouncementEffects
 {
     /// <summary>Buddy news is played at the middle of the screen, where the player's crab is.</summary>
-    private static readonly Vector3 AboveTheMiddle = new(0f, 170f, 0f);
+    private static readonly Vector3 UnderTheCrab = new(0f, -105f, 0f);
     private static readonly Vector3 BelowTheMiddle = new(0f, -150f, 0f);
 
     private static readonly Phrase Searching = new(
@@ -79,7 +79,7 @@ internal static class AnnouncementEffects
             m_defaultText = news.Phrase.Key,
             m_duration = 3.5f,
             m_scale = news.Mood == Mood.Triumph ? 1.25f : 1f,
-            m_offset = news.Mood == Mood.Buddy ? AboveTheMiddle : Vector3.Zero,
+            m_offset = news.Mood == Mood.Buddy ? UnderTheCrab : Vector3.Zero,
             m_colour = news.Mood switch
             {
                 Mood.Triumph => Emitters.Gold.From,

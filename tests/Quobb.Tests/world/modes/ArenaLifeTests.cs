@@ -155,6 +155,31 @@ public sealed class ArenaLifeTests : ArenaScenario
         game.Picture("palm");
     }
 
+    [Fact]
+    public void ThePlayerEmotesFinishesAQuestAndOpensTheMap()
+    {
+        var game = Play("pvp");
+        game.Click("Emote");
+        game.Click("Emote 2");
+        game.WaitUntil(() => Player.Require<EntityInfo>().entityOverlay!.m_emote!.Active, 2f);
+        StepSeconds(0.6f);
+        game.Picture("emote");
+
+        var uid = ProfileOf(game).quest.info[0].uid;
+        var (target, weapon) = game.Ask(() => App.instance.gameDB.gameData.quests[uid] is var quest ? (quest.target, quest.secondaryTarget) : default);
+        string[] types = ["eat", "collect", "smash", "kill", "killArmed", "killRevenge", "score", "letters", "king"];
+        Stage(game, (_, crab) => Array.ForEach(types, type => crab.Guest!.Session.Count(type, target, 1_000_000, weapon)));
+        game.WaitUntil(() => HUDController.instance!.m_questComplete.m_banner.IsActiveInTree, 3f);
+        StepSeconds(0.8f);
+        game.Picture("quest complete");
+
+        Stage(game, (arena, crab) => arena.Feature<BossVisits>()!.Summon(crab.Position * -0.5f));
+        game.Press(Key.M);
+        game.WaitFor("BigMap");
+        StepSeconds(1.5f);
+        game.Picture("big map");
+    }
+
     private static Node Palm => All<Tree>().MinBy(tree => tree.Node.Position.Length())!.Node;
 
     private static Node Player => GameModule.current!.player!;

@@ -16,7 +16,8 @@ public sealed class EveryModeTests : MenuScenario
     [InlineData("seabed", 6, true)]
     public void AModeIsPickedInTheMenuAndPlayedToItsResults(string eventType, int rank, bool offersBuddies)
     {
-        var game = OpenMenus(player => (player.Profile.player.name, player.Profile.rank.level) = ("Nipper", rank));
+        Services.Arena.Bots = 8;
+        var game = OpenMenus(player => (player.Profile.player.name, player.Profile.rank.level) = ("Tester", rank));
         game.Run(() => UIController.current!.GetCurrentPage<UIFrontendMain>()!.OnPlayMode());
         game.WaitFor("Mode pvp");
         StepSeconds(0.7f);
@@ -41,6 +42,7 @@ public sealed class EveryModeTests : MenuScenario
 
         game.Click("Options");
         game.Click("EndSession");
+        game.Click("EndGame");
         game.WaitFor("Home");
         Assert.Equal(1, Profile.player.sessionsEnded);
     }
