@@ -71,7 +71,8 @@ public static class HazardModels
         heap.Rock(0.7f, 0.16f, 0.7f, sand);
         foreach (var (index, lump) in heap.Around(7).Index())
         {
-            lump.At(0.5f + (index % 3 * 0.2f), 0.05f, 0f).Rock(0.2f, 0.16f, 0.15f, index % 3 == 0 ? Paint.Wood : sand, seed: index);
+            lump.At(0.5f + (index % 3 * 0.2f), 0.05f, 0f)
+                .Rock(0.2f, 0.16f, 0.15f, index % 3 == 0 ? Paint.Wood : sand, seed: index);
         }
     }
 

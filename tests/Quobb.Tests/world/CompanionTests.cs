@@ -14,8 +14,18 @@ public sealed class CompanionTests : WorldTest
     {
         var camera = new BossCamera
         {
-            m_min = new() { size = 2f, zoom = 1f, position = 0.2f },
-            m_max = new() { size = 4f, zoom = 2f, position = 0.6f },
+            m_min = new()
+            {
+                size = 2f,
+                zoom = 1f,
+                position = 0.2f,
+            },
+            m_max = new()
+            {
+                size = 4f,
+                zoom = 2f,
+                position = 0.6f,
+            },
         };
         var main = new Node("Main") { LocalScale = new Vector3(0.3f) }.Add<CameraTarget>();
         var other = new Node("Other") { LocalScale = new Vector3(scale), Position = new Vector3(x, 0f, 0f) }.Add(
@@ -50,7 +60,9 @@ public sealed class CompanionTests : WorldTest
     [Fact]
     public void InkLiesAlongTheGroundAndStaysFlatOverAHole()
     {
-        new Node("Ground") { Position = new Vector3(-5f, 0f, 3.5f) }.Add(new SolidBox { Size = new Vector3(10f, 10f, 1f) });
+        new Node("Ground") { Position = new Vector3(-5f, 0f, 3.5f) }.Add(
+            new SolidBox { Size = new Vector3(10f, 10f, 1f) }
+        );
         var ink = new Node("Ink") { LocalScale = new Vector3(2f) };
         ink.Add<AreaEffect>();
         ink.Add(new OctoInk { m_size = new Vector2(2f) });

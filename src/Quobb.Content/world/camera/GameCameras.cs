@@ -72,7 +72,7 @@ internal static class GameCameras
     {
         var target = creature.Root.With(new SnapToGround { m_target = creature.Snap }).GetOrAdd<CameraTarget>();
         (target.m_maxLookAhead, target.m_lookAheadMultiplier) = (0.5f, 0.25f);
-(target.m_setupAsBoss, target.m_bossZoomModifier, target.m_lookOverheadOnFocus) = (true, 1.2f, true);
+        (target.m_setupAsBoss, target.m_bossZoomModifier, target.m_lookOverheadOnFocus) = (true, 1.2f, true);
         return creature;
     }
 }

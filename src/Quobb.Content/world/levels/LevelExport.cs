@@ -23,7 +23,7 @@ internal static class LevelExport
                     x = each.Place.X,
                     y = each.Place.Y,
                     radius = each.Size,
-name = level.BreakableName(each),
+                    name = level.BreakableName(each),
                 },
             ],
             spawnpoints = SpawnPointsOf(level),

@@ -8,7 +8,10 @@ internal static class LevelLife
 
     public static Node Make(Level level)
     {
-        var root = Node.Template("Life").Holding(Sky(level)).Holding(Palms(level)).Holding(level.Landmarks.Where(level.IsBreakable).Select(landmark => Breakable(level, landmark)));
+        var root = Node.Template("Life")
+            .Holding(Sky(level))
+            .Holding(Palms(level))
+            .Holding(level.Landmarks.Where(level.IsBreakable).Select(landmark => Breakable(level, landmark)));
         if (level == Levels.Onboarding)
         {
             return root.Holding(Ball(level, new Vector2(-2f, 1.4f)));
@@ -180,15 +183,27 @@ internal static class LevelLife
         var whole = Model(landmark.Prop, landmark.Size)
             .Turned(0f, 0f, LevelScenes.LandmarkTurn)
             .With(new FlatCircle { Radius = landmark.Size });
-        var rubble = new ModelRenderer { Mesh = Toys.MeshOf("Rubble", HazardModels.Rubble), Material = LevelMaterials.Scenery };
-        var heap = Node.Template("Heap").Scaled(landmark.Size).Inactive().Holding(Node.Template("Model").Upright().With(rubble));
+        var rubble = new ModelRenderer
+        {
+            Mesh = Toys.MeshOf("Rubble", HazardModels.Rubble),
+            Material = LevelMaterials.Scenery,
+        };
+        var heap = Node.Template("Heap")
+            .Scaled(landmark.Size)
+            .Inactive()
+            .Holding(Node.Template("Model").Upright().With(rubble));
         var name = level.BreakableName(landmark);
         return Node.Template(name)
             .At(level.Terrain.PointAt(landmark.Place))
             .Holding(whole, heap)
             .With(
                 new Destructable { m_name = name },
-                new DestructableProp { m_mainObject = whole, m_replacementObject = heap, m_VFX = "PropBreak" }
+                new DestructableProp
+                {
+                    m_mainObject = whole,
+                    m_replacementObject = heap,
+                    m_VFX = "PropBreak",
+                }
             );
     }
 

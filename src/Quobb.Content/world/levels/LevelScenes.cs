@@ -56,7 +56,9 @@ internal sealed class LevelScenes : ContentModule
                 Scenery(
                     level,
                     level.Plantings.Where(planting =>
-                        planting.Detail == detail && planting.Prop is not (Prop.Roof or Prop.Palm) && !level.IsBreakable(planting)
+                        planting.Detail == detail
+                        && planting.Prop is not (Prop.Roof or Prop.Palm)
+                        && !level.IsBreakable(planting)
                     )
                 )
             );

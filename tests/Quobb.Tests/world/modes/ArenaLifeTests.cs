@@ -14,7 +14,11 @@ public sealed class ArenaLifeTests : ArenaScenario
         var game = Play("pvp");
         game.Run(() => HUDController.instance!.buddyButton.m_rankUnlock = 0);
         game.Run(() => HUDController.instance!.buddyButton.OnPlayerStartSession([]));
-        Stage(game, (arena, crab) => arena.Add(new Crab(new CrabBuild("Blue")) { Name = "Pal" }, crab.Position + new Vector2(1.4f, 0f)));
+        Stage(
+            game,
+            (arena, crab) =>
+                arena.Add(new Crab(new CrabBuild("Blue")) { Name = "Pal" }, crab.Position + new Vector2(1.4f, 0f))
+        );
 
         game.Click("FindBuddy");
         game.WaitFor("Courting");
@@ -28,7 +32,11 @@ public sealed class ArenaLifeTests : ArenaScenario
         Stage(game, (_, crab) => crab.Bond.Partner!.Position = crab.Position + new Vector2(12f, 0f));
         StepSeconds(1.5f);
         game.Picture("buddy pointer");
-        Assert.InRange(game.Ask(() => Ui.ToScreen(Find<BuddyPointer>()!.Node.Position.XY()).X / Camera.Main!.PixelSize.X), 0.9f, 1f);
+        Assert.InRange(
+            game.Ask(() => Ui.ToScreen(Find<BuddyPointer>()!.Node.Position.XY()).X / Camera.Main!.PixelSize.X),
+            0.9f,
+            1f
+        );
 
         game.Click("LeaveBuddy");
         game.WaitFor("FindBuddy");
@@ -41,9 +49,19 @@ public sealed class ArenaLifeTests : ArenaScenario
     public void PetsFollowShootAndLeaveWithTheirCrab()
     {
         var game = Play("pvp");
-        uint[] pets = [.. new[] { "Pet_Turtle", "Pet_Puffer", "Pet_Gull", "Pet_Unheard_Of" }.Select(PrefabManager.IdOf)];
+        uint[] pets =
+        [
+            .. new[] { "Pet_Turtle", "Pet_Puffer", "Pet_Gull", "Pet_Unheard_Of" }.Select(PrefabManager.IdOf),
+        ];
         Crab owner = null!;
-        Stage(game, (arena, crab) => owner = arena.Add(new Crab(new CrabBuild("Blue") { Pets = pets }) { Name = "Keeper" }, crab.Position + new Vector2(1.3f, 0.5f)));
+        Stage(
+            game,
+            (arena, crab) =>
+                owner = arena.Add(
+                    new Crab(new CrabBuild("Blue") { Pets = pets }) { Name = "Keeper" },
+                    crab.Position + new Vector2(1.3f, 0.5f)
+                )
+        );
         game.WaitUntil(() => All<PetAI>().Count(pet => pet.state == PetAI.State.Active) == 3, 5f);
 
         Stage(game, (_, crab) => owner.Position = crab.Position + new Vector2(-1.2f, 0.5f));
@@ -72,7 +90,11 @@ public sealed class ArenaLifeTests : ArenaScenario
         StepSeconds(1f);
         game.Picture("gull");
 
-        var prop = Ask(game, (arena, _) => arena.Entities.OfType<LocalServices.Prop>().MinBy(each => MathF.Abs(each.Position.Length() - 17f))!);
+        var prop = Ask(
+            game,
+            (arena, _) =>
+                arena.Entities.OfType<LocalServices.Prop>().MinBy(each => MathF.Abs(each.Position.Length() - 17f))!
+        );
         Stage(game, (_, crab) => crab.Position = prop.Position + new Vector2(1.5f, -0.5f));
         StepSeconds(1.5f);
         game.Picture("prop whole");
@@ -94,7 +116,10 @@ public sealed class ArenaLifeTests : ArenaScenario
         var before = game.Ask(CameraDistance);
 
         Boss boss = null!;
-        Stage(game, (arena, crab) => boss = arena.Feature<BossVisits>()!.Summon(crab.Position + new Vector2(2.5f, 2.5f)));
+        Stage(
+            game,
+            (arena, crab) => boss = arena.Feature<BossVisits>()!.Summon(crab.Position + new Vector2(2.5f, 2.5f))
+        );
         StepSeconds(3f);
         game.Picture($"{eventType} boss");
         Assert.True(game.Ask(CameraDistance) > 1.5f * before);
@@ -124,7 +149,13 @@ public sealed class ArenaLifeTests : ArenaScenario
     {
         var game = Play("pvp");
         List<LetterLoot> letters = [.. LetterLoot.Word.Select(letter => new LetterLoot(letter))];
-        Stage(game, (arena, crab) => letters.ForEach(letter => arena.Add(letter, crab.Position + new Vector2((letters.IndexOf(letter) - 1.5f) * 0.6f, 0.9f))));
+        Stage(
+            game,
+            (arena, crab) =>
+                letters.ForEach(letter =>
+                    arena.Add(letter, crab.Position + new Vector2((letters.IndexOf(letter) - 1.5f) * 0.6f, 0.9f))
+                )
+        );
         StepSeconds(1f);
         game.Picture("letters");
 
@@ -166,9 +197,14 @@ public sealed class ArenaLifeTests : ArenaScenario
         game.Picture("emote");
 
         var uid = ProfileOf(game).quest.info[0].uid;
-        var (target, weapon) = game.Ask(() => App.instance.gameDB.gameData.quests[uid] is var quest ? (quest.target, quest.secondaryTarget) : default);
+        var (target, weapon) = game.Ask(() =>
+            App.instance.gameDB.gameData.quests[uid] is var quest ? (quest.target, quest.secondaryTarget) : default
+        );
         string[] types = ["eat", "collect", "smash", "kill", "killArmed", "killRevenge", "score", "letters", "king"];
-        Stage(game, (_, crab) => Array.ForEach(types, type => crab.Guest!.Session.Count(type, target, 1_000_000, weapon)));
+        Stage(
+            game,
+            (_, crab) => Array.ForEach(types, type => crab.Guest!.Session.Count(type, target, 1_000_000, weapon))
+        );
         game.WaitUntil(() => HUDController.instance!.m_questComplete.m_banner.IsActiveInTree, 3f);
         StepSeconds(0.8f);
         game.Picture("quest complete");
@@ -188,7 +224,8 @@ public sealed class ArenaLifeTests : ArenaScenario
         where T : Component => All<T>().FirstOrDefault();
 
     private static List<T> All<T>()
-        where T : Component => [.. World.Current.Scenes.All.SelectMany(scene => scene.RootList).SelectMany(root => root.GetAllBelow<T>())];
+        where T : Component =>
+        [.. World.Current.Scenes.All.SelectMany(scene => scene.RootList).SelectMany(root => root.GetAllBelow<T>())];
 
     private static float CameraDistance() => Vector3.Distance(GameCamera.main!.Node.Position, Player.Position);
 }

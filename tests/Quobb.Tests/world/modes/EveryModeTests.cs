@@ -21,7 +21,11 @@ public sealed class EveryModeTests : MenuScenario
         game.Run(() => UIController.current!.GetCurrentPage<UIFrontendMain>()!.OnPlayMode());
         game.WaitFor("Mode pvp");
         StepSeconds(0.7f);
-        for (var presses = 0; presses < 10 && game.Selection?.EndsWith($"Mode {eventType}", StringComparison.Ordinal) != true; presses++)
+        for (
+            var presses = 0;
+            presses < 10 && game.Selection?.EndsWith($"Mode {eventType}", StringComparison.Ordinal) != true;
+            presses++
+        )
         {
             game.Press(Key.Right);
             Step(4);

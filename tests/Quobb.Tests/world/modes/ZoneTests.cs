@@ -24,8 +24,9 @@ public sealed class ZoneTests : ArenaScenario
         Stage(
             game,
             (arena, crab) =>
-                arena.Add(new Crab(new CrabBuild("Blue")) { Name = "Rival" }, area.Position - new Vector2(0.6f, 0f)).Team =
-                    crab.Team == DominationArea.RedTeam ? DominationArea.BlueTeam : DominationArea.RedTeam
+                arena
+                    .Add(new Crab(new CrabBuild("Blue")) { Name = "Rival" }, area.Position - new Vector2(0.6f, 0f))
+                    .Team = crab.Team == DominationArea.RedTeam ? DominationArea.BlueTeam : DominationArea.RedTeam
         );
         game.WaitUntil(() => HUDLeaderboardPanel.instance!.m_teamContesting.Node.IsActiveInTree, 2f);
         StepSeconds(1f);
@@ -76,13 +77,19 @@ public sealed class ZoneTests : ArenaScenario
     [InlineData(0f, 0)]
     [InlineData(2.01f, 41)]
     [InlineData(1e6f, 4096)]
-    public void TheRimTakesABoundedNumberOfSteps(float diameter, int steps) => Assert.Equal(steps, TerminationArea.RimSteps(diameter));
+    public void TheRimTakesABoundedNumberOfSteps(float diameter, int steps) =>
+        Assert.Equal(steps, TerminationArea.RimSteps(diameter));
 
     private static bool IsWarned() => HUDController.instance!.m_damageScreenOverlay!.Active;
 
     private void BeginRound(GameClient game)
     {
-        Stage(game, (arena, _) => ((RoundMode)arena.Mode).EndsAt = ((RoundMode)arena.Mode).State == RoundState.Waiting ? arena.Now : ((RoundMode)arena.Mode).EndsAt);
+        Stage(
+            game,
+            (arena, _) =>
+                ((RoundMode)arena.Mode).EndsAt =
+                    ((RoundMode)arena.Mode).State == RoundState.Waiting ? arena.Now : ((RoundMode)arena.Mode).EndsAt
+        );
         StepUntil(() => Ask(game, (arena, _) => ((RoundMode)arena.Mode).State) == RoundState.Running);
     }
 }
