@@ -46,7 +46,7 @@ internal static class RankLadder
             .Plate.Pinned(Spot.TopLeft, 4f, 6f)
             .Node;
 
-        row.m_rank = root.RankBadge(120f, 164f).At(BadgeX, BarY + 4f);
+        row.m_rank = root.RankBadge(120f, 164f).At(BadgeX, BarY - 18f);
         row.m_rank.Node.Add(new Focusable());
         row.m_miniRewardContainer = root.AddChild("Rewards").At(BarStart, BarY);
         var marker = row

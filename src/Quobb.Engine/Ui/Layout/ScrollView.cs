@@ -84,6 +84,7 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     public void ResetPosition()
     {
         StopMoving();
+        ArrangeFromRoot(Node);
         Content.GetAllBelow<Layout>().ForEach(layout => layout.Arrange());
         Position = Allowed(new Vector2(float.MaxValue, float.MinValue));
     }
@@ -143,6 +144,16 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     }
 
     protected override void OnDisabled() => _isDragging = false;
+
+    /// <summary>The window may have changed its size while the view was hidden.</summary>
+    private static void ArrangeFromRoot(Node? node)
+    {
+        if (node is not null)
+        {
+            ArrangeFromRoot(node.Parent);
+            node.Get<Anchor>()?.Arrange();
+        }
+    }
 
     private void Coast()
     {
