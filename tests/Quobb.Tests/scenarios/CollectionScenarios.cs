@@ -23,9 +23,9 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.True(Profile.bank.coins > coins);
         Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
 
-        Assert.Equal(11.4f, Swipe(game, -1), tolerance: 0.01f);
+        Assert.Equal(9.6f, Swipe(game, -1), tolerance: 0.01f);
         game.Picture("collection at its end");
-        Assert.Equal(1.9f, Swipe(game, 1), tolerance: 0.01f);
+        Assert.Equal(1.6f, Swipe(game, 1), tolerance: 0.01f);
 
         game.Click("CollectAll");
         game.Press(Key.Escape);
@@ -104,7 +104,7 @@ public sealed class CollectionScenarios : MenuScenario
         StepSeconds(0.5f);
         game.Picture("hint on the main page");
         game.Click("Edit");
-        game.Locate("health/Raise");
+        StepSeconds(0.6f);
         game.Picture("hint on the edit page");
 
         Array.ForEach(["health", "attack", "speed"], stat => game.Click($"{stat}/Raise"));
@@ -187,9 +187,9 @@ public sealed class CollectionScenarios : MenuScenario
             },
             new ClientOptions { Language = language }
         );
-        game.Look($"main page with the season {language}");
         game.Click("Season");
-        game.Locate("Tier5/FreeCell/Free");
+        StepSeconds(0.6f);
+        Assert.Equal(0f, game.Ask(() => TierOffset(5)), tolerance: 1f);
         game.Look($"season {language}");
 
         game.Click("Tier5/FreeCell/Free");
@@ -212,6 +212,48 @@ public sealed class CollectionScenarios : MenuScenario
 
         game.Look($"season collected {language}");
         Assert.False(game.Sees("Collectable") || game.Sees("CollectAll"));
+    }
+
+    [Fact]
+    public void ASkipWithoutClawsLeadsToTheShopAndClosingTheTrackLeadsHome()
+    {
+        var game = OpenMenus(player => player.Profile.bank.claws = 0);
+        game.Click("Season");
+        game.Locate("Tier0/Progress/Skip");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+
+        game.Click("Season");
+        game.Click("Tier0/Progress/Skip");
+        game.WaitFor("GASHA/Body");
+        game.Click("Back");
+        WaitForMainPage(game);
+    }
+
+    [Fact]
+    public void TheOtherHintsComeInTurnAndGoWhenTheyHaveTaught()
+    {
+        var game = OpenMenus(player =>
+        {
+            player.Profile.player.sessionsStarted = player.Profile.player.sessionsEnded = 3;
+            player.AddRankPoints(60);
+        });
+        game.WaitFor("STR_HINT_RANK_REWARD");
+
+        game.Run(() => App.instance.SetSaveKey(SaveKey.OnboardingNewRankReward));
+        game.Click("Edit");
+        game.Click("Back");
+        game.WaitFor("STR_HINT_COINS");
+
+        game.Click("Crabs");
+        game.Click("CollectAll");
+        game.Click("Back");
+        game.WaitFor("STR_HINT_FREE_GIFTS");
+
+        game.Click("Edit");
+        game.Click("Back");
+        WaitForMainPage(game);
+        Assert.False(game.Sees("Bubble"));
     }
 
     [Fact]
@@ -239,6 +281,12 @@ public sealed class CollectionScenarios : MenuScenario
         {
             (player.Profile.crabs[key].owned, player.Profile.crabs[key].maxCoinEarnTime) = (true, player.Now - 1);
         }
+    }
+
+    private static float TierOffset(int tier)
+    {
+        var track = UIController.current!.GetCurrentPopup<SeasonPopup>()!.m_scrollView.Node;
+        return track.ToLocal(track.FindDeep($"Tier{tier}")!.Position).X;
     }
 
     private static string CrabAt(GameClient game, int slot) =>

@@ -82,8 +82,7 @@ public sealed partial class SeasonPopup : UIPopup
             m_seasonRanks.Add(row);
         }
 
-        m_grid.Arrange();
-        ShowCurrentRow(snap: true);
+        StartRoutine(OpenAtCurrentRow());
         App.instance.AddEventListener(ServerEvent.OnUserDataUpdated, RefreshUIElements);
         OfferUncollected();
     }
@@ -109,6 +108,13 @@ public sealed partial class SeasonPopup : UIPopup
         }
 
         OfferUncollected();
+    }
+
+    /// <summary>The list knows how far it can scroll only once it has been laid out.</summary>
+    private IEnumerator<Wait> OpenAtCurrentRow()
+    {
+        yield return Wait.EndOfFrame;
+        ShowCurrentRow(snap: true);
     }
 
     private void ShowCurrentRow(bool snap)

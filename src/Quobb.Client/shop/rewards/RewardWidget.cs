@@ -58,8 +58,8 @@ public sealed partial class RewardWidget : Component
 
         (m_rewardId, m_rewardKey, m_reward) = (granted.rewardId, granted.itemKey ?? reward.key, reward);
         (m_rewardIndex, m_rewardCount, m_onDoubledReward) = (rewardIndex, count, onDoubledReward);
-        m_title.SetKey("");
-        m_subTitle.SetKey("");
+        Blank(m_title);
+        Blank(m_subTitle);
         m_rewardWidget.SetReward(m_rewardId, m_rewardKey, m_title, m_subTitle);
         m_multiplier.Text = $"x{count}";
         m_multiplier.Node.Active =
@@ -72,9 +72,20 @@ public sealed partial class RewardWidget : Component
         return reward;
     }
 
-    public void SetAsCollected() => m_rewardWidget.SetAsCollected();
+    public void SetAsCollected()
+    {
+        m_rewardWidget.SetAsCollected();
+        m_multiplier.Node.Active = false;
+    }
 
     public void EnableCrabSpin(bool enable) => m_rewardWidget.crabObject?.GetAbove<TurnTween>()?.Enabled = enable;
+
+    /// <summary>A label without a key keeps its text, so that goes too.</summary>
+    private static void Blank(LocaliseLabel label)
+    {
+        label.SetKey("");
+        label.label?.Text = "";
+    }
 
     private IEnumerable<string> AlertsFor(string? type) =>
         type switch

@@ -50,7 +50,7 @@ internal sealed partial class FrontendScene
 
     private static Node CrabOverlay()
     {
-        var button = Node.Template("Holder").Pressable("CrabOverlay", new Vector2(210f, 190f), surface: null);
+        var button = Node.Template("Holder").Pressable("CrabOverlay", new Vector2(200f, 170f), surface: null);
         button.Node.SetParent(null);
         var overlay = button
             .Node.With(new WorldAnchor { WorldOffset = new Vector3(0f, 0f, -0.2f) })
@@ -70,7 +70,7 @@ internal sealed partial class FrontendScene
         overlay.m_coinsEarned = overlay
             .m_coinsLabel.Node.Parent!.Require<Image>()
             .Named("CoinBubble")
-            .At(0f, 96f)
+            .At(0f, 86f)
             .Pulsing(1.05f)
             .Node;
         overlay.m_coinsMaxed = overlay

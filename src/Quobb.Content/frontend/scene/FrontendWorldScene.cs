@@ -110,7 +110,7 @@ internal sealed partial class FrontendWorldScene : ContentModule
         MenuScenery.Put(set, MeshMaker.Make("Podium", StageModels.Podium), 0f, 0f, 1f);
         world.m_crabEditAnchor = set.AddChild("CrabAnchor").At(0f, top, 0f).Scaled(CrabScale);
 
-        var petPlace = new Vector3(-2.1f, 0f, -0.3f);
+        var petPlace = new Vector3(1f, top, -0.9f);
         var drop = new MoveTween
         {
             From = petPlace + Vector3.UnitY,

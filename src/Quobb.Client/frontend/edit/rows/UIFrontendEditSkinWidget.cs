@@ -20,6 +20,7 @@ public sealed class UIFrontendEditSkinWidget : UIFrontendEditWearable
     {
         m_goods = goods;
         Describe(id, goods.Icon, goods.Category);
+        m_description.SetKey("STR_UI_CRABGRAB_PLAY");
         Listen(onSelected);
         m_Price.Number = goods.Price;
         m_Currency.SpriteName = goods.Currency == kClaws ? "GUI_Icon_IAP_2" : "GUI_Icon_IAP_1";
@@ -33,8 +34,7 @@ public sealed class UIFrontendEditSkinWidget : UIFrontendEditWearable
     public void Refresh(bool owned, bool equipped, UserData.Bank bank, int pledgedCoins)
     {
         ShowEquipped(owned, equipped);
-        m_locked.Active = !owned;
-        m_description.SetKey(owned ? "" : "STR_UI_CRABGRAB_PLAY");
+        m_locked.Active = m_description.Node.Active = !owned;
         m_Purchase.Node.Active = !owned && m_goods.CanPurchase;
         m_Purchase.IsInteractive =
             m_goods.Price <= (m_goods.Currency == kClaws ? bank.claws : bank.coins - pledgedCoins);
