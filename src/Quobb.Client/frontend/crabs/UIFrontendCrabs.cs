@@ -117,9 +117,24 @@ public sealed class UIFrontendCrabs : UIPage
                 var overlay = Ui.AddChild(m_overlayContainer, m_overlayPrefab).Require<UIFrontendCrabSelectOverlay>();
                 overlay.Follow(key, model, CrabSelected, Scenery.CentreOnCrab);
                 overlay.Setup(Database.userData);
+                Link(overlay.Node);
                 m_overlayWidgets.Add(overlay);
                 yield return Wait.Frame;
             }
+        }
+    }
+
+    /// <summary>Keys and the gamepad walk along each row, and between the two crabs of a column.</summary>
+    private void Link(Node added)
+    {
+        if (m_overlayWidgets is [.., var left, _])
+        {
+            (left.Node.Require<Focusable>().Right, added.Require<Focusable>().Left) = (added, left.Node);
+        }
+
+        if (m_overlayWidgets.Count % 2 == 1 && m_overlayWidgets[^1].Node is var front)
+        {
+            (front.Require<Focusable>().Up, added.Require<Focusable>().Down) = (added, front);
         }
     }
 
