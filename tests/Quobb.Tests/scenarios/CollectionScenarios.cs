@@ -248,12 +248,11 @@ public sealed class CollectionScenarios : MenuScenario
         game.Click("Crabs");
         game.Click("CollectAll");
         game.Click("Back");
-        game.WaitFor("STR_HINT_FREE_GIFTS");
-
-        game.Click("Edit");
-        game.Click("Back");
         WaitForMainPage(game);
         Assert.False(game.Sees("Bubble"));
+
+        game.Click("Shop");
+        game.WaitFor("Hint OnboardingFrontendAds/Bubble");
     }
 
     [Fact]

@@ -26,11 +26,6 @@ internal sealed partial class FrontendScene
         "Spend your upgrade to get stronger!",
         "¡Gasta tu mejora para hacerte más fuerte!"
     );
-    private static readonly Phrase GiftHint = new(
-        "STR_HINT_FREE_GIFTS",
-        "The shop has free gifts every day.",
-        "En la tienda hay regalos todos los días."
-    );
 
     partial void AddCollection()
     {
@@ -44,7 +39,6 @@ internal sealed partial class FrontendScene
         Main.AddHint(SaveKey.OnboardingNewRankReward, RankHint, RankButton.Node, Spot.Right);
         Main.AddHint(SaveKey.OnboardingFrontendUpgrade, UpgradeHint, EditButton.Node, Spot.Right);
         Main.AddHint(SaveKey.OnboardingCoinEarning, CoinHint, CrabsButton.Node, Spot.Right);
-        Main.AddHint(SaveKey.OnboardingFrontendAds, GiftHint, ShopButton.Node, Spot.Right).saveOnShow = true;
         Main.m_onboarding = Main.Node.Require<UIFrontendPageOnboarding>();
     }
 
