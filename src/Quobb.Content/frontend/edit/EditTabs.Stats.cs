@@ -21,7 +21,14 @@ internal sealed partial class EditTabs
         panel.m_unspentUpgrades = Fact(facts, Points, "Icon_Upgrade").Named("Unspent");
         panel.m_totalUpgrades = Fact(facts, MostLevels, "Icon_Trophy");
         panel.m_startingSize = Fact(facts, StartingSize, "GUI_Icon_Cons_Growth");
-        panel.m_unspentUpgradesFX = [panel.m_unspentUpgrades.Node.Parent!.Badge().Node.Parent!.Require<Image>().Pinned(Spot.TopLeft, -8f, -12f).Node];
+        panel.m_unspentUpgradesFX =
+        [
+            panel
+                .m_unspentUpgrades.Node.Parent!.Badge()
+                .Node.Parent!.Require<Image>()
+                .Pinned(Spot.TopLeft, -8f, -12f)
+                .Node,
+        ];
 
         panel.m_upgradeWidgets =
         [
