@@ -71,7 +71,12 @@ public sealed partial class App
         ms_instance = this;
         Node.MakeLasting();
         m_version = Version.Parse(ClientSettings.Current.Version);
-        World.Current.Graphics.Settings = GraphicsSettings.Presets[m_quality];
+
+        // Filtering is off until the player asks for it, as the options show.
+        World.Current.Graphics.Settings = GraphicsSettings.Presets[m_quality] with
+        {
+            Filtering = 0,
+        };
         m_Settings = new QuobbQualitySettings();
         m_location = m_overrideLocation;
 

@@ -59,13 +59,16 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
             PixelType.UnsignedByte,
             texture.Pixels
         );
+
+        // Filtering works on smaller copies, so the ground's patterns get them only while it is on.
+        var hasMipmaps = texture.HasMipmaps || (texture.Repeats && filtering > 0);
         SetSampling(
             gl,
-            texture.HasMipmaps ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear,
+            hasMipmaps ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear,
             texture.IsPixelated ? TextureMagFilter.Nearest : TextureMagFilter.Linear,
             texture.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge
         );
-        if (!texture.HasMipmaps)
+        if (!hasMipmaps)
         {
             return;
         }

@@ -7,10 +7,11 @@ public sealed class OptionsScenarios : MenuScenario
     {
         var game = OpenOptions();
         game.Look("graphics options");
-        Choose(game, "Samples", "2x");
+        var preset = game.TextOf("Preset");
+        Choose(game, "Samples", "Off");
         Assert.Equal("Custom", game.TextOf("Preset"));
         game.Click("Discard");
-        Assert.Equal("Low", game.TextOf("Preset"));
+        Assert.Equal(preset, game.TextOf("Preset"));
 
         Choose(game, "Preset", "High");
         Choose(game, "Size", "1024x768");
@@ -79,7 +80,7 @@ public sealed class OptionsScenarios : MenuScenario
         var game = OpenOptions(player => player.Profile.player.emotes = [player.Profile.player.emotes[0]]);
         var chosen = Profile.player.emotes[0];
         game.Click("Español");
-        Assert.Equal("Bajo", game.TextOf("Preset"));
+        Assert.Equal("En ventana", game.TextOf("WindowMode"));
         game.Look("graphics options in Spanish");
         game.Click("Juego");
         game.Look("gameplay options in Spanish");
@@ -105,16 +106,16 @@ public sealed class OptionsScenarios : MenuScenario
     public void TheGamepadChangesAndAppliesASetting()
     {
         var game = OpenOptions();
+        var quality = game.Ask(() => App.instance.quality);
         game.ConnectGamepad();
         game.Press(PadControl.DPadDown, PadControl.DPadDown);
         Assert.Equal("Preset", game.Selection);
         game.Press(PadControl.South, PadControl.DPadDown, PadControl.South);
-        Assert.Equal("Medium", game.TextOf("Preset"));
         game.Press([.. Enumerable.Repeat<Control>(PadControl.DPadDown, 5)]);
         game.Press(PadControl.DPadRight, PadControl.DPadRight);
         Assert.Equal("Apply", game.Selection);
         game.Press(PadControl.South);
-        Assert.Equal(2, game.Ask(() => App.instance.quality));
+        Assert.Equal(quality + 1, game.Ask(() => App.instance.quality));
     }
 
     [Fact]
@@ -131,7 +132,15 @@ public sealed class OptionsScenarios : MenuScenario
         ];
 
         // With the scene at rest, the tour's two pictures of an option differ in nothing else.
-        game.Run(() => Clock.Scale = 0f);
+        game.Run(() =>
+        {
+            Clock.Scale = 0f;
+            foreach (var component in World.Current.Scenes.FindAll<Component>())
+            {
+                var moves = component is CameraBob or Tweener or Rotor or Puppet;
+                component.Enabled &= !(moves && component.Node.Scene!.Name == "FrontendWorld");
+            }
+        });
         foreach (var (list, items) in options)
         {
             foreach (var item in items)
