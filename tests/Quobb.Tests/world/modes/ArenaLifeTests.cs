@@ -175,7 +175,11 @@ public sealed class ArenaLifeTests : ArenaScenario
     [Fact]
     public void APalmSwaysWhenThePlayerRunsIntoIt()
     {
-        var game = Play("pvp");
+        var game = BootInto("pvp");
+        game.WaitUntil(() => App.instance.stateMachine.currentState is LoadingScreen);
+        game.Run(() => App.instance.SetQuality(2));
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        Start(game);
         var (trunk, upright) = game.Ask(() => (Palm.Position.XY(), Palm.LocalRotation));
         Stage(game, (_, crab) => crab.Position = trunk + new Vector2(1.2f, 0f));
         StepSeconds(1f);
