@@ -2,7 +2,7 @@ using Quobb.LocalServices;
 
 namespace Quobb.Tests;
 
-/// <summary>The HUD in a real game, without a pointer.</summary>
+/// <summary>The HUD in a real game.</summary>
 public sealed class LiveHudTests : ArenaScenario
 {
     [Theory]
@@ -56,7 +56,56 @@ public sealed class LiveHudTests : ArenaScenario
         game.WaitFor("Home");
     }
 
+    [Fact]
+    public void AWeaponWearsOutOnTheBar()
+    {
+        Arena.Bots = 0;
+        var game = Play("pvp");
+        Stage(game, (_, crab) => crab.Loadout.Equip(new GearPiece(Gear.Named("WeaponSword")) { Durability = 2 }));
+        game.WaitFor("Slot melee/Face/Content/Item");
+        Assert.Equal("2", game.TextOf("Slot melee"));
+
+        Stage(game, (arena, crab) => arena.Add(new Crab(new CrabBuild("Blue")), crab.Position + new Vector2(0.5f, 0f)));
+        StepUntil(() => game.TextOf("Slot melee") == "1");
+        game.WaitUntilGone("Slot melee/Face/Content/Item");
+    }
+
+    [Fact]
+    public void TheServerWaitsThroughTheVideosForAContinueAndABoost()
+    {
+        Arena.Bots = 0;
+        var game = Join("pvp");
+        game.Run(() => App.instance.gameDB.userData.player.sessionsStarted = 3);
+        Services.Backend.Change(
+            game.Ask(() => App.instance.gameDB.userID),
+            player => (player.Profile.player.sessionsStarted, player.Profile.bank.xpBoost) = (3, 0)
+        );
+        Start(game);
+        var lives = ProfileOf(game).bank.extraLives;
+        Stage(game, (_, crab) => crab.Kill());
+        Watch(game, "Video");
+        Start(game);
+        Assert.Equal(lives, ProfileOf(game).bank.extraLives);
+
+        Stage(game, (_, crab) => crab.Kill());
+        game.Click("GiveUp");
+        game.Click("Retry");
+        Watch(game, "xpBoost");
+        Start(game);
+        Assert.Single(Ask(game, (_, guest) => guest.Session.Boosts));
+    }
+
     private static bool HoldsRanged() => HudGame.player!.Require<Equipment>().IsSlotPrimary(Crc32.Crc("ranged"));
+
+    private void Watch(GameClient game, string button)
+    {
+        game.WaitUntil(() => AdManager.IsReady(PlacementType.RewardVideo));
+        StepSeconds(1.1f);
+        game.Click(button);
+        StepUntil(() => Ask(game, (_, guest) => guest.IsWatchingVideo), seconds: 3f);
+        game.Click("CloseAdvert");
+        StepUntil(() => !Ask(game, (_, guest) => guest.IsWatchingVideo), seconds: 5f);
+    }
 
     private void StartBy(GameClient game, Control control)
     {

@@ -81,9 +81,9 @@ public sealed partial class Guest
 
     private void Act(GameModule.ActionType action, int request)
     {
-        var beginsVideo = action == GameModule.ActionType.NetworkTimeoutExtend;
-        _link.ExpectSilence(beginsVideo);
-        if (beginsVideo && _game.Now <= _offerEnds)
+        IsWatchingVideo = action == GameModule.ActionType.NetworkTimeoutExtend;
+        _link.ExpectSilence(IsWatchingVideo);
+        if (IsWatchingVideo && _game.Now <= _offerEnds)
         {
             _offerEnds = _game.Now + VideoSeconds;
         }

@@ -46,6 +46,9 @@ public sealed partial class Guest
 
     public Session Session { get; private set; }
 
+    /// <summary>From the client's asking for more time until it says that it is back.</summary>
+    public bool IsWatchingVideo { get; private set; }
+
     public bool UsesUdp => _link.UsesUdp;
 
     internal bool IsInSession => State is GuestState.Starting or GuestState.Playing or GuestState.Dead;

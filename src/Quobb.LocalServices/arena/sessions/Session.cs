@@ -47,7 +47,7 @@ public sealed class Session
     internal int? FinalPlace { get; set; }
 
     /// <summary>The boosts that are switched on, and whether a video has paid for each.</summary>
-    internal Dictionary<string, bool> Boosts { get; } = [];
+    public Dictionary<string, bool> Boosts { get; } = [];
 
     /// <summary>Advances the quests of a type and target.</summary>
     public void Count(string type, string target, int amount = 1, string weapon = "")
