@@ -3,14 +3,14 @@ using System.Diagnostics;
 namespace Quobb.Testing;
 
 /// <summary>Waits until the arena and the clients have each received what the other has sent.</summary>
-internal sealed class MessagesInFlight
+public sealed class MessagesInFlight
 {
     /// <summary>What is sent to a socket that has just closed never arrives, and is written off after this.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(250);
 
     private (long Up, long Down) _writtenOff;
 
-    public void Settle(TrafficMeter arena, List<GameClient> clients)
+    public void Settle(TrafficMeter arena, params IReadOnlyList<Func<(long Sent, long Received)>> clients)
     {
         var start = Stopwatch.GetTimestamp();
         var spinner = default(SpinWait);
@@ -27,9 +27,8 @@ internal sealed class MessagesInFlight
         _writtenOff = missing;
     }
 
-    private static (long Up, long Down) Missing(TrafficMeter arena, List<GameClient> clients) =>
-        (
-            clients.Sum(client => client.Traffic.Sent) - arena.Received,
-            arena.Sent - clients.Sum(client => client.Traffic.Received)
-        );
+    private static (long Up, long Down) Missing(
+        TrafficMeter arena,
+        IReadOnlyList<Func<(long Sent, long Received)>> clients
+    ) => (clients.Sum(client => client().Sent) - arena.Received, arena.Sent - clients.Sum(client => client().Received));
 }

@@ -176,7 +176,10 @@ public abstract class Scenario : IDisposable
     {
         if (_services.IsValueCreated)
         {
-            _messages.Settle(Services.Arena.Traffic, _clients);
+            _messages.Settle(
+                Services.Arena.Traffic,
+                _clients.ConvertAll<Func<(long, long)>>(client => () => client.Traffic)
+            );
         }
     }
 

@@ -7,13 +7,20 @@ namespace Quobb.Preview;
 /// <summary>An empty world in a real window, on a manual clock and a data folder that is thrown away.</summary>
 public sealed class Studio : IDisposable
 {
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / 60.0);
+    public static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / 60.0);
 
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("quobb-studio");
-    private readonly FakeTimeProvider _time = new();
+    private readonly FakeTimeProvider _time;
 
-    public Studio(int width = 1280, int height = 720, int quality = 1)
+    public Studio(
+        int width = 1280,
+        int height = 720,
+        int quality = 1,
+        NetworkOptions? network = null,
+        FakeTimeProvider? time = null
+    )
     {
+        _time = time ?? new FakeTimeProvider();
         Log.Written += ShowError;
         Host = new WindowHost("Quobb studio", width, height) { Draws = false };
         World = new World(
@@ -23,6 +30,7 @@ public sealed class Studio : IDisposable
                 ContentAssemblies = [typeof(ClientSettings).Assembly],
                 Time = _time,
                 Host = Host,
+                Network = network ?? new NetworkOptions(),
             }
         );
         World.Graphics.Settings = GraphicsSettings.Presets[quality] with { VerticalSync = false };

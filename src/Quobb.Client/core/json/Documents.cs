@@ -51,15 +51,11 @@ public static class Documents
     /// <summary>A new record. Undeclared keys are ignored; absent keys and nulls keep the initial values.</summary>
     public static T ToRecord<T>(JToken tree) => (T)ToRecord(tree, typeof(T));
 
-    public static object ToRecord(JToken tree, Type type) =>
-        Guarded(() =>
-            WithoutNearMatches(tree.DeepClone(), type).ToObject(type, Serializer)
-            ?? throw new JsonSerializationException("The document is empty.")
-        );
+    public static object ToRecord(JToken tree, Type type) => Consume(tree.DeepClone(), type);
 
-    public static T FromJson<T>(string text) => ToRecord<T>(ParseJson(text));
+    public static T FromJson<T>(string text) => (T)Consume(ParseJson(text), typeof(T));
 
-    public static T FromBson<T>(byte[] data, int offset = 0) => ToRecord<T>(ParseBson(data, offset));
+    public static T FromBson<T>(byte[] data, int offset = 0) => (T)Consume(ParseBson(data, offset), typeof(T));
 
     public static string ToJson(object record) => (record as JToken ?? ToTree(record)).ToString(Formatting.None);
 
@@ -77,6 +73,13 @@ public static class Documents
     /// <summary>The member with exactly this key.</summary>
     internal static JsonProperty? MemberOf(JsonObjectContract record, string key) =>
         record.Properties.GetProperty(key, StringComparison.Ordinal);
+
+    /// <summary>Changes the tree, so nobody else may hold it.</summary>
+    private static object Consume(JToken tree, Type type) =>
+        Guarded(() =>
+            WithoutNearMatches(tree, type).ToObject(type, Serializer)
+            ?? throw new JsonSerializationException("The document is empty.")
+        );
 
     /// <summary>The library falls back to matching keys without case, so such keys are taken out first.</summary>
     private static JToken WithoutNearMatches(JToken tree, Type type)

@@ -46,6 +46,13 @@ public sealed class SnapToGround : Component
     protected override void OnLateFrame()
     {
         var position = Node.Position;
+
+        // Most of an arena's thousand items lie still, and even setting the same position costs a change of space.
+        if (position == m_oldPosition)
+        {
+            return;
+        }
+
         if (position.XY() == m_oldPosition.XY())
         {
             Node.Position = m_oldPosition;

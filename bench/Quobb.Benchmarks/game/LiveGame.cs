@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
+using Quobb.BareWindow;
+using Quobb.Client;
+using Quobb.LocalServices;
+using Quobb.Preview;
+using Quobb.Testing;
+
+namespace Quobb.Benchmarks;
+
+/// <summary>The real game in a real window, against the stand-ins. They run between frames, and are not measured.</summary>
+internal sealed class LiveGame : IDisposable
+{
+    private const int LongestWait = 3600;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quobb-bench");
+    private readonly FakeTimeProvider _time = new(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
+    private readonly MessagesInFlight _messages = new();
+    private readonly Studio _studio;
+
+    /// <param name="eventType">The game to boot into, or "" for the menus.</param>
+    public LiveGame(string eventType)
+    {
+        Services = ServiceHost.Start(
+            new ServicesOptions
+            {
+                DataFolder = _folder.FullName,
+                ContentFolder = Scenario.ContentFolder,
+                Time = _time,
+                Seed = 1,
+            }
+        );
+        _studio = new Studio(network: new NetworkOptions { MapAddress = Services.MapAddress }, time: _time);
+        ClientSettings.Current = new() { LaunchParameters = new Dictionary<string, string> { ["event"] = eventType } };
+        var account = new GameDatabase();
+        account.SetUserID(Services.Backend.CreateUser());
+        GameDatabase.Save("db.dat", account);
+        Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1);
+        Preferences.SetInt("news_welcome", 1);
+        _studio.World.Scenes.Load(Bootloader.kName, additive: false);
+    }
+
+    /// <summary>Raised before each frame, for staging.</summary>
+    public event Action? Stepping;
+
+    public ServiceHost Services { get; }
+
+    public void DrawBareFrame() => BareProgram.DrawFrame(_studio.Host.Window);
+
+    public void RunUntil(Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(frame, LongestWait);
+            Step(draws: false);
+        }
+    }
+
+    public void RunUntilState(string name) =>
+        RunUntil(() => App.exists && App.instance.stateMachine.currentState.name == name);
+
+    public Frames Run(int count, bool draws = false) => new([.. Enumerable.Range(0, count).Select(_ => Step(draws))]);
+
+    public void Dispose()
+    {
+        _studio.Dispose();
+        Services.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    private Frame Step(bool draws)
+    {
+        var (world, host) = (_studio.World, _studio.Host);
+        Stepping?.Invoke();
+        SpinWait.SpinUntil(() => world.Background.IsIdle);
+        Settle();
+        _time.Advance(Studio.FrameLength);
+        Settle();
+
+        host.Draws = draws;
+        world.Graphics.Settings = world.Graphics.Settings with { VerticalSync = false };
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        world.RunFrame();
+        if (draws)
+        {
+            host.Window.Gl.Finish();
+        }
+
+        return new(
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            host.DrawCalls
+        );
+    }
+
+    private void Settle() =>
+        _messages.Settle(Services.Arena.Traffic, () => (_studio.World.Traffic.Sent, _studio.World.Traffic.Received));
+}
