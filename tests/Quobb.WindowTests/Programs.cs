@@ -31,8 +31,14 @@ internal static class Programs
         return process.ExitCode;
     }
 
+    /// <summary>The published program when QUOBB_PUBLISHED names its folder, and otherwise the one that was built.</summary>
     private static string PathOf(string program)
     {
+        if (Environment.GetEnvironmentVariable("QUOBB_PUBLISHED") is { Length: > 0 } folder)
+        {
+            return Path.Combine(folder, program);
+        }
+
         var configuration = new DirectoryInfo(AppContext.BaseDirectory);
         return Path.Combine(configuration.Parent!.Parent!.FullName, program, configuration.Name, program);
     }
