@@ -28,6 +28,19 @@ public sealed class MeshMaker
         };
     }
 
+    /// <summary>The triangles of a square of so many cells a side, whose vertices come row by row.</summary>
+    public static int[] GridIndices(int cells)
+    {
+        int[] quad = [0, cells + 1, cells + 2, 0, cells + 2, 1];
+        return
+        [
+            .. from row in Enumerable.Range(0, cells)
+            from column in Enumerable.Range(0, cells)
+            from offset in quad
+            select (row * (cells + 1)) + column + offset,
+        ];
+    }
+
     /// <summary>Adds a closed surface of rings. Points that coincide are welded, so that outlines do not split.</summary>
     internal void AddRings(int sides, int rings, Func<int, int, Vertex> vertexAt)
     {

@@ -51,13 +51,7 @@ public static class StageModels
             let place = ((new Vector2(column, row) / cells * 2f) - Vector2.One) * reach
             let shade = Color.Lerp(Color.Hex(0xE9C78C), Color.Hex(0xF7DFA8), 0.5f + (0.6f * Terrain.Noise(11, place)))
             select new Vertex(new Vector3(place, 0f), -Vector3.UnitZ, shade, place);
-        int[] quad = [0, cells + 1, cells + 2, 0, cells + 2, 1];
-        var indices =
-            from row in Enumerable.Range(0, cells)
-            from column in Enumerable.Range(0, cells)
-            from offset in quad
-            select (row * (cells + 1)) + column + offset;
-        return new Mesh([.. vertices], [.. indices]) { Name = "MenuSand" };
+        return new Mesh([.. vertices], MeshMaker.GridIndices(cells)) { Name = "MenuSand" };
     }
 
     /// <summary>A shaft of light that hangs one unit down from its origin, and fades to its sides and its foot.</summary>

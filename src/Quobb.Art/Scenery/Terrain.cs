@@ -60,13 +60,7 @@ public sealed record Terrain(float Radius, float Reach, Func<Vector2, float> Dep
             from column in Enumerable.Range(0, cells + 1)
             let place = corner + (new Vector2(column, row) * Cell)
             select new Vertex(PointAt(place), NormalAt(place), SandAt(place), place * 0.8f);
-        int[] quad = [0, cells + 1, cells + 2, 0, cells + 2, 1];
-        var indices =
-            from row in Enumerable.Range(0, cells)
-            from column in Enumerable.Range(0, cells)
-            from offset in quad
-            select (row * (cells + 1)) + column + offset;
-        return new Mesh([.. vertices], [.. indices]) { Name = "Ground" };
+        return new Mesh([.. vertices], MeshMaker.GridIndices(cells)) { Name = "Ground" };
     }
 
     /// <summary>The alpha says how much it is rippled.</summary>

@@ -32,6 +32,10 @@ internal static class HudOverlays
 
     private static Node Follower(string name) => Kit.Template(name, 0f, 0f).Node.With(new WorldAnchor());
 
+    /// <summary>The mark at the end of a boost bar, hidden until that is full.</summary>
+    public static Node BoostSpark(Node overlay) =>
+        overlay.Icon(Symbol.Bolt, 18f).Tinted(Theme.Gold).At(42f, -13f).Pulsing(1.2f).Inactive().Node;
+
     private static EntityOverlay Overlay(string name, Tone tone, float width, Lettering lettering)
     {
         var root = Follower(name);
@@ -72,13 +76,7 @@ internal static class HudOverlays
     {
         var overlay = Overlay("PlayerOverlay", Tone.Buy, 92f, Lettering.Label.In(Theme.Gold) with { Size = 17f });
         overlay.m_boostbar = overlay.Node.Bar(Tone.Ordinary, 72f, 9f).Named("Boost").At(0f, -11f);
-        overlay.m_boostEffect = overlay
-            .Node.Icon(Symbol.Bolt, 18f)
-            .Tinted(Theme.Gold)
-            .At(42f, -13f)
-            .Pulsing(1.2f)
-            .Inactive()
-            .Node;
+        overlay.m_boostEffect = BoostSpark(overlay.Node);
         return overlay.Node;
     }
 

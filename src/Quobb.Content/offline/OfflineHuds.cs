@@ -118,13 +118,7 @@ internal sealed class OfflineHuds : ContentModule
         var overlay = Overlay("LocalPlayerOverlay", Tone.Buy);
         overlay.m_boostbar = overlay.Node.Bar(Tone.Ordinary, 72f, 10f).Named("BoostBar").At(0f, -12f);
         overlay.m_boostBarTweenScale = overlay.m_boostbar.Node.Throb(1.5f);
-        overlay.m_boostEffect = overlay
-            .Node.Icon(Symbol.Bolt, 18f)
-            .Tinted(Theme.Gold)
-            .At(42f, -13f)
-            .Pulsing(1.2f)
-            .Inactive()
-            .Node;
+        overlay.m_boostEffect = HudOverlays.BoostSpark(overlay.Node);
         return overlay.Node;
     }
 }

@@ -104,12 +104,16 @@ public sealed partial class Crab
         {
             foreach (var other in Game.Actors)
             {
-                nearest = GapTo(other) < (nearest is null ? Reach : GapTo(nearest)) && IsFoe(other) ? other : nearest;
+                nearest = GapTo(other) < (nearest is null ? Reach : GapTo(nearest)) && IsFairGame(other) ? other : nearest;
             }
         }
 
         return nearest;
     }
+
+    /// <summary>Brushing past a far stronger bot that means no harm must not start a hopeless fight.</summary>
+    private bool IsFairGame(Actor other) =>
+        IsFoe(other) && !(other is Crab { Brain: not null } bot && bot.Target != this && bot.Might > Might * 4f);
 
     private void Attack(Actor foe)
     {
