@@ -104,7 +104,8 @@ public sealed partial class Crab
         {
             foreach (var other in Game.Actors)
             {
-                nearest = GapTo(other) < (nearest is null ? Reach : GapTo(nearest)) && IsFairGame(other) ? other : nearest;
+                nearest =
+                    GapTo(other) < (nearest is null ? Reach : GapTo(nearest)) && IsFairGame(other) ? other : nearest;
             }
         }
 
