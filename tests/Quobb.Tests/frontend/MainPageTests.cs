@@ -117,7 +117,7 @@ public sealed class MainPageTests : MenuScenario
         Assert.Equal("", wiped);
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "db.dat")));
 
-        game.WaitUntil(() => App.instance.gameDB.userID.Length > 0);
-        Assert.NotEqual(UserId, game.Ask(() => App.instance.gameDB.userID));
+        game.WaitForScene("OnboardingIngame");
+        Assert.Equal("", game.Ask(() => App.instance.gameDB.userID));
     }
 }
