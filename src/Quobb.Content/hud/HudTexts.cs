@@ -86,7 +86,7 @@ internal static class HudTexts
         new("RedTeam", "Red Team", "equipo rojo"),
         new("BlueTeam", "Blue Team", "equipo azul"),
         new("STR_UI_MORE_TOMORROW", "More tomorrow", "Más mañana"),
-        new("STR_UI_PLAYERCOUNT", "{0} crabs", "{0} cangrejos"),
+        new("STR_UI_PLAYERCOUNT", "Crabs: {0}", "Cangrejos: {0}"),
         new("STR_UI_PLAYERCOUNT_TEAM", "{0} against {1}", "{0} contra {1}"),
         new("STR_UI_SERVER_RESTART", "The server restarts in {0}", "El servidor se reinicia en {0}"),
         new("STR_VFX_PVP", "{0} knocked out {1}", "{0} noqueó a {1}"),
