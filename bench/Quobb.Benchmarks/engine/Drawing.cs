@@ -33,7 +33,7 @@ internal sealed class Drawing : Benchmark
         Diorama.Build(crabs: 12, food: 150);
         foreach (var preset in GraphicsSettings.Presets)
         {
-            studio.World.Graphics.Settings = preset with { VerticalSync = false };
+            studio.World.Graphics.Settings = preset with { VerticalSync = false, Filtering = 0 };
             var frames = MedianOf(() => DrawFrame(studio), runs: 60) / bare;
             yield return new(
                 $"A dozen crabs on the sea bed at quality {preset.Level}",
