@@ -92,18 +92,6 @@ public sealed class MainPageTests : MenuScenario
     }
 
     [Fact]
-    public void EarlyTestersAreThankedOnce()
-    {
-        var game = OpenMenus(player => player.Profile.originalVersion = "0.9.1");
-        game.WaitFor("STR_BETA_THANKS_TITLE");
-        game.Click("OK");
-        game.Click("Head/Frame/Title");
-        game.Click("Start");
-        Step(10);
-        Assert.False(game.Sees("STR_BETA_THANKS_TITLE"));
-    }
-
-    [Fact]
     public void DeletingTheDataForgetsThePlayerHereAndInTheCloud()
     {
         var game = OpenMenus(options: new() { Settings = new() { SignInAccount = "nipper" } });

@@ -56,4 +56,26 @@ public sealed class PlayModeTests : MenuScenario
         game.WaitUntil(() => App.instance.stateMachine.currentState is LoadingScreen);
         Assert.Equal("Nipper", Profile.player.name);
     }
+
+    [Fact]
+    public void AGamepadOpensThePopupAndBacksOutOfIt()
+    {
+        var game = OpenMenus();
+        game.ConnectGamepad();
+        StepSeconds(0.5f);
+        game.Press(PadControl.DPadDown);
+        game.Press(PadControl.Action1);
+        StepSeconds(0.5f);
+        foreach (var expected in new[] { "Mode queen", "Mode pirateboss" })
+        {
+            game.Press(PadControl.DPadDown);
+            StepSeconds(0.2f);
+            Assert.EndsWith(expected, game.Selection);
+        }
+
+        game.Look("modes by gamepad");
+        game.Press(PadControl.Action2);
+        Step(5);
+        Assert.Equal("MAIN", PageOf(game));
+    }
 }

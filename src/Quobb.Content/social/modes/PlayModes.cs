@@ -54,6 +54,16 @@ internal static class PlayModes
         card.Require<Widget>().CatchesPointer = true;
         drawer.Node.Holding(card);
         popup.m_questWidget = card.Require<QuestWidget>();
+
+        var timer = page.Figure("", Lettering.Label.OnCream.In(Theme.SoftInk), 140f).Named("SuperQuestTimer");
+        page.Add(
+            new SuperQuestTimerWidget
+            {
+                m_label = timer.Pinned(Spot.BottomRight, 232f, 26f).Aligned(Spot.Right),
+                m_activeTimerLabel = popup.m_questWidget.m_activeTimer!.GetBelow<Label>(includeInactive: true)!,
+                m_refreshTimerLabel = popup.m_questWidget.m_refreshTimer!.GetBelow<Label>(includeInactive: true)!,
+            }
+        );
     }
 
     private static Node MakeCard()

@@ -1,0 +1,65 @@
+namespace Quobb.Tests;
+
+public sealed class GreetingTests : MenuScenario
+{
+    [Fact]
+    public void EachEnteringShowsOneThing()
+    {
+        var game = OpenMenus(player => player.Profile.originalVersion = "0.9.1");
+        game.WaitFor("STR_BETA_THANKS_TITLE");
+        game.Click("OK");
+        game.Run(() =>
+        {
+            App.instance.SetSaveKey(SaveKey.RateMe);
+            App.instance.SetSaveKey(SaveKey.PrivacyPolicy);
+        });
+
+        Assert.Equal((nameof(RateMePopup), 1), Reenter(game));
+        Assert.Equal((nameof(PrivacyPopup), 1), Reenter(game));
+        Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
+    }
+
+    [Theory]
+    [InlineData(true, "STR_UI_FRIEND_SUCCESS_ADDED")]
+    [InlineData(false, "STR_UI_FRIEND_INVALID_CODE_CHECK")]
+    public void AFriendsLinkIsAnswered(bool isReal, string message)
+    {
+        var friend = isReal ? Services.Backend.CreateUser() : "nonsense";
+        var link = new Dictionary<string, string> { ["friend"] = friend };
+        var game = OpenMenus(options: new() { Settings = new() { LaunchParameters = link } });
+        game.WaitFor(message);
+        game.Click("OK");
+        Assert.Equal(isReal, Profile.friends.pending.Contains(friend));
+        Assert.False(game.Ask(() => UIController.current!.hasLoadingAnimation));
+    }
+
+    [Fact]
+    public void ARegularPlayerIsShownAnOfferOnceInItsInterval()
+    {
+        var game = OpenMenus(player =>
+            (player.Profile.player.sessionsStarted, player.Profile.player.sessionsEnded, player.Profile.rank.level) = (5, 5, 3)
+        );
+        StepSeconds(1f);
+        game.Picture("before an offer");
+        game.WaitUntil(() => UIController.current!.currentElement is BundlePopup, 3f);
+        game.Press(Key.Escape);
+
+        Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
+        Assert.Equal(1, game.Ask(() => Preferences.GetInt("showFEMaxShows")));
+    }
+
+    /// <summary>Comes back from the title page, and closes what that shows.</summary>
+    private (string Top, int Popups) Reenter(GameClient game)
+    {
+        game.Click("Head/Frame/Title");
+        game.Click("Start");
+        Step(10);
+        return game.Ask(() =>
+        {
+            var screen = UIController.current!;
+            var shown = (screen.currentElement!.GetType().Name, screen.numActivePopups);
+            screen.GetCurrentPopup<UIPopup>()?.Close();
+            return shown;
+        });
+    }
+}
