@@ -40,10 +40,9 @@ public sealed class GreetingTests : MenuScenario
             (player.Profile.player.sessionsStarted, player.Profile.player.sessionsEnded, player.Profile.rank.level) = (5, 5, 3)
         );
         StepSeconds(1f);
-        game.Picture("before an offer");
-        game.WaitUntil(() => UIController.current!.currentElement is BundlePopup, 3f);
-        game.Press(Key.Escape);
 
+        // The first entering only fetched the offers.
+        Assert.Equal((nameof(BundlePopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
         Assert.Equal(1, game.Ask(() => Preferences.GetInt("showFEMaxShows")));
     }

@@ -64,7 +64,7 @@ public sealed class PlayModeTests : MenuScenario
         game.ConnectGamepad();
         StepSeconds(0.5f);
         game.Press(PadControl.DPadDown);
-        game.Press(PadControl.Action1);
+        game.Press(PadControl.South);
         StepSeconds(0.5f);
         foreach (var expected in new[] { "Mode queen", "Mode pirateboss" })
         {
@@ -74,7 +74,7 @@ public sealed class PlayModeTests : MenuScenario
         }
 
         game.Look("modes by gamepad");
-        game.Press(PadControl.Action2);
+        game.Press(PadControl.East);
         Step(5);
         Assert.Equal("MAIN", PageOf(game));
     }

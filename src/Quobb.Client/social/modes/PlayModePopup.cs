@@ -26,7 +26,8 @@ public sealed partial class PlayModePopup : UIPopup
 
     public override void SetupKeyNavigation()
     {
-        m_scrollViewNavigation.SetupNavigation(false);
+        var rows = buttons.Select(button => button.Require<Focusable>()).Chunk(m_grid.CellsPerLine);
+        m_scrollViewNavigation.SetupNavigation([.. rows.Select(row => row.ToList())], ScrollMovement.Vertical, false);
         if (buttons is [.., var last])
         {
             m_superQuestButton.Up = last;

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Quobb.Tests;
+
+/// <summary>Another machine's way of writing numbers, dates and capitals must not reach the wire or the counters.</summary>
+public sealed class LocaleTests : LoopScenario
+{
+    [Theory]
+    [InlineData("tr-TR")]
+    [InlineData("de-DE")]
+    public void TheLoopIsTheSameInAnotherLocale(string locale)
+    {
+        var (usual, places) = (CultureInfo.CurrentCulture, new System.Collections.Concurrent.ConcurrentBag<string>());
+        Services.Faults.Served += (request, _) => places.Add(request.Context.Request.Headers["zkgeo"].ToString());
+        CultureInfo.CurrentCulture = new CultureInfo(locale);
+        try
+        {
+            PlayAndGoHome();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+
+        Assert.All(places, place => Assert.Matches(@"^(-?\d+(\.\d+)?\D-?\d+(\.\d+)?)?$", place));
+    }
+
+    private void PlayAndGoHome()
+    {
+        var game = Join("pirateboss");
+        Assert.Equal("0,5", game.Ask(() => $"{0.5f}"));
+        Services.Backend.Change(game.Ask(() => App.instance.gameDB.userID), player => player.Profile.bank.coins = 1_234_567);
+        PlayToTheResults(game);
+        game.Click("Home");
+        WaitForHome(game);
+
+        var coins = ProfileOf(game).bank.coins;
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), game.TextOf("Coins/Amount"));
+        Assert.Equal(coins, game.Ask(() => World.Current.Scenes.Find<UIFrontendIAPButton>()!.m_coinLabel.Number));
+        Assert.Equal(0u, game.Ask(() => PrefabManager.IdOf("Icon") ^ Crc32.Crc("icon")));
+    }
+}

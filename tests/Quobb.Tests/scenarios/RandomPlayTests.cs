@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Quobb.Tests;
+
+/// <summary>Short by default. scripts/soak makes the runs long, and chooses their seed.</summary>
+public abstract class RandomPlay : MenuScenario
+{
+    protected void Play(GameClient game, int share, params string[] shuns)
+    {
+        var player = new RandomPlayer(this, game, Setting("QUOBB_SOAK_SEED", 1)) { Shuns = ["Quit", .. shuns] };
+        player.Play(share * Setting("QUOBB_SOAK_LENGTH", 1));
+        TestContext.Current.TestOutputHelper?.WriteLine($"Clicked {string.Join(", ", player.Clicked)}");
+    }
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}
+
+public sealed class RandomMenuTests : RandomPlay
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50_000)]
+    public void TheMenusSurviveARandomPlayer(int wealth)
+    {
+        Services.Arena.Bots = 4;
+        var game = OpenMenus(player =>
+        {
+            var profile = player.Profile;
+            (profile.bank.coins, profile.bank.claws, profile.rank.level) = (wealth, wealth, wealth / 10_000);
+            profile.player.sessionsStarted = profile.player.sessionsEnded = wealth / 5000;
+        });
+        Play(game, 500, "Mode ", "Play", "Title", "Back", "Close");
+    }
+}
+
+public sealed class RandomTutorialTests : RandomPlay
+{
+    [Fact]
+    public void TheTutorialSurvivesARandomPlayer() => Play(Launch(), 190, "Leave", "Options");
+}
+
+public sealed class RandomArenaTests : RandomPlay
+{
+    [Theory]
+    [InlineData("onboarding")]
+    [InlineData("pvp")]
+    [InlineData("pve")]
+    [InlineData("deathmatch")]
+    [InlineData("queen")]
+    [InlineData("domination")]
+    [InlineData("royale")]
+    [InlineData("pirateboss")]
+    [InlineData("seabed")]
+    public void AGameSurvivesARandomPlayer(string eventType)
+    {
+        Services.Arena.Bots = 8;
+        var launch = new Dictionary<string, string> { ["event"] = eventType };
+        var game = Boot(options: new() { Settings = new() { LaunchParameters = launch } });
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        Play(game, 90, "EndSession", "Options", "Home", "Leave");
+    }
+}
