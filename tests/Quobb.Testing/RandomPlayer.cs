@@ -27,8 +27,8 @@ public sealed class RandomPlayer(Scenario scenario, GameClient client, int seed)
     /// <summary>Buttons whose names begin so are seldom chosen, which keeps the player where the test wants it.</summary>
     public string[] Shuns { get; init; } = [];
 
-    /// <summary>The names of all that it has aimed a click at.</summary>
-    public SortedSet<string> Clicked { get; } = [];
+    /// <summary>How often it has aimed a click at each name.</summary>
+    public SortedDictionary<string, int> Clicked { get; } = [];
 
     public void Play(int actions)
     {
@@ -103,8 +103,10 @@ public sealed class RandomPlayer(Scenario scenario, GameClient client, int seed)
             return Rest();
         }
 
-        var (name, point) = Pick(targets);
-        Clicked.Add(name);
+        // Curiosity takes it further into the game than chance alone would.
+        _random.Shuffle(targets);
+        var (name, point) = _random.Next(3) == 0 ? targets[0] : targets.MinBy(target => Clicked.GetValueOrDefault(target.Name));
+        Clicked[name] = Clicked.GetValueOrDefault(name) + 1;
         _game.ClickAt(point);
         if (_random.Next(6) > 0)
         {

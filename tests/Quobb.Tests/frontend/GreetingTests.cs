@@ -2,6 +2,8 @@ namespace Quobb.Tests;
 
 public sealed class GreetingTests : MenuScenario
 {
+    public GreetingTests() => KnowsTheMenus = true;
+
     [Fact]
     public void EachEnteringShowsOneThing()
     {
@@ -41,7 +43,7 @@ public sealed class GreetingTests : MenuScenario
         );
         StepSeconds(1f);
 
-        // The first entering only fetched the offers.
+        game.Run(() => App.instance.gameDB.userData.offers.specials.AddRange(App.instance.gameDB.userData.offers.recommendations));
         Assert.Equal((nameof(BundlePopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
         Assert.Equal(1, game.Ask(() => Preferences.GetInt("showFEMaxShows")));

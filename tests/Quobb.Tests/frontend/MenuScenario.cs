@@ -7,6 +7,9 @@ public abstract class MenuScenario : BootScenario
 {
     protected string UserId { get; private set; } = "";
 
+    /// <summary>Whether the player has already been shown the menus' hints, which hold back all else.</summary>
+    protected bool KnowsTheMenus { get; set; }
+
     protected UserData Profile => Services.Backend.ProfileOf(UserId)!;
 
     protected static string PageOf(GameClient game) =>
@@ -22,6 +25,7 @@ public abstract class MenuScenario : BootScenario
     {
         var id = UserId = Services.Backend.CreateUser();
         Services.Backend.Change(id, change ?? (_ => { }));
+        var hints = Enum.GetNames<SaveKey>().Where(key => KnowsTheMenus && key.StartsWith("Onboarding")).ToArray();
         var game = Boot(
             () =>
             {
@@ -29,6 +33,7 @@ public abstract class MenuScenario : BootScenario
                 database.SetUserID(id);
                 GameDatabase.Save("db.dat", database);
                 Preferences.SetInt("news_welcome", 1);
+                Array.ForEach(hints, hint => Preferences.SetInt(hint, 1));
             },
             options
         );

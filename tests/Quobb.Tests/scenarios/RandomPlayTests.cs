@@ -9,7 +9,7 @@ public abstract class RandomPlay : MenuScenario
     {
         var player = new RandomPlayer(this, game, Setting("QUOBB_SOAK_SEED", 1)) { Shuns = ["Quit", .. shuns] };
         player.Play(share * Setting("QUOBB_SOAK_LENGTH", 1));
-        TestContext.Current.TestOutputHelper?.WriteLine($"Clicked {string.Join(", ", player.Clicked)}");
+        TestContext.Current.TestOutputHelper?.WriteLine($"Clicked {string.Join(", ", player.Clicked.Keys)}");
     }
 
     private static int Setting(string name, int fallback) =>
@@ -23,14 +23,14 @@ public sealed class RandomMenuTests : RandomPlay
     [InlineData(50_000)]
     public void TheMenusSurviveARandomPlayer(int wealth)
     {
-        Services.Arena.Bots = 4;
+        (Services.Arena.Bots, KnowsTheMenus) = (4, wealth > 0);
         var game = OpenMenus(player =>
         {
             var profile = player.Profile;
             (profile.bank.coins, profile.bank.claws, profile.rank.level) = (wealth, wealth, wealth / 10_000);
             profile.player.sessionsStarted = profile.player.sessionsEnded = wealth / 5000;
         });
-        Play(game, 500, "Mode ", "Play", "Title", "Back", "Close");
+        Play(game, 500, "Mode ");
     }
 }
 
