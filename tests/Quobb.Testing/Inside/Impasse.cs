@@ -8,10 +8,11 @@ internal static class Impasse
         UIController.current switch
         {
             _ when App.instance.stateMachine.currentState is LoadingScreen or Bootloader => "the game is loading",
+            _ when QuobbInputHandler.Instance?.PlayerInput.Capturing is not null => "",
             { isLoadingPanelUp: true, popupAboveLoading: null } => "the loading panel is up",
             { popupAboveLoading: null } when UIInputHandler.IsBlocked => "the keys are blocked",
             FrontendController { currentElement: null or UIPage { pageName: "BACKDROP" } } => "the page is blank",
-            _ when Targets().Length == 0 => "nothing can be clicked",
+            _ when Targets().Length == 0 => $"nothing can be clicked on {UIController.current?.currentElement}",
             _ => "",
         };
 

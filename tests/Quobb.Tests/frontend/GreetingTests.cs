@@ -42,8 +42,8 @@ public sealed class GreetingTests : MenuScenario
             (player.Profile.player.sessionsStarted, player.Profile.player.sessionsEnded, player.Profile.rank.level) = (5, 5, 3)
         );
         StepSeconds(1f);
-
         game.Run(() => App.instance.gameDB.userData.offers.specials.AddRange(App.instance.gameDB.userData.offers.recommendations));
+
         Assert.Equal((nameof(BundlePopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
         Assert.Equal(1, game.Ask(() => Preferences.GetInt("showFEMaxShows")));
@@ -54,7 +54,7 @@ public sealed class GreetingTests : MenuScenario
     {
         game.Click("Head/Frame/Title");
         game.Click("Start");
-        Step(10);
+        StepSeconds(1.5f);
         return game.Ask(() =>
         {
             var screen = UIController.current!;
