@@ -50,6 +50,9 @@ public sealed class WholeLoopTests : LoopScenario
         var game = Join("queen");
         Assert.Equal("queen", Ask(game, (arena, _) => arena.EventType));
         PlayToTheResults(game);
+
+        // The gamepad's command button closes other popups, but must leave this one.
+        game.Press(PadControl.Back);
         game.Click("Home");
         WaitForHome(game);
 

@@ -22,6 +22,9 @@ public sealed class GamepadControls : Component
             case ContinuePopup continuePopup:
                 continuePopup.OnContinue();
                 return true;
+            case ResultsPopup:
+                // Only its own buttons lead on from it. Closed, it would leave an empty screen.
+                return true;
             case { Node.Name: not kOptionsPopupName } popup:
                 popup.Close();
                 return true;
