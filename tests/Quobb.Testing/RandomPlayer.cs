@@ -11,12 +11,40 @@ public sealed class RandomPlayer(Scenario scenario, GameClient client, int seed)
 
     private static readonly Control[] Buttons =
     [
-        Key.Escape, Key.Return, Key.Return, Key.Space, Key.Tab, Key.Backspace, Key.Up, Key.Down, Key.Left, Key.Right,
-        Key.W, Key.A, Key.S, Key.D, Key.E, Key.Q, Key.M, Key.B, Key.Digit1, Key.Digit2, MouseButton.Right,
+        Key.Escape,
+        Key.Return,
+        Key.Return,
+        Key.Space,
+        Key.Tab,
+        Key.Backspace,
+        Key.Up,
+        Key.Down,
+        Key.Left,
+        Key.Right,
+        Key.W,
+        Key.A,
+        Key.S,
+        Key.D,
+        Key.E,
+        Key.Q,
+        Key.M,
+        Key.B,
+        Key.Digit1,
+        Key.Digit2,
+        MouseButton.Right,
         .. Enum.GetValues<PadControl>().Select(control => (Control)control),
     ];
 
-    private static readonly string[] Words = ["Nipper", " ", "[FF0000]x[-]", "{0}{9}", "İıß€蟹", "\uD83E", new('w', 80)];
+    private static readonly string[] Words =
+    [
+        "Nipper",
+        " ",
+        "[FF0000]x[-]",
+        "{0}{9}",
+        "İıß€蟹",
+        "\uD83E",
+        new('w', 80),
+    ];
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (640, 360), (800, 1000), (2520, 1080)];
 
     private readonly Random _random = new(seed);
@@ -42,7 +70,9 @@ public sealed class RandomPlayer(Scenario scenario, GameClient client, int seed)
             }
             catch (ScenarioException fault)
             {
-                throw new ScenarioException($"Seed {seed}, action {done}, after {string.Join(", ", _latest)}:\n{fault.Message}");
+                throw new ScenarioException(
+                    $"Seed {seed}, action {done}, after {string.Join(", ", _latest)}:\n{fault.Message}"
+                );
             }
         }
     }
@@ -97,7 +127,10 @@ public sealed class RandomPlayer(Scenario scenario, GameClient client, int seed)
     private string ClickSomething()
     {
         var isBold = _random.Next(20) == 0;
-        var targets = Array.FindAll(_game.Ask(() => Impasse.Targets()), target => isBold || !Shuns.Any(target.Name.StartsWith));
+        var targets = Array.FindAll(
+            _game.Ask(() => Impasse.Targets()),
+            target => isBold || !Shuns.Any(target.Name.StartsWith)
+        );
         if (targets.Length == 0)
         {
             return Rest();
@@ -105,7 +138,8 @@ public sealed class RandomPlayer(Scenario scenario, GameClient client, int seed)
 
         // Curiosity takes it further into the game than chance alone would.
         _random.Shuffle(targets);
-        var (name, point) = _random.Next(3) == 0 ? targets[0] : targets.MinBy(target => Clicked.GetValueOrDefault(target.Name));
+        var (name, point) =
+            _random.Next(3) == 0 ? targets[0] : targets.MinBy(target => Clicked.GetValueOrDefault(target.Name));
         Clicked[name] = Clicked.GetValueOrDefault(name) + 1;
         _game.ClickAt(point);
         if (_random.Next(6) > 0)

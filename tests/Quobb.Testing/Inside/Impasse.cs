@@ -20,7 +20,9 @@ internal static class Impasse
     public static (string Name, Vector2 Point)[] Targets() =>
         [
             .. from widget in Sight.Visible
-            where widget.CatchesPointer && widget.Node.Get<IClickListener>() is not (null or Button { IsInteractive: false })
+            where
+                widget.CatchesPointer
+                && widget.Node.Get<IClickListener>() is not (null or Button { IsInteractive: false })
             let point = Sight.PointOn(widget)
             where point is not null
             select (widget.Node.Name, point.Value),

@@ -39,10 +39,16 @@ public sealed class GreetingTests : MenuScenario
     public void ARegularPlayerIsShownAnOfferOnceInItsInterval()
     {
         var game = OpenMenus(player =>
-            (player.Profile.player.sessionsStarted, player.Profile.player.sessionsEnded, player.Profile.rank.level) = (5, 5, 3)
+            (player.Profile.player.sessionsStarted, player.Profile.player.sessionsEnded, player.Profile.rank.level) = (
+                5,
+                5,
+                3
+            )
         );
         StepSeconds(1f);
-        game.Run(() => App.instance.gameDB.userData.offers.specials.AddRange(App.instance.gameDB.userData.offers.recommendations));
+        game.Run(() =>
+            App.instance.gameDB.userData.offers.specials.AddRange(App.instance.gameDB.userData.offers.recommendations)
+        );
 
         Assert.Equal((nameof(BundlePopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));

@@ -29,7 +29,10 @@ public sealed class LocaleTests : LoopScenario
     {
         var game = Join("pirateboss");
         Assert.Equal("0,5", game.Ask(() => $"{0.5f}"));
-        Services.Backend.Change(game.Ask(() => App.instance.gameDB.userID), player => player.Profile.bank.coins = 1_234_567);
+        Services.Backend.Change(
+            game.Ask(() => App.instance.gameDB.userID),
+            player => player.Profile.bank.coins = 1_234_567
+        );
         PlayToTheResults(game);
         game.Click("Home");
         WaitForHome(game);

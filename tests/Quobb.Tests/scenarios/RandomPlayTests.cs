@@ -13,7 +13,9 @@ public abstract class RandomPlay : MenuScenario
     }
 
     private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : fallback;
 }
 
 public sealed class RandomMenuTests : RandomPlay
