@@ -95,6 +95,22 @@ public sealed class LiveHudTests : ArenaScenario
         Assert.Single(Ask(game, (_, guest) => guest.Session.Boosts));
     }
 
+    [Fact]
+    public void UnderTheRoofTheMapShowsWhatLiesBeneathIt()
+    {
+        Arena.Bots = 0;
+        var game = Play("pvp");
+        Assert.False(game.Ask(() => ShowsInside()));
+
+        var roof = game.Ask(() => World.Current.Scenes.Find<LevelFader>()!.Node.Position.XY());
+        Stage(game, (_, crab) => crab.Position = roof);
+        game.WaitUntil(() => ShowsInside(), seconds: 5f);
+    }
+
+    private static bool ShowsInside() =>
+        World.Current.Scenes.Find<MiniMap>()!.m_smallTexture.Texture
+        == World.Current.Scenes.Find<MiniMapSwapper>()!.m_inside;
+
     private static bool HoldsRanged() => HudGame.player!.Require<Equipment>().IsSlotPrimary(Crc32.Crc("ranged"));
 
     private void Watch(GameClient game, string button)

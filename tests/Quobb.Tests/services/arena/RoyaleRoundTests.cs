@@ -36,4 +36,29 @@ public sealed class RoyaleRoundTests : ArenaScenario
         late.Click("EndGame");
         late.WaitFor("Results", seconds: 2f);
     }
+
+    [Fact]
+    public void AFallenPlayerStepsThroughTheOthersByKeyboardAndSeesTheWinner()
+    {
+        Arena.Bots = 5;
+        var game = Join("royale");
+        StepSeconds(2f);
+        Arena.Stage(arena => ((RoundMode)arena.Mode).EndsAt = arena.Now);
+        Arena.Stage(arena => arena.Crabs.ForEach(crab => crab.Brain = null));
+        StepSeconds(7f);
+        Stage(game, (_, crab) => crab.Kill());
+        game.WaitFor("Watched/OwnRanking/Name");
+        var first = Ask(game, (_, guest) => guest.Watched);
+
+        for (var presses = 0; presses < 3 && (presses == 0 || game.Selection != "Next"); presses++)
+        {
+            game.Press(Key.Left);
+        }
+
+        game.Press(Key.Return);
+        StepUntil(() => Ask(game, (_, guest) => guest.Watched) != first, seconds: 2f);
+
+        Arena.Stage(arena => arena.Crabs.FindAll(crab => crab != first).ForEach(crab => crab.Kill(first)));
+        game.WaitFor("STR_HUD_WINNER", seconds: 3f);
+    }
 }
