@@ -32,6 +32,25 @@ public sealed class BackgroundWork
     /// <summary>From any thread, has the action run on the main thread at the start of the next frame.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
+    /// <summary>Has the action run at the start of the first frame that finds the task ended.</summary>
+    public void PostAfter(Task task, Action action)
+    {
+        // Polled, because a continuation could still be on its way when the work already counts as over.
+        void Poll()
+        {
+            if (task.IsCompleted)
+            {
+                action();
+            }
+            else
+            {
+                Post(Poll);
+            }
+        }
+
+        Post(Poll);
+    }
+
     internal void RunPosted()
     {
         for (var left = _posted.Count; left > 0 && _posted.TryDequeue(out var action); left--)

@@ -197,19 +197,21 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
     }
 
     /// <summary>Goes on, on the main thread, when the task succeeds; any other end finishes the whole operation.</summary>
-    private void After(Task task, Action next)
-    {
-        var background = World.Current.Background;
-        task.ContinueWith(
-            ended =>
-                background.Post(
-                    ended.IsCompletedSuccessfully
-                        ? next
-                        : () => Finish(ended.IsCanceled ? TaskResult.Canceled : TaskResult.Failed)
-                ),
-            TaskContinuationOptions.ExecuteSynchronously
+    private void After(Task task, Action next) =>
+        World.Current.Background.PostAfter(
+            task,
+            () =>
+            {
+                if (task.IsCompletedSuccessfully)
+                {
+                    next();
+                }
+                else
+                {
+                    Finish(task.IsCanceled ? TaskResult.Canceled : TaskResult.Failed);
+                }
+            }
         );
-    }
 
     private void Finish(TaskResult result)
     {
