@@ -24,7 +24,7 @@ public sealed partial class UIFrontendMain
     [Wired]
     internal UIFrontendSpecialOffer m_specialOffer = null!;
 
-    public void OnRankings() => AddPopup<RankingsPopup>(m_rankingsPopup)?.OnPopupClosed += LeaveBackdrop;
+    public void OnRankings() => AddPopup<RankingsPopup>(m_rankingsPopup)?.OnPopupClosed += this.LeaveBackdrop;
 
     public void OnQuests()
     {

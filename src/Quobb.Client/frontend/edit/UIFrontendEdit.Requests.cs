@@ -12,7 +12,6 @@ public sealed partial class UIFrontendEdit
     /// <summary>What waits for the edits to be sent.</summary>
     private readonly Queue<Action> m_actions = new();
     private bool m_InProgress;
-    private bool onPlayMode;
 
     public void OnPlayMode() => SendChangesToServer(OpenPlayModes);
 
@@ -59,28 +58,7 @@ public sealed partial class UIFrontendEdit
         m_InProgress = false;
     }
 
-    private void OpenPlayModes()
-    {
-        onPlayMode = false;
-        if (AddPopup<PlayModePopup>(m_playModePopup) is not { } popup)
-        {
-            return;
-        }
-
-        popup.OnPlayMode += eventType =>
-        {
-            onPlayMode = true;
-            DispatchEvent(UIEvent.OnPlay, eventType);
-        };
-        popup.OnPopupClosed += closed =>
-        {
-            // It also closes when the whole scene goes, and then there is no page to go back to.
-            if (!onPlayMode && closed.Closing && IsRunning)
-            {
-                PopState();
-            }
-        };
-    }
+    private void OpenPlayModes() => this.ChoosePlayMode(m_playModePopup);
 
     private void OnBuySkillPoint(int cost, int numAvailable) =>
         AskForAmount(

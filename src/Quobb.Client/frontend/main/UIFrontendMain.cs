@@ -33,7 +33,6 @@ public sealed partial class UIFrontendMain : UIPage
 
     private bool m_pendingQuestRequest;
     private bool m_destroyed;
-    private bool onPlayMode;
 
     private static GameDatabase database => App.instance.gameDB;
 
@@ -102,21 +101,7 @@ public sealed partial class UIFrontendMain : UIPage
         RefreshButtons(userData);
     }
 
-    public void OnPlayMode()
-    {
-        onPlayMode = false;
-        if (AddPopup<PlayModePopup>(m_playModePopup) is not { } popup)
-        {
-            return;
-        }
-
-        popup.OnPlayMode += eventType =>
-        {
-            onPlayMode = true;
-            DispatchEvent(UIEvent.OnPlay, eventType);
-        };
-        popup.OnPopupClosed += LeaveBackdrop;
-    }
+    public void OnPlayMode() => this.ChoosePlayMode(m_playModePopup);
 
     public void OnFriendInvite() => ZKUtility.ShareFriend();
 
@@ -149,15 +134,6 @@ public sealed partial class UIFrontendMain : UIPage
 
     private static bool IsLoadingPanel(UIPopup? popup) =>
         popup?.Node.Name.Contains(kLoadingPopup, StringComparison.Ordinal) == true;
-
-    /// <summary>A popup also closes when the whole scene goes, and then there is no page to go back to.</summary>
-    private void LeaveBackdrop(UIPopup closed)
-    {
-        if (!onPlayMode && closed.Closing && IsRunning)
-        {
-            PopState();
-        }
-    }
 
     private void RefreshButtons(UserData data)
     {
