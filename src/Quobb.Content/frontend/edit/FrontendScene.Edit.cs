@@ -8,8 +8,8 @@ internal sealed partial class FrontendScene
 
     private static readonly Phrase HowToWin = new(
         "STR_UI_CRABGRAB_PLAY",
-        "Win it from the prize machines.",
-        "Gánalo en las máquinas de premios."
+        "Look out for it in the shop.",
+        "Búscalo en la tienda."
     );
 
     private void AddEditPage()
