@@ -78,7 +78,7 @@ internal static class HudBoards
     {
         HUDLeaderboardElement OwnRow(Node parent) => Row(parent.Area("OwnRanking", Width, RowHeight).Inactive().Node);
 
-        panel.m_localPlayer = OwnRow(layer.Area("Watched").Pinned(Spot.Top, 0f, 84f).Inactive().Node);
+        panel.m_localPlayer = OwnRow(layer.Area("Watched").Pinned(Spot.Top, 0f, 118f).Inactive().Node);
         panel.m_localPlayer2 = OwnRow(layer.Area("InMenu").Inactive().Node);
     }
 
