@@ -36,7 +36,7 @@ public sealed class GreetingTests : MenuScenario
     }
 
     [Fact]
-    public void ARegularPlayerIsShownAnOfferOnceInItsInterval()
+    public void ARegularPlayerIsShownACrabOnceInItsInterval()
     {
         var game = OpenMenus(player =>
             (player.Profile.player.sessionsStarted, player.Profile.player.sessionsEnded, player.Profile.rank.level) = (
@@ -45,12 +45,12 @@ public sealed class GreetingTests : MenuScenario
                 3
             )
         );
+        game.WaitUntil(() => UIController.current!.GetCurrentPopup<BundlePopup>() is not null);
         StepSeconds(1f);
-        game.Run(() =>
-            App.instance.gameDB.userData.offers.specials.AddRange(App.instance.gameDB.userData.offers.recommendations)
-        );
+        game.Look("the timed offer");
+        Assert.NotEqual(0, game.Ask(() => Preferences.GetInt("showFELastShown")));
+        game.Click("Close");
 
-        Assert.Equal((nameof(BundlePopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
         Assert.Equal(1, game.Ask(() => Preferences.GetInt("showFEMaxShows")));
     }
