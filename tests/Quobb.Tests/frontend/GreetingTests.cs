@@ -19,6 +19,17 @@ public sealed class GreetingTests : MenuScenario
         Assert.Equal((nameof(RateMePopup), 1), Reenter(game));
         Assert.Equal((nameof(PrivacyPopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
+
+        // The beta's thanks held back the news of this version, which the next visit brings, and only that one.
+        game = game.Restart();
+        game.WaitFor("STR_UI_UPDATECHANGES_1_0_0");
+        StepSeconds(1f);
+        game.Look("the update notice");
+        game.Click("OK");
+        game = game.Restart();
+        WaitForMainPage(game);
+        StepSeconds(1f);
+        Assert.Equal(0, game.Ask(() => UIController.current!.numActivePopups));
     }
 
     [Theory]
