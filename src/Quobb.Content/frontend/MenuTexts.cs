@@ -45,5 +45,11 @@ internal static class MenuTexts
             "You were here before the tide came in. Thanks for helping us test the game.",
             "Llegaste antes que la marea. Gracias por ayudarnos a probar el juego."
         ),
+        // Told once to those who began on an earlier version; a later release brings a key of its own.
+        new(
+            "STR_UI_UPDATECHANGES_1_0_0",
+            "Quobb 1.0 is here: nine arena modes, a season track full of rewards, quests, ranks, and a shop of crabs to collect and dress.",
+            "Llega Quobb 1.0: nueve modos de arena, una temporada llena de premios, misiones, rangos y una tienda de cangrejos para coleccionar y vestir."
+        ),
     ];
 }

@@ -19,6 +19,17 @@ public sealed class GreetingTests : MenuScenario
         Assert.Equal((nameof(RateMePopup), 1), Reenter(game));
         Assert.Equal((nameof(PrivacyPopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
+
+        // The beta's thanks held back the news of this version, which the next visit brings, and only that one.
+        game = game.Restart();
+        game.WaitFor("STR_UI_UPDATECHANGES_1_0_0");
+        StepSeconds(1f);
+        game.Look("the update notice");
+        game.Click("OK");
+        game = game.Restart();
+        WaitForMainPage(game);
+        StepSeconds(1f);
+        Assert.Equal(0, game.Ask(() => UIController.current!.numActivePopups));
     }
 
     [Theory]
@@ -36,7 +47,7 @@ public sealed class GreetingTests : MenuScenario
     }
 
     [Fact]
-    public void ARegularPlayerIsShownAnOfferOnceInItsInterval()
+    public void ARegularPlayerIsShownACrabOnceInItsInterval()
     {
         var game = OpenMenus(player =>
             (player.Profile.player.sessionsStarted, player.Profile.player.sessionsEnded, player.Profile.rank.level) = (
@@ -45,12 +56,12 @@ public sealed class GreetingTests : MenuScenario
                 3
             )
         );
+        game.WaitUntil(() => UIController.current!.GetCurrentPopup<BundlePopup>() is not null);
         StepSeconds(1f);
-        game.Run(() =>
-            App.instance.gameDB.userData.offers.specials.AddRange(App.instance.gameDB.userData.offers.recommendations)
-        );
+        game.Look("the timed offer");
+        Assert.NotEqual(0, game.Ask(() => Preferences.GetInt("showFELastShown")));
+        game.Click("Close");
 
-        Assert.Equal((nameof(BundlePopup), 1), Reenter(game));
         Assert.Equal((nameof(UIFrontendMain), 0), Reenter(game));
         Assert.Equal(1, game.Ask(() => Preferences.GetInt("showFEMaxShows")));
     }

@@ -37,6 +37,31 @@ public sealed class MainPageTests : MenuScenario
     }
 
     [Fact]
+    public void ASuperQuestThatHasRunOutIsRenewedFromTheChoiceOfModes()
+    {
+        const int Super = QuestData.kSuperQuestIndex;
+        var game = OpenMenus(player => player.Profile.quest.info[Super].nextRefreshTime = player.Now - 1);
+        var claws = Profile.bank.claws;
+        game.Click("Play");
+        game.Click("SuperQuest");
+        StepSeconds(0.5f);
+        game.Picture("a super quest that has run out");
+
+        game.Click("Activate");
+        StepSeconds(0.3f);
+        game.Picture("claws fly from the new super quest");
+        StepSeconds(2f);
+        game.Picture("the new super quest");
+
+        Assert.False(game.Sees("Activate"));
+        Assert.True(Profile.quest.info[Super].nextRefreshTime > Time.GetUtcNow().ToUnixTimeSeconds());
+        Assert.True(Profile.bank.claws > claws);
+        game.Press(Key.Escape);
+        game.WaitFor("Claws/Amount");
+        Assert.Equal($"{Profile.bank.claws}", game.TextOf("Claws/Amount"));
+    }
+
+    [Fact]
     public void AnUnreachableBackendEndsInARestartThroughTheBoot()
     {
         var game = OpenMenus();

@@ -119,8 +119,10 @@ public sealed class LiveHudTests : ArenaScenario
         StepSeconds(1.1f);
         game.Click(button);
         StepUntil(() => Ask(game, (_, guest) => guest.IsWatchingVideo), seconds: 3f);
+        Assert.True(game.Ask(() => World.Current.Sound.IsPaused));
         game.Click("CloseAdvert");
         StepUntil(() => !Ask(game, (_, guest) => guest.IsWatchingVideo), seconds: 5f);
+        Assert.False(game.Ask(() => World.Current.Sound.IsPaused));
     }
 
     private void StartBy(GameClient game, Control control)

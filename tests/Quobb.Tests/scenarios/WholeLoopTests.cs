@@ -60,4 +60,49 @@ public sealed class WholeLoopTests : LoopScenario
         game.WaitForScene("Bootloader");
         WaitForHome(game);
     }
+
+    [Fact]
+    public void APlayerWhoRanOutOfLivesIsOfferedSomeOnComingHome()
+    {
+        var game = Join("pvp");
+        PlayToTheResults(game);
+        Services.Backend.Change(
+            game.Ask(() => App.instance.gameDB.userID),
+            player =>
+                (player.Profile.player.sessionsStarted, player.Profile.bank.extraLives, player.Profile.bank.claws) = (
+                    8,
+                    0,
+                    100
+                )
+        );
+
+        // One who knows the menus, and has been asked for a rating.
+        game.Run(() =>
+        {
+            foreach (var hint in Enum.GetNames<SaveKey>().Where(key => key.StartsWith("Onboarding")))
+            {
+                Preferences.SetInt(hint, 1);
+            }
+
+            Preferences.SetInt(nameof(SaveKey.RateMe), 0);
+        });
+        game.Click("Home");
+        WaitForHome(game);
+
+        // A regular player is first shown a crab, which has nothing to do with lives.
+        game.WaitUntil(() => UIController.current!.GetCurrentPopup<BundlePopup>() is not null);
+        game.Click("Close");
+        game.Click("Play");
+        game.Click("Mode pvp");
+        PlayToTheResults(game);
+        game.Click("Home");
+        WaitForHome(game);
+        game.WaitUntil(() => UIController.current!.GetCurrentPopup<BundlePopup>() is not null);
+        StepSeconds(1f);
+        game.Look("the heart offer");
+        Assert.Equal(0, game.Ask(() => Preferences.GetInt("showHeartOffer")));
+
+        game.Click("Confirm");
+        StepUntil(() => ProfileOf(game).bank.extraLives == 5);
+    }
 }

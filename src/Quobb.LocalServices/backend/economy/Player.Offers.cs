@@ -6,8 +6,12 @@ namespace Quobb.LocalServices;
 public sealed partial class Player
 {
     private const string MainMenu = "mainmenu";
+    private const string ExtraLives = "bank_extraLives";
 
-    /// <summary>A bundle goes on the first shelf that takes it. The shop shows some lists only for certain reward ids.</summary>
+    /// <summary>
+    /// Each bundle goes on the first shelf that takes it and has room. The shop shows some lists only for certain reward
+    /// ids, and the main page puts a crab or a skin from the specials or the bundles to the player now and then.
+    /// </summary>
     private static readonly Shelf[] Shelves =
     [
         new("pass", 1, offers => offers.bundles, bundle => Holds(bundle, "season_battlePass")),
@@ -19,11 +23,14 @@ public sealed partial class Player
             MainMenu
         ),
         new("bundle", 2, offers => offers.bundles, bundle => bundle.items.Count > 1),
+        new("special", 1, offers => offers.specials, bundle => Holds(bundle, "crab_", "skin_")),
         new("recommendation", 2, offers => offers.recommendations, bundle => Holds(bundle, "crab_", "skin_")),
         new("deal", 2, offers => offers.specials, bundle => Holds(bundle, "pet_", "upgrade_point_")),
         new("accessory", 2, offers => offers.accessory, bundle => Holds(bundle, "hat_", "shoes_")),
         new("gift", 1, offers => offers.consumable, bundle => bundle.cost == 0),
-        new("consumable", 3, offers => offers.consumable, _ => true),
+        // Always in stock, since the main page offers lives to a player who has run out of them.
+        new("consumable", 1, offers => offers.consumable, bundle => bundle.items is [{ reward: ExtraLives }]),
+        new("consumable", 2, offers => offers.consumable, bundle => Holds(bundle, "bank_", "skill_point")),
     ];
 
     internal List<Granted> BuyFromVault(string key)
@@ -62,35 +69,41 @@ public sealed partial class Player
         {
             Account.OffersEnd = NextMidnight;
             Profile.offers.timeouts = [Account.OffersEnd];
-            Array.ForEach(Shelves, Stock);
+            Restock();
         }
     }
 
-    private void Stock(Shelf shelf)
+    private void Restock()
     {
-        var bundles = Data
-            .bundleData.bundleOffers.Where(entry =>
-                Suits(entry.Value) && Array.Find(Shelves, first => first.Takes(entry.Value)) == shelf
-            )
-            .ToArray();
+        var bundles = Data.bundleData.bundleOffers.Where(entry => Suits(entry.Value)).ToArray();
         _random.Shuffle(bundles);
-        foreach (var (id, bundle) in bundles.Take(shelf.Size))
+        var stocked = new int[Shelves.Length];
+        foreach (var (id, bundle) in bundles)
         {
-            shelf
-                .List(Profile.offers)
-                .Add(
-                    new Offer
-                    {
-                        id = id,
-                        type = shelf.Type,
-                        platform = "",
-                        presentation = shelf.Presentation,
-                        price = bundle.cost,
-                        expiration = Account.OffersEnd,
-                    }
-                );
+            var index = Array.FindIndex(Shelves, shelf => shelf.Takes(bundle));
+            while (index >= 0 && stocked[index] == Shelves[index].Size)
+            {
+                index = Array.FindIndex(Shelves, index + 1, shelf => shelf.Takes(bundle));
+            }
+
+            if (index >= 0)
+            {
+                stocked[index]++;
+                Shelves[index].List(Profile.offers).Add(OfferOf(id, bundle, Shelves[index]));
+            }
         }
     }
+
+    private Offer OfferOf(string id, BundleData.BundleOffer bundle, Shelf shelf) =>
+        new()
+        {
+            id = id,
+            type = shelf.Type,
+            platform = "",
+            presentation = shelf.Presentation,
+            price = bundle.cost,
+            expiration = Account.OffersEnd,
+        };
 
     private bool Suits(BundleData.BundleOffer? bundle) =>
         bundle is { enabled: true }
