@@ -37,7 +37,7 @@ internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
 
     public static ViewUniforms Of(in CameraView view, DrawList list)
     {
-        var (camera, node) = (view.Camera, view.Camera.Node);
+        var (camera, turn) = (view.Camera, view.Rotation);
 
         // OpenGL draws from the bottom row up, and textures are kept top row first.
         var flip = Matrix4x4.CreateScale(1f, camera.Target is null ? 1f : -1f, 1f);
@@ -48,9 +48,9 @@ internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
             Light = view.Light,
             ShadowTint = Color.Lerp(Color.White, view.Atmosphere.Shadow, view.ShadowStrength),
             ShadowPixel = 0.8f / list.Settings.ShadowMapSize,
-            Eye = camera.ParallelSize > 0f ? new Vector4(-node.AxisZ, 0f) : new Vector4(node.Position, 1f),
+            Eye = camera.ParallelSize > 0f ? new Vector4(-Vector3.UnitZ.Rotated(turn), 0f) : new Vector4(view.Eye, 1f),
             ToSun = new Vector4(view.ToSun, 0f),
-            RimSide = new Vector4(node.AxisY + (node.AxisX * 0.6f), 0f),
+            RimSide = new Vector4(Vector3.UnitY.Rotated(turn) + (Vector3.UnitX.Rotated(turn) * 0.6f), 0f),
         };
     }
 

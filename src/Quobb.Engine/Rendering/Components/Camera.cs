@@ -88,6 +88,21 @@ public sealed class Camera : Component
 
     public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);
 
+    /// <summary>
+    /// Keeps what it sees now, to be drawn into its target when a host next draws, whether or not it is enabled. This is
+    /// how a camera that only makes the odd picture works: it stays disabled, and is placed and told to render.
+    /// </summary>
+    public void Render()
+    {
+        if (Target is null)
+        {
+            Log.Warning($"'{Node.Path}' has no texture to render into");
+            return;
+        }
+
+        World.Current.Graphics.TakeSnapshot(this, Target);
+    }
+
     protected override void OnEnabled() => World.Current.Graphics.Cameras.Add(this);
 
     protected override void OnDisabled() => World.Current.Graphics.Cameras.Remove(this);
