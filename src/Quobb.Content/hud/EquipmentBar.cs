@@ -14,7 +14,7 @@ internal static class EquipmentBar
             {
                 m_equipmentGrid = bar.Cells(SlotSize + 6f, SlotSize),
                 m_pickupTweenTarget = bar,
-                m_textureRenderCamera = ItemIcons.AddCamera(bar),
+                m_textureRenderCamera = ItemIcons.AddCamera(bar, SlotSize),
                 m_weaponCameraPosition = ItemIcons.Positions(),
             }
         );

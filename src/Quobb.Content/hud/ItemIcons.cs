@@ -20,7 +20,8 @@ internal static class ItemIcons
     /// <summary>Shields are seen from the front and a little above.</summary>
     private static readonly Vector3 ShieldView = new(-15f, 180f, 0f);
 
-    public static Camera AddCamera(Node parent) =>
+    /// <param name="shownHeight">How tall the slot shows the picture.</param>
+    public static Camera AddCamera(Node parent, float shownHeight) =>
         parent
             .AddChild("IconCamera")
             .Inactive()
@@ -32,6 +33,7 @@ internal static class ItemIcons
                     Far = Far,
                     LayerMask = 1 << (int)Layers.RenderToTexture,
                     Background = Color.Clear,
+                    ShownHeight = shownHeight,
                 }
             );
 

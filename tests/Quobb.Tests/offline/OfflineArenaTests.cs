@@ -102,6 +102,8 @@ public sealed class OfflineArenaTests : Scenario
         Assert.True(game.Ask(() => Arena().player!.GetBelow<Equippable>()!.Node.Layer == (int)Layers.Default));
         Assert.Equal("5", game.TextOf("Slot melee/Durability"));
 
+        game.Picture("sword");
+
         // A host that draws takes the picture, and the same sword worn down asks for none.
         game.Run(() => Graphics().Snapshots.ToList().ForEach(snapshot => snapshot.MarkDrawn()));
         game.Run(() => Hold("melee", "WeaponSword_Held", "Weapon", uses: 4));
@@ -112,6 +114,7 @@ public sealed class OfflineArenaTests : Scenario
         game.Run(() => Arena().player!.Require<RenderVars>().SetInvisible(true, isPlayer: true));
         game.Run(() => Hold("shield", "ShieldHero_Held", "Shield", uses: 3));
         Assert.Equal(["Equipment shield: ShieldHero"], game.Ask(PicturesToDraw));
+        game.Picture("shield of a hidden crab");
         Assert.Equal(
             (Shader.Ghost, 0f, 0.8f),
             game.Ask(() =>

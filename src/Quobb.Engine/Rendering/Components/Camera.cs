@@ -43,6 +43,13 @@ public sealed class Camera : Component
     [Wired]
     public PostEffects Effects { get; set; } = new();
 
+    /// <summary>
+    /// How tall its texture is shown, in pixels of a screen 720 high, so that outlines come out as wide as on the
+    /// screen; 0 for a picture as tall as the screen.
+    /// </summary>
+    [Wired]
+    public float ShownHeight { get; set; }
+
     public Vector2 PixelSize => Vector2.Max(Target?.Size ?? Host.Current.ScreenSize, Vector2.One);
 
     public float Aspect => PixelSize.X / PixelSize.Y;
