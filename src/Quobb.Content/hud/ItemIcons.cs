@@ -14,8 +14,8 @@ internal static class ItemIcons
     /// <inheritdoc cref="Near"/>
     private const float Far = 2f;
 
-    /// <summary>Weapons lie across the picture from corner to corner, turned a little towards the light.</summary>
-    private static readonly Vector3 WeaponView = new(-10f, 160f, 45f);
+    /// <summary>Weapons lie across the picture from corner to corner, seen from the side that a crab holds up to the sun.</summary>
+    private static readonly Vector3 WeaponView = new(-10f, -20f, 45f);
 
     /// <summary>Shields are seen from the front and a little above.</summary>
     private static readonly Vector3 ShieldView = new(-15f, 180f, 0f);
