@@ -62,7 +62,7 @@ public sealed class Graphics
         }
     }
 
-    /// <summary>Keeps what the camera sees now, to be drawn into its texture. A later picture for the same place replaces it.</summary>
+    /// <summary>Keeps what the camera sees now, to be drawn into its texture, in place of one that nothing was to be copied from.</summary>
     internal void TakeSnapshot(Camera camera, CameraTexture target)
     {
         var snapshot = new Snapshot(target);

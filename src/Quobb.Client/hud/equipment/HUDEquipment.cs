@@ -202,8 +202,11 @@ public sealed partial class HUDEquipment : Component
     private void RenderToTexture(EquipmentWidget widget, uint prefabID, Node item)
     {
         item.SetLayer((int)Layers.RenderToTexture, recursively: true);
-        var ghost = m_localRenderVars is { isInvisible: true } vars ? vars : null;
-        SetGhost(item, ghost is null ? null : 0f);
+        var hidden = m_localRenderVars is { isInvisible: true } ? m_localRenderVars : null;
+        if (hidden is not null)
+        {
+            SetGhost(item, 0f);
+        }
 
         var camera = m_textureRenderCamera.Node;
         camera.Active = true;
@@ -228,17 +231,15 @@ public sealed partial class HUDEquipment : Component
         camera.Active = false;
         camera.SetParent(parent);
         item.SetLayer((int)Layers.Default, recursively: true);
-        SetGhost(item, ghost?.invisibleAmount);
+        if (hidden is not null)
+        {
+            SetGhost(item, hidden.invisibleAmount);
+        }
     }
 
-    /// <summary>Sets how see-through the ghost look leaves the item, where that look is on; null leaves it.</summary>
-    private static void SetGhost(Node item, float? amount)
+    /// <summary>Sets how see-through the ghost look leaves the item, where that look is on.</summary>
+    private static void SetGhost(Node item, float ghost)
     {
-        if (amount is not { } ghost)
-        {
-            return;
-        }
-
         foreach (var renderer in item.GetAllBelow<Renderer>(includeInactive: true))
         {
             if (renderer is ModelRenderer or SkinnedRenderer && renderer.Material?.Has(Material.Ghost) == true)
