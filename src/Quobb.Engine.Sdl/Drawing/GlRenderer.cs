@@ -127,8 +127,9 @@ internal sealed class GlRenderer : IDisposable
             return;
         }
 
-        foreach (var snapshot in list.Snapshots)
+        for (var i = 0; i < list.Snapshots.Count; i++)
         {
+            var snapshot = list.Snapshots[i];
             if (snapshot.IsDrawn || _textures[snapshot.Target].Surface is not { } surface)
             {
                 continue;
