@@ -3,6 +3,9 @@ namespace Quobb.Engine;
 /// <summary>Keeps a world's cameras, suns and renderers, and turns them into each frame's <see cref="DrawList"/>.</summary>
 public sealed class Graphics
 {
+    /// <summary>Without a host that draws, pictures would pile up; the oldest give way to new ones.</summary>
+    private const int MostWaitingSnapshots = 16;
+
     private static readonly Atmosphere PlainAir = new();
     private static readonly Vector3 PlainToSun = new Vector3(-0.45f, -0.5f, -0.75f).Normalized();
 
@@ -71,6 +74,11 @@ public sealed class Graphics
         picture.Views.Add(ViewOf(camera, new DrawCollector(picture), picture));
         KeepMaterialsAsTheyAre(picture);
         Picture.PendingSnapshots.RemoveAll(pending => IsReplacedBy(pending, target, copy: null));
+        if (Picture.PendingSnapshots.Count == MostWaitingSnapshots)
+        {
+            Picture.PendingSnapshots.RemoveAt(0);
+        }
+
         Picture.PendingSnapshots.Add(snapshot);
     }
 

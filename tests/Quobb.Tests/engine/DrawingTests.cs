@@ -89,6 +89,21 @@ public sealed class DrawingTests : WorldTest
         Step();
         Assert.Empty(Picture.Snapshots);
         Assert.Equal(version + 1, copy.Version);
+        // Without a host that draws, only the newest are kept.
+        for (var more = 0; more < 20; more++)
+        {
+            lens.Render();
+            lens.Target.CopyTo(
+                new Texture
+                {
+                    Width = 8,
+                    Height = 8,
+                    Pixels = new byte[8 * 8 * 4],
+                }
+            );
+        }
+
+        Assert.Equal(16, Picture.Snapshots.Count);
     }
 
     [Fact]

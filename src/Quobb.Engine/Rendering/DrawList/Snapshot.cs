@@ -3,7 +3,7 @@ namespace Quobb.Engine;
 /// <summary>
 /// What a camera saw at one moment, for a host to draw into the camera's texture and, when asked, to copy into another
 /// that keeps it. It holds a list of its own, so it lasts until a host that draws has taken it, however many frames
-/// go by without one.
+/// go by without one, unless many newer ones push it out.
 /// </summary>
 public sealed class Snapshot
 {
