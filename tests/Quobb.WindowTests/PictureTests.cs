@@ -50,6 +50,41 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void APictureTakenOnceKeepsWhatTheCameraSawThen()
+    {
+        var cube = new Node("Cube") { Position = RightAndAbove, Layer = 3 };
+        AddCube(cube, Color.Red);
+        _camera.LayerMask = ~(1 << 3);
+        var lens = Diorama.AddCamera(Vector3.Zero, distance: 10f, tilt: 0f);
+        (lens.Target, lens.LayerMask, lens.Background) = (
+            new CameraTexture { Width = 160, Height = 90 },
+            1 << 3,
+            Color.Clear
+        );
+        var copy = new Texture
+        {
+            Width = 160,
+            Height = 90,
+            Pixels = new byte[160 * 90 * 4],
+        };
+        lens.Enabled = false;
+        lens.Render();
+        lens.Target.CopyTo(copy);
+        var place = lens.WorldToScreen(RightAndAbove).XY() * 4f;
+
+        // Neither a change of colour nor a move is in the picture.
+        cube.Get<ModelRenderer>()!.Material!.Color = Color.Green;
+        cube.Position = -RightAndAbove;
+        new Node("Screen")
+            .Add<UiRoot>()
+            .Node.AddChild("Picture")
+            .Add(new Image { Texture = copy, Size = new Vector2(1280f, 720f) });
+
+        Assert.Equal("red blue", HuesAt(place, place with { Y = 360f - place.Y }));
+        Assert.Equal("red blue", HuesAt(place, place with { Y = 360f - place.Y }));
+    }
+
+    [Fact]
     public void AModelLiesBetweenWidgetsAndIsClippedWithThem()
     {
         var panel = new Node("Screen").Add<UiRoot>().Node.AddChild("Panel");

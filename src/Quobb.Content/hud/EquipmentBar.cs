@@ -10,11 +10,13 @@ internal static class EquipmentBar
     {
         var bar = parent.Area("Equipment", 3f * (SlotSize + 6f), SlotSize).Pinned(Spot.Bottom, 48f, Theme.Gap).Node;
         var equipment = (owner ?? bar).Add(
-            new HUDEquipment { m_equipmentGrid = bar.Cells(SlotSize + 6f, SlotSize), m_pickupTweenTarget = bar }
-        );
-        equipment.m_itemPictures = GearDesign.All.ToDictionary(
-            gear => Crc32.Crc(gear.HeldTemplate.ToLowerInvariant()),
-            gear => Theme.Picture(gear.Icon)
+            new HUDEquipment
+            {
+                m_equipmentGrid = bar.Cells(SlotSize + 6f, SlotSize),
+                m_pickupTweenTarget = bar,
+                m_textureRenderCamera = ItemIcons.AddCamera(bar, SlotSize),
+                m_weaponCameraPosition = ItemIcons.Positions(),
+            }
         );
         equipment.m_equipmentWidgets =
         [
@@ -44,7 +46,7 @@ internal static class EquipmentBar
             spriteHint = face.Icon(Theme.Picture(GearDesign.All.First(gear => gear.Key == example).Icon), 48f)
                 .Tinted(Theme.SoftInk.WithAlpha(0.5f))
                 .Node,
-            texture = face.Picture(null, SlotSize).Named("Item").At(0f, 4f),
+            texture = face.AddChild("Item").Add(new Image { Size = new Vector2(SlotSize) }).At(0f, 4f),
             durability = face.Figure("", Lettering.Label, 56f)
                 .Named("Durability")
                 .Aligned(Spot.Right)

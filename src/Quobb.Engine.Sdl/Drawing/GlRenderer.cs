@@ -48,6 +48,7 @@ internal sealed class GlRenderer : IDisposable
     {
         _textures.EndFrame();
         _models.BeginFrame(list);
+        DrawSnapshots(list);
         var main = MainCameraOf(list);
         var hasEffects = main is not null && PostPainter.IsNeeded(main.Effects, list.Settings);
         var scene = main is null ? null : SceneSurface(list, hasEffects);
@@ -116,6 +117,35 @@ internal sealed class GlRenderer : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>Draws each picture that a camera took into its texture, and copies it where it is wanted.</summary>
+    private void DrawSnapshots(DrawList list)
+    {
+        if (list.Snapshots.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < list.Snapshots.Count; i++)
+        {
+            var snapshot = list.Snapshots[i];
+            if (snapshot.IsDrawn || _textures[snapshot.Target].Surface is not { } surface)
+            {
+                continue;
+            }
+
+            _models.Use(snapshot.Picture);
+            DrawView(snapshot.Picture.Views.Items[0], surface, snapshot.Picture);
+            if (snapshot.Copy is { } copy)
+            {
+                surface.ReadInto(copy);
+            }
+
+            snapshot.MarkDrawn();
+        }
+
+        _models.Use(list);
     }
 
     /// <summary>Null when the scene can go straight to the window, which is the cheapest way.</summary>

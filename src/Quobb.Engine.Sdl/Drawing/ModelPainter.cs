@@ -16,8 +16,15 @@ internal sealed class ModelPainter(GL gl, GpuCache<Texture, GpuTexture> textures
 
     public void BeginFrame(DrawList list)
     {
-        (_list, DrawCalls) = (list, 0);
+        DrawCalls = 0;
         _meshes.EndFrame();
+        Use(list);
+    }
+
+    /// <summary>Draws from another list, such as a snapshot's, until told otherwise.</summary>
+    public void Use(DrawList list)
+    {
+        _list = list;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
         gl.BufferData<Instance>(BufferTargetARB.ArrayBuffer, list.Instances.Items, BufferUsageARB.StreamDraw);
     }

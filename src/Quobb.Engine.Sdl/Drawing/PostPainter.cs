@@ -11,8 +11,11 @@ internal sealed class PostPainter(GL gl)
     private ShaderProgram? _blur;
 
     public static bool IsNeeded(PostEffects effects, GraphicsSettings settings) =>
-        Softens(effects, settings)
-        || (settings.PostProcessing > 0 && (effects.Grading > 0f || effects.Aberration > 0f));
+        effects.IsOn
+        && (
+            Softens(effects, settings)
+            || (settings.PostProcessing > 0 && (effects.Grading > 0f || effects.Aberration > 0f))
+        );
 
     public void Draw(Surface scene, Camera camera, GraphicsSettings settings)
     {

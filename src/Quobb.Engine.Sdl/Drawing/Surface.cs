@@ -66,6 +66,22 @@ internal sealed unsafe class Surface : IDisposable
         _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, buffers, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Reads the colours into a texture of the same size. A camera puts its top row first, so rows stay in order.</summary>
+    public void ReadInto(Texture texture)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
+        _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        _gl.ReadPixels<byte>(
+            0,
+            0,
+            (uint)Width,
+            (uint)Height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            texture.Pixels.AsSpan(0, Width * Height * 4)
+        );
+    }
+
     public void Dispose()
     {
         _gl.DeleteFramebuffer(Handle);

@@ -8,6 +8,9 @@ internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
 {
     private const float InterfaceDepth = 4000f;
 
+    /// <summary>The height of the screen at which outlines are as wide as their materials say.</summary>
+    private const float ScreenHeight = 720f;
+
     private static readonly Atmosphere Studio = new();
 
     public Matrix4x4 ViewProjection;
@@ -35,9 +38,12 @@ internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
     public float Wind = air.Wind;
     public float ShadowPixel;
 
+    /// <summary>Widens outlines, which are as wide on any screen as on one 720 high, for a picture shown smaller.</summary>
+    public float LineScale = 1f;
+
     public static ViewUniforms Of(in CameraView view, DrawList list)
     {
-        var (camera, node) = (view.Camera, view.Camera.Node);
+        var (camera, turn) = (view.Camera, view.Rotation);
 
         // OpenGL draws from the bottom row up, and textures are kept top row first.
         var flip = Matrix4x4.CreateScale(1f, camera.Target is null ? 1f : -1f, 1f);
@@ -48,9 +54,10 @@ internal struct ViewUniforms(Atmosphere air, Vector2 targetSize, float time)
             Light = view.Light,
             ShadowTint = Color.Lerp(Color.White, view.Atmosphere.Shadow, view.ShadowStrength),
             ShadowPixel = 0.8f / list.Settings.ShadowMapSize,
-            Eye = camera.ParallelSize > 0f ? new Vector4(-node.AxisZ, 0f) : new Vector4(node.Position, 1f),
+            LineScale = camera.ShownHeight > 0f ? ScreenHeight / camera.ShownHeight : 1f,
+            Eye = camera.ParallelSize > 0f ? new Vector4(-Vector3.UnitZ.Rotated(turn), 0f) : new Vector4(view.Eye, 1f),
             ToSun = new Vector4(view.ToSun, 0f),
-            RimSide = new Vector4(node.AxisY + (node.AxisX * 0.6f), 0f),
+            RimSide = new Vector4(Vector3.UnitY.Rotated(turn) + (Vector3.UnitX.Rotated(turn) * 0.6f), 0f),
         };
     }
 

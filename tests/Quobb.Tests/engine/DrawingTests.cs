@@ -45,6 +45,68 @@ public sealed class DrawingTests : WorldTest
     }
 
     [Fact]
+    public void APictureKeepsWhatItSawUntilAHostDrawsItAndANewerOneForTheSameCopyReplacesIt()
+    {
+        var lens = new Node("Lens").Add(
+            new Camera
+            {
+                Target = new CameraTexture { Width = 8, Height = 8 },
+                LayerMask = 8,
+            }
+        );
+        var copy = new Texture
+        {
+            Width = 8,
+            Height = 8,
+            Pixels = new byte[8 * 8 * 4],
+        };
+        lens.Enabled = false;
+        var seen = AddCube(new Vector3(0f, 0f, 5f), _toon);
+        seen.Node.Layer = 3;
+        lens.Render();
+        lens.Target!.CopyTo(copy);
+        seen.Node.Position = new Vector3(50f, 0f, 0f);
+        seen.OwnMaterial.Color = Color.Red;
+        Step(2);
+
+        var first = Assert.Single(Picture.Snapshots);
+        var kept = Assert.Single(first.Picture.Instances.Items.ToArray());
+        Assert.Equal(
+            (new Vector3(0f, 0f, 5f), Color.White),
+            (kept.Pose.Position, first.Picture.Batches.Items[0].Material.Color)
+        );
+        Assert.Equal(copy, first.Copy);
+
+        lens.Render();
+        lens.Target.CopyTo(copy);
+        Step();
+        var second = Assert.Single(Picture.Snapshots);
+        Assert.NotSame(first, second);
+        Assert.Empty(second.Picture.Instances.Items.ToArray());
+
+        var version = copy.Version;
+        second.MarkDrawn();
+        Step();
+        Assert.Empty(Picture.Snapshots);
+        Assert.Equal(version + 1, copy.Version);
+        // Without a host that draws, only the newest are kept.
+        for (var more = 0; more < 20; more++)
+        {
+            lens.Render();
+            lens.Target.CopyTo(
+                new Texture
+                {
+                    Width = 8,
+                    Height = 8,
+                    Pixels = new byte[8 * 8 * 4],
+                }
+            );
+        }
+
+        Assert.Equal(16, Picture.Snapshots.Count);
+    }
+
+    [Fact]
     public void CopiesShareABatchUntilOneTakesItsOwnMaterial()
     {
         var copies = Enumerable.Range(0, 1000).Select(_ => AddCube(Dice.InSphere(), _toon)).ToList();

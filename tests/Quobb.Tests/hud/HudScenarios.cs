@@ -40,6 +40,11 @@ public sealed class HudScenarios : Scenario
         game.Click("Emote 3");
         Assert.Equal("special, swapWeapon, emote 3", Sent(game));
 
+        // The second slot came too soon after the first to swap again, and half a second is enough.
+        StepSeconds(0.5f);
+        game.Click("Slot ranged");
+        Assert.Equal("swapWeapon", Sent(game));
+
         game.Press(Key.Escape);
         StepSeconds(0.4f);
         game.Look($"hud menu {language}");

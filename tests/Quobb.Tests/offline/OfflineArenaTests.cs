@@ -93,6 +93,43 @@ public sealed class OfflineArenaTests : Scenario
     }
 
     [Fact]
+    public void TheEquipmentBarPicturesEachNewItemOnceAndOnlyTheItem()
+    {
+        var game = Enter(spawner: "");
+        Start(game);
+        game.Run(() => Hold("melee", "WeaponSword_Held", "Weapon", uses: 5));
+        Assert.Equal(["Equipment melee: WeaponSword"], game.Ask(PicturesToDraw));
+        Assert.True(game.Ask(() => Arena().player!.GetBelow<Equippable>()!.Node.Layer == (int)Layers.Default));
+        Assert.Equal("5", game.TextOf("Slot melee/Durability"));
+
+        game.Picture("sword");
+
+        // A host that draws takes the picture, and the same sword worn down asks for none.
+        game.Run(() => Graphics().Snapshots.ToList().ForEach(snapshot => snapshot.MarkDrawn()));
+        game.Run(() => Hold("melee", "WeaponSword_Held", "Weapon", uses: 4));
+        Assert.Empty(game.Ask(PicturesToDraw));
+        Assert.Equal("4", game.TextOf("Slot melee/Durability"));
+
+        // Seen through while the crab is hidden, the shield is still pictured solid.
+        game.Run(() => Arena().player!.Require<RenderVars>().SetInvisible(true, isPlayer: true));
+        game.Run(() => Hold("shield", "ShieldHero_Held", "Shield", uses: 3));
+        Assert.Equal(["Equipment shield: ShieldHero"], game.Ask(PicturesToDraw));
+        game.Picture("shield of a hidden crab");
+        Assert.Equal(
+            (Shader.Ghost, 0f, 0.8f),
+            game.Ask(() =>
+            {
+                var pictured = Graphics().Snapshots[^1].Picture.Batches.Items[0].Material;
+                var shield = Arena()
+                    .player!.GetAllBelow<Equippable>()
+                    .Find(item => item.Node.Name.StartsWith("Shield"));
+                var live = shield!.Node.GetBelow<ModelRenderer>()!.Material!;
+                return (pictured.Shader, pictured.GetFloat(Material.Ghost), live.GetFloat(Material.Ghost));
+            })
+        );
+    }
+
+    [Fact]
     public void AHeldMouseSteersAndCancelsABoostUnlessItsKeyIsHeld()
     {
         var game = Enter(spawner: "");
@@ -142,6 +179,32 @@ public sealed class OfflineArenaTests : Scenario
     }
 
     private static LocalGameController Arena() => World.Current.Scenes.Find<LocalGameController>()!;
+
+    private static DrawList Graphics() => World.Current.Graphics.Picture;
+
+    private static void Hold(string slot, string prefab, string bone, int uses) =>
+        Arena()
+            .player!.Require<LocalEquipment>()
+            .AddEquipment(
+                new EquipmentData
+                {
+                    slot = slot,
+                    prefab = prefab,
+                    attachPoint = bone,
+                    durability = uses,
+                    maxDrability = 5,
+                }
+            );
+
+    /// <summary>Each picture that no host has drawn yet, with the meshes that it shows.</summary>
+    private static string[] PicturesToDraw() =>
+        [
+            .. Graphics()
+                .Snapshots.Where(snapshot => !snapshot.IsDrawn)
+                .Select(snapshot =>
+                    $"{snapshot.Copy?.Name}: {string.Join(", ", snapshot.Picture.Batches.Items.ToArray().Select(batch => batch.Mesh.Name).Distinct())}"
+                ),
+        ];
 
     private static int Count(string key) =>
         World.Current.Scenes.FindAll<SpawnedObject>().Count(each => each.prefab == key);

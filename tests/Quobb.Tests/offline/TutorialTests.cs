@@ -12,7 +12,10 @@ public sealed class TutorialTests : Scenario
         var game = Launch();
         var player = new TutorialPlayer(this, game, Device.Mouse);
         player.WakeUp();
+        StepSeconds(1.5f);
+        Assert.False(game.Ask(EffectsAreOn), "The pan to the marker is drawn plain.");
         game.WaitFor("STR_ONBO_MOVE_DPAD");
+        Assert.True(game.Ask(EffectsAreOn));
         Assert.Equal(10f, game.Ask(() => Crab().Require<LocalEntityInfo>().health));
 
         foreach (var step in Steps)
@@ -60,8 +63,10 @@ public sealed class TutorialTests : Scenario
         player.WakeUp();
         foreach (var step in Steps)
         {
-            StepSeconds(0.5f);
+            // The first is skipped in the middle of the pan to the marker, which is drawn without effects.
+            StepSeconds(step == "Dpad" ? 1.5f : 0.5f);
             Assert.Equal(step, player.Step);
+            Assert.Equal(step != "Dpad", game.Ask(EffectsAreOn));
             game.Press(Key.Q);
         }
 
@@ -110,6 +115,8 @@ public sealed class TutorialTests : Scenario
         game.WaitUntil(() => Crab().Require<FlatBody>().Velocity.Y > 0.5f, 5f);
         Assert.Equal("Test2", player.Step);
     }
+
+    private static bool EffectsAreOn() => GameCamera.main!.camera!.Effects.IsOn;
 
     private static Node Crab() => World.Current.Scenes.Find<OnboardingController>()!.player!;
 

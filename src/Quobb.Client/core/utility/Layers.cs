@@ -26,4 +26,7 @@ public enum Layers
 
     /// <summary>What a tap can choose as a target.</summary>
     InputCollider = 27,
+
+    /// <summary>An item while its picture is taken for the equipment bar.</summary>
+    RenderToTexture = 28,
 }

@@ -23,4 +23,16 @@ public sealed partial class HUDEquipment
         /// <summary>A durability of -1 is an item that never wears out.</summary>
         public bool isFilled => durabilityCount is > 0 or -1;
     }
+
+    /// <summary>Where the icon camera stands, in the item's own space, to frame one item.</summary>
+    [Content]
+    public sealed class WeaponCameraPosition
+    {
+        /// <summary>The item's template.</summary>
+        public string name = "";
+        public Vector3 position;
+
+        /// <summary>In degrees.</summary>
+        public Vector3 rotation;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quobb.Client;
 
 /// <summary>The bar of what the local player holds, with its wear and the weapon's score multiplier.</summary>
@@ -20,9 +22,17 @@ public sealed partial class HUDEquipment : Component
     [Wired]
     internal EquipmentWidget[] m_equipmentWidgets = [];
 
-    /// <summary>The picture of each item's model, by the id of its template.</summary>
+    /// <summary>Sees only the layer "RenderToTexture", and is enabled only while it takes an item's picture.</summary>
     [Wired]
-    internal Dictionary<uint, Sprite> m_itemPictures = [];
+    internal Camera m_textureRenderCamera = null!;
+
+    /// <summary>The side of an item's picture in pixels.</summary>
+    [Wired]
+    internal int m_textureSize = 128;
+
+    /// <summary>Where the camera stands to frame each item, by the item's template.</summary>
+    [Wired]
+    internal WeaponCameraPosition[] m_weaponCameraPosition = [];
 
     [Wired]
     internal Node m_multiplier = null!;
@@ -49,6 +59,12 @@ public sealed partial class HUDEquipment : Component
     internal Node m_pickupTweenTarget = null!;
 
     private readonly GameListeners m_listeners = new();
+    private readonly Dictionary<uint, WeaponCameraPosition> m_cameraPositions = [];
+
+    /// <summary>Transparent white for every pixel, as textures keep it: multiplied by its alpha.</summary>
+    private uint[] m_resetColorArray = [];
+    private CameraTexture m_renderTexture = null!;
+    private RenderVars? m_localRenderVars;
     private int m_previousMultiplier = 1;
     private float m_weaponSwapTimer = kSwapPause;
 
@@ -58,6 +74,7 @@ public sealed partial class HUDEquipment : Component
     /// <param name="args">The local player's object.</param>
     public void OnPlayerSpawned(params object?[] args)
     {
+        m_localRenderVars = args.At<Node>(0)?.Get<RenderVars>();
         if (args.At<Node>(0)?.Get<Equipment>() is { } equipment)
         {
             equipment.onEquipmentChanged -= OnEquipmentChanged;
@@ -73,17 +90,23 @@ public sealed partial class HUDEquipment : Component
             equipment.GetSlotEquipment(
                 widget.slotID,
                 out var prefabID,
-                out _,
+                out var equippable,
                 out widget.durabilityCount,
                 out _,
                 out widget.primary,
                 out widget.locked,
                 out _
             );
-            ShowSlot(widget, prefabID);
+            ShowSlot(widget);
             if (widget.primary && !wasPrimary)
             {
                 widget.texture.Node.Get<ScaleTween>()?.Restart();
+            }
+
+            if (equippable is not null && widget.currentPrefabID != prefabID)
+            {
+                RenderToTexture(widget, prefabID, equippable.Node);
+                widget.currentPrefabID = prefabID;
             }
         }
 
@@ -119,11 +142,25 @@ public sealed partial class HUDEquipment : Component
         m_listeners.Add(GameServerMsg.Type.PlayerGlobalNotify, OnPlayerGlobalNotify);
         m_alternateLock = App.ms_instance is { LegacyPickupEnabled: true };
         m_multiplier.Active = false;
+        PrepareRendering();
         foreach (var (index, widget) in m_equipmentWidgets.Index())
         {
             widget.slotID = Crc32.Crc(widget.slot);
             (widget.button.Node.Active, widget.spriteLocked.Active) = (false, false);
             (widget.spriteSelected.Active, widget.spriteHint.Active) = (index == 0, true);
+            widget.texture.Texture = new Texture
+            {
+                Name = $"Equipment {widget.slot}",
+                Width = m_renderTexture.Width,
+                Height = m_renderTexture.Height,
+                Pixels = new byte[m_renderTexture.Width * m_renderTexture.Height * 4],
+            };
+            widget.currentPrefabID = 0;
+        }
+
+        foreach (var place in m_weaponCameraPosition)
+        {
+            m_cameraPositions[Crc32.Crc(place.name.ToLowerInvariant())] = place;
         }
     }
 
@@ -131,7 +168,21 @@ public sealed partial class HUDEquipment : Component
 
     protected override void OnDestroyed() => m_listeners.RemoveAll();
 
-    private void ShowSlot(EquipmentWidget widget, uint prefabID)
+    private void PrepareRendering()
+    {
+        // Transparent white, once multiplied by its alpha, is all zeros.
+        m_resetColorArray = new uint[m_textureSize * m_textureSize];
+        Array.Fill(m_resetColorArray, Color.Clear.Pack());
+        m_renderTexture = new CameraTexture
+        {
+            Name = "Equipment icons",
+            Width = m_textureSize,
+            Height = m_textureSize,
+        };
+        m_textureRenderCamera.Target = m_renderTexture;
+    }
+
+    private void ShowSlot(EquipmentWidget widget)
     {
         var hasGained = widget.durabilityCount > widget.durability.ShownNumber();
         widget.button.Node.Active = true;
@@ -141,10 +192,60 @@ public sealed partial class HUDEquipment : Component
         widget.spriteHint.Active = widget.durabilityCount == 0;
         widget.spriteSelected.Active = widget.primary && widget.slotID != SHIELD_CRC;
         widget.spriteLocked.Active = widget.isFilled && widget.locked && m_alternateLock;
-        (widget.currentPrefabID, widget.texture.Sprite) = (prefabID, m_itemPictures.GetValueOrDefault(prefabID));
         if (hasGained)
         {
             widget.fx.BurstUnlessPlaying();
+        }
+    }
+
+    /// <summary>Takes a picture of the item's own model for the slot, from where its table entry says.</summary>
+    private void RenderToTexture(EquipmentWidget widget, uint prefabID, Node item)
+    {
+        item.SetLayer((int)Layers.RenderToTexture, recursively: true);
+        var hidden = m_localRenderVars is { isInvisible: true } ? m_localRenderVars : null;
+        if (hidden is not null)
+        {
+            SetGhost(item, 0f);
+        }
+
+        var camera = m_textureRenderCamera.Node;
+        camera.Active = true;
+        var parent = camera.Parent;
+        var scale = item.GetAbove<AttachmentPoint>()?.Node.LocalScale.X ?? 1f;
+        if (m_cameraPositions.TryGetValue(prefabID, out var place))
+        {
+            camera.SetParent(item);
+            (m_textureRenderCamera.Near, m_textureRenderCamera.Far) = (0.25f * scale, 2f * scale);
+            (camera.LocalPosition, camera.LocalAngles, camera.LocalScale) = (
+                place.position,
+                place.rotation,
+                Vector3.One
+            );
+        }
+
+        m_textureRenderCamera.Render();
+        var icon = widget.texture.Texture!;
+        MemoryMarshal.AsBytes(m_resetColorArray.AsSpan()).CopyTo(icon.Pixels);
+        m_renderTexture.CopyTo(icon);
+
+        camera.Active = false;
+        camera.SetParent(parent);
+        item.SetLayer((int)Layers.Default, recursively: true);
+        if (hidden is not null)
+        {
+            SetGhost(item, hidden.invisibleAmount);
+        }
+    }
+
+    /// <summary>Sets how see-through the ghost look leaves the item, where that look is on.</summary>
+    private static void SetGhost(Node item, float ghost)
+    {
+        foreach (var renderer in item.GetAllBelow<Renderer>(includeInactive: true))
+        {
+            if (renderer is ModelRenderer or SkinnedRenderer && renderer.Material?.Has(Material.Ghost) == true)
+            {
+                renderer.Material.Set(Material.Ghost, ghost);
+            }
         }
     }
 

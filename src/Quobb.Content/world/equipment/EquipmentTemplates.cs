@@ -7,6 +7,9 @@ internal sealed class EquipmentTemplates : ContentModule
     private const float ShoeSize = 1.1f;
     private const float MuzzleReach = 1.75f;
 
+    /// <summary>How much the held model is enlarged in its template.</summary>
+    public const float HeldScale = CrabRig.Scale;
+
     public override void Build(Bake bake)
     {
         var hats = HatDesign.All.SelectMany(hat => Enumerable.Range(0, hat.Looks).Select(look => Hat(hat, look)));
@@ -42,10 +45,13 @@ internal sealed class EquipmentTemplates : ContentModule
         return shoe;
     }
 
+    /// <summary>The model in the claw, as it is modelled.</summary>
+    public static Mesh HeldMesh(GearDesign design) => Toys.MeshOf(design.Key, design.Model);
+
     private static Node Held(GearDesign design)
     {
         var isCrown = design.Kind == GearKind.Crown;
-        var gear = Worn(design.HeldTemplate, Toys.MeshOf(design.Key, design.Model), isCrown ? 1.2f : 1f);
+        var gear = Worn(design.HeldTemplate, HeldMesh(design), isCrown ? 1.2f : 1f);
         if (design.Kind == GearKind.Ranged)
         {
             gear.AddChild("Muzzle").At(0f, MuzzleReach * CrabRig.Scale).With(new Muzzle());

@@ -59,7 +59,7 @@ void main() {
     // The hull is pushed out on the screen, so that the line is as wide far away as near by.
     vec4 along = viewProjection * vec4(facing, 0.0);
     vec2 outwards = (along.xy - clip.xy / clip.w * along.w) / pixelSize;
-    float width = _Outline.x * finish.z / (720.0 * pixelSize.y);
+    float width = _Outline.x * finish.z * lineScale / (720.0 * pixelSize.y);
     clip.xy += normalize(outwards + 1e-9) * width * 2.0 * pixelSize * clip.w;
 #elif !defined(SHADOW)
     worldPosition = vec4(world, finish.x);

@@ -20,6 +20,7 @@ layout(std140) uniform View {
     float waterLevel;
     float wind;
     float shadowPixel;
+    float lineScale;
 };
 
 // What the air does to a colour, as a filter and an added veil: fog with distance, and the water's colour towards the

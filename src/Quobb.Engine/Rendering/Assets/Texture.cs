@@ -39,5 +39,26 @@ public class Texture : Asset
     public void MarkChanged() => Version++;
 }
 
-/// <summary>A texture that a camera draws into.</summary>
-public sealed class CameraTexture : Texture;
+/// <summary>A texture that a camera draws into, on the graphics card only.</summary>
+public sealed class CameraTexture : Texture
+{
+    /// <summary>
+    /// Has the last picture that <see cref="Camera.Render"/> took for this texture copied into a texture of the same
+    /// size with four channels, which keeps it when this one is drawn over. The copy is made, and marked changed, when a
+    /// host draws the picture.
+    /// </summary>
+    public void CopyTo(Texture copy)
+    {
+        if (
+            copy is CameraTexture
+            || (copy.Width, copy.Height) != (Width, Height)
+            || copy is not { IsWhole: true, Channels: 4 }
+        )
+        {
+            Log.Warning($"A picture of {Width} by {Height} cannot be copied into '{copy.Name}'");
+            return;
+        }
+
+        World.Current.Graphics.CopyLastSnapshot(this, copy);
+    }
+}

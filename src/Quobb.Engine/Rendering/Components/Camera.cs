@@ -43,6 +43,13 @@ public sealed class Camera : Component
     [Wired]
     public PostEffects Effects { get; set; } = new();
 
+    /// <summary>
+    /// How tall its texture is shown, in pixels of a screen 720 high, so that outlines come out as wide as on the
+    /// screen; 0 for a picture as tall as the screen.
+    /// </summary>
+    [Wired]
+    public float ShownHeight { get; set; }
+
     public Vector2 PixelSize => Vector2.Max(Target?.Size ?? Host.Current.ScreenSize, Vector2.One);
 
     public float Aspect => PixelSize.X / PixelSize.Y;
@@ -87,6 +94,21 @@ public sealed class Camera : Component
     }
 
     public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);
+
+    /// <summary>
+    /// Keeps what it sees now, to be drawn into its target when a host next draws, whether or not it is enabled. This is
+    /// how a camera that only makes the odd picture works: it stays disabled, and is placed and told to render.
+    /// </summary>
+    public void Render()
+    {
+        if (Target is null)
+        {
+            Log.Warning($"'{Node.Path}' has no texture to render into");
+            return;
+        }
+
+        World.Current.Graphics.TakeSnapshot(this, Target);
+    }
 
     protected override void OnEnabled() => World.Current.Graphics.Cameras.Add(this);
 

@@ -4,6 +4,9 @@ namespace Quobb.Engine;
 [Content]
 public sealed class PostEffects
 {
+    /// <summary>Whether any of them are drawn; off, the scene goes to the screen as it is, which is cheapest.</summary>
+    public bool IsOn { get; set; } = true;
+
     /// <summary>Richer colour and contrast; 0 for none.</summary>
     public float Grading { get; set; }
 

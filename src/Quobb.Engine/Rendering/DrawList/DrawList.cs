@@ -10,6 +10,9 @@ public sealed class DrawList
 
     public GraphicsSettings Settings { get; internal set; } = GraphicsSettings.Default;
 
+    /// <summary>Pictures that cameras took earlier and no host has drawn yet, oldest first. They come before the views.</summary>
+    public IReadOnlyList<Snapshot> Snapshots => PendingSnapshots;
+
     /// <summary>The cameras' views, in order. The interface comes after them.</summary>
     public ValueList<CameraView> Views { get; } = new();
 
@@ -23,6 +26,9 @@ public sealed class DrawList
 
     /// <summary>Four to a quad.</summary>
     public ValueList<UiVertex> UiVertices { get; } = new();
+
+    /// <summary>Kept from frame to frame, unlike the rest.</summary>
+    internal List<Snapshot> PendingSnapshots { get; } = [];
 
     internal void Clear()
     {
@@ -50,6 +56,12 @@ public readonly record struct CameraView(
     public Color Light { get; init; } = Color.White;
 
     public float ShadowStrength { get; init; } = 1f;
+
+    /// <summary>Where the camera stood, as it may have moved before the view is drawn.</summary>
+    public Vector3 Eye { get; init; }
+
+    /// <inheritdoc cref="Eye"/>
+    public Quaternion Rotation { get; init; } = Quaternion.Identity;
 }
 
 /// <summary>One draw call a pass: a mesh in one material at some of the list's instances, or once with bones.</summary>

@@ -44,9 +44,10 @@ public sealed class OnboardingStateDpad : TimedOnboardingState<OnboardingStateDp
         hud.ShowDPadGraphic(false);
         m_marker.Node.DestroyNow();
 
-        // Skipped early, it would leave the banner up and the camera without a target.
+        // Skipped early, it would leave the banner up, the camera without a target and the effects off.
         hud.ShowIntro(false);
         FocusCamera(player);
+        RestorePostProcessing();
     }
 
     protected override void Advance()
@@ -89,6 +90,7 @@ public sealed class OnboardingStateDpad : TimedOnboardingState<OnboardingStateDp
         FocusCamera(m_marker.Node, timeScale: 0.5f, timeScaleDuration: 3f);
         hud.DismissMessage();
         hud.ShowIntro(false);
+        gameCamera.camera?.Effects.IsOn = false;
     }
 
     private void HandOverControls()
@@ -96,8 +98,18 @@ public sealed class OnboardingStateDpad : TimedOnboardingState<OnboardingStateDp
         Begin(FlowState.WaitForTap);
         Resume();
         EnableControls(true);
+        RestorePostProcessing();
         hud.ShowMessage("STR_ONBO_MOVE_DPAD", 0);
         hud.ShowDPadGraphic(true);
+    }
+
+    /// <summary>The pan to the marker is drawn plain; the player's own choice of effects comes back after it.</summary>
+    private static void RestorePostProcessing()
+    {
+        if (App.instance.QuobbQualitySetting.PostProcessingLevel > 0)
+        {
+            gameCamera.camera?.Effects.IsOn = true;
+        }
     }
 
     private void RecordDPadSide()
