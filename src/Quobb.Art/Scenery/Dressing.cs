@@ -149,8 +149,12 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
     private void Garden(Vector2 center)
     {
         var isWet = terrain.IsWet(center);
-        _plantings.Add(new Planting(Prop.Moss, center, Between(0.3f, 0.38f), Detail: 1));
-        _plantings.Add(new Planting(isWet ? Pick(Corals) : Prop.Flowers, center, Between(0.11f, 0.15f), Detail: 1));
+        // Nothing on the sea bed is higher than a garden, so its gardens grow larger.
+        var grow = terrain.HasShore ? 1f : 1.35f;
+        _plantings.Add(new Planting(Prop.Moss, center, Between(0.3f, 0.38f) * grow, Detail: 1));
+        _plantings.Add(
+            new Planting(isWet ? Pick(Corals) : Prop.Flowers, center, Between(0.11f, 0.15f) * grow, Detail: 1)
+        );
 
         Prop[] around =
             !terrain.HasShore ? [Prop.Weed, Pick(Corals), Prop.Boulder, Pick(Corals), Prop.Weed]
@@ -159,8 +163,10 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
         var start = Between(0f, 360f);
         foreach (var (i, prop) in around.Index())
         {
-            var place = center + (Outlines.Direction(start + (i * 345f / around.Length)) * Between(0.17f, 0.24f));
-            _plantings.Add(new Planting(prop, place, prop == Prop.Boulder ? 0.07f : Between(0.09f, 0.13f), Detail: 1));
+            var place =
+                center + (Outlines.Direction(start + (i * 345f / around.Length)) * Between(0.17f, 0.24f) * grow);
+            var size = prop == Prop.Boulder ? 0.07f : Between(0.09f, 0.13f);
+            _plantings.Add(new Planting(prop, place, size * grow, Detail: 1));
         }
     }
 
