@@ -43,6 +43,29 @@ internal sealed class Drawing : Benchmark
             );
         }
 
+        // Where the window cannot take samples, the default quality softens the edges in a pass of its own. The two
+        // take turns, so that a busy machine slows both alike.
+        var (softened, sharp) = (new List<double>(), new List<double>());
+        for (var turn = 0; turn < 8; turn++)
+        {
+            foreach (var (samples, times) in new[] { (GraphicsSettings.Default.Antialiasing, softened), (0, sharp) })
+            {
+                studio.World.Graphics.Settings = GraphicsSettings.Default with
+                {
+                    VerticalSync = false,
+                    Filtering = 0,
+                    Antialiasing = samples,
+                };
+                times.Add(MedianOf(() => DrawFrame(studio), runs: 15));
+            }
+        }
+
+        yield return new(
+            "Its antialiasing, against the same frame without",
+            softened.Order().ElementAt(4) / sharp.Order().ElementAt(4),
+            "times"
+        );
+
         yield return new("Draw calls of that frame", studio.Host.DrawCalls, "draw calls", Goal: 150);
         yield return new(
             "Garbage of that frame, drawing included",

@@ -33,7 +33,18 @@ public sealed class BoxRig : Skeleton
             Name = "Box",
             Layers =
             [
-                new() { States = [idle, flinch, spawn, Once("Open", 0.9f, Open, "Sink"), Held("Sink", 1f, Sink)] },
+                new()
+                {
+                    States =
+                    [
+                        idle,
+                        flinch,
+                        spawn,
+                        Once("Open", 0.9f, Open, "Sink"),
+                        Once("Sink", 1f, Sink, "Sunk"),
+                        Held("Sunk", 0.05f, (stance, _) => Sink(stance, 1f)),
+                    ],
+                },
             ],
         };
     }

@@ -42,9 +42,11 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
 
     public IReadOnlyList<Planting> Plant()
     {
-        foreach (var place in Spread(spacing: 4.2f).Where(place => !isKeptClear(place)))
+        // The sea bed has no dunes to look at, so its reefs stand closer, and are larger.
+        var isSeabed = !terrain.HasShore;
+        foreach (var place in Spread(spacing: isSeabed ? 3.2f : 4.2f).Where(place => !isKeptClear(place)))
         {
-            Reef(place, Between(0.3f, 0.55f));
+            Reef(place, isSeabed ? Between(0.4f, 0.7f) : Between(0.3f, 0.55f));
         }
 
         foreach (var place in Spread(spacing: 1.45f).Where(place => !isKeptClear(place)))
@@ -71,7 +73,7 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
         }
 
         var rocks = _plantings.FindAll(planting => planting.Detail < 0);
-        foreach (var place in Spread(spacing: 2.1f).Where(place => !isKeptBare(place)))
+        foreach (var place in Spread(spacing: isSeabed ? 1.6f : 2.1f).Where(place => !isKeptBare(place)))
         {
             if (!rocks.Exists(rock => Vector2.Distance(rock.Place, place) < rock.Size + 0.8f))
             {
@@ -105,13 +107,21 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
         _plantings.Add(new Planting(Pick([Prop.Boulder, Prop.Crag]), center, size, Detail: -1, blocks));
         _plantings.Add(new Planting(Prop.Moss, center, size + 0.42f, Detail: 1));
         var start = Between(0f, 360f);
-        for (var i = 0; i < 7; i++)
+        var (growths, step) = (7, 51f);
+        if (!terrain.HasShore)
+        {
+            Clump(center, size, start, blocks);
+            (growths, step) = (10, 36f);
+        }
+
+        for (var i = 0; i < growths; i++)
         {
             var place =
-                center + (Outlines.Direction(start + (i * 51f) + Between(-14f, 14f)) * (size + Between(0.04f, 0.2f)));
+                center + (Outlines.Direction(start + (i * step) + Between(-14f, 14f)) * (size + Between(0.04f, 0.2f)));
             var growth = i % 3 == 2 ? Prop.Weed : Pick(Corals);
             var prop = i == 3 ? Prop.Boulder : (terrain.IsWet(place) ? growth : Pick(DunePlants));
-            _plantings.Add(new Planting(prop, place, Between(0.11f, 0.18f), Detail: i < 4 ? 0 : 1));
+            var height = terrain.HasShore ? Between(0.11f, 0.18f) : Between(0.14f, 0.24f);
+            _plantings.Add(new Planting(prop, place, height, Detail: i < 4 ? 0 : 1));
         }
 
         if (!terrain.IsWet(center) && _random.Next(4) == 0)
@@ -122,19 +132,41 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
         }
     }
 
+    /// <summary>Smaller rocks leaning on a reef's rock, so that it reads as a heap and not as one stone.</summary>
+    private void Clump(Vector2 center, float size, float start, bool blocks)
+    {
+        var count = _random.Next(2, 4);
+        for (var i = 0; i < count; i++)
+        {
+            var place = center + (Outlines.Direction(start + 25f + (i * 125f) + Between(-20f, 20f)) * size * 0.85f);
+            _plantings.Add(
+                new Planting(Pick([Prop.Boulder, Prop.Crag]), place, size * Between(0.4f, 0.6f), Detail: -1, blocks)
+            );
+        }
+    }
+
     /// <summary>A small clump that crabs walk through, so that no view between the reefs is bare.</summary>
     private void Garden(Vector2 center)
     {
         var isWet = terrain.IsWet(center);
-        _plantings.Add(new Planting(Prop.Moss, center, Between(0.3f, 0.38f), Detail: 1));
-        _plantings.Add(new Planting(isWet ? Pick(Corals) : Prop.Flowers, center, Between(0.11f, 0.15f), Detail: 1));
+        // Nothing on the sea bed is higher than a garden, so its gardens grow larger.
+        var grow = terrain.HasShore ? 1f : 1.35f;
+        _plantings.Add(new Planting(Prop.Moss, center, Between(0.3f, 0.38f) * grow, Detail: 1));
+        _plantings.Add(
+            new Planting(isWet ? Pick(Corals) : Prop.Flowers, center, Between(0.11f, 0.15f) * grow, Detail: 1)
+        );
 
-        Prop[] around = isWet ? [Prop.Weed, Pick(Corals), Prop.Boulder] : [Prop.Grass, Pick(DunePlants), Prop.Boulder];
+        Prop[] around =
+            !terrain.HasShore ? [Prop.Weed, Pick(Corals), Prop.Boulder, Pick(Corals), Prop.Weed]
+            : isWet ? [Prop.Weed, Pick(Corals), Prop.Boulder]
+            : [Prop.Grass, Pick(DunePlants), Prop.Boulder];
         var start = Between(0f, 360f);
         foreach (var (i, prop) in around.Index())
         {
-            var place = center + (Outlines.Direction(start + (i * 115f)) * Between(0.17f, 0.24f));
-            _plantings.Add(new Planting(prop, place, prop == Prop.Boulder ? 0.07f : Between(0.09f, 0.13f), Detail: 1));
+            var place =
+                center + (Outlines.Direction(start + (i * 345f / around.Length)) * Between(0.17f, 0.24f) * grow);
+            var size = prop == Prop.Boulder ? 0.07f : Between(0.09f, 0.13f);
+            _plantings.Add(new Planting(prop, place, size * grow, Detail: 1));
         }
     }
 

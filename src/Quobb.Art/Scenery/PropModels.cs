@@ -42,8 +42,8 @@ public static class PropModels
             Prop.VioletTubes => bed => Tubes(bed, Violet),
             Prop.PinkBrain => bed => Brain(bed, Pink),
             Prop.TealBrain => bed => Brain(bed, Teal),
-            Prop.Weed => root => Blades(root, 5, 1.7f, (0x0E8468, 0x9CEC58), spread: 10f),
-            Prop.Kelp => root => Blades(root, 4, 2.8f, (0x0E7468, 0x7CDC58), spread: 6f),
+            Prop.Weed => root => Blades(root, 5, 1.7f, (0x0E8468, 0x9CEC58), spread: 10f, wave: 0.26f),
+            Prop.Kelp => root => Blades(root, 4, 2.8f, (0x0E7468, 0x7CDC58), spread: 6f, wave: 0.22f),
             Prop.Grass => root => Blades(root, 7, 1.2f, (0x3C9C48, 0xD4F070), spread: 32f),
             Prop.Flowers => Flowers,
             Prop.Shell => Shell,
@@ -119,7 +119,8 @@ public static class PropModels
         }
     }
 
-    private static void Blades(Sculptor root, int count, float height, Paint paint, float spread)
+    /// <param name="wave">How far a blade bends to each side of its S, as a share of its height.</param>
+    private static void Blades(Sculptor root, int count, float height, Paint paint, float spread, float wave = 0f)
     {
         for (var blade = 0; blade < count; blade++)
         {
@@ -133,13 +134,19 @@ public static class PropModels
                 .Scaled(1f, 1f, 0.45f)
                 .WithSides(4)
                 .Tube(
-                    5,
-                    along => new Vector3(MathF.Sin((along * 6f) + phase) * 0.14f * along, along * length, 0f),
+                    wave > 0f ? 8 : 5,
+                    along => new Vector3(Bend(along, phase, wave), along * length, 0f),
                     along => 0.03f + (MathF.Sin(((along * 0.85f) + 0.15f) * MathF.PI) * 0.19f),
                     paint.At
                 );
         }
     }
+
+    /// <summary>Grass leans more the higher it goes; weed snakes from its root up in a whole S.</summary>
+    private static float Bend(float along, float phase, float wave) =>
+        wave > 0f
+            ? MathF.Sin((along * MathF.Tau) + (phase * 0.3f)) * wave * (0.3f + (0.7f * along))
+            : MathF.Sin((along * 6f) + phase) * 0.14f * along;
 
     private static void Flowers(Sculptor root)
     {

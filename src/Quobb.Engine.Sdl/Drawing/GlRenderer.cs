@@ -51,7 +51,8 @@ internal sealed class GlRenderer : IDisposable
         DrawSnapshots(list);
         var main = MainCameraOf(list);
         var hasEffects = main is not null && PostPainter.IsNeeded(main.Effects, list.Settings);
-        var scene = main is null ? null : SceneSurface(list, hasEffects);
+        var smooths = main is not null && !hasEffects && IsSmoothedInstead(list);
+        var scene = main is null ? null : SceneSurface(list, hasEffects || smooths);
         if (main is not { IsOverlay: false })
         {
             DrawOn(scene, list);
@@ -63,7 +64,15 @@ internal sealed class GlRenderer : IDisposable
             DrawView(view, view.Camera.Target is { } target ? _textures[target].Surface : scene, list);
         }
 
-        Present(scene, hasEffects ? main : null, list);
+        if (smooths && scene is not null)
+        {
+            _post.Smooth(scene);
+        }
+        else
+        {
+            Present(scene, hasEffects ? main : null, list);
+        }
+
         DrawOn(null, list);
         SetView(ViewUniforms.OfInterface(list));
         _interface.Draw(list);
@@ -147,6 +156,10 @@ internal sealed class GlRenderer : IDisposable
 
         _models.Use(list);
     }
+
+    /// <summary>Whether antialiasing is asked for where there are too few samples, so that edges are softened after.</summary>
+    private bool IsSmoothedInstead(DrawList list) =>
+        list.Settings.Antialiasing > 0 && Math.Min(list.Settings.Antialiasing, MaxSamples) < _leastSamples;
 
     /// <summary>Null when the scene can go straight to the window, which is the cheapest way.</summary>
     private Surface? SceneSurface(DrawList list, bool hasEffects)

@@ -9,6 +9,7 @@ internal sealed class PostPainter(GL gl)
     private readonly Surface?[] _blurs = new Surface?[3];
     private readonly ShaderProgram?[] _composers = new ShaderProgram?[4];
     private ShaderProgram? _blur;
+    private ShaderProgram? _smoother;
 
     public static bool IsNeeded(PostEffects effects, GraphicsSettings settings) =>
         effects.IsOn
@@ -40,6 +41,21 @@ internal sealed class PostPainter(GL gl)
             "focus",
             new Vector4(MathF.Max(effects.FocusDistance, 0.01f), effects.Aperture, camera.Near, camera.Far)
         );
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)scene.Width, (uint)scene.Height);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>Draws the scene to the window with its edges softened.</summary>
+    public void Smooth(Surface scene)
+    {
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.BindVertexArray(_noVertices);
+        GpuTexture.Bind(gl, Sampler.Picture, scene.Color);
+        _smoother ??= new ShaderProgram(gl, "screen.vert", "post.frag", "SMOOTH");
+        _smoother.Use();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)scene.Width, (uint)scene.Height);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

@@ -37,6 +37,36 @@ public sealed class CrabGallery : Scenario
         Show(game, "eat, flinch and celebration strips", 50f, 10f);
     }
 
+    [Fact]
+    public void ShowsAWalkAndASwingFrameByFrame()
+    {
+        var game = Open();
+        game.Run(() =>
+        {
+            var crab = Spawn(CrabDesign.Named("Ember").Template);
+            var sword = GearDesign.All.First(gear => gear.Style == AttackStyle.Swing);
+            crab.Require<AttachmentPoint>().Attach(sword.Bone, Template(sword.HeldTemplate));
+            crab.GetBelow<Puppet>()!.SetInt("Attack", CrabBuilder.IdOf(AttackStyle.Swing));
+            LineUp([crab], 1, 1f);
+            SetWalking();
+        });
+        Show(game, "walk, frame 1", FromAbove, 2.4f);
+        for (var frame = 2; frame <= 8; frame++)
+        {
+            Step(3);
+            game.Picture($"walk, frame {frame}");
+        }
+
+        game.Run(() =>
+            World.Current.Scenes.FindNode("Line")!.GetBelow<Puppet>()!.SetTrigger(CreatureGraph.AttackTrigger)
+        );
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            Step(4);
+            game.Picture($"swing, frame {frame}");
+        }
+    }
+
     private static IEnumerable<string> ArenaThings() =>
         [
             .. GearDesign

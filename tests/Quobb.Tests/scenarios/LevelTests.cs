@@ -57,6 +57,25 @@ public sealed class LevelTests : Scenario
     }
 
     [Fact]
+    public void TheSeaBedsRuinsSettleOnItsFloorAndItsSnowFollowsTheCamera()
+    {
+        var game = LaunchWorkbench();
+        game.Run(() => Visit("Seabed", 1, new Vector2(8.2f, -3.4f)));
+        Step(40);
+        game.Picture("Seabed ruin and marine snow");
+        var gaps = game.Ask(() =>
+            World
+                .Current.Scenes.FindAll<SnapToFloor>()
+                .Select(piece => piece.Node.Position.Z - Ground.Under(piece.Node.Position)!.Value.Z)
+                .ToArray()
+        );
+        Assert.Equal(25, gaps.Length);
+        Assert.All(gaps, gap => Assert.Equal(0f, gap, 0.01f));
+        Assert.True(game.Ask(() => World.Current.Scenes.Find<Snow>()!.Node.Parent == Camera.Main!.Node));
+        Assert.True(game.Ask(() => World.Current.Scenes.Find<Snow>()!.Node.Get<ParticleEmitter>()!.ParticleCount > 0));
+    }
+
+    [Fact]
     public void AMaterialFallsBackToItsDefaultWhereNoVariantIsNamed()
     {
         string[][] swaps =

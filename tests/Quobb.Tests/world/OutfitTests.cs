@@ -155,6 +155,22 @@ public sealed class OutfitTests : Scenario
     }
 
     [Fact]
+    public void AnOpenedCrateIsHiddenOnceItHasSunkAndShowsWhenItComesBack()
+    {
+        var game = Open();
+        static Node Crate() => World.Current.Scenes.FindNode("Crate")!;
+        game.Run(() => Workbench.Spawn("shared:Crate").GetBelow<Puppet>()!.Play("Open", 0));
+        StepSeconds(1.5f);
+        Assert.True(game.Ask(() => Crate().Require<RenderVars>().renderersEnabled));
+        StepSeconds(1f);
+        Assert.False(game.Ask(() => Crate().Require<RenderVars>().renderersEnabled));
+
+        game.Run(() => Crate().GetBelow<Puppet>()!.Play("Spawn", 0));
+        Step(2);
+        Assert.True(game.Ask(() => Crate().Require<RenderVars>().renderersEnabled));
+    }
+
+    [Fact]
     public void TheOctocrabSpinsOnlyDuringItsSpecial()
     {
         var game = Open();

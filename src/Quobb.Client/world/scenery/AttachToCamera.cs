@@ -22,12 +22,15 @@ public sealed class AttachToCamera : Component
 /// <summary>Weather that falls around the main camera, wherever that goes.</summary>
 public sealed class Snow : Component
 {
+    /// <summary>How it is turned in the world, whichever way the camera looks.</summary>
+    public static readonly Vector3 Turn = new(90f, 0f, 0f);
+
     protected override void OnStarted()
     {
         if (Camera.Main is { } camera)
         {
             Node.SetParent(camera.Node);
-            (Node.LocalPosition, Node.Angles) = (Vector3.Zero, new Vector3(90f, 0f, 0f));
+            (Node.LocalPosition, Node.Angles) = (Vector3.Zero, Turn);
         }
     }
 }

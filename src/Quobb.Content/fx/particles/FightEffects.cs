@@ -63,7 +63,13 @@ internal static class FightEffects
     {
         library.Define("Projectile", Projectile(library, "Projectile", TweenBehaviour.ProjectileType.Direct));
         library.Define("ProjectileArc", Projectile(library, "ProjectileArc", TweenBehaviour.ProjectileType.Arc));
-        library.Sounding("Shoot", "Shoot", Flash(Speck.Puff, Foam, 0.6f));
+        // The puff keeps to the mouth of the crab's gun, however the crab turns while it fades.
+        var puff = Node.Template("ShootParticles").With(new SetToCrabsRotation(), Flash(Speck.Puff, Foam, 0.6f));
+        library.Together(
+            "Shoot",
+            library.Define("ShootParticles", new ParticleEffect { m_particleEffectName = library.Template(puff) }),
+            library.Sound("Shoot")
+        );
     }
 
     private static ParticleEffectTween Projectile(

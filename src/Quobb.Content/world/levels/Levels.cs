@@ -94,7 +94,7 @@ internal static class Levels
     private static Planting Solid(Prop prop, float x, float y, float size) =>
         new(prop, new Vector2(x, y), size, Detail: -1, Blocks: true);
 
-    private static IEnumerable<Vector2> Around(int count, float radius, float firstDegrees = 0f) =>
+    internal static IEnumerable<Vector2> Around(int count, float radius, float firstDegrees = 0f) =>
         Enumerable.Range(0, count).Select(i => Outlines.Direction(firstDegrees + (i * 360f / count)) * radius);
 
     private static IEnumerable<Planting> Ring(Prop prop, int count, float radius, float size, float firstDegrees) =>

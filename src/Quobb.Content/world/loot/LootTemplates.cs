@@ -33,6 +33,15 @@ internal sealed class LootTemplates : ContentModule
         box.Looks.m_gibs = "CrateGibs";
         // Its lock faces the camera, which looks north.
         box.Rig.LocalRotation *= Rotations.About(Vector3.UnitY, 180f);
+        // Once it is under the sand there is nothing to draw, until the server brings it back.
+        box.Puppet.Scripts.Add(
+            new RenderStateOnAnimState
+            {
+                Layer = CreatureGraph.MoveLayer,
+                State = "Sunk",
+                m_enableRenderers = false,
+            }
+        );
         return box.Targetable()
             .Playing("Hit", CreatureGraph.MoveLayer, "Open")
             .Playing("Burrow", CreatureGraph.MoveLayer, "Sink");

@@ -18,6 +18,29 @@ void main() {
     result = (sum + texture(picture, uv)) / 5.0;
 }
 
+#elif defined(SMOOTH)
+// Softens the steps along edges, for a window that cannot take samples: it finds the edge's direction from the
+// brightness of the four corners, and blends two points along it. Software drawing pays for every filtered read,
+// so the corners are read whole and only the blend is filtered.
+float brightness(vec3 color) {
+    return dot(color, vec3(0.299, 0.587, 0.114));
+}
+
+void main() {
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    vec2 pixel = 1.0 / vec2(textureSize(picture, 0));
+    float nw = brightness(texelFetch(picture, at + ivec2(-1, -1), 0).rgb);
+    float ne = brightness(texelFetch(picture, at + ivec2(1, -1), 0).rgb);
+    float sw = brightness(texelFetch(picture, at + ivec2(-1, 1), 0).rgb);
+    float se = brightness(texelFetch(picture, at + ivec2(1, 1), 0).rgb);
+
+    vec2 along = vec2(sw + se - nw - ne, nw + sw - ne - se);
+    float damping = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -4.0, 4.0) * pixel;
+    vec2 middle = (vec2(at) + 0.5) * pixel;
+    result = vec4(0.5 * (texture(picture, middle - along / 6.0).rgb + texture(picture, middle + along / 6.0).rgb), 1.0);
+}
+
 #else
 void main() {
     vec3 color = texture(picture, uv).rgb;

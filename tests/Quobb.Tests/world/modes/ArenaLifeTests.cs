@@ -191,6 +191,93 @@ public sealed class ArenaLifeTests : ArenaScenario
     }
 
     [Fact]
+    public void TheTrailChangesFromLandToShallowsToDeepWaterOnOneWalk()
+    {
+        var game = BootInto("pvp");
+        game.WaitUntil(() => App.instance.stateMachine.currentState is LoadingScreen);
+        game.Run(() => App.instance.SetQuality(2));
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        Start(game);
+        var start = Ask(game, (arena, _) => WalkIntoTheSea(arena.Ground));
+        Stage(game, (_, crab) => crab.Position = start);
+        StepSeconds(0.5f);
+
+        game.Hold(Key.D);
+        foreach (var trail in new[] { "TrailDust", "TrailRipples", "TrailBubbles" })
+        {
+            game.WaitUntil(() => Trail() == trail, 6f);
+            StepSeconds(0.3f);
+            game.Picture($"trail {trail}");
+        }
+
+        game.Release(Key.D);
+    }
+
+    [Fact]
+    public void AShotPuffsFromTheMuzzleOfTheGun()
+    {
+        var game = Play("pvp");
+        Stage(
+            game,
+            (arena, crab) =>
+            {
+                crab.Loadout.Equip(new GearPiece(Gear.Named("WeaponSquirter")));
+                crab.Target = arena.Add(
+                    new Crab(new CrabBuild("Blue")) { Name = "Mark" },
+                    crab.Position + new Vector2(1.6f, 0.4f)
+                );
+            }
+        );
+        game.WaitUntil(() => Find<SetToCrabsRotation>() is { Node.IsActiveInTree: true }, 5f);
+        Step(2);
+        game.Picture("shot at the muzzle");
+        var (puff, muzzle, crab) = game.Ask(() =>
+            (Find<SetToCrabsRotation>()!.Node.Position, Player.GetBelow<Muzzle>()!.Node.Position, Player.Position)
+        );
+        // It is put there before the crab is posed, so it is a frame behind a muzzle on the move.
+        Assert.InRange(Vector3.Distance(puff, muzzle), 0f, 0.1f);
+        Assert.True(Vector3.Distance(puff, crab) > 2f * Vector3.Distance(puff, muzzle));
+        var turn = game.Ask(() => Quaternion.Dot(Find<SetToCrabsRotation>()!.Node.Rotation, Player.Rotation));
+        Assert.Equal(1f, MathF.Abs(turn), 0.001f);
+    }
+
+    /// <summary>A clear way east from dry sand through the shallows into deep water.</summary>
+    private static Vector2 WalkIntoTheSea(LocalServices.Ground ground)
+    {
+        bool IsClear(Vector2 place) => ground.Clear(place, 0.4f) == place;
+        for (var y = -30f; y <= 30f; y += 0.5f)
+        {
+            for (var x = -30f; x <= 30f; x += 0.5f)
+            {
+                var way = Enumerable.Range(0, 40).Select(step => new Vector2(x + (step * 0.25f), y)).ToArray();
+                var depths = way.Select(ground.DepthAt).ToArray();
+                var shallow = Array.FindIndex(depths, depth => depth is > 0.03f and < 0.12f);
+                var deep = Array.FindIndex(depths, depth => depth > 0.22f);
+                if (
+                    depths[0] < -0.05f
+                    && shallow > 0
+                    && deep > shallow
+                    && Array.TrueForAll(way, IsClear)
+                    && Array.TrueForAll(depths[shallow..], depth => depth > 0f)
+                )
+                {
+                    return way[0];
+                }
+            }
+        }
+
+        throw new InvalidOperationException("The beach has no way from land into deep water.");
+    }
+
+    /// <summary>The template of the trail that the player leaves; a pooled copy's name ends in its number.</summary>
+    private static string Trail() =>
+        Player
+            .Tree()
+            .FirstOrDefault(node => node.Name.StartsWith("Trail", StringComparison.Ordinal) && node.IsActiveInTree)
+            ?.Name.Split('_')[0]
+        ?? "";
+
+    [Fact]
     public void ThePlayerEmotesFinishesAQuestAndOpensTheMap()
     {
         var game = Play("pvp");
