@@ -233,26 +233,50 @@ public sealed class CollectionScenarios : MenuScenario
     [Fact]
     public void TheOtherHintsComeInTurnAndGoWhenTheyHaveTaught()
     {
+        KnowsTheGifts = false;
         var game = OpenMenus(player =>
         {
             player.Profile.player.sessionsStarted = player.Profile.player.sessionsEnded = 3;
             player.AddRankPoints(60);
         });
         game.WaitFor("STR_HINT_RANK_REWARD");
+        Assert.False(game.Ask(() => IsPressable("Edit")));
 
+        game.Click("Rank");
         game.Run(() => App.instance.SetSaveKey(SaveKey.OnboardingNewRankReward));
-        game.Click("Edit");
-        game.Click("Back");
+        StepSeconds(1f);
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
         game.WaitFor("STR_HINT_COINS");
-
+        Assert.False(game.Ask(() => IsPressable("Rank")));
         game.Click("Crabs");
         game.Click("CollectAll");
         game.Click("Back");
         WaitForMainPage(game);
-        Assert.False(game.Sees("Bubble"));
+        game.WaitFor("STR_HINT_FREE_GIFTS");
+        Assert.False(game.Ask(() => IsPressable("Crabs")));
+        game.Picture("gift hint on the main page");
 
-        game.Click("Shop");
-        game.WaitFor("Hint OnboardingFrontendAds/Bubble");
+        game.Press(Key.Return);
+        game.WaitFor("GASHA/Body");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.False(game.Sees("Bubble"));
+        Assert.True(game.Ask(() => IsPressable("Crabs")));
+    }
+
+    [Fact]
+    public void AFriendsLinkIsAnsweredBeforeAnyHint()
+    {
+        (KnowsTheGifts, var friend) = (false, Services.Backend.CreateUser());
+        var link = new Dictionary<string, string> { ["friend"] = friend };
+        var game = OpenMenus(options: new() { Settings = new() { LaunchParameters = link } });
+        game.WaitFor("STR_UI_FRIEND_SUCCESS_ADDED");
+        Assert.False(game.Sees("STR_HINT_FREE_GIFTS"));
+        game.Click("OK");
+        game.Press(Key.Escape);
+        game.WaitFor("STR_HINT_FREE_GIFTS");
+        Assert.Contains(friend, Profile.friends.pending);
     }
 
     [Fact]
@@ -272,6 +296,10 @@ public sealed class CollectionScenarios : MenuScenario
 
         Assert.Equal(before + 1, TimesAsked("season"));
     }
+
+    private static bool IsPressable(string control) =>
+        UIController.current!.GetCurrentPage<UIFrontendMain>()!.Node.FindDeep(control)?.Get<Focusable>()?.Enabled
+        == true;
 
     private static void OwnWithCoins(Player player, int count)
     {

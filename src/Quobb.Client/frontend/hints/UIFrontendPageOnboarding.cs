@@ -45,6 +45,7 @@ public sealed class UIFrontendPageOnboarding : Component
                     .Except(hint.enabledButtons)
             );
             m_blocked.ForEach(control => Allow(control, false));
+            KeepSelectionOn(hint.enabledButtons);
         }
 
         Array.ForEach(hint.onboardingObjects, part => part.Active = true);
@@ -68,6 +69,20 @@ public sealed class UIFrontendPageOnboarding : Component
 
         Array.ForEach(hint.onboardingObjects, part => part.Active = false);
         m_activeOnboarding = SaveKey.None;
+    }
+
+    /// <summary>Keys and the gamepad go on working: the selection moves to what can still be pressed.</summary>
+    private void KeepSelectionOn(Focusable[] allowed)
+    {
+        if (Ui.Selected?.Get<Focusable>() is { } selected && !m_blocked.Contains(selected))
+        {
+            return;
+        }
+
+        if (Array.Find(allowed, control => control.OrNull()?.Node.IsActiveInTree == true) is { } first)
+        {
+            Ui.Selected = first.Node;
+        }
     }
 
     private static void Allow(Focusable control, bool isAllowed)
