@@ -215,6 +215,46 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Fact]
+    public void AGamepadAloneCollectsAndSkipsOnTheTrack()
+    {
+        var game = OpenMenus(player =>
+        {
+            player.AddSeasonPoints(30);
+            player.Profile.bank.claws = 99;
+        });
+        game.ConnectGamepad();
+        var level = game.Ask(() => App.instance.gameDB.userData.currentSeason.level);
+        Walk(game, "Season", PadControl.DPadLeft, PadControl.DPadDown);
+        game.Press(PadControl.South);
+        game.WaitFor($"Tier{level}/FreeCell/Free");
+        StepSeconds(0.6f);
+        Assert.Equal("Free", game.Selection);
+        Assert.Equal(
+            0f,
+            game.Ask(() => UIController.current!.GetCurrentPopup<SeasonPopup>()!.m_scrollView.Fraction),
+            0.001f
+        );
+
+        game.Press(PadControl.South);
+        game.WaitUntil(() =>
+            App.instance.gameDB.userData.currentSeason.HasObtained(level, SeasonData.kStandardCollected)
+        );
+        while (game.Sees("RewardPopup"))
+        {
+            game.Press(PadControl.East);
+            Step(12);
+        }
+
+        Walk(game, "Skip", PadControl.DPadUp);
+        game.Press(PadControl.South);
+        game.WaitUntil(() => App.instance.gameDB.userData.currentSeason.level == level + 1);
+        Step(12);
+        Assert.Equal("Free", game.Selection);
+        game.Press(PadControl.East);
+        WaitForMainPage(game);
+    }
+
+    [Fact]
     public void ASkipWithoutClawsLeadsToTheShopAndClosingTheTrackLeadsHome()
     {
         var game = OpenMenus(player => player.Profile.bank.claws = 0);
