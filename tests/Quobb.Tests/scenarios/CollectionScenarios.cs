@@ -23,6 +23,17 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.True(Profile.bank.coins > coins);
         Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
 
+        var start = game.Ask(() => Scroll);
+        game.MovePointer(new Vector2(640f, 600f));
+        game.Hold(MouseButton.Left);
+        Array.ForEach([590f, 540f, 490f], x => game.MovePointer(new Vector2(x, 600f)));
+        game.Release(MouseButton.Left);
+        Step();
+        var dragged = game.Ask(() => Scroll);
+        StepSeconds(0.5f);
+        Assert.InRange(dragged, start + 0.1f, 9.5f);
+        Assert.Equal(dragged, game.Ask(() => Scroll), tolerance: 0.001f);
+
         Assert.Equal(9.6f, Swipe(game, -1), tolerance: 0.01f);
         game.Picture("collection at its end");
         Assert.Equal(1.6f, Swipe(game, 1), tolerance: 0.01f);
