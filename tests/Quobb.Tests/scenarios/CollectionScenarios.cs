@@ -185,6 +185,33 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.Equal(("Baron", "Hat_Sailor"), (Profile.player.crab, Profile.currentCrab.hat));
     }
 
+    [Fact]
+    public void TheKeyboardAloneBuysShoesAndPutsThemOn()
+    {
+        var game = OpenMenus(player => player.Profile.bank.coins = 9000);
+        Walk(game, "Edit", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("LooksTab");
+        StepSeconds(1f);
+        Walk(game, "LooksTab", Key.Up, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        Walk(game, "ShoesTab", Key.Down, Key.Right, Key.Left);
+        game.Press(Key.Return);
+        Walk(game, "Buy", Key.Down, Key.Up);
+        var shoes = game.Ask(() => Ui.Selected!.Parent!.Name);
+        game.Press(Key.Return);
+        game.WaitFor("RewardPopup/Collect");
+        game.Press(Key.Return);
+        game.WaitUntilGone("RewardPopup");
+        Walk(game, "Choose", Key.Down, Key.Up, Key.Right);
+        game.Press(Key.Return);
+        Assert.Equal("Remove", game.Selection);
+
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.Equal(shoes, Profile.currentCrab.shoes);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
@@ -402,15 +429,21 @@ public sealed class CollectionScenarios : MenuScenario
         return game.Ask(() => Scroll);
     }
 
+    private void Walk(GameClient game, string control, params PadControl[] directions) =>
+        Walk(game, control, Array.ConvertAll(directions, direction => (Action)(() => game.Press(direction))));
+
+    private void Walk(GameClient game, string control, params Key[] directions) =>
+        Walk(game, control, Array.ConvertAll(directions, direction => (Action)(() => game.Press(direction))));
+
     /// <summary>Presses each direction in turn, for as long as it leads on, until the control is selected.</summary>
-    private void Walk(GameClient game, string control, params PadControl[] directions)
+    private void Walk(GameClient game, string control, Action[] directions)
     {
         List<string?> path = [];
-        foreach (var direction in directions)
+        foreach (var press in directions)
         {
             for (var presses = 0; presses < 14 && game.Selection != control; presses++)
             {
-                game.Press(direction);
+                press();
                 Step(12);
                 path.Add(game.Selection);
             }

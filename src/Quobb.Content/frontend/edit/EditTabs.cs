@@ -108,7 +108,8 @@ internal sealed partial class EditTabs
             .Named("SkinsTab")
             .OnClick(panel, nameof(panel.OnSubMenuToggle), true);
         choices.Tab(Shoes, width: 150f).Named("ShoesTab").OnClick(panel, nameof(panel.OnSubMenuToggle), false);
-        (panel.m_skinPrefab, panel.m_scrollview) = (EditRows.Goods(), AddList(panel, BarHeight));
+        (panel.m_skinPrefab, panel.m_shoesPrefab) = (EditRows.Skin(), EditRows.Shoes());
+        panel.m_scrollview = AddList(panel, BarHeight);
         panel.m_noSkins = panel.m_content.Text(NoSkins, Lettering.Body.In(Theme.SoftInk), 380f, 60f).Node;
         return panel;
     }
