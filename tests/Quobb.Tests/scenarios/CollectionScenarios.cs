@@ -180,6 +180,16 @@ public sealed class CollectionScenarios : MenuScenario
         game.Press(PadControl.South);
         Assert.Equal("Remove", game.Selection);
 
+        // A crab that is not owned has nothing to edit, so the selection goes on to the arrow to the next crab.
+        while (game.Ask(() => UIController.current!.GetCurrentPage<UIFrontendEdit>()!.m_playButton.IsInteractive))
+        {
+            game.Press(PadControl.RightBumper);
+            Step(12);
+        }
+
+        Assert.Equal("Next", game.Selection);
+        game.Press(PadControl.LeftBumper);
+        Step(12);
         game.Press(PadControl.East);
         WaitForMainPage(game);
         Assert.Equal(("Baron", "Hat_Sailor"), (Profile.player.crab, Profile.currentCrab.hat));
