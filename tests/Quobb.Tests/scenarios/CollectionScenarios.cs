@@ -196,10 +196,16 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Fact]
-    public void TheKeyboardAloneBuysShoesAndPutsThemOn()
+    public void TheKeyboardAloneBuysShoesForACrabOfTheCollectionAndOpensTheSeason()
     {
         var game = OpenMenus(player => player.Profile.bank.coins = 9000);
-        Walk(game, "Edit", Key.Left, Key.Up, Key.Down);
+        Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("CollectAll");
+        StepSeconds(1f);
+        Walk(game, "Brown", Key.Left, Key.Right, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitUntilGone("Brown/Face/Content/CoinBubble");
         game.Press(Key.Return);
         game.WaitFor("LooksTab");
         StepSeconds(1f);
@@ -220,6 +226,14 @@ public sealed class CollectionScenarios : MenuScenario
         game.Press(Key.Escape);
         WaitForMainPage(game);
         Assert.Equal(shoes, Profile.currentCrab.shoes);
+
+        Walk(game, "Season", Key.Left, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("Tier0/FreeCell/Free");
+        StepSeconds(0.6f);
+        Assert.Equal("Free", game.Selection);
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
     }
 
     [Theory]
