@@ -213,6 +213,8 @@ public sealed class CollectionScenarios : MenuScenario
         game.Press(Key.Return);
         Walk(game, "ShoesTab", Key.Down, Key.Right, Key.Left);
         game.Press(Key.Return);
+        StepSeconds(0.5f);
+        game.Picture("shoes chosen by keyboard");
         Walk(game, "Buy", Key.Down, Key.Up);
         var shoes = game.Ask(() => Ui.Selected!.Parent!.Name);
         game.Press(Key.Return);
@@ -357,6 +359,7 @@ public sealed class CollectionScenarios : MenuScenario
         WaitForMainPage(game);
         game.WaitFor("STR_HINT_FREE_GIFTS");
         Assert.False(game.Ask(() => IsPressable("Crabs")));
+        StepSeconds(1f);
         game.Picture("gift hint on the main page");
 
         game.Press(Key.Return);
