@@ -138,6 +138,39 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Fact]
+    public void AGamepadAloneFollowsTheUpgradeHintAndSpendsThePoint()
+    {
+        var game = OpenMenus(player =>
+        {
+            (player.Profile.currentCrab.upgrades, player.Profile.bank.wildcardUpgrade) = (1, 0);
+            (player.Profile.bank.coins, player.Profile.bank.claws) = (0, 0);
+        });
+        game.WaitFor("STR_HINT_UPGRADE");
+        game.ConnectGamepad();
+        game.Press(PadControl.DPadDown);
+        Step(12);
+        Assert.Equal("Edit", game.Selection);
+        game.Press(PadControl.South);
+        game.WaitFor("EDIT/Body");
+        StepSeconds(1f);
+        Assert.Equal("Raise", game.Selection);
+
+        game.Press(PadControl.South);
+        Step(12);
+        Assert.False(game.Sees("STR_HINT_UPGRADE"));
+        game.Press(PadControl.DPadUp);
+        Step(12);
+        Assert.NotNull(game.Selection);
+        game.Press(PadControl.East);
+        WaitForMainPage(game);
+        Assert.Equal(
+            1,
+            Profile.currentCrab.statUpgrades.Values.Sum()
+                - Profile.currentCrab.statUpgrades.GetValueOrDefault("special")
+        );
+    }
+
+    [Fact]
     public void SkillPointsAreBoughtAndSpent()
     {
         var game = OpenMenus(player =>

@@ -45,7 +45,7 @@ internal sealed partial class FrontendScene
             UpgradeHint,
             rows[0].Node,
             Spot.Left,
-            [back, .. rows.Select(row => row.m_upgradeButton)]
+            [.. rows.Select(row => row.m_upgradeButton), back]
         );
         page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
         Screen.m_upgradePopup = EditTabs.AmountPopup();
