@@ -231,7 +231,9 @@ public sealed class CollectionScenarios : MenuScenario
     [Fact]
     public void TheKeyboardAloneBuysShoesForACrabOfTheCollectionAndOpensTheSeason()
     {
-        var game = OpenMenus(player => player.Profile.bank.coins = 9000);
+        var game = OpenMenus(player =>
+            (player.Profile.bank.coins, player.Profile.bank.claws, player.Profile.bank.skills) = (9000, 900, 0)
+        );
         Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
         game.Press(Key.Return);
         game.WaitFor("CollectAll");
@@ -257,6 +259,17 @@ public sealed class CollectionScenarios : MenuScenario
         Walk(game, "Choose", Key.Down, Key.Up, Key.Right);
         game.Press(Key.Return);
         Assert.Equal("Remove", game.Selection);
+
+        Walk(game, "SkillsTab", Key.Up, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        Walk(game, "GetPoints", Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("AmountPopup/Window/Page/Buttons/Buy");
+        Walk(game, "More", Key.Up, Key.Right, Key.Left, Key.Down);
+        game.Press(Key.Return);
+        Walk(game, "Buy", Key.Down, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        game.WaitUntil(() => App.instance.gameDB.userData.bank.skills == 2);
 
         game.Press(Key.Escape);
         WaitForMainPage(game);

@@ -95,6 +95,9 @@ internal sealed partial class EditTabs
         panel.m_skillPoints = bar.Counter(Theme.Picture("GUI_Icon_SkillPlus"), 130f).Named("SkillPoints");
         panel.m_skillPoints.Node.Parent!.Require<Image>().Pinned(Spot.Left, 10f);
         panel.m_buySkillButton = bar.Button("GetPoints", GetPoints, Tone.Buy, Theme.SmallButtonSize).Pinned(Spot.Right);
+
+        // The points stand at the far end of the bar, where the nearest control below the tab would pass them by.
+        panel.m_tab.Node.Require<Focusable>().Down = panel.m_buySkillButton.Node;
         panel.m_skillPrefab = EditRows.Skill();
         AddList(panel, BarHeight);
         return panel;
