@@ -5,6 +5,8 @@ public sealed class PlayModeTests : MenuScenario
     [Fact]
     public void AnEventThatEndsIsReplacedWhileThePopupIsOpen()
     {
+        // The ranks' rewards would raise a hint that lets only the rank button be pressed.
+        KnowsTheMenus = true;
         var game = OpenMenus(player => player.Profile.rank.level = 2);
         game.Run(() =>
         {

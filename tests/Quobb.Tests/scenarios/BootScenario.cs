@@ -12,6 +12,9 @@ public abstract class BootScenario : Scenario
 
     protected ConcurrentQueue<(string Address, ServiceReply? Reply)> Served { get; } = [];
 
+    /// <summary>Whether the player has already been pointed to the shop's free gifts, a hint that would hold back all else on the main page.</summary>
+    protected bool KnowsTheGifts { get; set; } = true;
+
     /// <summary>Waits for the profile, the last thing that a boot fetches, and gives the account's id.</summary>
     protected static string Finish(GameClient game)
     {
@@ -23,6 +26,10 @@ public abstract class BootScenario : Scenario
     {
         var game = LaunchEmpty(options);
         game.Run(() => Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1));
+        if (KnowsTheGifts)
+        {
+            game.Run(() => Preferences.SetInt(nameof(SaveKey.OnboardingFrontendAds), 1));
+        }
         if (prepare is not null)
         {
             game.Run(prepare);

@@ -23,6 +23,17 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.True(Profile.bank.coins > coins);
         Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
 
+        var start = game.Ask(() => Scroll);
+        game.MovePointer(new Vector2(640f, 600f));
+        game.Hold(MouseButton.Left);
+        Array.ForEach([590f, 540f, 490f], x => game.MovePointer(new Vector2(x, 600f)));
+        game.Release(MouseButton.Left);
+        Step();
+        var dragged = game.Ask(() => Scroll);
+        StepSeconds(0.5f);
+        Assert.InRange(dragged, start + 0.1f, 9.5f);
+        Assert.Equal(dragged, game.Ask(() => Scroll), tolerance: 0.001f);
+
         Assert.Equal(9.6f, Swipe(game, -1), tolerance: 0.01f);
         game.Picture("collection at its end");
         Assert.Equal(1.6f, Swipe(game, 1), tolerance: 0.01f);
@@ -127,6 +138,39 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Fact]
+    public void AGamepadAloneFollowsTheUpgradeHintAndSpendsThePoint()
+    {
+        var game = OpenMenus(player =>
+        {
+            (player.Profile.currentCrab.upgrades, player.Profile.bank.wildcardUpgrade) = (1, 0);
+            (player.Profile.bank.coins, player.Profile.bank.claws) = (0, 0);
+        });
+        game.WaitFor("STR_HINT_UPGRADE");
+        game.ConnectGamepad();
+        game.Press(PadControl.DPadDown);
+        Step(12);
+        Assert.Equal("Edit", game.Selection);
+        game.Press(PadControl.South);
+        game.WaitFor("EDIT/Body");
+        StepSeconds(1f);
+        Assert.Equal("Raise", game.Selection);
+
+        game.Press(PadControl.South);
+        Step(12);
+        Assert.False(game.Sees("STR_HINT_UPGRADE"));
+        game.Press(PadControl.DPadUp);
+        Step(12);
+        Assert.NotNull(game.Selection);
+        game.Press(PadControl.East);
+        WaitForMainPage(game);
+        Assert.Equal(
+            1,
+            Profile.currentCrab.statUpgrades.Values.Sum()
+                - Profile.currentCrab.statUpgrades.GetValueOrDefault("special")
+        );
+    }
+
+    [Fact]
     public void SkillPointsAreBoughtAndSpent()
     {
         var game = OpenMenus(player =>
@@ -169,9 +213,75 @@ public sealed class CollectionScenarios : MenuScenario
         game.Press(PadControl.South);
         Assert.Equal("Remove", game.Selection);
 
+        // A crab that is not owned has nothing to edit, so the selection goes on to the arrow to the next crab.
+        while (game.Ask(() => UIController.current!.GetCurrentPage<UIFrontendEdit>()!.m_playButton.IsInteractive))
+        {
+            game.Press(PadControl.RightBumper);
+            Step(12);
+        }
+
+        Assert.Equal("Next", game.Selection);
+        game.Press(PadControl.LeftBumper);
+        Step(12);
         game.Press(PadControl.East);
         WaitForMainPage(game);
         Assert.Equal(("Baron", "Hat_Sailor"), (Profile.player.crab, Profile.currentCrab.hat));
+    }
+
+    [Fact]
+    public void TheKeyboardAloneBuysShoesForACrabOfTheCollectionAndOpensTheSeason()
+    {
+        var game = OpenMenus(player =>
+            (player.Profile.bank.coins, player.Profile.bank.claws, player.Profile.bank.skills) = (9000, 900, 0)
+        );
+        Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("CollectAll");
+        StepSeconds(1f);
+        Walk(game, "Brown", Key.Left, Key.Right, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitUntilGone("Brown/Face/Content/CoinBubble");
+        game.Press(Key.Return);
+        game.WaitFor("LooksTab");
+        StepSeconds(1f);
+        Walk(game, "LooksTab", Key.Up, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        Walk(game, "ShoesTab", Key.Down, Key.Right, Key.Left);
+        game.Press(Key.Return);
+        StepSeconds(0.5f);
+        game.Picture("shoes chosen by keyboard");
+        Walk(game, "Buy", Key.Down, Key.Up);
+        var shoes = game.Ask(() => Ui.Selected!.Parent!.Name);
+        game.Press(Key.Return);
+        game.WaitFor("RewardPopup/Collect");
+        game.Press(Key.Return);
+        game.WaitUntilGone("RewardPopup");
+        Walk(game, "Choose", Key.Down, Key.Up, Key.Right);
+        game.Press(Key.Return);
+        Assert.Equal("Remove", game.Selection);
+
+        Walk(game, "SkillsTab", Key.Up, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        Walk(game, "GetPoints", Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("AmountPopup/Window/Page/Buttons/Buy");
+        Walk(game, "More", Key.Up, Key.Right, Key.Left, Key.Down);
+        game.Press(Key.Return);
+        Walk(game, "Buy", Key.Down, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        game.WaitUntil(() => App.instance.gameDB.userData.bank.skills == 2);
+
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.Equal(shoes, Profile.currentCrab.shoes);
+
+        Walk(game, "Season", Key.Left, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("Tier0/FreeCell/Free");
+        StepSeconds(0.6f);
+        Assert.Equal("Free", game.Selection);
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
     }
 
     [Theory]
@@ -215,6 +325,46 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Fact]
+    public void AGamepadAloneCollectsAndSkipsOnTheTrack()
+    {
+        var game = OpenMenus(player =>
+        {
+            player.AddSeasonPoints(30);
+            player.Profile.bank.claws = 99;
+        });
+        game.ConnectGamepad();
+        var level = game.Ask(() => App.instance.gameDB.userData.currentSeason.level);
+        Walk(game, "Season", PadControl.DPadLeft, PadControl.DPadDown);
+        game.Press(PadControl.South);
+        game.WaitFor($"Tier{level}/FreeCell/Free");
+        StepSeconds(0.6f);
+        Assert.Equal("Free", game.Selection);
+        Assert.Equal(
+            0f,
+            game.Ask(() => UIController.current!.GetCurrentPopup<SeasonPopup>()!.m_scrollView.Fraction),
+            0.001f
+        );
+
+        game.Press(PadControl.South);
+        game.WaitUntil(() =>
+            App.instance.gameDB.userData.currentSeason.HasObtained(level, SeasonData.kStandardCollected)
+        );
+        while (game.Sees("RewardPopup"))
+        {
+            game.Press(PadControl.East);
+            Step(12);
+        }
+
+        Walk(game, "Skip", PadControl.DPadUp);
+        game.Press(PadControl.South);
+        game.WaitUntil(() => App.instance.gameDB.userData.currentSeason.level == level + 1);
+        Step(12);
+        Assert.Equal("Free", game.Selection);
+        game.Press(PadControl.East);
+        WaitForMainPage(game);
+    }
+
+    [Fact]
     public void ASkipWithoutClawsLeadsToTheShopAndClosingTheTrackLeadsHome()
     {
         var game = OpenMenus(player => player.Profile.bank.claws = 0);
@@ -233,26 +383,51 @@ public sealed class CollectionScenarios : MenuScenario
     [Fact]
     public void TheOtherHintsComeInTurnAndGoWhenTheyHaveTaught()
     {
+        KnowsTheGifts = false;
         var game = OpenMenus(player =>
         {
             player.Profile.player.sessionsStarted = player.Profile.player.sessionsEnded = 3;
             player.AddRankPoints(60);
         });
         game.WaitFor("STR_HINT_RANK_REWARD");
+        Assert.False(game.Ask(() => IsPressable("Edit")));
 
+        game.Click("Rank");
         game.Run(() => App.instance.SetSaveKey(SaveKey.OnboardingNewRankReward));
-        game.Click("Edit");
-        game.Click("Back");
+        StepSeconds(1f);
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
         game.WaitFor("STR_HINT_COINS");
-
+        Assert.False(game.Ask(() => IsPressable("Rank")));
         game.Click("Crabs");
         game.Click("CollectAll");
         game.Click("Back");
         WaitForMainPage(game);
-        Assert.False(game.Sees("Bubble"));
+        game.WaitFor("STR_HINT_FREE_GIFTS");
+        Assert.False(game.Ask(() => IsPressable("Crabs")));
+        StepSeconds(1f);
+        game.Picture("gift hint on the main page");
 
-        game.Click("Shop");
-        game.WaitFor("Hint OnboardingFrontendAds/Bubble");
+        game.Press(Key.Return);
+        game.WaitFor("GASHA/Body");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.False(game.Sees("Bubble"));
+        Assert.True(game.Ask(() => IsPressable("Crabs")));
+    }
+
+    [Fact]
+    public void AFriendsLinkIsAnsweredBeforeAnyHint()
+    {
+        (KnowsTheGifts, var friend) = (false, Services.Backend.CreateUser());
+        var link = new Dictionary<string, string> { ["friend"] = friend };
+        var game = OpenMenus(options: new() { Settings = new() { LaunchParameters = link } });
+        game.WaitFor("STR_UI_FRIEND_SUCCESS_ADDED");
+        Assert.False(game.Sees("STR_HINT_FREE_GIFTS"));
+        game.Click("OK");
+        game.Press(Key.Escape);
+        game.WaitFor("STR_HINT_FREE_GIFTS");
+        Assert.Contains(friend, Profile.friends.pending);
     }
 
     [Fact]
@@ -272,6 +447,10 @@ public sealed class CollectionScenarios : MenuScenario
 
         Assert.Equal(before + 1, TimesAsked("season"));
     }
+
+    private static bool IsPressable(string control) =>
+        UIController.current!.GetCurrentPage<UIFrontendMain>()!.Node.FindDeep(control)?.Get<Focusable>()?.Enabled
+        == true;
 
     private static void OwnWithCoins(Player player, int count)
     {
@@ -323,15 +502,21 @@ public sealed class CollectionScenarios : MenuScenario
         return game.Ask(() => Scroll);
     }
 
+    private void Walk(GameClient game, string control, params PadControl[] directions) =>
+        Walk(game, control, Array.ConvertAll(directions, direction => (Action)(() => game.Press(direction))));
+
+    private void Walk(GameClient game, string control, params Key[] directions) =>
+        Walk(game, control, Array.ConvertAll(directions, direction => (Action)(() => game.Press(direction))));
+
     /// <summary>Presses each direction in turn, for as long as it leads on, until the control is selected.</summary>
-    private void Walk(GameClient game, string control, params PadControl[] directions)
+    private void Walk(GameClient game, string control, Action[] directions)
     {
         List<string?> path = [];
-        foreach (var direction in directions)
+        foreach (var press in directions)
         {
             for (var presses = 0; presses < 14 && game.Selection != control; presses++)
             {
-                game.Press(direction);
+                press();
                 Step(12);
                 path.Add(game.Selection);
             }

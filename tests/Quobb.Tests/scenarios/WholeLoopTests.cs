@@ -25,6 +25,11 @@ public sealed class WholeLoopTests : LoopScenario
         game.Picture("home");
         Assert.Equal((coins, $"{coins}"), (ProfileOf(game).bank.coins, game.TextOf("Coins/Amount")));
 
+        // The first visit points to the shop's free gifts, and lets nothing else be pressed meanwhile.
+        game.WaitFor("STR_HINT_FREE_GIFTS");
+        game.Click("Shop");
+        game.WaitFor("GASHA/Body");
+        game.Click("Back");
         game.Click("Play");
         game.Click("Mode pvp");
         game.Click("PF_Popup_Rename/Window/Page/Buttons/Cancel");

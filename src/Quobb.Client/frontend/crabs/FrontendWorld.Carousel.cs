@@ -20,13 +20,22 @@ public sealed partial class FrontendWorld
     internal Node m_walkParticles = null!;
 
     private readonly Dictionary<string, Node> m_crabCollection = [];
+    private readonly List<FlatBody> m_crabBodies = [];
     private readonly List<ParticleEmitter> m_walkParticleList = [];
     private float m_stopWalkParticlesTimer = -1f;
     private Routine? m_movementRoutine;
-    private float? m_scroll;
+    private int m_numCrabsInSelection;
 
-    /// <summary>How far the rows have been slid to the left.</summary>
-    public float crabScroll => m_scroll ?? (1.5f * m_crabSelectSpacing.X);
+    /// <summary>How far the rows have been slid to the left: the crabs stand at minus this on their slots.</summary>
+    public float crabScroll => m_crabBodies.Count > 0 ? -m_crabBodies[0].Node.LocalPosition.X : crabSelectStartX;
+
+    /// <summary>Where every crab starts.</summary>
+    private float crabSelectStartX => 1.5f * m_crabSelectSpacing.X;
+
+    /// <summary>The first crab rests against this end; the last against the other.</summary>
+    private float MinScroll => m_crabSelectSpacing.X;
+
+    private float MaxScroll => 0.5f * m_crabSelectSpacing.X * (m_numCrabsInSelection - 2 - (m_numCrabsInSelection % 2));
 
     /// <returns>Null when there is no such template.</returns>
     public Node? SpawnCrabCollection(string key, uint templateId, int slot, float scale)
@@ -44,7 +53,17 @@ public sealed partial class FrontendWorld
             new Vector3(slot * m_crabSelectSpacing.X, 0f, (slot % 2 == 1 ? 1f : -1f) * m_crabSelectSpacing.Y) / 2f;
         var crab = m_crabCollection[key] = Stand(template, anchor);
         crab.LocalScale *= scale;
-        crab.LocalPosition = new Vector3(-crabScroll, 0f, 0f);
+        crab.LocalPosition = new Vector3(-crabSelectStartX, 0f, 0f);
+
+        // The rows slide on bodies of their own, which nothing pushes and which never turn.
+        var body = crab.GetOrAdd<FlatBody>();
+        (body.Kind, body.Frozen, body.GravityScale, body.CanSleep) = (
+            BodyKind.Kinematic,
+            FrozenAxes.Y | FrozenAxes.Rotation,
+            0f,
+            false
+        );
+        m_crabBodies.Add(body);
         crab.GetBelow<Puppet>()?.FadeTo("Idle", 0f, normalisedTime: Dice.Fraction());
         if (
             App.instance.quality > 1
@@ -61,14 +80,34 @@ public sealed partial class FrontendWorld
         }
 
         Dress(key, crab);
+        m_numCrabsInSelection++;
         return crab;
     }
 
     public Node? GetCollectionCrab(string key) => m_crabCollection.GetValueOrDefault(key);
 
-    /// <summary>One step of a drag.</summary>
-    public void ScrollCrabs(float pixelDelta, float pixelMultiplier) =>
-        Slide(ToWorldDistance(pixelDelta) * pixelMultiplier);
+    /// <summary>One step of a drag; a step of 0 ends it.</summary>
+    public void ScrollCrabs(float pixelDelta, float pixelMultiplier)
+    {
+        var step = ToWorldDistance(pixelDelta * pixelMultiplier);
+        var isMoving = false;
+        foreach (var body in m_crabBodies)
+        {
+            isMoving |= Push(body, step, hasEnded: false);
+        }
+
+        foreach (var dust in m_walkParticleList)
+        {
+            if (isMoving && App.instance.quality >= 2)
+            {
+                dust.Play();
+            }
+            else
+            {
+                m_stopWalkParticlesTimer = kDustLingers;
+            }
+        }
+    }
 
     /// <summary>Glides the rows to the left, in place of any glide that is under way.</summary>
     public void MoveCrabs(float delta, bool pixelUnits)
@@ -141,36 +180,53 @@ public sealed partial class FrontendWorld
 
     private IEnumerator<Wait> CrabMovement(float delta)
     {
-        for (var left = MathF.Abs(delta); left > 0f; left -= Clock.Delta / kGlideSecondsPerUnit)
+        var (duration, previous) = (MathF.Abs(delta * kGlideSecondsPerUnit), 0f);
+        if (App.instance.quality > 1)
         {
-            Slide(MathF.CopySign(MathF.Min(Clock.Delta / kGlideSecondsPerUnit, left), delta));
+            m_walkParticleList.ForEach(static dust => dust.Play());
+        }
+
+        for (var time = 0f; time < duration; )
+        {
+            time = MathF.Min(time + Clock.Delta, duration);
+            var value = delta * time / duration;
+            foreach (var body in m_crabBodies)
+            {
+                Push(body, value - previous, hasEnded: time >= duration);
+            }
+
+            previous = value;
             yield return Wait.Frame;
         }
+
+        m_crabBodies.ForEach(static body => body.Velocity = Vector2.Zero);
+        m_stopWalkParticlesTimer = kDustLingers;
     }
 
-    private void Slide(float step)
+    /// <summary>Sets a crab walking so that it covers the step in this frame, or stops it on the end that it reaches.</summary>
+    /// <returns>Whether it walks.</returns>
+    private bool Push(FlatBody body, float step, bool hasEnded)
     {
-        var (before, count) = (crabScroll, m_crabCollection.Count);
-        var furthest = 0.5f * m_crabSelectSpacing.X * (count - 2 - (count % 2));
-        m_scroll = MathF.Max(MathF.Min(before + step, furthest), m_crabSelectSpacing.X);
-        if (m_scroll == before)
+        var scroll = -body.Node.LocalPosition.X;
+        body.Node.GetBelow<WalkAnimator>()?.SetWalkX(kSidestep);
+        if (scroll + step <= MinScroll || scroll + step >= MaxScroll || hasEnded)
         {
-            return;
-        }
-
-        foreach (var crab in m_crabCollection.Values)
-        {
-            crab.LocalPosition = new Vector3(-crabScroll, 0f, 0f);
-            crab.Get<WalkAnimator>()?.SetWalkX(kSidestep);
-        }
-
-        m_stopWalkParticlesTimer = kDustLingers;
-        foreach (var dust in m_walkParticleList)
-        {
-            if (!dust.IsEmitting && App.instance.quality > 1)
+            body.Velocity = Vector2.Zero;
+            if (scroll + step < MinScroll || scroll + step > MaxScroll)
             {
-                dust.Play();
+                body.Node.LocalPosition = new Vector3(
+                    -MathF.Max(MathF.Min(scroll + step, MaxScroll), MinScroll),
+                    0f,
+                    0f
+                );
             }
+
+            return false;
         }
+
+        var slot = body.Node.Parent!;
+        var along = slot.ToWorld(new Vector3(-step, 0f, 0f)) - slot.ToWorld(Vector3.Zero);
+        body.Velocity = along.XY() / MathF.Max(Clock.Delta, 1e-4f);
+        return step != 0f;
     }
 }

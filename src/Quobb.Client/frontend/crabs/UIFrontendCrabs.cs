@@ -47,6 +47,7 @@ public sealed class UIFrontendCrabs : UIPage
     {
         base.OnEnter(args);
         Ui.Dragged += Drag;
+        Ui.DragEnded += DragEnd;
         m_pendingCollections.Clear();
         RefreshUIElements(Database.userData);
         Statistics.Event("OB_CRABS_SCREEN", false, false);
@@ -59,6 +60,7 @@ public sealed class UIFrontendCrabs : UIPage
     {
         base.OnExit();
         Ui.Dragged -= Drag;
+        Ui.DragEnded -= DragEnd;
         m_collectCoinText.Play(forward: false);
         m_onboarding.EndOnboarding(save: false);
     }
@@ -104,6 +106,7 @@ public sealed class UIFrontendCrabs : UIPage
     {
         base.OnDestroyed();
         Ui.Dragged -= Drag;
+        Ui.DragEnded -= DragEnd;
     }
 
     /// <summary>One a frame, so that entering the menus does not stall.</summary>
@@ -145,6 +148,9 @@ public sealed class UIFrontendCrabs : UIPage
             Scenery?.ScrollCrabs(-delta.X, m_crabScrollMultiplier);
         }
     }
+
+    /// <summary>The crabs stop where the finger left them.</summary>
+    private void DragEnd(Node? dragged) => Scenery?.ScrollCrabs(0f, 0f);
 
     private void CrabSelected(string crab, bool collectCoins)
     {

@@ -29,7 +29,8 @@ public sealed class CrabEdits(UserData opened)
     private static UserData Profile => App.instance.gameDB.userData;
 
     public Draft this[string crab] =>
-        m_drafts.GetValueOrDefault(crab) ?? (m_drafts[crab] = new Draft(opened.crabs.GetValueOrDefault(crab) ?? new()));
+        m_drafts.GetValueOrDefault(crab)
+        ?? (m_drafts[crab] = new Draft(crab, opened.crabs.GetValueOrDefault(crab) ?? new()));
 
     /// <summary>The points that the crab has earned and the levels have not used.</summary>
     public int UnspentPoints(string crab) =>
@@ -72,17 +73,29 @@ public sealed class CrabEdits(UserData opened)
         CountUp(draft.Stats, stat);
     }
 
-    /// <summary>Sends what differs from the profile.</summary>
+    /// <summary>Once the backend has answered, the coins are either spent or were never taken.</summary>
+    public void RefreshCosts() => costUpgradesSpent = 0;
+
+    /// <summary>Sends what differs from the profile as it is now, so that a refused change goes again next time.</summary>
     /// <param name="currentCrab">The crab to play with from now on.</param>
     /// <param name="callback">Gets whether the backend accepted it.</param>
     public void Send(string currentCrab, Action<bool> callback) =>
         QuobbServer.instance.SetCrabUpdateRequest(
             currentCrab,
-            hats: Changed(draft => draft.Hat != draft.Before.hat, draft => draft.Hat),
-            skins: Changed(draft => draft.Skin != draft.Before.skin, draft => draft.Skin),
+            hats: Changed(
+                draft => draft.Hat != draft.Before.hat && IsKnown(draft.Hat, Data.hatData.hats),
+                draft => draft.Hat
+            ),
+            skins: Changed(
+                draft => draft.Skin != draft.Before.skin && IsKnown(draft.Skin, Data.skinData.skins),
+                draft => draft.Skin
+            ),
             stats: Changed(draft => draft.IsRaised, draft => draft.Stats),
             pets: Changed(draft => draft.Pets != draft.Before.pets, draft => draft.Pets),
-            shoes: Changed(draft => draft.Shoes != draft.Before.shoes, draft => draft.Shoes),
+            shoes: Changed(
+                draft => draft.Shoes != draft.Before.shoes && IsKnown(draft.Shoes, Data.shoeData.shoes),
+                draft => draft.Shoes
+            ),
             wildcards: Changed(
                 draft => draft.IsRaised,
                 draft => draft.Stats.Keys.ToDictionary(stat => stat, draft.Wildcards.GetValueOrDefault)
@@ -93,6 +106,9 @@ public sealed class CrabEdits(UserData opened)
             ),
             callback
         );
+
+    /// <summary>An id that the configuration has lost is kept back; an empty one takes the item off.</summary>
+    private static bool IsKnown<T>(string id, Dictionary<string, T> items) => id.Length == 0 || items.ContainsKey(id);
 
     private static int EarnedPoints(string crab) => Profile.crabs.GetValueOrDefault(crab)?.upgrades ?? 0;
 
@@ -106,20 +122,23 @@ public sealed class CrabEdits(UserData opened)
         m_drafts.Where(entry => isChanged(entry.Value)).ToDictionary(entry => entry.Key, entry => value(entry.Value));
 
     /// <summary>One crab as the player wants it. An empty id is no hat, skin, shoes or pet.</summary>
-    public sealed class Draft(UserData.Zazu before)
+    /// <param name="crab">Its key.</param>
+    /// <param name="opened">Its record when the visit began.</param>
+    public sealed class Draft(string crab, UserData.Zazu opened)
     {
-        public UserData.Zazu Before => before;
+        /// <summary>The crab as the profile has it now.</summary>
+        public UserData.Zazu Before => Profile.crabs.GetValueOrDefault(crab) ?? opened;
 
-        public string Hat { get; set; } = before.hat;
+        public string Hat { get; set; } = opened.hat;
 
-        public string Skin { get; set; } = before.skin;
+        public string Skin { get; set; } = opened.skin;
 
-        public string Shoes { get; set; } = before.shoes;
+        public string Shoes { get; set; } = opened.shoes;
 
-        public string[] Pets { get; set; } = before.pets;
+        public string[] Pets { get; set; } = opened.pets;
 
         public Dictionary<string, int> Stats { get; } =
-            before.statUpgrades.Where(level => level.Key != kSpecial).ToDictionary();
+            opened.statUpgrades.Where(level => level.Key != kSpecial).ToDictionary();
 
         /// <summary>The new levels that wildcards pay for, by stat.</summary>
         public Dictionary<string, int> Wildcards { get; } = [];
@@ -129,10 +148,10 @@ public sealed class CrabEdits(UserData opened)
 
         public int TotalLevels => TotalOf(Stats);
 
-        public bool IsRaised => TotalLevels > TotalOf(before.statUpgrades);
+        public bool IsRaised => Stats.Any(stat => stat.Value != Before.statUpgrades.GetValueOrDefault(stat.Key));
 
         public bool IsChanged =>
-            IsRaised || Hat != before.hat || Skin != before.skin || Shoes != before.shoes || Pets != before.pets;
+            IsRaised || Hat != Before.hat || Skin != Before.skin || Shoes != Before.shoes || Pets != Before.pets;
 
         public int LevelOf(string stat) => Stats.GetValueOrDefault(stat);
     }

@@ -39,12 +39,12 @@ public sealed partial class UIFrontendEdit
         m_edits.Send(crab, _ => OnChangesSent());
     }
 
-    /// <summary>Accepted or refused, the profile now says how things stand.</summary>
+    /// <summary>Accepted or refused, the edits stay: what was refused is sent again when the page is next left.</summary>
     private void OnChangesSent()
     {
         DispatchEvent(UIEvent.OnFinishLoadingAnimation);
-        m_edits = new CrabEdits(Database.userData);
-        ShowCrab(0);
+        m_edits.RefreshCosts();
+        m_iapButtons?.SetExtraCoins(0);
         FinishChanges();
     }
 

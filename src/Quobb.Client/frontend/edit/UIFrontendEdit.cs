@@ -163,7 +163,7 @@ public sealed partial class UIFrontendEdit : UIPage
         m_crabLevelText.Number = record?.level ?? 0;
         m_crabLevelProgress.Value = record?.LevelProgress(Database.gameData, crab.category) ?? 1f;
 
-        var draft = record is null ? new CrabEdits.Draft(new()) : m_edits[key];
+        var draft = record is null ? new CrabEdits.Draft(key, new()) : m_edits[key];
         Stage?.SpawnEditCrab(crab.prefab, crab.scale, draft.Hat, draft.Skin, draft.Shoes, draft.Pets, true);
         RefreshPanels(key, draft, owned: record is not null);
         if (App.instance.HasSetSaveKey(key))

@@ -18,6 +18,10 @@ public abstract class UIFrontendEditPanel : Component
     [Wired]
     internal Node m_content = null!;
 
+    /// <summary>The arrow to the next crab, where keys and the gamepad go on from while a crab cannot be edited.</summary>
+    [Wired]
+    internal Node m_nextArrow = null!;
+
     /// <summary>The key that raises its alert until the tab is opened.</summary>
     [Wired]
     internal SaveKey saveKey = SaveKey.None;
@@ -44,10 +48,39 @@ public abstract class UIFrontendEditPanel : Component
     public void Offer(bool isOwned)
     {
         m_tab.Node.Require<Button>().IsInteractive = isOwned;
-        SetAlert(isOwned && !active && App.instance.HasSetSaveKey(saveKey));
+        if (isOwned)
+        {
+            CheckUpdateAlert();
+        }
+        else
+        {
+            SetAlert(false);
+            LeaveForNextArrow();
+        }
+    }
+
+    /// <summary>A closed tab shows its alert while its key is set.</summary>
+    public void CheckUpdateAlert()
+    {
+        if (saveKey != SaveKey.None)
+        {
+            SetAlert(!active && App.instance.HasSetSaveKey(saveKey));
+        }
     }
 
     protected void SetAlert(bool isOn) => m_alert.Active = isOn;
+
+    private void LeaveForNextArrow()
+    {
+        for (var node = Ui.Selected; node is not null; node = node.Parent)
+        {
+            if (node == m_tab.Node || node == m_content)
+            {
+                Ui.Selected = m_nextArrow;
+                return;
+            }
+        }
+    }
 
     /// <summary>The row of an item, which is made the first time that it is asked for.</summary>
     protected T RowOf<T>(Dictionary<string, T> rows, string id, Node template, Action<T> setup)

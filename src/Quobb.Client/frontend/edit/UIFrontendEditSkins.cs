@@ -10,6 +10,9 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     internal Node m_skinPrefab = null!;
 
     [Wired]
+    internal Node m_shoesPrefab = null!;
+
+    [Wired]
     internal ScrollView m_scrollview = null!;
 
     /// <summary>Says that this crab has no skins.</summary>
@@ -17,7 +20,7 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     internal Node m_noSkins = null!;
 
     private readonly Dictionary<string, UIFrontendEditSkinWidget> m_skinButtons = [];
-    private readonly Dictionary<string, UIFrontendEditSkinWidget> m_shoeButtons = [];
+    private readonly Dictionary<string, UIFrontendEditShoeWidget> m_shoeButtons = [];
     private Func<int> m_pledgedCoins = () => 0;
     private Action<string>? m_onSkinSelected;
     private Action<string>? m_onShoeSelected;
@@ -54,7 +57,7 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     {
         foreach (var (id, skin) in Data.skinData.orderedSkins.Where(entry => entry.Value.enabled))
         {
-            var goods = new UIFrontendEditSkinWidget.Goods(
+            var goods = new UIFrontendEditGoodsRow.Goods(
                 skin.icon,
                 skin.category,
                 skin.canPurchase,
@@ -65,7 +68,7 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
                 m_skinButtons,
                 id,
                 m_skinPrefab,
-                made => made.Setup(id, goods, OnSkinSelected, () => Buy("skin", skin.crab, id))
+                made => made.Setup(id, goods, OnSkinSelected, () => OnBuyCrabItem_Skin(skin.crab, id, goods))
             );
             row.Node.Active = m_skinTabActive && skin.crab == m_shown.Crab;
             row.Refresh(Profile.skins.ContainsKey(id), id == m_shown.Skin, Profile.bank, m_pledgedCoins());
@@ -76,7 +79,7 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     {
         foreach (var (id, shoe) in Data.shoeData.orderedShoes.Where(entry => entry.Value.enabled))
         {
-            var goods = new UIFrontendEditSkinWidget.Goods(
+            var goods = new UIFrontendEditGoodsRow.Goods(
                 shoe.icon,
                 shoe.category,
                 shoe.canPurchase,
@@ -86,8 +89,8 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
             var row = RowOf(
                 m_shoeButtons,
                 id,
-                m_skinPrefab,
-                made => made.Setup(id, goods, OnShoeSelected, () => Buy("shoe", "", id))
+                m_shoesPrefab,
+                made => made.Setup(id, goods, OnShoeSelected, () => OnBuyCrabItem_Shoe(id, goods))
             );
             row.Node.Active = !m_skinTabActive;
             row.Refresh(Profile.shoes.ContainsKey(id), id == m_shown.Shoes, Profile.bank, m_pledgedCoins());
@@ -106,7 +109,27 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
         m_onShoeSelected?.Invoke(shoes);
     }
 
-    /// <summary>A row offers its button only for what is not owned and can be paid for.</summary>
+    /// <summary>No more than the buttons allow: a skin not yet owned, of a crab that the player has, that the bank pays for.</summary>
+    private void OnBuyCrabItem_Skin(string crab, string skin, UIFrontendEditGoodsRow.Goods goods)
+    {
+        if (
+            Profile.crabs.ContainsKey(crab)
+            && !Profile.skins.ContainsKey(skin)
+            && UIFrontendEditGoodsRow.CanPay(goods, Profile.bank, m_pledgedCoins())
+        )
+        {
+            Buy("skin", crab, skin);
+        }
+    }
+
+    private void OnBuyCrabItem_Shoe(string shoes, UIFrontendEditGoodsRow.Goods goods)
+    {
+        if (!Profile.shoes.ContainsKey(shoes) && UIFrontendEditGoodsRow.CanPay(goods, Profile.bank, m_pledgedCoins()))
+        {
+            Buy("shoe", "", shoes);
+        }
+    }
+
     private void Buy(string type, string crab, string id)
     {
         App.instance.DispatchEvent(UIEvent.OnStartLoadingAnimation);

@@ -10,6 +10,7 @@ public sealed class UIFrontendPageOnboarding : Component
     private readonly Dictionary<SaveKey, ShowFunc?> m_onShowAction = [];
     private readonly List<Focusable> m_blocked = [];
     private SaveKey m_activeOnboarding = SaveKey.None;
+    private OnboardingObjects? m_activeHint;
 
     /// <returns>Whether showing the hint completes it.</returns>
     public delegate bool ShowFunc();
@@ -36,7 +37,7 @@ public sealed class UIFrontendPageOnboarding : Component
         }
 
         EndOnboarding(save: false);
-        m_activeOnboarding = key;
+        (m_activeOnboarding, m_activeHint) = (key, hint);
         if (hint.restrictInput)
         {
             m_blocked.AddRange(
@@ -67,7 +68,42 @@ public sealed class UIFrontendPageOnboarding : Component
         }
 
         Array.ForEach(hint.onboardingObjects, part => part.Active = false);
-        m_activeOnboarding = SaveKey.None;
+        (m_activeOnboarding, m_activeHint) = (SaveKey.None, null);
+    }
+
+    /// <summary>Keys and the gamepad go on working: the selection stays on what can still be pressed.</summary>
+    protected override void OnFrame()
+    {
+        if (m_activeHint is { restrictInput: true } hint && UIController.current?.currentElement?.Node == Node)
+        {
+            KeepSelectionOn(hint.enabledButtons);
+        }
+    }
+
+    // Runs every frame while a hint is up, so it goes without lambdas.
+    private static void KeepSelectionOn(Focusable[] allowed)
+    {
+        var selected = Ui.Selected?.Get<Focusable>();
+        Focusable? first = null;
+        foreach (var control in allowed)
+        {
+            if (control.OrNull()?.Node.IsActiveInTree != true)
+            {
+                continue;
+            }
+
+            if (control == selected)
+            {
+                return;
+            }
+
+            first ??= control;
+        }
+
+        if (first is not null)
+        {
+            Ui.Selected = first.Node;
+        }
     }
 
     private static void Allow(Focusable control, bool isAllowed)

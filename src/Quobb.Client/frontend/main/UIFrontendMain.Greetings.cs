@@ -58,6 +58,11 @@ public sealed partial class UIFrontendMain
         return true;
     }
 
+    /// <summary>Whether the game was launched with a friend's link or an account's link.</summary>
+    public static bool HasLaunchLink() =>
+        NativeUtility.GetLaunchParam("friend").Length > 0
+        || (NativeUtility.GetLaunchParam("server").Length > 0 && NativeUtility.GetLaunchParam("id").Length > 0);
+
     /// <summary>Answers a friend's link that the game was launched with.</summary>
     public bool UpdateAutoAddFriend()
     {

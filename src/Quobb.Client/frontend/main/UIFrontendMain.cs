@@ -58,7 +58,13 @@ public sealed partial class UIFrontendMain : UIPage
         Statistics.ScreenVisited?.Invoke("OB_MAIN_SCREEN_LOADED", false, false);
         RefreshButtons(profile);
         StartCustomUpdate(0, UpdateAlert, kAlertSeconds, kForever, callImmediately: true);
-        TriggerHint();
+
+        // A hint would hold a friend's link back until the next visit; offered when the link's popup closes, it waits.
+        if (!(m_firstEnter && HasLaunchLink()))
+        {
+            TriggerHint();
+        }
+
         ShowSpecialOffer(true);
         if (App.instance.HasSetSaveKey(kLowMemoryKey))
         {

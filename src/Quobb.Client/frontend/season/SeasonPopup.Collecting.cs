@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Quobb.Client;
 
 // Collecting one reward, all that are due, and the crabs that the season hands over by itself.
 public sealed partial class SeasonPopup
 {
+    /// <summary>Names a reward of the track in the analytics: its kind, then its rank.</summary>
+    private const string kAnalyticsId = "season_{0}_{1}";
+
     private static readonly Dictionary<string, string> s_currencies = new()
     {
         ["bank_pearls"] = "claws",
@@ -22,7 +27,8 @@ public sealed partial class SeasonPopup
     [Wired]
     internal UIFrontendRewardState RewardState = null!;
 
-    private UncollectedSeason? m_uncollected;
+    /// <summary>By season: what has been reached and not collected. It holds the current season at most.</summary>
+    private Dictionary<int, UncollectedSeason> m_uncollected = [];
 
     /// <summary>From a request until its rewards have been shown.</summary>
     private bool collectInProgress;
@@ -39,31 +45,35 @@ public sealed partial class SeasonPopup
         else if (AddPopup<BundlePopup>(m_bundlePopup) is { } preview)
         {
             preview.Setup(cell.RewardId, cell.RewardAmount, _ => CollectReward(cell, index, premium, preview.Close));
+
+            // Backing out of the preview sends nothing, and the cell must take the next tap.
+            preview.OnPopupClosed += _ => cell.OrNull()?.OnComplete();
+        }
+        else
+        {
+            cell.OnComplete();
         }
     }
 
     public void CollectUncollected()
     {
-        if (m_uncollected is null || collectInProgress)
+        if (m_uncollected.Count == 0 || collectInProgress)
         {
             return;
         }
 
         collectInProgress = true;
         DispatchEvent(UIEvent.OnStartLoadingAnimation);
-        QuobbServer.instance.SeasonUncollected(
-            new() { [Seasons.currentSeason] = m_uncollected },
-            (success, rewards) => Present(null, success, rewards)
-        );
+        QuobbServer.instance.SeasonUncollected(m_uncollected, (success, rewards) => Present(null, success, rewards));
     }
 
-    /// <summary>What is due in the current season; null when nothing is, and always in the very first.</summary>
-    private static UncollectedSeason? FindUncollected()
+    /// <summary>What is due in the current season; empty when nothing is, and always in the very first.</summary>
+    private static Dictionary<int, UncollectedSeason> HasUncollectedPreviousSeason()
     {
         var (record, count) = (Record, Seasons.currentSeasonData.rewards.Count);
         if (Seasons.currentSeason <= 0 || !Database.userData.season.ContainsKey(Seasons.currentSeason))
         {
-            return null;
+            return [];
         }
 
         var reached = Enumerable.Range(0, Math.Max(Math.Min(count - 1, record.level + 1), 0));
@@ -73,7 +83,7 @@ public sealed partial class SeasonPopup
             premium = [.. reached.Where(tier => OwnsPass && !record.HasObtained(tier, SeasonData.kPremiumCollected))],
             collectEnd = record.level >= count - 1,
         };
-        return due is { standard: [], premium: [], collectEnd: false } ? null : due;
+        return due is { standard: [], premium: [], collectEnd: false } ? [] : new() { [Seasons.currentSeason] = due };
     }
 
     private static RewardData.Reward? RewardOf(UISeasonReward cell) =>
@@ -94,8 +104,8 @@ public sealed partial class SeasonPopup
 
     private void OfferUncollected()
     {
-        m_uncollected = FindUncollected();
-        m_pendingUncollected.Active = m_uncollected is not null;
+        m_uncollected = HasUncollectedPreviousSeason();
+        m_pendingUncollected.Active = m_uncollected.Count > 0;
         if (!m_hasCollectFailed)
         {
             CollectRequired();
@@ -123,6 +133,7 @@ public sealed partial class SeasonPopup
     {
         if (collectInProgress)
         {
+            cell.OnComplete();
             return;
         }
 
@@ -134,11 +145,20 @@ public sealed partial class SeasonPopup
             premium ? 1 : 0,
             (success, rewards) =>
             {
+                cell.OrNull()?.OnComplete();
                 if (success)
                 {
                     onSuccess?.Invoke();
                     cell.OrNull()?.OnVFX();
-                    Report(rewards ?? [], $"season_{(premium ? "premium" : "standard")}_{index}");
+                    Report(
+                        rewards ?? [],
+                        string.Format(
+                            CultureInfo.InvariantCulture,
+                            kAnalyticsId,
+                            premium ? "premium" : "standard",
+                            index
+                        )
+                    );
                 }
 
                 Present(machine, success, rewards);

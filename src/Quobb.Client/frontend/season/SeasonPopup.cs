@@ -27,11 +27,23 @@ public sealed partial class SeasonPopup : UIPopup
     [Wired]
     internal ScrollView m_scrollView = null!;
 
+    /// <summary>Below this rank the track opens unscrolled.</summary>
+    private const int kRowsInViewUnscrolled = 4;
+
+    /// <summary>Seconds that the track takes to scroll to a new rank.</summary>
+    private readonly float m_unlockLerpDuration = 0.45f;
+
     private readonly List<UISeasonRank> m_seasonRanks = [];
-    private UIFrontendMain? Frontend;
-    private UIFrontendGasha? Gasha;
     private bool m_PopOnExit = true;
     private int m_shownLevel;
+
+    /// <summary>How far the track is scrolled to show the player's row.</summary>
+    private float m_lastPosition;
+    private Routine? m_scrollRoutine;
+
+    public UIFrontendMain? Frontend { get; private set; }
+
+    public UIFrontendGasha? Gasha { get; private set; }
 
     public static bool OwnsPass => App.instance.HasFeature(Seasons.currentBattlePassId);
 
@@ -52,13 +64,16 @@ public sealed partial class SeasonPopup : UIPopup
         m_questAlert.Active = false;
     }
 
-    /// <summary>For a player who lacks the claws for a skip.</summary>
-    public void LeaveForShop()
+    /// <summary>Whether closing the track also leaves the page under it.</summary>
+    public void SetOnExit(bool popOnExit) => m_PopOnExit = popOnExit;
+
+    /// <summary>The skip's button has gone: the selection moves to the rank's own reward.</summary>
+    public void OnSkipComplete()
     {
-        m_PopOnExit = false;
-        Close();
-        Frontend?.SwitchState("GASHA");
-        Gasha?.ScrollToIAP();
+        if (Ui.Selected is null or { IsActiveInTree: false } && CurrentRow is { } row)
+        {
+            Ui.Selected = row.Regular.m_button.Node;
+        }
     }
 
     protected override void OnOpened()
@@ -117,6 +132,7 @@ public sealed partial class SeasonPopup : UIPopup
         ShowCurrentRow(snap: true);
     }
 
+    /// <summary>The player's row comes to the left edge; the first rows are in view without scrolling.</summary>
     private void ShowCurrentRow(bool snap)
     {
         m_shownLevel = Record.level;
@@ -126,13 +142,33 @@ public sealed partial class SeasonPopup : UIPopup
         }
 
         SetInitialNavigationObject(row.Regular.m_button.Node);
+        m_lastPosition = Record.level < kRowsInViewUnscrolled ? 0f : m_scrollView.Node.ToLocal(row.Node.Position).X;
+        m_scrollRoutine?.Stop();
+        if (m_lastPosition <= 0f)
+        {
+            return;
+        }
+
+        var end = m_scrollView.Position - (Vector2.UnitX * m_lastPosition);
+        m_scrollView.StopMoving();
         if (snap)
         {
-            m_scrollView.Position -= Vector2.UnitX * m_scrollView.Node.ToLocal(row.Node.Position).X;
+            m_scrollView.Position = end;
         }
         else
         {
-            m_scrollView.CenterOn(row.Node);
+            m_scrollRoutine = StartRoutine(Scroll(m_scrollView.Position, end));
         }
+    }
+
+    private IEnumerator<Wait> Scroll(Vector2 start, Vector2 end)
+    {
+        for (var t = 0f; t < m_unlockLerpDuration; t += Clock.Delta)
+        {
+            m_scrollView.Position = Vector2.Lerp(start, end, Maths.Clamp01(t / m_unlockLerpDuration));
+            yield return Wait.Frame;
+        }
+
+        m_scrollView.Position = end;
     }
 }

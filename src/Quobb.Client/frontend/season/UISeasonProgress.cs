@@ -25,6 +25,8 @@ public sealed class UISeasonProgress : Component
     private SeasonPopup m_popup = null!;
     private int m_seasonId;
     private int m_skipCost;
+    private bool m_skipEnabled = true;
+    private bool m_inProgress;
 
     private static GameDatabase Database => App.instance.gameDB;
 
@@ -36,7 +38,8 @@ public sealed class UISeasonProgress : Component
         var stars = seasons.currentSeasonData.rewards[m_seasonId].starsRequired;
         m_skipLbl.Number = m_skipCost = m_seasonId < seasons.skipCost.Length - 1 ? seasons.skipCost[m_seasonId] : 0;
         m_lbl.Text = m_seasonId == 0 ? "" : FormattableString.Invariant($"{m_seasonId}");
-        m_button.Active = record.level == m_seasonId && m_skipCost != 0;
+        m_skipEnabled = record.level == m_seasonId && m_skipCost != 0;
+        m_button.Active = m_skipEnabled;
         m_sprite.Color = record.level < m_seasonId ? Color.White : m_currentColor;
         m_fill.Value =
             record.level == m_seasonId
@@ -46,13 +49,39 @@ public sealed class UISeasonProgress : Component
 
     public void OnSkip()
     {
+        if (!m_skipEnabled || m_inProgress)
+        {
+            return;
+        }
+
         if (Database.userData.bank.claws < m_skipCost)
         {
-            m_popup.LeaveForShop();
+            NotEnough();
             return;
         }
 
         App.instance.DispatchEvent(UIEvent.OnStartLoadingAnimation);
-        QuobbServer.instance.SeasonSkip(m_seasonId, _ => App.instance.DispatchEvent(UIEvent.OnFinishLoadingAnimation));
+        m_inProgress = true;
+        QuobbServer.instance.SeasonSkip(m_seasonId, OnSkipped);
+    }
+
+    private void OnSkipped(bool success)
+    {
+        App.instance.DispatchEvent(UIEvent.OnFinishLoadingAnimation);
+        m_inProgress = false;
+        if (success && this.OrNull() is not null)
+        {
+            m_skipEnabled = m_button.Active = false;
+            m_popup.OnSkipComplete();
+        }
+    }
+
+    /// <summary>Off to the shop's claws, leaving the main page where it is.</summary>
+    private void NotEnough()
+    {
+        m_popup.SetOnExit(false);
+        m_popup.Close();
+        m_popup.Frontend?.SwitchState("GASHA");
+        m_popup.Gasha?.ScrollToIAP();
     }
 }

@@ -34,6 +34,13 @@ public sealed class UISeasonReward : Component
     private bool m_isPremium;
     private bool m_isEnd;
     private bool m_hasCollected;
+    private bool m_isEndReady;
+    private bool m_canCollect;
+    private bool m_isLocked = true;
+    private bool m_showsCollected;
+
+    /// <summary>From the tap that collects until the track's request has ended, or none was sent.</summary>
+    private bool m_inProgress;
 
     public string RewardId { get; private set; } = "";
 
@@ -62,20 +69,25 @@ public sealed class UISeasonReward : Component
 
     public void UpdateState()
     {
-        var record = Database.userData.currentSeason;
-        var isReached = record.level >= m_seasonRank || (m_isEnd && record.points >= m_premiumReward.starsRequired);
-        var isUnlocked = m_isPremium ? SeasonPopup.OwnsPass : isReached;
-        var isCollected =
-            !m_isEnd
+        var (record, count) = (
+            Database.userData.currentSeason,
+            Database.gameData.seasonData.currentSeasonData.rewards.Count
+        );
+        m_isEndReady = m_isEnd && (record.points >= m_premiumReward.starsRequired || record.level >= count - 1);
+        m_hasCollected =
+            !m_isEndReady
             && record.HasObtained(
                 m_seasonRank,
                 m_isPremium ? SeasonData.kPremiumCollected : SeasonData.kStandardCollected
             );
-        m_locked.Active = !isUnlocked;
-        m_collect.Active = isUnlocked && isReached && !isCollected;
-        m_collectCounterLbl?.Number = record.level - m_seasonRank + 1;
-        m_collectCounterLbl?.Node.Parent!.Active = isReached;
-        if (isCollected)
+        m_canCollect = record.level >= m_seasonRank || m_isEndReady;
+        m_isLocked = !m_isEndReady && !IsUnlocked();
+        m_collectCounterLbl?.Number = record.level - count + 2;
+        m_collectCounterLbl?.Node.Parent!.Active = m_isEndReady;
+
+        m_locked.Active = m_isLocked;
+        m_collect.Active = !m_isLocked && !m_hasCollected && m_canCollect;
+        if (m_hasCollected && !m_isEnd)
         {
             SetCollected();
         }
@@ -85,25 +97,33 @@ public sealed class UISeasonReward : Component
         }
     }
 
+    /// <summary>A pass's reward needs the pass; every reward needs its rank.</summary>
+    public bool IsUnlocked() =>
+        (!m_isPremium || m_isEnd || SeasonPopup.OwnsPass) && Database.userData.currentSeason.level >= m_seasonRank;
+
     public void OnCollect()
     {
-        if (canCollect)
+        if (canCollect && !m_hasCollected && !m_isLocked && !m_inProgress)
         {
+            m_inProgress = true;
             m_seasonPopup.OnCollectReward(this, m_seasonRank, m_isPremium);
         }
     }
+
+    /// <summary>The track's request has ended, or none was sent after all.</summary>
+    public void OnComplete() => m_inProgress = false;
 
     public void OnVFX() => m_collectFx?.Play();
 
     private void SetCollected()
     {
-        if (!m_hasCollected)
+        if (!m_showsCollected)
         {
             UpdateReward();
             m_reward.SetAsCollected();
         }
 
-        m_hasCollected = true;
+        m_showsCollected = true;
     }
 
     /// <summary>A reward that is of no more use to the player gives way to its substitute.</summary>

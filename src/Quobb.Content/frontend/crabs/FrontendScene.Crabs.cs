@@ -26,6 +26,11 @@ internal sealed partial class FrontendScene
         "Spend your upgrade to get stronger!",
         "¡Gasta tu mejora para hacerte más fuerte!"
     );
+    private static readonly Phrase GiftHint = new(
+        "STR_HINT_FREE_GIFTS",
+        "The shop has free gifts every day.",
+        "En la tienda hay regalos todos los días."
+    );
 
     partial void AddCollection()
     {
@@ -36,9 +41,11 @@ internal sealed partial class FrontendScene
         EditButton.Pushes("EDIT");
 
         Screen.Node.Add<FrontendOnboarding>();
-        Main.AddHint(SaveKey.OnboardingNewRankReward, RankHint, RankButton.Node, Spot.Right);
-        Main.AddHint(SaveKey.OnboardingFrontendUpgrade, UpgradeHint, EditButton.Node, Spot.Right);
-        Main.AddHint(SaveKey.OnboardingCoinEarning, CoinHint, CrabsButton.Node, Spot.Right);
+        Main.AddHint(SaveKey.OnboardingNewRankReward, RankHint, RankButton.Node, Spot.Right, RankButton);
+        Main.AddHint(SaveKey.OnboardingFrontendUpgrade, UpgradeHint, EditButton.Node, Spot.Right, EditButton);
+        Main.AddHint(SaveKey.OnboardingCoinEarning, CoinHint, CrabsButton.Node, Spot.Right, CrabsButton);
+        Main.AddHint(SaveKey.OnboardingFrontendAds, GiftHint, ShopButton.Node, Spot.Right, ShopButton).saveOnShow =
+            true;
         Main.m_onboarding = Main.Node.Require<UIFrontendPageOnboarding>();
     }
 

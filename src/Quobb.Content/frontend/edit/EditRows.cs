@@ -25,10 +25,14 @@ internal static class EditRows
 
     public static Node Pet() => Wearable("PetRow", new UIFrontendEditPetWidget()).Node;
 
-    /// <summary>For skins and shoes.</summary>
-    public static Node Goods()
+    public static Node Skin() => Goods("SkinRow", new UIFrontendEditSkinWidget());
+
+    public static Node Shoes() => Goods("ShoesRow", new UIFrontendEditShoeWidget());
+
+    private static Node Goods<T>(string name, T row)
+        where T : UIFrontendEditGoodsRow
     {
-        var row = Wearable("GoodsRow", new UIFrontendEditSkinWidget());
+        Wearable(name, row);
         (row.m_Purchase, row.m_Price, row.m_Currency) = row.Node.PriceButton("Buy", Theme.Coin, ButtonSize);
         row.m_Purchase.At(ButtonX, 0f);
         return row.Node;

@@ -95,6 +95,9 @@ internal sealed partial class EditTabs
         panel.m_skillPoints = bar.Counter(Theme.Picture("GUI_Icon_SkillPlus"), 130f).Named("SkillPoints");
         panel.m_skillPoints.Node.Parent!.Require<Image>().Pinned(Spot.Left, 10f);
         panel.m_buySkillButton = bar.Button("GetPoints", GetPoints, Tone.Buy, Theme.SmallButtonSize).Pinned(Spot.Right);
+
+        // The points stand at the far end of the bar, where the nearest control below the tab would pass them by.
+        panel.m_tab.Node.Require<Focusable>().Down = panel.m_buySkillButton.Node;
         panel.m_skillPrefab = EditRows.Skill();
         AddList(panel, BarHeight);
         return panel;
@@ -108,7 +111,8 @@ internal sealed partial class EditTabs
             .Named("SkinsTab")
             .OnClick(panel, nameof(panel.OnSubMenuToggle), true);
         choices.Tab(Shoes, width: 150f).Named("ShoesTab").OnClick(panel, nameof(panel.OnSubMenuToggle), false);
-        (panel.m_skinPrefab, panel.m_scrollview) = (EditRows.Goods(), AddList(panel, BarHeight));
+        (panel.m_skinPrefab, panel.m_shoesPrefab) = (EditRows.Skin(), EditRows.Shoes());
+        panel.m_scrollview = AddList(panel, BarHeight);
         panel.m_noSkins = panel.m_content.Text(NoSkins, Lettering.Body.In(Theme.SoftInk), 380f, 60f).Node;
         return panel;
     }

@@ -23,10 +23,17 @@ internal sealed partial class FrontendScene
                 new UIDragRotate { scale = new Vector3(200f) }
             );
         var back = page.BackButton();
-        AddNamePlate(page, page.Sliding("Name", 0f, -200f));
+        var next = AddNamePlate(page, page.Sliding("Name", 0f, -200f));
 
         var side = page.Sliding("Tabs", 600f, 0f);
         EditTabs.AddTo(page, side);
+        foreach (
+            var panel in (UIFrontendEditPanel[])
+                [page.m_upgradeMenu, page.m_skillsMenu, page.m_hatsMenu, page.m_skinsMenu, page.m_petsMenu]
+        )
+        {
+            panel.m_nextArrow = next;
+        }
         page.m_playButton = side.Button("Play", MenuTexts.Play, Tone.Play, new Vector2(260f, 76f))
             .Pinned(Spot.BottomRight, Theme.Gap, Theme.Gap)
             .OnClick(page, nameof(page.OnPlayMode))
@@ -38,19 +45,23 @@ internal sealed partial class FrontendScene
             UpgradeHint,
             rows[0].Node,
             Spot.Left,
-            [back, .. rows.Select(row => row.m_upgradeButton)]
+            [.. rows.Select(row => row.m_upgradeButton), back]
         );
         page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
         Screen.m_upgradePopup = EditTabs.AmountPopup();
     }
 
-    private static void AddNamePlate(UIFrontendEdit page, Node parent)
+    /// <returns>The arrow to the next crab.</returns>
+    private static Node AddNamePlate(UIFrontendEdit page, Node parent)
     {
         var plate = parent.Glass(280f, 124f).Pinned(Spot.Bottom, StageX, Theme.Gap).Node;
         page.m_crabName = plate.Text("", Lettering.Heading.OnGlass, 256f).Named("CrabName").At(0f, 36f);
         page.m_crabCategory = plate.Text("", Lettering.Label, 256f).At(0f, 6f);
         plate.IconButton("Previous", Symbol.Left, size: 54f).At(-174f, 0f).OnClick(page, nameof(page.OnTogglePrevious));
-        plate.IconButton("Next", Symbol.Right, size: 54f).At(174f, 0f).OnClick(page, nameof(page.OnToggleNext));
+        var next = plate
+            .IconButton("Next", Symbol.Right, size: 54f)
+            .At(174f, 0f)
+            .OnClick(page, nameof(page.OnToggleNext));
 
         page.m_crabLevel = plate.Area("Level").At(0f, -32f).Node;
         page.m_crabLevelProgress = page.m_crabLevel.Bar(Tone.Play, 196f).At(18f, 0f);
@@ -63,5 +74,6 @@ internal sealed partial class FrontendScene
             .m_locked.Text("", Lettering.Small.OnGlass.In(Theme.Sky), 206f, 40f)
             .At(24f, 0f)
             .Aligned(Spot.Left);
+        return next.Node;
     }
 }

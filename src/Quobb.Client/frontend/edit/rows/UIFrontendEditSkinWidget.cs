@@ -1,45 +1,11 @@
 namespace Quobb.Client;
 
-/// <summary>A skin or a pair of shoes, which may be for sale.</summary>
-public sealed class UIFrontendEditSkinWidget : UIFrontendEditWearable
+/// <summary>A skin, made for one crab. One that is not owned says how it is won.</summary>
+public sealed class UIFrontendEditSkinWidget : UIFrontendEditGoodsRow
 {
-    private const string kClaws = "bank_pearls";
-
-    [Wired]
-    internal Button m_Purchase = null!;
-
-    [Wired]
-    internal Label m_Price = null!;
-
-    [Wired]
-    internal Image m_Currency = null!;
-
-    private Goods m_goods = new("", 0, false, "", 0);
-
-    public void Setup(string id, Goods goods, Action<string> onSelected, Action onBuy)
+    protected override void Describe(bool owned)
     {
-        m_goods = goods;
-        Describe(id, goods.Icon, goods.Category);
-        m_description.SetKey("STR_UI_CRABGRAB_PLAY");
-        Listen(onSelected);
-        m_Price.Number = goods.Price;
-        m_Currency.SpriteName = goods.Currency == kClaws ? "GUI_Icon_IAP_2" : "GUI_Icon_IAP_1";
-        m_Purchase.Clicked.Add(onBuy);
+        m_description.SetKey(owned ? "" : "STR_UI_CRABGRAB_PLAY");
+        m_description.Node.Active = !owned;
     }
-
-    /// <param name="owned">Whether the player has it.</param>
-    /// <param name="equipped">Whether the crab wears it.</param>
-    /// <param name="bank">What the player has.</param>
-    /// <param name="pledgedCoins">What of that is promised to stats.</param>
-    public void Refresh(bool owned, bool equipped, UserData.Bank bank, int pledgedCoins)
-    {
-        ShowEquipped(owned, equipped);
-        m_locked.Active = m_description.Node.Active = !owned;
-        m_Purchase.Node.Active = !owned && m_goods.CanPurchase;
-        m_Purchase.IsInteractive =
-            m_goods.Price <= (m_goods.Currency == kClaws ? bank.claws : bank.coins - pledgedCoins);
-    }
-
-    /// <summary>What the configuration says of skins and shoes alike.</summary>
-    public sealed record Goods(string Icon, int Category, bool CanPurchase, string Currency, int Price);
 }
