@@ -37,10 +37,10 @@ public sealed class HostileClientTests : Scenario
     [InlineData("royale")]
     public async Task NoOrderOrDamageOfMessagesBreaksAGameOrMintsLives(string eventType)
     {
-        var random = new Random(7);
+        var random = new Random(Soak.Seed);
         var (userId, address) = await EnterAsync(eventType);
         using var udp = new UdpClient();
-        for (var round = 0; round < 1500; round++)
+        for (var round = 0; round < Soak.Rounds(1500); round++)
         {
             var message = RandomMessage(random);
             await SendAsync(message);
