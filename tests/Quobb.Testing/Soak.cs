@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quobb.Tests;
+namespace Quobb.Testing;
 
 /// <summary>
 /// The seed and length of the seeded runs. The suite runs them short; scripts/soak makes them long and chooses their
