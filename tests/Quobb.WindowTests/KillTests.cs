@@ -99,9 +99,7 @@ public sealed class KillTests : IDisposable
         Assert.True(kept.Length == 0 || services.Backend.ProfileOf(kept) is not null);
     }
 
-    [Fact(
-        Skip = "The built-in services cannot open their accounts on a full disk: SQLite asks for room for its journal."
-    )]
+    [Fact]
     public void AFullDataFolderStillStartsWithTheSameAccount()
     {
         using var disk = SmallDisk.Mount(_data.Path);
@@ -114,14 +112,12 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
-    public void AFullDataFolderThatStopsTheLaunchSaysSoInOneLine()
+    public void AFreshDataFolderOnAFullDiskStartsAndQuitsCleanly()
     {
         using var disk = SmallDisk.Mount(_data.Path);
         disk.Fill();
 
-        using var game = Process.Start(Programs.Game("--data-dir", _data.Path))!;
-        Assert.Equal(1, Programs.ExitCodeOf(game));
-        Assert.StartsWith("Quobb cannot start.", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+        StartsAndQuits();
     }
 
     /// <summary>Another folder is all that helps, and the game says so in one line.</summary>
