@@ -5,33 +5,38 @@ namespace Quobb.Tests.Faults;
 /// <summary>Each backend call in turn is refused, cut off or garbled; the next fetch puts the profile right.</summary>
 public sealed class BadNetworkTests : BackendTest
 {
-    public static TheoryData<string> Troubles => ["refused", "cut off", "garbled"];
+    private static readonly string[] Troubles = ["refused", "cut off", "garbled"];
 
-    [Theory]
-    [MemberData(nameof(Troubles))]
-    public void EveryCallFailsCleanlyAndTheNextFetchSetsTheProfileRight(string trouble)
+    /// <summary>The short form meets each trouble at each call once; the long form goes on at random.</summary>
+    [Fact]
+    public void EveryCallFailsCleanlyAndTheNextFetchSetsTheProfileRight()
     {
         Services.Backend.Change(
             Server.userID,
             player => (player.Profile.bank.coins, player.Profile.bank.claws) = (50_000, 1_000_000)
         );
         Succeeds(Server.GetUserRequest(null));
-        var outcomes = new List<string>();
-        foreach (var (path, send) in Calls())
-        {
-            using (Stage(trouble, path))
+        var calls = Calls();
+        var cases = Troubles.SelectMany(trouble => calls.Select(call => (trouble, call))).ToArray();
+        Mutations.Run(
+            1,
+            random =>
             {
-                var handle = Finish(send());
-                outcomes.Add($"{path} {(handle.hasError ? "failed" : "done")}");
+                for (var i = 0; i < cases.Length; i++)
+                {
+                    var (trouble, (path, send)) = Soak.Length == 1 ? cases[i] : Mutations.Pick(random, cases);
+                    using (Stage(trouble, path))
+                    {
+                        Finish(send());
+                    }
+
+                    NetworkErrors.Clear();
+                    Refusals.Clear();
+                    Succeeds(Server.GetUserRequest(null));
+                    Assert.True(Stored() == Documents.ToJson(Profile), $"After {trouble} {path}, the profiles differ.");
+                }
             }
-
-            NetworkErrors.Clear();
-            Refusals.Clear();
-            Succeeds(Server.GetUserRequest(null));
-            Assert.True(Stored() == Documents.ToJson(Profile), $"After {trouble} {path}, the profiles differ.");
-        }
-
-        TestContext.Current.TestOutputHelper?.WriteLine(string.Join("\n", outcomes));
+        );
     }
 
     private IDisposable Stage(string trouble, string path) =>
