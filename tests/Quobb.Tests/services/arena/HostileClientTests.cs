@@ -62,6 +62,30 @@ public sealed class HostileClientTests : Scenario
     }
 
     [Fact]
+    public async Task AQuitAfterTheRoundOpensNoSessionThatIsNeverPaid()
+    {
+        var (userId, _) = await EnterAsync("domination");
+        await SendAsync(Trigger("startplaythrough", 1));
+        for (var phase = 0; phase < 2; phase++)
+        {
+            Services.Arena.Stage(game => ((RoundMode)game.Mode).EndsAt = game.Now);
+            Pass(seconds: 1f);
+        }
+
+        Assert.Equal(GuestState.Ended, Services.Arena.Ask(game => game.Guests[0].State));
+
+        await SendAsync(Trigger("instagib", 0));
+        await SendAsync(Trigger("respawn", 1));
+        await SendAsync(Trigger("startplaythrough", 1));
+        Services.Arena.Stage(game => ((RoundMode)game.Mode).EndsAt = game.Now);
+        Pass(seconds: 1f);
+        Services.Arena.CloseGames();
+
+        var player = Services.Backend.ProfileOf(userId)!.player;
+        Assert.Equal(player.sessionsStarted, player.sessionsEnded);
+    }
+
+    [Fact]
     public async Task ASilentPlayerIsDroppedAndCredited()
     {
         var (userId, _) = await EnterAsync("pvp");
