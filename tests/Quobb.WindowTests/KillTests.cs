@@ -95,8 +95,10 @@ public sealed class KillTests : IDisposable
         }
 
         StartsAndQuits();
+        var account = StoredAccount();
+        Assert.True(kept.Length == 0 || account == kept, "The launch after the kills lost the account.");
         using var services = OpenServices();
-        Assert.True(kept.Length == 0 || services.Backend.ProfileOf(kept) is not null);
+        Assert.NotNull(services.Backend.ProfileOf(account));
     }
 
     [Fact]
