@@ -82,8 +82,14 @@ public abstract class WorldTest : IDisposable
     /// <summary>Asserts that errors with this text were logged, and excuses them.</summary>
     protected void ExpectError(string text)
     {
+        Assert.Contains(_errors, error => error.Contains(text));
+        Excuse(text);
+    }
+
+    /// <summary>Forgets the errors with this text, if any were logged.</summary>
+    protected void Excuse(string text)
+    {
         var logged = _errors.ToArray();
-        Assert.Contains(logged, error => error.Contains(text));
         _errors.Clear();
         foreach (var other in logged.Where(error => !error.Contains(text)))
         {

@@ -57,7 +57,7 @@ public sealed class KillTests : IDisposable
         }
 
         var confirmed = 0;
-        for (var round = 0; round < 4; round++)
+        for (var round = 0; round < Soak.Rounds(4); round++)
         {
             confirmed += await BuyUntilKilledAsync(id);
         }
@@ -70,7 +70,111 @@ public sealed class KillTests : IDisposable
         Assert.InRange(bought, confirmed, confirmed + 4);
     }
 
+    [Fact]
+    public void AGameKilledAtAnyMomentStartsAgainWithItsAccountAndSettings()
+    {
+        InWorld(() =>
+        {
+            Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1);
+            Preferences.SetString("Language", "Spanish");
+        });
+        var random = new Random(Soak.Seed);
+        var kept = "";
+        for (var kill = 0; kill < Soak.Rounds(3); kill++)
+        {
+            using var game = Process.Start(Programs.Game("--data-dir", _data.Path))!;
+            Thread.Sleep(random.Next(kept.Length == 0 ? 1500 : 6000));
+            game.Kill();
+            game.WaitForExit();
+
+            var (stored, language) = ("", "");
+            InWorld(() => (stored, language) = (GameDatabase.Load("db.dat").userID, Preferences.GetString("Language")));
+            Assert.True(kept.Length == 0 || stored == kept, $"Kill {kill} of seed {Soak.Seed} lost the account.");
+            Assert.Equal("Spanish", language);
+            kept = stored.Length > 0 ? stored : kept;
+        }
+
+        StartsAndQuits();
+        var account = StoredAccount();
+        Assert.True(kept.Length == 0 || account == kept, "The launch after the kills lost the account.");
+        using var services = OpenServices();
+        Assert.NotNull(services.Backend.ProfileOf(account));
+    }
+
+    [Fact]
+    public void AFullDataFolderStillStartsWithTheSameAccount()
+    {
+        using var disk = SmallDisk.Mount(_data.Path);
+        var account = FirstAccount();
+
+        disk.Fill();
+        StartsAndQuits();
+
+        Assert.Equal(account, StoredAccount());
+    }
+
+    [Fact]
+    public void AFreshDataFolderOnAFullDiskStartsAndQuitsCleanly()
+    {
+        using var disk = SmallDisk.Mount(_data.Path);
+        disk.Fill();
+
+        StartsAndQuits();
+    }
+
+    /// <summary>Another folder is all that helps, and the game says so in one line.</summary>
+    [Fact]
+    public void AReadOnlyDataFolderIsNamedAndKeepsItsAccount()
+    {
+        using var disk = SmallDisk.Mount(_data.Path);
+        var account = FirstAccount();
+
+        disk.MakeReadOnly();
+        using var game = Process.Start(Programs.Game("--data-dir", _data.Path))!;
+        Assert.Equal(1, Programs.ExitCodeOf(game));
+        Assert.Contains("cannot be written", game.StandardError.ReadToEnd());
+
+        disk.MakeWritable();
+        StartsAndQuits();
+        Assert.Equal(account, StoredAccount());
+    }
+
     public void Dispose() => _data.Dispose();
+
+    private string FirstAccount()
+    {
+        InWorld(() => Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1));
+        for (var launch = 0; launch < 3 && StoredAccount().Length == 0; launch++)
+        {
+            StartsAndQuits();
+        }
+
+        Assert.NotEmpty(StoredAccount());
+        return StoredAccount();
+    }
+
+    private string StoredAccount()
+    {
+        var stored = "";
+        InWorld(() => stored = GameDatabase.Load("db.dat").userID);
+        return stored;
+    }
+
+    /// <summary>Waits for the window, asks the game to quit, and expects a clean end.</summary>
+    private void StartsAndQuits()
+    {
+        using var game = Process.Start(Programs.Game("--data-dir", _data.Path))!;
+        try
+        {
+            Programs.Drive("search --sync --onlyvisible --name ^Quobb$ sleep 3");
+        }
+        finally
+        {
+            Process.Start("kill", $"-TERM {game.Id}").Dispose();
+        }
+
+        Assert.True(Programs.ExitCodeOf(game) == 0, game.StandardError.ReadToEnd());
+    }
 
     private async Task<int> BuyUntilKilledAsync(string id)
     {

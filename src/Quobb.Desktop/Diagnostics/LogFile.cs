@@ -40,7 +40,14 @@ internal sealed class LogFile : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
-        _logger.Dispose();
+        try
+        {
+            _logger.Dispose();
+        }
+        catch (Exception fault) when (AtomicFile.IsDiskFailure(fault))
+        {
+            // The last lines are lost on a full disk, which must not turn a good quit into a crash.
+        }
     }
 
     private void Write(LogEntry entry)

@@ -7,7 +7,8 @@ internal static class Impasse
     public static string Reason() =>
         UIController.current switch
         {
-            _ when App.instance.stateMachine.currentState is LoadingScreen or Bootloader => "the game is loading",
+            _ when App.instance.stateMachine.currentState is LoadingScreen or Bootloader && !OffersRetry() =>
+                "the game is loading",
             _ when QuobbInputHandler.Instance?.PlayerInput.Capturing is not null => "",
             { isLoadingPanelUp: true, popupAboveLoading: null } => "the loading panel is up",
             { popupAboveLoading: null } when UIInputHandler.IsBlocked => "the keys are blocked",
@@ -15,6 +16,10 @@ internal static class Impasse
             _ when Targets().Length == 0 => $"nothing can be clicked on {UIController.current?.currentElement}",
             _ => "",
         };
+
+    /// <summary>A boot or loading step that failed waits for the player to try again.</summary>
+    private static bool OffersRetry() =>
+        Array.Exists(Targets(), target => target.Name.StartsWith("Retry", StringComparison.Ordinal));
 
     /// <summary>The names and places of all that a click can reach.</summary>
     public static (string Name, Vector2 Point)[] Targets() =>

@@ -90,8 +90,8 @@ public sealed class ArchiveTests : WorldTest
     public void ForgedBytesWithAGoodHashNeverThrowHangOrSwell()
     {
         var sound = Packer(("a", Sample("Crab"))).Pack("a").Bytes;
-        var random = new Random(5);
-        for (var round = 0; round < 3000; round++)
+        var random = new Random(Soak.Seed);
+        for (var round = 0; round < Soak.Rounds(3000); round++)
         {
             var bytes = sound.ToArray();
             random.NextBytes(bytes.AsSpan(random.Next(ArchiveIndex.HashedFrom, bytes.Length - 4), random.Next(1, 5)));

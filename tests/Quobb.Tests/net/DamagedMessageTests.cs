@@ -13,8 +13,8 @@ public sealed class DamagedMessageTests : OnlineScenario
     public void MutatedAndTruncatedMessagesNeverCrashOrHangTheClient()
     {
         var (game, crab) = PlayCrab();
-        var random = new Random(9);
-        for (var round = 0; round < 60; round++)
+        var random = new Random(Soak.Seed);
+        for (var round = 0; round < Soak.Rounds(60); round++)
         {
             var damaged = Samples(crab.Id, random).Select(sample => Damage(sample, random)).ToArray();
             game.Run(() => Array.ForEach(damaged, GameServer.instance!.Receive));

@@ -122,7 +122,7 @@ public sealed class ZkcpTests
                     link.Run(1);
                 }
             },
-            iter: 1000
+            iter: Soak.Rounds(1000)
         );
 
     private sealed class End

@@ -2,20 +2,26 @@ using System.Globalization;
 
 namespace Quobb.Tests;
 
-/// <summary>Another machine's way of writing numbers, dates and capitals must not reach the wire or the counters.</summary>
+/// <summary>
+/// Another machine's way of writing numbers, dates and capitals, and its time zone, must not reach the wire or the
+/// counters.
+/// </summary>
 public sealed class LocaleTests : LoopScenario
 {
     [Theory]
-    [InlineData("tr-TR")]
-    [InlineData("de-DE")]
-    public void TheLoopIsTheSameInAnotherLocale(string locale)
+    [InlineData("tr-TR", "Pacific/Kiritimati")]
+    [InlineData("de-DE", "Pacific/Pago_Pago")]
+    public void TheLoopIsTheSameInAnotherLocale(string locale, string zone)
     {
+        Time.SetLocalTimeZone(TimeZoneInfo.FindSystemTimeZoneById(zone));
         var (usual, places) = (CultureInfo.CurrentCulture, new System.Collections.Concurrent.ConcurrentBag<string>());
         Services.Faults.Served += (request, _) => places.Add(request.Context.Request.Headers["zkgeo"].ToString());
         CultureInfo.CurrentCulture = new CultureInfo(locale);
         try
         {
-            PlayAndGoHome();
+            var game = PlayAndGoHome();
+            var hoursAhead = Time.LocalTimeZone.GetUtcOffset(Time.GetUtcNow()).TotalHours;
+            Assert.Equal(hoursAhead, game.Ask(() => Math.Round((Clock.LocalNow - Clock.UtcNow).TotalHours)));
         }
         finally
         {
@@ -25,7 +31,7 @@ public sealed class LocaleTests : LoopScenario
         Assert.All(places, place => Assert.Matches(@"^(-?\d+(\.\d+)?\D-?\d+(\.\d+)?)?$", place));
     }
 
-    private void PlayAndGoHome()
+    private GameClient PlayAndGoHome()
     {
         var game = Join("pirateboss");
         Assert.Equal("0,5", game.Ask(() => $"{0.5f}"));
@@ -41,5 +47,6 @@ public sealed class LocaleTests : LoopScenario
         Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), game.TextOf("Coins/Amount"));
         Assert.Equal(coins, game.Ask(() => World.Current.Scenes.Find<UIFrontendIAPButton>()!.m_coinLabel.Number));
         Assert.Equal(0u, game.Ask(() => PrefabManager.IdOf("Icon") ^ Crc32.Crc("icon")));
+        return game;
     }
 }

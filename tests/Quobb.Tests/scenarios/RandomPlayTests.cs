@@ -1,21 +1,14 @@
-using System.Globalization;
-
 namespace Quobb.Tests;
 
-/// <summary>Short by default. scripts/soak makes the runs long, and chooses their seed.</summary>
+/// <summary>Short by default; see <see cref="Soak"/>.</summary>
 public abstract class RandomPlay : MenuScenario
 {
     protected void Play(GameClient game, int share, params string[] shuns)
     {
-        var player = new RandomPlayer(this, game, Setting("QUOBB_SOAK_SEED", 1)) { Shuns = ["Quit", .. shuns] };
-        player.Play(share * Setting("QUOBB_SOAK_LENGTH", 1));
+        var player = new RandomPlayer(this, game, Soak.Seed) { Shuns = ["Quit", .. shuns] };
+        player.Play(Soak.Rounds(share));
         TestContext.Current.TestOutputHelper?.WriteLine($"Clicked {string.Join(", ", player.Clicked.Keys)}");
     }
-
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), CultureInfo.InvariantCulture, out var value)
-            ? value
-            : fallback;
 }
 
 public sealed class RandomMenuTests : RandomPlay

@@ -95,6 +95,12 @@ public sealed partial class Guest
 
     internal void OnDied(Actor? killer)
     {
+        // A held crab can still be killed, by its own player's quit; out of a session, that must not open a new one.
+        if (!IsInSession)
+        {
+            return;
+        }
+
         var reason = killer switch
         {
             null => Reason.HealthDrain,

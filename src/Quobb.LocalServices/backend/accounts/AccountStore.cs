@@ -17,20 +17,24 @@ internal sealed class AccountStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, (Account account, string? stored)> _open = [];
 
+    /// <summary>
+    /// Put ahead of the schema when the disk is full. The journal's shared index then stays in memory, which needs no
+    /// room on the disk, so the accounts can still be read; it also keeps other processes out until this one ends.
+    /// </summary>
+    private const string IndexInMemory = "PRAGMA locking_mode = EXCLUSIVE;";
+
+    private const int DiskFull = 13;
+    private const int DiskError = 10;
+
     public AccountStore(string folder)
     {
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "accounts.sqlite");
-        _connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
-        );
         try
         {
-            _connection.Open();
-            Execute(Schema);
+            _connection = OpenEvenOnAFullDisk(path);
         }
         catch (SqliteException exception)
         {
-            _connection.Dispose();
             throw new IOException($"The accounts in '{path}' cannot be opened: {exception.Message}", exception);
         }
     }
@@ -88,6 +92,38 @@ internal sealed class AccountStore : IDisposable
         lock (_turn)
         {
             _connection.Dispose();
+        }
+    }
+
+    private static SqliteConnection OpenEvenOnAFullDisk(string path)
+    {
+        try
+        {
+            return Open(path, Schema);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is DiskFull or DiskError)
+        {
+            return Open(path, IndexInMemory + Schema);
+        }
+    }
+
+    private static SqliteConnection Open(string path, string setUp)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
+        try
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = setUp;
+            command.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 

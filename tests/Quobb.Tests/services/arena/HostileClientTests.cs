@@ -37,10 +37,10 @@ public sealed class HostileClientTests : Scenario
     [InlineData("royale")]
     public async Task NoOrderOrDamageOfMessagesBreaksAGameOrMintsLives(string eventType)
     {
-        var random = new Random(7);
+        var random = new Random(Soak.Seed);
         var (userId, address) = await EnterAsync(eventType);
         using var udp = new UdpClient();
-        for (var round = 0; round < 1500; round++)
+        for (var round = 0; round < Soak.Rounds(1500); round++)
         {
             var message = RandomMessage(random);
             await SendAsync(message);
@@ -59,6 +59,30 @@ public sealed class HostileClientTests : Scenario
         Assert.Equal(profile.player.sessionsStarted, profile.player.sessionsEnded);
         Assert.True(profile.bank.extraLives >= 0);
         Assert.Equal("offline", profile.player.server);
+    }
+
+    [Fact]
+    public async Task AQuitAfterTheRoundOpensNoSessionThatIsNeverPaid()
+    {
+        var (userId, _) = await EnterAsync("domination");
+        await SendAsync(Trigger("startplaythrough", 1));
+        for (var phase = 0; phase < 2; phase++)
+        {
+            Services.Arena.Stage(game => ((RoundMode)game.Mode).EndsAt = game.Now);
+            Pass(seconds: 1f);
+        }
+
+        Assert.Equal(GuestState.Ended, Services.Arena.Ask(game => game.Guests[0].State));
+
+        await SendAsync(Trigger("instagib", 0));
+        await SendAsync(Trigger("respawn", 1));
+        await SendAsync(Trigger("startplaythrough", 1));
+        Services.Arena.Stage(game => ((RoundMode)game.Mode).EndsAt = game.Now);
+        Pass(seconds: 1f);
+        Services.Arena.CloseGames();
+
+        var player = Services.Backend.ProfileOf(userId)!.player;
+        Assert.Equal(player.sessionsStarted, player.sessionsEnded);
     }
 
     [Fact]
