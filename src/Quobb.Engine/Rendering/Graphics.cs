@@ -76,7 +76,7 @@ public sealed class Graphics
     private CameraView ViewOf(Camera camera, Sun? sun)
     {
         var viewProjection = camera.View * camera.Projection;
-        var batches = Collect(camera, viewProjection, castersOnly: false);
+        var batches = Collect(camera, viewProjection);
         var toSun = -sun?.Node.AxisZ ?? PlainToSun;
         var view = new CameraView(camera, viewProjection, batches, sun?.Atmosphere ?? PlainAir, toSun, default, default)
         {
@@ -92,7 +92,7 @@ public sealed class Graphics
         return view with
         {
             ShadowProjection = shadowProjection,
-            ShadowBatches = Collect(camera, shadowProjection, castersOnly: true),
+            ShadowBatches = CollectCasters(camera, shadowProjection, new Frustum(viewProjection), sun.Node.AxisZ),
         };
     }
 
@@ -110,14 +110,13 @@ public sealed class Graphics
         return false;
     }
 
-    private Range Collect(Camera camera, in Matrix4x4 projection, bool castersOnly)
+    private Range Collect(Camera camera, in Matrix4x4 projection)
     {
         var frustum = new Frustum(projection);
         Collector.Begin(camera.Node.Rotation, frustum);
         foreach (var renderer in _renderers)
         {
-            var isWanted = !castersOnly || (renderer.CastsShadows && renderer.Material is { Shader: Shader.Toon });
-            if (isWanted && (camera.LayerMask & (1 << renderer.Node.Layer)) != 0 && frustum.MaySee(renderer.Bounds))
+            if (IsSeenBy(camera, renderer) && frustum.MaySee(renderer.Bounds))
             {
                 Collector.Collect(renderer);
             }
@@ -125,4 +124,28 @@ public sealed class Graphics
 
         return Collector.Finish();
     }
+
+    /// <summary>
+    /// The sun sees more than the camera, but a shadow matters only where it can fall on ground that the camera sees,
+    /// so a caster is kept when the space that it shades reaches into the camera's view.
+    /// </summary>
+    private Range CollectCasters(Camera camera, in Matrix4x4 projection, in Frustum seen, Vector3 sunlight)
+    {
+        var frustum = new Frustum(projection);
+        Collector.Begin(camera.Node.Rotation, frustum);
+        foreach (var renderer in _renderers)
+        {
+            var casts = renderer.CastsShadows && renderer.Material is { Shader: Shader.Toon };
+            var isWanted = casts && IsSeenBy(camera, renderer) && frustum.MaySee(renderer.Bounds);
+            if (isWanted && ShadowFit.MayShade(seen, renderer.Bounds, sunlight))
+            {
+                Collector.Collect(renderer);
+            }
+        }
+
+        return Collector.Finish();
+    }
+
+    private static bool IsSeenBy(Camera camera, Renderer renderer) =>
+        (camera.LayerMask & (1 << renderer.Node.Layer)) != 0;
 }
