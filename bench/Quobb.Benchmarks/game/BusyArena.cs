@@ -14,7 +14,8 @@ internal sealed class BusyArena : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
-        using var game = Enter();
+        using var game = new LiveGame("pvp");
+        var loading = Enter(game);
         var bare = MedianOf(game.DrawBareFrame);
         AddItems(0, 1000);
         game.Run(600);
@@ -48,6 +49,18 @@ internal sealed class BusyArena : Benchmark
             "batches"
         );
         yield return new("Its runs of the interface", picture.UiCommands.Count, "runs");
+        yield return new(
+            "The longest frame from the boot into it, through its loading screen",
+            loading / drawn.Median,
+            "its frames",
+            Goal: 5
+        );
+        yield return new(
+            "Resident memory, stand-ins included, above the bare program's",
+            (Environment.WorkingSet / 1e6) - BareRun.ResidentMegabytes(),
+            "MB",
+            Goal: 300
+        );
 
         AddItems(1000, 3000);
         _crabs *= 4;
@@ -82,16 +95,16 @@ internal sealed class BusyArena : Benchmark
         }
     }
 
-    private LiveGame Enter()
+    /// <returns>The longest frame of the way in, in milliseconds.</returns>
+    private double Enter(LiveGame game)
     {
-        var game = new LiveGame("pvp");
         game.Services.Arena.Bots = _crabs * 4;
-        game.RunUntilState(InGame.kName);
+        var longest = game.RunUntilState(InGame.kName, draws: true);
         game.RunUntil(() =>
             !GamepadControls.TapToStart() && game.Services.Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying)
         );
         game.Stepping += () => game.Services.Arena.Stage(Herd);
-        return game;
+        return longest;
     }
 
     /// <summary>Keeps everybody alive, a dozen around the player, more just out of sight, and the rest out of range.</summary>
