@@ -8,6 +8,9 @@ public sealed class Graphics
 
     private readonly List<Renderer> _renderers = [];
 
+    /// <summary>The deepest Z of the ground that the last view saw, if it saw any.</summary>
+    private float? _groundSeen;
+
     internal Graphics() => Collector = new DrawCollector(Picture);
 
     public GraphicsSettings Settings { get; set; } = GraphicsSettings.Default;
@@ -83,53 +86,51 @@ public sealed class Graphics
             Light = sun?.Color.Shade(sun.Intensity) ?? Color.White,
             ShadowStrength = sun?.ShadowStrength ?? 1f,
         };
-        if (sun is not { CastsShadows: true } || Settings.Shadows == ShadowStyle.None || !ShowsGround(batches))
+        if (sun is not { CastsShadows: true } || Settings.Shadows == ShadowStyle.None || !_groundSeen.HasValue)
         {
             return view;
         }
 
         var shadowProjection = ShadowFit.Projection(camera, sun, Settings.ShadowMapSize);
+        var shade = new ShadowFit.Shade(new Frustum(viewProjection), sun.Node.AxisZ, _groundSeen.Value);
         return view with
         {
             ShadowProjection = shadowProjection,
-            ShadowBatches = CollectCasters(camera, shadowProjection, new Frustum(viewProjection), sun.Node.AxisZ),
+            ShadowBatches = CollectCasters(camera, shadowProjection, shade),
         };
-    }
-
-    /// <summary>Only the ground takes shadows, so a view without any needs none.</summary>
-    private bool ShowsGround(Range batches)
-    {
-        foreach (ref var batch in Picture.Batches.Items[batches])
-        {
-            if (batch.Material.Shader == Shader.Ground)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private Range Collect(Camera camera, in Matrix4x4 projection)
     {
         var frustum = new Frustum(projection);
         Collector.Begin(camera.Node.Rotation, frustum);
+        _groundSeen = null;
         foreach (var renderer in _renderers)
         {
             if (IsSeenBy(camera, renderer) && frustum.MaySee(renderer.Bounds))
             {
                 Collector.Collect(renderer);
+                NoteGround(renderer);
             }
         }
 
         return Collector.Finish();
     }
 
+    /// <summary>Only the ground takes shadows, so a view without any needs none, and they fall no deeper than it.</summary>
+    private void NoteGround(Renderer renderer)
+    {
+        if (renderer.Material is { Shader: Shader.Ground })
+        {
+            _groundSeen = MathF.Max(_groundSeen ?? float.MinValue, renderer.Bounds.Max.Z);
+        }
+    }
+
     /// <summary>
     /// The sun sees more than the camera, but a shadow matters only where it can fall on ground that the camera sees,
     /// so a caster is kept when the space that it shades reaches into the camera's view.
     /// </summary>
-    private Range CollectCasters(Camera camera, in Matrix4x4 projection, in Frustum seen, Vector3 sunlight)
+    private Range CollectCasters(Camera camera, in Matrix4x4 projection, in ShadowFit.Shade shade)
     {
         var frustum = new Frustum(projection);
         Collector.Begin(camera.Node.Rotation, frustum);
@@ -137,7 +138,7 @@ public sealed class Graphics
         {
             var casts = renderer.CastsShadows && renderer.Material is { Shader: Shader.Toon };
             var isWanted = casts && IsSeenBy(camera, renderer) && frustum.MaySee(renderer.Bounds);
-            if (isWanted && ShadowFit.MayShade(seen, renderer.Bounds, sunlight))
+            if (isWanted && shade.MayFallInView(renderer.Bounds))
             {
                 Collector.Collect(renderer);
             }
