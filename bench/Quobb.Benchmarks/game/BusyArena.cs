@@ -56,6 +56,12 @@ internal sealed class BusyArena : Benchmark
             Goal: 5
         );
         yield return new(
+            "The longest frame while the game's menu opens",
+            OpenMenu(game).Percentile(100) / drawn.Median,
+            "its frames",
+            Goal: 5
+        );
+        yield return new(
             "Resident memory, stand-ins included, above the bare program's",
             (Environment.WorkingSet / 1e6) - BareRun.ResidentMegabytes(),
             "MB",
@@ -93,6 +99,16 @@ internal sealed class BusyArena : Benchmark
         {
             (item.Position, item.LocalScale) = ((Dice.InCircle() * 30f).WithZ(0f), new Vector3(0.4f));
         }
+    }
+
+    /// <summary>Opens the menu with its key, draws it until it has come in, and closes it again.</summary>
+    private static Frames OpenMenu(LiveGame game)
+    {
+        World.Current.Input.Tap(Key.Escape);
+        var opening = game.Run(60, draws: true);
+        World.Current.Input.Tap(Key.Escape);
+        game.Run(60);
+        return opening;
     }
 
     /// <returns>The longest frame of the way in, in milliseconds.</returns>
