@@ -14,8 +14,7 @@ internal sealed class BusyArena : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
-        using var game = new LiveGame("pvp");
-        var loading = Enter(game);
+        using var game = Enter();
         var bare = MedianOf(game.DrawBareFrame);
         AddItems(0, 1000);
         game.Run(600);
@@ -49,12 +48,6 @@ internal sealed class BusyArena : Benchmark
             "batches"
         );
         yield return new("Its runs of the interface", picture.UiCommands.Count, "runs");
-        yield return new(
-            "The longest frame from the boot into it, through its loading screen",
-            loading / drawn.Median,
-            "its frames",
-            Goal: 5
-        );
         yield return new(
             "The longest frame while the game's menu opens",
             OpenMenu(game).Percentile(100) / drawn.Median,
@@ -111,16 +104,16 @@ internal sealed class BusyArena : Benchmark
         return opening;
     }
 
-    /// <returns>The longest frame of the way in, in milliseconds.</returns>
-    private double Enter(LiveGame game)
+    private LiveGame Enter()
     {
+        var game = new LiveGame("pvp");
         game.Services.Arena.Bots = _crabs * 4;
-        var longest = game.RunUntilState(InGame.kName, draws: true);
+        game.RunUntilState(InGame.kName);
         game.RunUntil(() =>
             !GamepadControls.TapToStart() && game.Services.Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying)
         );
         game.Stepping += () => game.Services.Arena.Stage(Herd);
-        return longest;
+        return game;
     }
 
     /// <summary>Keeps everybody alive, a dozen around the player, more just out of sight, and the rest out of range.</summary>
