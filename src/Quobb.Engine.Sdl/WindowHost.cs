@@ -9,6 +9,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
     /// <summary>Some of the game counts frames, so their rate is capped.</summary>
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / 60.0);
 
+    /// <summary>Logged once, for what measures the launch.</summary>
+    public const string FirstFrameShown = "The first frame is on the screen";
+
     private readonly GlRenderer _renderer;
     private readonly InputDevices _input;
     private readonly SoundDevice _sound = new();
@@ -57,6 +60,10 @@ public sealed unsafe class WindowHost : Host, IDisposable
         {
             TakeEvents(world);
             world.RunFrame();
+            if (due == TimeSpan.Zero)
+            {
+                Log.Info(FirstFrameShown);
+            }
 
             // A late frame is not made up for by hurrying the next ones.
             due = due + FrameLength < watch.Elapsed ? watch.Elapsed : due + FrameLength;

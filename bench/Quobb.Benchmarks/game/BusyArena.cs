@@ -48,6 +48,18 @@ internal sealed class BusyArena : Benchmark
             "batches"
         );
         yield return new("Its runs of the interface", picture.UiCommands.Count, "runs");
+        yield return new(
+            "The longest frame while the game's menu opens",
+            OpenMenu(game).Percentile(100) / drawn.Median,
+            "its frames",
+            Goal: 5
+        );
+        yield return new(
+            "Resident memory, stand-ins included, above the bare program's",
+            (Environment.WorkingSet / 1e6) - BareRun.ResidentMegabytes(),
+            "MB",
+            Goal: 300
+        );
 
         AddItems(1000, 3000);
         _crabs *= 4;
@@ -80,6 +92,16 @@ internal sealed class BusyArena : Benchmark
         {
             (item.Position, item.LocalScale) = ((Dice.InCircle() * 30f).WithZ(0f), new Vector3(0.4f));
         }
+    }
+
+    /// <summary>Opens the menu with its key, draws it until it has come in, and closes it again.</summary>
+    private static Frames OpenMenu(LiveGame game)
+    {
+        World.Current.Input.Tap(Key.Escape);
+        var opening = game.Run(60, draws: true);
+        World.Current.Input.Tap(Key.Escape);
+        game.Run(60);
+        return opening;
     }
 
     private LiveGame Enter()

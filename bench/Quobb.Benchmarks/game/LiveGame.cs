@@ -47,17 +47,22 @@ internal sealed class LiveGame : IDisposable
 
     public void DrawBareFrame() => BareProgram.DrawFrame(_studio.Host.Window);
 
-    public void RunUntil(Func<bool> condition)
+    /// <returns>The longest frame, in milliseconds.</returns>
+    public double RunUntil(Func<bool> condition, bool draws = false)
     {
+        var longest = 0.0;
         for (var frame = 0; !condition(); frame++)
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThan(frame, LongestWait);
-            Step(draws: false);
+            longest = Math.Max(longest, Step(draws).Milliseconds);
         }
+
+        return longest;
     }
 
-    public void RunUntilState(string name) =>
-        RunUntil(() => App.exists && App.instance.stateMachine.currentState.name == name);
+    /// <returns>The longest frame, in milliseconds.</returns>
+    public double RunUntilState(string name, bool draws = false) =>
+        RunUntil(() => App.exists && App.instance.stateMachine.currentState.name == name, draws);
 
     public Frames Run(int count, bool draws = false) => new([.. Enumerable.Range(0, count).Select(_ => Step(draws))]);
 

@@ -42,9 +42,18 @@ internal sealed class ModelPainter(GL gl, GpuCache<Texture, GpuTexture> textures
     public void Draw(Range batches, ShadowStyle shadows = ShadowStyle.None, bool hasCaustics = false)
     {
         Begin();
+        var isGroundDue = true;
         foreach (ref var batch in _list.Batches.Items[batches])
         {
             var material = batch.Material;
+            if (isGroundDue && material.Shader == Shader.Ground)
+            {
+                // Software OpenGL rasterises only what has been handed over, so the models that hide the ground are
+                // shaded on its other threads while this one sets up the ground and the interface.
+                gl.Flush();
+                isGroundDue = false;
+            }
+
             var variant = new Variant(PassOf(material.Shader), batch.BoneCount > 0, material.Texture is not null);
             if (material.Texture is not null)
             {

@@ -6,6 +6,9 @@ public sealed class Graphics
     /// <summary>Without a host that draws, pictures would pile up; the oldest give way to new ones.</summary>
     private const int MostWaitingSnapshots = 16;
 
+    /// <summary>The deepest Z of the ground that the last view saw, if it saw any.</summary>
+    private float? _groundSeen;
+
     private static readonly Atmosphere PlainAir = new();
     private static readonly Vector3 PlainToSun = new Vector3(-0.45f, -0.5f, -0.75f).Normalized();
 
@@ -130,7 +133,7 @@ public sealed class Graphics
     {
         var sun = Suns is [.., var last] ? last : null;
         var viewProjection = camera.View * camera.Projection;
-        var batches = Collect(camera, viewProjection, collector, castersOnly: false);
+        var batches = Collect(camera, viewProjection, collector);
         var toSun = -sun?.Node.AxisZ ?? PlainToSun;
         var view = new CameraView(camera, viewProjection, batches, sun?.Atmosphere ?? PlainAir, toSun, default, default)
         {
@@ -139,41 +142,64 @@ public sealed class Graphics
             Eye = camera.Node.Position,
             Rotation = camera.Node.Rotation,
         };
-        if (sun is not { CastsShadows: true } || Settings.Shadows == ShadowStyle.None || !ShowsGround(list, batches))
+        if (sun is not { CastsShadows: true } || Settings.Shadows == ShadowStyle.None || !_groundSeen.HasValue)
         {
             return view;
         }
 
         var shadowProjection = ShadowFit.Projection(camera, sun, Settings.ShadowMapSize);
+        var shade = new ShadowFit.Shade(new Frustum(viewProjection), sun.Node.AxisZ, _groundSeen.Value);
         return view with
         {
             ShadowProjection = shadowProjection,
-            ShadowBatches = Collect(camera, shadowProjection, collector, castersOnly: true),
+            ShadowBatches = CollectCasters(camera, shadowProjection, collector, shade),
         };
     }
 
-    /// <summary>Only the ground takes shadows, so a view without any needs none.</summary>
-    private static bool ShowsGround(DrawList list, Range batches)
+    private Range Collect(Camera camera, in Matrix4x4 projection, DrawCollector collector)
     {
-        foreach (ref var batch in list.Batches.Items[batches])
+        var frustum = new Frustum(projection);
+        collector.Begin(camera.Node.Rotation, frustum);
+        _groundSeen = null;
+        foreach (var renderer in _renderers)
         {
-            if (batch.Material.Shader == Shader.Ground)
+            if (IsSeenBy(camera, renderer) && frustum.MaySee(renderer.Bounds))
             {
-                return true;
+                collector.Collect(renderer);
+                NoteGround(renderer);
             }
         }
 
-        return false;
+        return collector.Finish();
     }
 
-    private Range Collect(Camera camera, in Matrix4x4 projection, DrawCollector collector, bool castersOnly)
+    /// <summary>Only the ground takes shadows, so a view without any needs none, and they fall no deeper than it.</summary>
+    private void NoteGround(Renderer renderer)
+    {
+        if (renderer.Material is { Shader: Shader.Ground })
+        {
+            _groundSeen = MathF.Max(_groundSeen ?? float.MinValue, renderer.Bounds.Max.Z);
+        }
+    }
+
+    /// <summary>
+    /// The sun sees more than the camera, but a shadow matters only where it can fall on ground that the camera sees,
+    /// so a caster is kept when the space that it shades reaches into the camera's view.
+    /// </summary>
+    private Range CollectCasters(
+        Camera camera,
+        in Matrix4x4 projection,
+        DrawCollector collector,
+        in ShadowFit.Shade shade
+    )
     {
         var frustum = new Frustum(projection);
         collector.Begin(camera.Node.Rotation, frustum);
         foreach (var renderer in _renderers)
         {
-            var isWanted = !castersOnly || (renderer.CastsShadows && renderer.Material is { Shader: Shader.Toon });
-            if (isWanted && (camera.LayerMask & (1 << renderer.Node.Layer)) != 0 && frustum.MaySee(renderer.Bounds))
+            var casts = renderer.CastsShadows && renderer.Material is { Shader: Shader.Toon };
+            var isWanted = casts && IsSeenBy(camera, renderer) && frustum.MaySee(renderer.Bounds);
+            if (isWanted && shade.MayFallInView(renderer.Bounds))
             {
                 collector.Collect(renderer);
             }
@@ -181,4 +207,7 @@ public sealed class Graphics
 
         return collector.Finish();
     }
+
+    private static bool IsSeenBy(Camera camera, Renderer renderer) =>
+        (camera.LayerMask & (1 << renderer.Node.Layer)) != 0;
 }

@@ -1,14 +1,28 @@
 namespace Quobb.Engine;
 
-/// <summary>Turns what widgets paint into quads, and starts a new command only when a texture or the clip changes.</summary>
+/// <summary>
+/// Turns what widgets paint into quads, in as few commands as their textures, clips and overlaps allow. A quad joins an
+/// earlier command with its textures when it overlaps nothing painted since, as a row's icon joins the icon before it.
+/// </summary>
 internal sealed class UiPainter(Graphics graphics)
 {
     private const float PlainColor = -1f;
 
+    /// <summary>How many commands back a quad may look for one to join.</summary>
+    private const int Lookback = 16;
+
     private readonly DrawList _list = graphics.Picture;
+    private readonly UiAtlas _atlas = new();
+
+    // Quads are kept in the order that they were painted, with their command, and are sorted by command at the end.
+    private readonly ValueList<UiVertex> _corners = new();
+    private readonly ValueList<int> _owners = new();
+    private readonly ValueList<CoverMask> _covered = new();
+    private readonly ValueList<int> _nextQuad = new();
     private Matrix4x4 _transform;
     private Rect _clip;
     private Texture? _picture;
+    private Rect _pictureArea = Rect.Unit;
     private Texture? _glyphs;
     private uint _topColor;
     private uint _bottomColor;
@@ -27,6 +41,8 @@ internal sealed class UiPainter(Graphics graphics)
             share.Height * region.Height
         );
 
+    public void BeginFrame() => _atlas.BeginFrame();
+
     public void Begin(Node node, Rect clip) => Begin(node.WorldMatrix, clip);
 
     public void Begin(in Matrix4x4 transform, Rect clip)
@@ -41,7 +57,13 @@ internal sealed class UiPainter(Graphics graphics)
 
     public void UsePicture(Texture? picture, Color color)
     {
-        (_picture, _glyphs, _glyphRange, _glyphGrowth) = (picture, null, picture is null ? PlainColor : 0f, 0f);
+        (_picture, _pictureArea) = (picture, Rect.Unit);
+        if (picture is not null && _atlas.PageOf(picture, out var area) is { } page)
+        {
+            (_picture, _pictureArea) = (page, area);
+        }
+
+        (_glyphs, _glyphRange, _glyphGrowth) = (null, picture is null ? PlainColor : 0f, 0f);
         SetColors(color, color);
     }
 
@@ -50,7 +72,7 @@ internal sealed class UiPainter(Graphics graphics)
     /// <param name="growth">The units by which glyphs are thickened.</param>
     public void UseGlyphs(Texture glyphs, float range, float growth)
     {
-        (_picture, _glyphs) = (null, glyphs);
+        (_picture, _pictureArea, _glyphs) = (null, Rect.Unit, glyphs);
         (_glyphRange, _glyphGrowth) = (MathF.Max(range * PixelsPerUnit, 0.01f), growth * PixelsPerUnit);
     }
 
@@ -71,14 +93,25 @@ internal sealed class UiPainter(Graphics graphics)
     public void AddShape(Rect rect, Rect region, ReadOnlySpan<Vector2> corners)
     {
         FinishModels();
-        CurrentCommand().QuadCount++;
-        foreach (var share in corners)
+        Span<UiVertex> quad = stackalloc UiVertex[4];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 4; i++)
         {
+            var share = corners[i];
             var position = Vector2.Transform(rect.Min + (rect.Size * share), _transform);
             var uv = region.Min + (region.Size * new Vector2(share.X, 1f - share.Y));
             var color = share.Y > 0.5f ? _topColor : _bottomColor;
-            _list.UiVertices.Add(new UiVertex(position, uv, color, _glyphRange, _glyphGrowth));
+            var onPage = _pictureArea.Min + (uv * _pictureArea.Size);
+            quad[i] = new UiVertex(position, onPage, color, _glyphRange, _glyphGrowth);
+            (low, high) = (Vector2.Min(low, position), Vector2.Max(high, position));
         }
+
+        var covered = CoverMask.Of(Rect.FromCorners(low, high).Intersect(_clip), _list.ScreenSize);
+        var command = CommandFor(covered);
+        _list.UiCommands.Items[command].QuadCount++;
+        _covered.Items[command].Add(covered);
+        _owners.Add(command);
+        quad.CopyTo(_corners.Append(4));
     }
 
     /// <summary>Models that follow each other in the tree share one depth buffer, so they can hide each other.</summary>
@@ -98,26 +131,63 @@ internal sealed class UiPainter(Graphics graphics)
         if (!graphics.Collector.IsEmpty)
         {
             _list.UiCommands.Add(new UiCommand { Clip = _clip, Batches = graphics.Collector.Finish() });
+            _covered.Add(CoverMask.Of(_clip, _list.ScreenSize));
         }
+    }
+
+    /// <summary>Puts the quads into the list, each command's together.</summary>
+    public void Finish()
+    {
+        FinishModels();
+        var commands = _list.UiCommands.Items;
+        _nextQuad.Clear();
+        var first = _list.UiVertices.Count / 4;
+        foreach (ref var command in commands)
+        {
+            (command.FirstQuad, first) = (first, first + command.QuadCount);
+            _nextQuad.Add(command.FirstQuad);
+        }
+
+        var vertices = _list.UiVertices;
+        vertices.Append(_corners.Count);
+        for (var quad = 0; quad < _owners.Count; quad++)
+        {
+            var place = _nextQuad.Items[_owners.Items[quad]]++;
+            _corners.Items.Slice(quad * 4, 4).CopyTo(vertices.Items[(place * 4)..]);
+        }
+
+        _corners.Clear();
+        _owners.Clear();
+        _covered.Clear();
     }
 
     private static bool Agree(Texture? held, Texture? wanted) => held is null || wanted is null || held == wanted;
 
-    private ref UiCommand CurrentCommand()
+    /// <summary>The latest command that can take a quad: one with its clip and textures, and nothing over it since.</summary>
+    private int CommandFor(in CoverMask covered)
     {
-        var canContinue =
-            _list.UiCommands.Items is [.., { QuadCount: > 0 } last]
-            && last.Clip == _clip
-            && Agree(last.Picture, _picture)
-            && Agree(last.Glyphs, _glyphs);
-        if (!canContinue)
+        var commands = _list.UiCommands.Items;
+        var since = default(CoverMask);
+        for (var i = commands.Length - 1; i >= Math.Max(commands.Length - Lookback, 0); i--)
         {
-            _list.UiCommands.Add(new UiCommand { Clip = _clip, FirstQuad = _list.UiVertices.Count / 4 });
+            ref var command = ref commands[i];
+            if (command.QuadCount == 0 || since.Overlaps(covered))
+            {
+                break;
+            }
+
+            if (command.Clip == _clip && Agree(command.Picture, _picture) && Agree(command.Glyphs, _glyphs))
+            {
+                command.Picture ??= _picture;
+                command.Glyphs ??= _glyphs;
+                return i;
+            }
+
+            since.Add(_covered.Items[i]);
         }
 
-        ref var command = ref _list.UiCommands.Items[^1];
-        command.Picture ??= _picture;
-        command.Glyphs ??= _glyphs;
-        return ref command;
+        _list.UiCommands.Add(new UiCommand(_clip, 0, 0, _picture, _glyphs, default));
+        _covered.Add(default);
+        return commands.Length;
     }
 }

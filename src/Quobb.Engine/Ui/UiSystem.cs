@@ -52,6 +52,7 @@ internal sealed class UiSystem
     {
         HitAreas.Clear();
         (FirstReachable, TopBarrier) = (0, null);
+        _painter.BeginFrame();
         var screen = Rect.FromCenter(Vector2.Zero, screenSize);
         foreach (var root in Roots)
         {
@@ -66,6 +67,7 @@ internal sealed class UiSystem
 
         _painter.FinishModels();
         DebugMarks.Paint(_painter, screen);
+        _painter.Finish();
     }
 
     /// <summary>The topmost widget that catches the pointer at a point in pixels from the bottom left.</summary>

@@ -195,6 +195,26 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal(0, GarbageOf(120));
     }
 
+    [Fact]
+    public void TheSunDrawsOnlyCastersWhoseShadowsCanFallInView()
+    {
+        // The light slants towards +X, so a caster left of the view throws its shadow into it and one to the right away.
+        new Node("Sun") { LocalAngles = new Vector3(0f, 40f, 0f) }.Add<Sun>();
+        AddCube(new Vector3(0f, 0f, 1f), new Material(Shader.Ground));
+        var edge = _camera.ViewportRay(new Vector2(1f, 0.5f));
+        edge.Hits(new Plane(Vector3.UnitZ, 0f), out var distance);
+        var side = (edge.PointAt(distance).X * 1.4f) + 1f;
+        AddCube(new Vector3(-side, 0f, -1.5f), _toon);
+        AddCube(new Vector3(side, 0f, -1.5f), _toon);
+        Step();
+
+        var view = Picture.Views.Items[0];
+        var casters = Picture.Instances.Items[Picture.Batches.Items[view.ShadowBatches][0].FirstInstance..];
+        Assert.Equal(0, Picture.Batches.Items[view.Batches].ToArray().Count(batch => batch.Material == _toon));
+        Assert.True(World.Current.Graphics.Suns[0].Node.AxisZ.X > 0f);
+        Assert.Equal(-side, Assert.Single(casters.ToArray()).Pose.Position.X, tolerance: 0.01f);
+    }
+
     private static ModelRenderer AddCube(Vector3 position, Material material) =>
         new Node("Cube") { Position = position }.Add(new ModelRenderer { Mesh = Mesh.Cube, Material = material });
 }

@@ -30,6 +30,9 @@ public class Texture : Asset
 
     public int Version { get; private set; }
 
+    /// <summary>Where the interface keeps a copy of it, among other pictures.</summary>
+    internal UiAtlas.Place? AtlasPlace { get; set; }
+
     public Vector2 Size => new(Width, Height);
 
     /// <summary>Whether the pixels are as many as the size says.</summary>

@@ -84,6 +84,30 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void RowsOfIconsOnPlatesTakeARunForThePlatesAndOneForTheIcons()
+    {
+        var plate = new Texture
+        {
+            Width = 2,
+            Height = 2,
+            Pixels = new byte[16],
+        };
+        for (var row = 0; row < 4; row++)
+        {
+            Place(new Image { Texture = plate, Size = new Vector2(200f, 40f) }, Screen, 0f, row * 50f);
+            Place(new Image { Texture = Icon(), Size = new Vector2(30f, 30f) }, Screen, -80f, row * 50f);
+        }
+
+        Step();
+        Assert.Equal([4, 4], World.Graphics.Picture.UiCommands.Items.ToArray().Select(command => command.QuadCount));
+
+        // What lies over an icon must still come after it.
+        Place(new Image { Texture = plate, Size = new Vector2(10f, 10f) }, Screen, -80f, 0f);
+        Step();
+        Assert.Equal([4, 4, 1], World.Graphics.Picture.UiCommands.Items.ToArray().Select(command => command.QuadCount));
+    }
+
+    [Fact]
     public void AnUnchangedScreenAllocatesNothing()
     {
         var list = AddList();
@@ -106,5 +130,19 @@ public sealed class LayoutTests : WidgetTest
         Tap(Key.Down);
 
         Assert.Equal(0, GarbageOf(frames: 30));
+    }
+
+    /// <summary>A picture as icons are: with smaller copies and a clear rim.</summary>
+    private static Texture Icon()
+    {
+        var pixels = new byte[32 * 32 * 4];
+        pixels.AsSpan(((16 * 32) + 16) * 4, 16).Fill(255);
+        return new Texture
+        {
+            Width = 32,
+            Height = 32,
+            Pixels = pixels,
+            HasMipmaps = true,
+        };
     }
 }
