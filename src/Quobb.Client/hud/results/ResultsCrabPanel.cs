@@ -121,6 +121,8 @@ public sealed class ResultsCrabPanel : ResultsPanel
     private IEnumerator<Wait> AnimLevel(RunningSessionStats totals, SessionEndStats stats, float animDelay)
     {
         var (firstLevel, remaining) = (totals.crabLevel, stats.xp);
+
+        // The backend levels a crab up to the last level, so a crab one short of it still shows that level-up.
         while (totals.crabLevel < MaxLevel && remaining > 0)
         {
             ResultsPopup.IncrementValue(ref totals.xp, ref remaining, m_xpRate * ExperienceOf(totals.crabLevel));
