@@ -56,7 +56,7 @@ internal static class QuestCards
         }
 
         AddWaiting(card, root, art);
-        card.m_completedBanner = root.Sticker(Completed, Tone.Buy, 100f).Plate.Node;
+        card.m_completedBanner = root.Sticker(Completed, Tone.Buy, 100f, onLeft: true).Plate.Node;
         return root;
     }
 
