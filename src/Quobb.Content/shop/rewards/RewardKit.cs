@@ -53,6 +53,7 @@ internal static class RewardKit
                         {
                             m_type = type,
                             m_container = own.GetValueOrDefault(type, goods),
+                            m_overrideContainer = type == RewardData.Type.pet ? Fliers(slots) : [],
                         }),
                 ],
                 m_silhouette = Made.Once(
@@ -63,6 +64,18 @@ internal static class RewardKit
                 m_collectedPrefab = Made.Once("CollectedMark", CollectedMark),
             }
         );
+    }
+
+    /// <summary>Spread wings are far wider than a shell, so a pet that flies is shown smaller than one that walks.</summary>
+    private static UIRewardContainer.OverrideContainer[] Fliers(Node slots)
+    {
+        var fliers = slots.AddChild("Fliers").At(0f, -0.2f).Scaled(1.1f).Lying();
+        return
+        [
+            .. PetDesign
+                .All.Where(pet => pet.Gait == PetGait.Flies)
+                .Select(pet => new UIRewardContainer.OverrideContainer { key = pet.Key, contaner = fliers }),
+        ];
     }
 
     /// <summary>A rank's medal with its stars and, given a width, its title below.</summary>
