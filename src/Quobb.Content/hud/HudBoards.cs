@@ -62,7 +62,9 @@ internal static class HudBoards
                 m_playerHighLight = Theme.Ink,
                 m_rank = node.Figure("", lettering.In(Theme.Sky), 24f).Named("Position").At(-98f, 0f),
                 m_rankIcon = node.Picture(null, 22f).At(-74f, 0f),
-                m_nickname = node.Figure("", lettering, 108f).Named("Name").Aligned(Spot.Left).At(-6f, 0f),
+                // The outline is for a team's pure red or blue, which reads on neither the glass nor the gold
+                // without it; a name without a team drops it.
+                m_nickname = node.Figure("", Lettering.Small, 108f).Named("Name").Aligned(Spot.Left).At(-6f, 0f),
                 m_score = node.Figure("", lettering.In(Theme.Gold), 54f).Named("Score").Aligned(Spot.Right).At(77f, 0f),
                 m_crown = node.Picture(GearDesign.All.First(gear => gear.Key == "Crown").Icon, 30f)
                     .Named("Crown")
