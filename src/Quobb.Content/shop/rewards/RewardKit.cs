@@ -53,7 +53,7 @@ internal static class RewardKit
                         {
                             m_type = type,
                             m_container = own.GetValueOrDefault(type, goods),
-                            m_overrideContainer = type == RewardData.Type.pet ? Fliers(slots) : [],
+                            m_overrideContainer = type == RewardData.Type.pet ? Wider(slots) : [],
                         }),
                 ],
                 m_silhouette = Made.Once(
@@ -66,15 +66,22 @@ internal static class RewardKit
         );
     }
 
-    /// <summary>Spread wings are far wider than a shell, so a pet that flies is shown smaller than one that walks.</summary>
-    private static UIRewardContainer.OverrideContainer[] Fliers(Node slots)
+    /// <summary>
+    /// Spread wings and spines stand out far beyond a shell, so a pet that flies or swims is shown smaller than one
+    /// that walks.
+    /// </summary>
+    private static UIRewardContainer.OverrideContainer[] Wider(Node slots)
     {
-        var fliers = slots.AddChild("Fliers").At(0f, -0.2f).Scaled(1.1f).Lying();
+        var sizes = new Dictionary<PetGait, Node>
+        {
+            [PetGait.Swims] = slots.AddChild("Swimmers").At(0f, -0.24f).Scaled(1.45f).Lying(),
+            [PetGait.Flies] = slots.AddChild("Fliers").At(0f, -0.2f).Scaled(1.1f).Lying(),
+        };
         return
         [
             .. PetDesign
-                .All.Where(pet => pet.Gait == PetGait.Flies)
-                .Select(pet => new UIRewardContainer.OverrideContainer { key = pet.Key, contaner = fliers }),
+                .All.Where(pet => sizes.ContainsKey(pet.Gait))
+                .Select(pet => new UIRewardContainer.OverrideContainer { key = pet.Key, contaner = sizes[pet.Gait] }),
         ];
     }
 
