@@ -75,12 +75,15 @@ internal static class HudBoards
         );
     }
 
-    /// <summary>The player's own line is always in the list, so these show only where there is no list or no play.</summary>
+    /// <summary>
+    /// The player's own line is always in the list, so these show only where there is no list or no play. The watched
+    /// line sits above the watching controls, because the top of the screen belongs to the clock and the announcements.
+    /// </summary>
     private static void AddOwnRows(HUDLeaderboardPanel panel, Node layer)
     {
         HUDLeaderboardElement OwnRow(Node parent) => Row(parent.Area("OwnRanking", Width, RowHeight).Inactive().Node);
 
-        panel.m_localPlayer = OwnRow(layer.Area("Watched").Pinned(Spot.Top, 0f, 118f).Inactive().Node);
+        panel.m_localPlayer = OwnRow(layer.Area("Watched").Pinned(Spot.Bottom, 0f, 150f).Inactive().Node);
         panel.m_localPlayer2 = OwnRow(layer.Area("InMenu").Inactive().Node);
     }
 
