@@ -9,7 +9,7 @@ internal static class HudExtensions
     }
 
     /// <summary>The teams' colours are too pure to be read on a dark panel.</summary>
-    public static Color Lightened(this Color color) => Color.Lerp(color, Color.White, 0.5f);
+    public static Color Lightened(this Color color) => Color.Lerp(color, Color.White, 0.6f);
 
     /// <summary>The number that a label shows, or 0.</summary>
     public static int ShownNumber(this Label label) =>

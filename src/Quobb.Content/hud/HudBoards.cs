@@ -62,7 +62,9 @@ internal static class HudBoards
                 m_playerHighLight = Theme.Ink,
                 m_rank = node.Figure("", lettering.In(Theme.Sky), 24f).Named("Position").At(-98f, 0f),
                 m_rankIcon = node.Picture(null, 22f).At(-74f, 0f),
-                m_nickname = node.Figure("", lettering, 108f).Named("Name").Aligned(Spot.Left).At(-6f, 0f),
+                // The outline is for a team's pure red or blue, which reads on neither the glass nor the gold
+                // without it; a name without a team drops it.
+                m_nickname = node.Figure("", Lettering.Small, 108f).Named("Name").Aligned(Spot.Left).At(-6f, 0f),
                 m_score = node.Figure("", lettering.In(Theme.Gold), 54f).Named("Score").Aligned(Spot.Right).At(77f, 0f),
                 m_crown = node.Picture(GearDesign.All.First(gear => gear.Key == "Crown").Icon, 30f)
                     .Named("Crown")
@@ -73,12 +75,15 @@ internal static class HudBoards
         );
     }
 
-    /// <summary>The player's own line is always in the list, so these show only where there is no list or no play.</summary>
+    /// <summary>
+    /// The player's own line is always in the list, so these show only where there is no list or no play. The watched
+    /// line sits above the watching controls, because the top of the screen belongs to the clock and the announcements.
+    /// </summary>
     private static void AddOwnRows(HUDLeaderboardPanel panel, Node layer)
     {
         HUDLeaderboardElement OwnRow(Node parent) => Row(parent.Area("OwnRanking", Width, RowHeight).Inactive().Node);
 
-        panel.m_localPlayer = OwnRow(layer.Area("Watched").Pinned(Spot.Top, 0f, 118f).Inactive().Node);
+        panel.m_localPlayer = OwnRow(layer.Area("Watched").Pinned(Spot.Bottom, 0f, 150f).Inactive().Node);
         panel.m_localPlayer2 = OwnRow(layer.Area("InMenu").Inactive().Node);
     }
 

@@ -17,10 +17,15 @@ internal static class HudTexts
         "Open the map to find the king and the chests.",
         "Abre el mapa para encontrar al rey y los cofres."
     );
+
+    /// <summary>
+    /// It comes before the first game against others, whatever its mode: only some modes crown a king, and a royale
+    /// counts the crabs left in place of a board.
+    /// </summary>
     public static readonly Phrase BoardHint = new(
         "STR_HUD_HINT_BOARD",
-        "Eat and fight to climb the board. The best crab is king!",
-        "Come y lucha para subir. ¡El mejor cangrejo es el rey!"
+        "Eat and fight your way to the top!",
+        "¡Come y lucha para llegar a lo más alto!"
     );
     public static readonly Phrase BoostHint = new(
         "STR_HUD_HINT_BOOSTS",

@@ -23,11 +23,24 @@ internal static partial class Kit
         return new Captioned(plate, plate.Node.Text(key, Lettering.Small.OnGlass with { Size = 13f }, width - 12f));
     }
 
-    /// <summary>A tilted word, such as "New", that overhangs its parent's top right.</summary>
-    public static Captioned Sticker(this Node parent, string key, Tone tone = Tone.Close, float width = 76f)
+    /// <summary>
+    /// A tilted word, such as "New", that overhangs a top corner of its parent: the right one, unless a title runs up
+    /// to that corner.
+    /// </summary>
+    public static Captioned Sticker(
+        this Node parent,
+        string key,
+        Tone tone = Tone.Close,
+        float width = 76f,
+        bool onLeft = false
+    )
     {
-        var plate = parent.Surface($"SmallButton_{tone}", width, 34f).Named("Sticker").Pinned(Spot.TopRight, -8f, -5f);
-        return new Captioned(plate, plate.Node.Turned(0f, 0f, -10f).Text(key, Lettering.Small, width - 16f).At(0f, 2f));
+        var corner = onLeft ? Spot.TopLeft : Spot.TopRight;
+        var plate = parent.Surface($"SmallButton_{tone}", width, 34f).Named("Sticker").Pinned(corner, -8f, -5f);
+        return new Captioned(
+            plate,
+            plate.Node.Turned(0f, 0f, onLeft ? 10f : -10f).Text(key, Lettering.Small, width - 16f).At(0f, 2f)
+        );
     }
 
     /// <summary>A speech bubble whose point hangs below it.</summary>

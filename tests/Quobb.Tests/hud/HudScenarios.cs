@@ -161,6 +161,15 @@ public sealed class HudScenarios : Scenario
         Assert.Contains(eventType == "domination" ? "100%" : "600", game.Texts);
         Assert.Contains("You are on the Red Team!", game.Texts);
 
+        // Pure red and blue names are read by their outline, on the dark board and on the player's own gold line.
+        var outlined = game.Ask(() =>
+            World
+                .Current.Scenes.FindAll<HUDLeaderboardElement>()
+                .Select(row => row.m_nickname.OutlineColor.A > 0f)
+                .ToArray()
+        );
+        Assert.True(outlined.Length > 1 && outlined.All(isOutlined => isOutlined));
+
         StepSeconds(2.6f);
         game.Run(() => SendRound(HUDLeaderboardPanel.GameEventState.Finished, HUDController.BlueTeamCRC, 20));
         StepSeconds(0.6f);

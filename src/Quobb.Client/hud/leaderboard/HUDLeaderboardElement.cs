@@ -30,6 +30,7 @@ public sealed class HUDLeaderboardElement : Component
 
     private Color m_rankCol;
     private Color m_scoreCol;
+    private Color m_nameOutline;
     private uint m_playerID;
     private uint m_teamId;
     private bool m_isFocused;
@@ -87,6 +88,9 @@ public sealed class HUDLeaderboardElement : Component
             !isFocused ? teamColor.Lightened()
             : m_teamId == 0 ? m_playerHighLight
             : teamColor;
+
+        // The teams' pure red and blue need their outline to be read on the dark board and on the highlight alike.
+        m_nickname.OutlineColor = m_teamId == 0 ? Color.Clear : m_nameOutline;
     }
 
     public void Hide()
@@ -97,5 +101,6 @@ public sealed class HUDLeaderboardElement : Component
 
     public void Show() => Node.Active = true;
 
-    protected override void OnCreated() => (m_rankCol, m_scoreCol) = (m_rank.Color, m_score.Color);
+    protected override void OnCreated() =>
+        (m_rankCol, m_scoreCol, m_nameOutline) = (m_rank.Color, m_score.Color, m_nickname.OutlineColor);
 }

@@ -56,7 +56,7 @@ internal static class QuestCards
         }
 
         AddWaiting(card, root, art);
-        card.m_completedBanner = root.Sticker(Completed, Tone.Buy, 100f).Plate.Node;
+        card.m_completedBanner = root.Sticker(Completed, Tone.Buy, 100f, onLeft: true).Plate.Node;
         return root;
     }
 
@@ -64,7 +64,7 @@ internal static class QuestCards
         art.Add(
             new QuestTarget
             {
-                m_modelAnchor = Floor(art, scale: 265f).At(0f, -30f),
+                m_modelAnchor = Floor(art, scale: 235f).At(0f, -30f),
                 m_maxTargetHeight = 0.27f,
                 m_sprite = art.Picture("Icon_Skull", 116f).Inactive(),
                 m_text = art.Figure("", Lettering.Heading, 126f, 100f).Inactive(),

@@ -53,6 +53,7 @@ internal static class RewardKit
                         {
                             m_type = type,
                             m_container = own.GetValueOrDefault(type, goods),
+                            m_overrideContainer = type == RewardData.Type.pet ? Wider(slots) : [],
                         }),
                 ],
                 m_silhouette = Made.Once(
@@ -63,6 +64,25 @@ internal static class RewardKit
                 m_collectedPrefab = Made.Once("CollectedMark", CollectedMark),
             }
         );
+    }
+
+    /// <summary>
+    /// Spread wings and spines stand out far beyond a shell, so a pet that flies or swims is shown smaller than one
+    /// that walks.
+    /// </summary>
+    private static UIRewardContainer.OverrideContainer[] Wider(Node slots)
+    {
+        var sizes = new Dictionary<PetGait, Node>
+        {
+            [PetGait.Swims] = slots.AddChild("Swimmers").At(0f, -0.24f).Scaled(1.45f).Lying(),
+            [PetGait.Flies] = slots.AddChild("Fliers").At(0f, -0.2f).Scaled(1.1f).Lying(),
+        };
+        return
+        [
+            .. PetDesign
+                .All.Where(pet => sizes.ContainsKey(pet.Gait))
+                .Select(pet => new UIRewardContainer.OverrideContainer { key = pet.Key, contaner = sizes[pet.Gait] }),
+        ];
     }
 
     /// <summary>A rank's medal with its stars and, given a width, its title below.</summary>
