@@ -21,6 +21,7 @@ internal sealed class HudScene : ContentModule
         hud.m_map = HudMap.AddTo(main).Node;
         AddControls(hud, main);
         hud.m_enableDuringSpectateMode = [panel.m_localPlayer.Node.Parent!];
+        hud.m_disableDuringSpectateMode = [PlayerName(hud, main).Node];
         hud.m_fpsPing = main.Text("", Lettering.Small, 240f)
             .Named("FpsPing")
             .Aligned(Spot.Right)
@@ -63,6 +64,14 @@ internal sealed class HudScene : ContentModule
             m_spectatePrefab = DeathPopups.Spectate,
             m_resultsPrefab = ResultsScreen.Template,
         };
+
+    /// <summary>The player's own name, beside their size. It would seem to name the crab being watched, so it goes then.</summary>
+    private static Label PlayerName(HUDController hud, Node main) =>
+        hud.m_playerName = main.Figure("", Lettering.Label.In(Theme.Gold), 240f)
+            .Named("PlayerName")
+            .Verbatim()
+            .Aligned(Spot.Right)
+            .Pinned(Spot.Bottom, -304f, 38f);
 
     private static void AddControls(HUDController hud, Node main)
     {

@@ -65,7 +65,9 @@ internal static class PickupBuilder
             UsesGameTime = true,
         };
         root.AddChild("Snap").With(flight).AddChild("Float").Upright().With(bob).Holding(model);
-        return root;
+
+        // Dropped loot that nobody takes sinks into the ground as the server lets it rot.
+        return root.With(new RemoteAnimator(), new LootAnimationEventHandler { m_despawnParticle = "LootSink" });
     }
 
     private static Curve Arc(float height) =>

@@ -307,7 +307,36 @@ public sealed class ArenaLifeTests : ArenaScenario
         game.Picture("big map");
     }
 
+    [Fact]
+    public void DroppedLootThatNobodyTakesSinksAwayBeforeItRots()
+    {
+        var game = Play("pvp");
+        Coin coin = null!;
+        Stage(game, (arena, crab) => arena.Scatter(coin = new Coin(), crab.Position + new Vector2(1.1f, 0.3f), 0.1f));
+        var name = $"remote[{coin.Id}]";
+        StepSeconds(2f);
+        Assert.Equal((1, true), game.Ask(() => (LootNamed(name).Count, IsDrawn(LootNamed(name)[0]))));
+
+        // It rots forty seconds after it was dropped, and is shown going just before.
+        StepSeconds(37.2f);
+        Assert.True(game.Ask(() => IsDrawn(LootNamed(name)[0])));
+        game.Picture("a dropped coin");
+        StepSeconds(0.3f);
+        Assert.False(game.Ask(() => IsDrawn(LootNamed(name)[0])));
+        game.Picture("the coin sinks");
+        Assert.False(coin.IsGone);
+        StepSeconds(0.6f);
+        Assert.True(coin.IsGone);
+        game.WaitUntil(() => LootNamed(name).Count == 0, 1f);
+    }
+
     private static Node Palm => All<Tree>().MinBy(tree => tree.Node.Position.Length())!.Node;
+
+    private static List<LootAnimationEventHandler> LootNamed(string name) =>
+        All<LootAnimationEventHandler>().FindAll(loot => loot.Node.Name.StartsWith(name, StringComparison.Ordinal));
+
+    private static bool IsDrawn(LootAnimationEventHandler loot) =>
+        loot.Node.GetAllBelow<Renderer>(includeInactive: true).TrueForAll(renderer => renderer.Enabled);
 
     private static Node Player => GameModule.current!.player!;
 
