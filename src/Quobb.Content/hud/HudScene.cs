@@ -21,7 +21,7 @@ internal sealed class HudScene : ContentModule
         hud.m_map = HudMap.AddTo(main).Node;
         AddControls(hud, main);
         hud.m_enableDuringSpectateMode = [panel.m_localPlayer.Node.Parent!];
-        hud.m_disableDuringSpectateMode = [PlayerName(hud, main).Node];
+        hud.m_disableDuringSpectateMode = [PlayerName(hud).Node];
         hud.m_fpsPing = main.Text("", Lettering.Small, 240f)
             .Named("FpsPing")
             .Aligned(Spot.Right)
@@ -65,13 +65,17 @@ internal sealed class HudScene : ContentModule
             m_resultsPrefab = ResultsScreen.Template,
         };
 
-    /// <summary>The player's own name, beside their size. It would seem to name the crab being watched, so it goes then.</summary>
-    private static Label PlayerName(HUDController hud, Node main) =>
-        hud.m_playerName = main.Figure("", Lettering.Label.In(Theme.Gold), 240f)
+    /// <summary>
+    /// The player's own name, over the small map, with which it makes way for the big one. It would seem to name the
+    /// crab being watched, so it goes then too.
+    /// </summary>
+    private static Label PlayerName(HUDController hud) =>
+        hud.m_playerName = hud
+            .m_map.Find("Small")!
+            .Figure("", Lettering.Label.In(Theme.Gold), HudMap.SmallSize)
             .Named("PlayerName")
             .Verbatim()
-            .Aligned(Spot.Right)
-            .Pinned(Spot.Bottom, -304f, 38f);
+            .At(0f, (HudMap.SmallSize / 2f) + 14f);
 
     private static void AddControls(HUDController hud, Node main)
     {
