@@ -21,6 +21,7 @@ internal sealed class HudScene : ContentModule
         hud.m_map = HudMap.AddTo(main).Node;
         AddControls(hud, main);
         hud.m_enableDuringSpectateMode = [panel.m_localPlayer.Node.Parent!];
+        hud.m_disableDuringSpectateMode = [PlayerName(hud).Node];
         hud.m_fpsPing = main.Text("", Lettering.Small, 240f)
             .Named("FpsPing")
             .Aligned(Spot.Right)
@@ -63,6 +64,18 @@ internal sealed class HudScene : ContentModule
             m_spectatePrefab = DeathPopups.Spectate,
             m_resultsPrefab = ResultsScreen.Template,
         };
+
+    /// <summary>
+    /// The player's own name, over the small map, with which it makes way for the big one. It would seem to name the
+    /// crab being watched, so it goes then too.
+    /// </summary>
+    private static Label PlayerName(HUDController hud) =>
+        hud.m_playerName = hud
+            .m_map.Find("Small")!
+            .Figure("", Lettering.Label.In(Theme.Gold), HudMap.SmallSize)
+            .Named("PlayerName")
+            .Verbatim()
+            .At(0f, (HudMap.SmallSize / 2f) + 14f);
 
     private static void AddControls(HUDController hud, Node main)
     {

@@ -88,7 +88,7 @@ internal static partial class Kit
     public static Image Busy(this Node parent, float size = 64f)
     {
         var symbol = parent.Icon(Symbol.Spinner, size);
-        symbol.Node.Add(new Rotor { TurnsPerSecond = new Vector3(0f, 0f, -1.1f) });
+        symbol.Node.Add(new Spinner { m_spinSpeed = -1.1f * 360f });
         return symbol;
     }
 

@@ -27,6 +27,8 @@ public sealed class LiveHudTests : ArenaScenario
         game.WaitFor("Slot ranged/Face/Content/Item");
         StepSeconds(3f);
         game.Look($"live hud {usesGamepad}");
+        var name = game.Ask(() => App.instance.gameDB.userData.player.name);
+        Assert.Equal(name, game.TextOf("Small/PlayerName"));
 
         var wasRanged = game.Ask(() => HoldsRanged());
         game.Press(Either(Key.Z, PadControl.LeftBumper));
@@ -52,6 +54,7 @@ public sealed class LiveHudTests : ArenaScenario
         game.WaitFor("Watched/OwnRanking/Name");
         StepSeconds(0.5f);
         game.Look($"live watching {usesGamepad}");
+        Assert.False(game.Sees("Small/PlayerName"));
         game.Press(Either(Key.Return, PadControl.South));
         game.WaitFor("Home");
     }

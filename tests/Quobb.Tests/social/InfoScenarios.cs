@@ -13,7 +13,7 @@ public sealed class InfoScenarios : MenuScenario
         game.WaitFor("FAQ_A_1");
         game.Click("CopyID");
         game.Look("help");
-        Assert.Equal(UserId, game.Ask(() => Host.Current.Clipboard));
+        Assert.Equal((UserId, UserId), (game.Ask(() => Host.Current.Clipboard), game.TextOf("GameInfoPopup/UserID")));
         game.Click("Mail");
         Assert.Equal("mailto", LastAddress(game).Scheme);
 

@@ -24,6 +24,9 @@ internal static class PlaceEffects
             ],
         };
         library.Together("Burrow", library.Define("BurrowParticles", burrow), library.Sound("Burrow"));
+
+        // Loot that rots is small, and goes quietly into the sand.
+        library.Sounding("LootSink", "Burrow", Puffs(Sand, 5, 0.16f, 0.8f), Spray(Speck.Dot, Sand, 5, 0.06f, 1.5f));
         library.Sounding("Splash", "Splash", Wave(Foam, 2.2f, 0.6f), Spray(Speck.Dot, Foam, 12, 0.18f));
         library.Together(
             "SeagullLand",

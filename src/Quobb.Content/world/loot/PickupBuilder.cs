@@ -64,8 +64,11 @@ internal static class PickupBuilder
             Repeat = TweenRepeat.BackAndForth,
             UsesGameTime = true,
         };
-        root.AddChild("Snap").With(flight).AddChild("Float").Upright().With(bob).Holding(model);
-        return root;
+        // As the player grows, the camera draws back; loot grows a little with them, so that it can still be seen.
+        root.AddChild("Snap").With(flight).AddChild("Float").Upright().With(bob, new ScaleWithPlayer()).Holding(model);
+
+        // Dropped loot that nobody takes sinks into the ground as the server lets it rot.
+        return root.With(new RemoteAnimator(), new LootAnimationEventHandler { m_despawnParticle = "LootSink" });
     }
 
     private static Curve Arc(float height) =>

@@ -8,6 +8,9 @@ public abstract class Loot(string template) : Entity(template)
     private const float FlightSeconds = 0.55f;
     private const float DroppedLifetime = 40f;
 
+    /// <summary>Seconds before it rots in which clients show it going, and no crab can take it.</summary>
+    private const float DespawnSeconds = 0.6f;
+
     private Vector2? _origin;
     private double _thrownAt;
     private Crab? _taker;
@@ -24,12 +27,12 @@ public abstract class Loot(string template) : Entity(template)
 
     internal override void Step()
     {
-        if (_origin is not null && Perishes && Game.Now > _thrownAt + DroppedLifetime)
+        if (IsRotten(afterSeconds: DroppedLifetime))
         {
             Remove();
         }
 
-        var taker = Game.Now < _thrownAt + FlightSeconds || IsGone ? null : FindTaker();
+        var taker = Game.Now < _thrownAt + FlightSeconds || IsGone || IsGoing ? null : FindTaker();
         _progress = taker is not null && taker == _taker ? _progress + Game.StepSeconds : 0f;
         _taker = taker;
         if (taker is not null && _progress >= SecondsToTake(taker))
@@ -43,6 +46,7 @@ public abstract class Loot(string template) : Entity(template)
     {
         base.WriteState(blocks);
         blocks.State(Block.Loot).F64(_thrownAt).Point(_origin ?? Position);
+        blocks.State(Block.RemoteAnimator).SetInt("State", (int)Stage).U8(0);
     }
 
     protected abstract void GiveTo(Crab crab);
@@ -57,6 +61,23 @@ public abstract class Loot(string template) : Entity(template)
             wire.U32(_taker.Id).F32(_progress / MathF.Max(SecondsToTake(_taker), Game.StepSeconds));
         }
     }
+
+    /// <summary>The values of the animator's "State", by which clients show it arrive and go.</summary>
+    private enum AnimState
+    {
+        Spawn = 0,
+        Idle = 1,
+        Despawn = 2,
+    }
+
+    private bool IsGoing => IsRotten(afterSeconds: DroppedLifetime - DespawnSeconds);
+
+    private AnimState Stage =>
+        IsGoing ? AnimState.Despawn
+        : _origin is not null && Game.Now < _thrownAt + FlightSeconds ? AnimState.Spawn
+        : AnimState.Idle;
+
+    private bool IsRotten(float afterSeconds) => _origin is not null && Perishes && Game.Now > _thrownAt + afterSeconds;
 
     private Crab? FindTaker()
     {

@@ -307,7 +307,59 @@ public sealed class ArenaLifeTests : ArenaScenario
         game.Picture("big map");
     }
 
+    [Fact]
+    public void DroppedLootThatNobodyTakesSinksAwayBeforeItRots()
+    {
+        var game = Play("pvp");
+        Coin coin = null!;
+        Stage(game, (arena, crab) => arena.Scatter(coin = new Coin(), crab.Position + new Vector2(1.1f, 0.3f), 0.1f));
+        var name = $"remote[{coin.Id}]";
+        StepSeconds(2f);
+        Assert.Equal((1, true), game.Ask(() => (LootNamed(name).Count, IsDrawn(LootNamed(name)[0]))));
+
+        // It rots forty seconds after it was dropped, and is shown going just before.
+        StepSeconds(37.2f);
+        Assert.True(game.Ask(() => IsDrawn(LootNamed(name)[0])));
+        game.Picture("a dropped coin");
+        StepSeconds(0.3f);
+        Assert.False(game.Ask(() => IsDrawn(LootNamed(name)[0])));
+        game.Picture("the coin sinks");
+        Assert.False(coin.IsGone);
+        StepSeconds(0.6f);
+        Assert.True(coin.IsGone);
+        game.WaitUntil(() => LootNamed(name).Count == 0, 1f);
+    }
+
+    [Fact]
+    public void LootGrowsWithThePlayerUpToHalfAgainItsSize()
+    {
+        var game = Play("pvp");
+        Coin coin = null!;
+        Stage(game, (arena, crab) => arena.Add(coin = new Coin(), crab.Position + new Vector2(1.1f, 0.3f)));
+        var name = $"remote[{coin.Id}]";
+        StepSeconds(0.5f);
+        var scale = game.Ask(() => FloatOf(name).LocalScale);
+        game.Picture("loot beside a small crab");
+
+        foreach (var (size, grown) in new[] { (0.5f, 1.25f), (1f, 1.5f) })
+        {
+            Stage(game, (_, crab) => crab.Size = size);
+            StepSeconds(0.5f);
+            Assert.Equal(scale * grown, game.Ask(() => FloatOf(name).LocalScale));
+        }
+
+        game.Picture("loot beside a grown crab");
+    }
+
     private static Node Palm => All<Tree>().MinBy(tree => tree.Node.Position.Length())!.Node;
+
+    private static List<LootAnimationEventHandler> LootNamed(string name) =>
+        All<LootAnimationEventHandler>().FindAll(loot => loot.Node.Name.StartsWith(name, StringComparison.Ordinal));
+
+    private static Node FloatOf(string name) => LootNamed(name)[0].Node.Find("Snap/Float")!;
+
+    private static bool IsDrawn(LootAnimationEventHandler loot) =>
+        loot.Node.GetAllBelow<Renderer>(includeInactive: true).TrueForAll(renderer => renderer.Enabled);
 
     private static Node Player => GameModule.current!.player!;
 
