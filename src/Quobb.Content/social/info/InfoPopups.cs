@@ -56,7 +56,7 @@ internal static class InfoPopups
         buttons.Picture("Icon_Crab", 110f);
 
         // What the support asks for: who is writing, and with which game.
-        var userId = buttons.Figure("", Lettering.Note, SideWidth).Named("UserID").Verbatim();
+        var userId = buttons.Figure("", Lettering.Note with { Size = 13f }, SideWidth, 34f).Named("UserID").Verbatim();
         userId.Node.Add(new UIFrontendUserID { m_label = userId });
         var version = buttons.Figure("", Lettering.Note with { Size = 13f }, SideWidth).Named("Version").Verbatim();
         version.Node.Add(new UIFrontendVersion { m_label = version });

@@ -109,14 +109,16 @@ internal sealed class TextLayout
                 return i + 1;
             }
 
-            if (letters[i].Character == ' ')
-            {
-                afterLastSpace = i + 1;
-            }
-            else if (width > maxWidth && i > 0)
+            if (width > maxWidth && i > 0 && letters[i].Character != ' ')
             {
                 SplitsWord |= afterLastSpace == 0;
                 return afterLastSpace > 0 ? afterLastSpace : i;
+            }
+
+            // A line may also end after a hyphen that fits, as in a long id or a double-barrelled name.
+            if (letters[i].Character is ' ' or '-')
+            {
+                afterLastSpace = i + 1;
             }
         }
 

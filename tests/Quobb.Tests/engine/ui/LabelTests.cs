@@ -29,6 +29,13 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(20f, label.ShownFontSize);
     }
 
+    [Fact]
+    public void ALongIdBreaksAfterAHyphenRatherThanShrink()
+    {
+        Assert.Equal(20f, Add("abcd-efgh-ijkl", TextFit.Shrink).ShownFontSize);
+        Assert.InRange(Add("abcdefghijklmn", TextFit.Shrink).ShownFontSize, 0f, 19f);
+    }
+
     [Theory]
     [InlineData(true, "mailto:help@example.org")]
     [InlineData(false, null)]
