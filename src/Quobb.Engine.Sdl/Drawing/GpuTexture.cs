@@ -73,7 +73,7 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
             return;
         }
 
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        Mipmaps.Upload(gl, texture, stored, given);
 
         // Only what repeats is laid on the ground and seen at a slant.
         if (texture.Repeats && gl.IsExtensionPresent("EXT_texture_filter_anisotropic"))

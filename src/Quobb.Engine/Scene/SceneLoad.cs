@@ -8,13 +8,17 @@ public sealed class SceneLoad : Operation
 
     private readonly AssetRequest _request;
     private readonly bool _isAdditive;
+    private readonly bool _indexesSolids;
+    private Task? _indexing;
     private bool _isReady;
     private bool _isDone;
 
-    internal SceneLoad(AssetRequest request, bool isAdditive)
+    /// <param name="indexesSolids">Whether the scene's solid meshes are indexed for rays before it counts as read.</param>
+    internal SceneLoad(AssetRequest request, bool isAdditive, bool indexesSolids = false)
     {
         _request = request;
         _isAdditive = isAdditive;
+        _indexesSolids = indexesSolids;
     }
 
     /// <summary>Clear it to hold the scene back once it has been read.</summary>
@@ -35,7 +39,7 @@ public sealed class SceneLoad : Operation
     {
         if (!_isReady)
         {
-            _isReady = _request.IsDone;
+            _isReady = _request.IsDone && IsIndexed();
         }
         else if (MayActivate)
         {
@@ -45,5 +49,16 @@ public sealed class SceneLoad : Operation
                 Scene = scenes.Open(description.Name, description.Roots, alone: !_isAdditive);
             }
         }
+    }
+
+    private bool IsIndexed()
+    {
+        if (!_indexesSolids || _request.Result is not SceneDescription description)
+        {
+            return true;
+        }
+
+        _indexing ??= World.Current.Solids.Index(description, World.Current.Background);
+        return _indexing.IsCompleted;
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class SceneSet
     /// <returns>Null when there is no such scene.</returns>
     public SceneLoad? LoadAsync(string name, bool additive, Archive? archive = null) =>
         HolderOf(name, archive) is { } holder
-            ? Begin(new SceneLoad(holder.LoadAsync(name, typeof(SceneDescription)), additive))
+            ? Begin(new SceneLoad(holder.LoadAsync(name, typeof(SceneDescription)), additive, indexesSolids: true))
             : null;
 
     /// <summary>Closes the scene at the start of the next frame.</summary>

@@ -70,6 +70,22 @@ public sealed class ArchiveTests : WorldTest
     }
 
     [Fact]
+    public void ASceneFromTheBackgroundHasItsSolidsIndexedBeforeItOpens()
+    {
+        var ground = Node.Template("Ground");
+        ground.Add(new SolidMesh { Mesh = Mesh.Cube });
+        Open(("a", new SceneDescription("Beach", [ground])));
+
+        var load = World.Scenes.LoadAsync("Beach", additive: true)!;
+        StepUntil(() => load.IsDone);
+
+        var mesh = load.Scene!.Roots[0].Require<SolidMesh>().Mesh!;
+        Assert.True(World.Solids.IsIndexed(mesh));
+        Assert.True(SolidPhysics.Current.Cast(new Ray(new Vector3(0f, 0f, -5f), Vector3.UnitZ), out var hit));
+        Assert.Equal(-0.5f, hit.Point.Z, 3);
+    }
+
+    [Fact]
     public void ADamagedOrMissingFileIsAnErrorThatNamesIt()
     {
         var bytes = Packer(("a", Sample("Crab"))).Pack("a").Bytes;

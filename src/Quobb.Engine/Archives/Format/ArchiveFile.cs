@@ -1,6 +1,6 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using System.IO.MemoryMappedFiles;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quobb.Engine;
@@ -8,8 +8,6 @@ namespace Quobb.Engine;
 /// <summary>An open archive file whose hash has been checked. Blocks stay on disk until they are asked for.</summary>
 internal sealed class ArchiveFile : IDisposable
 {
-    private const int HashChunk = 1 << 18;
-
     private readonly SafeFileHandle _handle;
     private readonly Dictionary<string, (IndexBlock Block, long Offset)> _blocks = [];
 
@@ -55,17 +53,34 @@ internal sealed class ArchiveFile : IDisposable
         return index;
     }
 
-    private byte[] ComputeHash()
+    /// <summary>
+    /// Hashes the mapped file in one call. Fed in pieces, the library ran unoptimised code for its first few hundred
+    /// pieces, and opening the biggest archive took a sixth of a second of the frame that asked for it.
+    /// </summary>
+    private unsafe byte[] ComputeHash()
     {
-        var hash = new XxHash128();
-        var chunk = ArrayPool<byte>.Shared.Rent(HashChunk);
-        for (long at = ArchiveIndex.HashedFrom; RandomAccess.Read(_handle, chunk, at) is > 0 and var read; at += read)
+        var hashed = RandomAccess.GetLength(_handle) - ArchiveIndex.HashedFrom;
+        ByteReader.Require(hashed <= int.MaxValue, "It is too big.");
+        using var map = MemoryMappedFile.CreateFromFile(
+            _handle,
+            mapName: null,
+            capacity: 0,
+            MemoryMappedFileAccess.Read,
+            HandleInheritability.None,
+            leaveOpen: true
+        );
+        using var view = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        try
         {
-            hash.Append(chunk.AsSpan(0, read));
+            var from = start + view.PointerOffset + ArchiveIndex.HashedFrom;
+            return XxHash128.Hash(new ReadOnlySpan<byte>(from, (int)hashed));
         }
-
-        ArrayPool<byte>.Shared.Return(chunk);
-        return hash.GetCurrentHash();
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+        }
     }
 
     private byte[] Read(long offset, int length)

@@ -1,6 +1,9 @@
 namespace Quobb.Engine;
 
-/// <summary>The triangles of a mesh, solid from both sides. They are indexed when first asked, so a whole level can be one.</summary>
+/// <summary>
+/// The triangles of a mesh, solid from both sides. They are indexed while a scene that has them loads in the background,
+/// or else when first asked, so a whole level can be one.
+/// </summary>
 public sealed class SolidMesh : Solid
 {
     private TriangleTree? _tree;

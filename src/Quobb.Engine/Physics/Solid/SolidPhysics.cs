@@ -71,6 +71,42 @@ public sealed partial class SolidPhysics
 
     internal TriangleTree TreeOf(Mesh mesh) => _trees.GetValue(mesh, static mesh => new TriangleTree(mesh));
 
+    internal bool IsIndexed(Mesh mesh) => _trees.TryGetValue(mesh, out _);
+
+    /// <summary>
+    /// Indexes the meshes of the scene's solids that have none yet, off the frame's path. Left to the first ray, a level's
+    /// ground took a tenth of a second of the frame in which the level appeared.
+    /// </summary>
+    internal Task Index(SceneDescription scene, BackgroundWork background)
+    {
+        var meshes = new HashSet<Mesh>();
+        foreach (var node in scene.Roots.SelectMany(root => root.Tree()))
+        {
+            foreach (var solid in node.GetAll<SolidMesh>())
+            {
+                if (solid.Mesh is { } mesh && !IsIndexed(mesh))
+                {
+                    meshes.Add(mesh);
+                }
+            }
+        }
+
+        if (meshes.Count == 0)
+        {
+            return Task.CompletedTask;
+        }
+
+        return background.Run(() =>
+        {
+            foreach (var mesh in meshes)
+            {
+                _trees.TryAdd(mesh, new TriangleTree(mesh));
+            }
+
+            return true;
+        });
+    }
+
     internal void Add(Solid solid)
     {
         _unfiled.Add(solid);
