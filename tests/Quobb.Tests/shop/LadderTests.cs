@@ -30,6 +30,34 @@ public sealed class LadderTests : ShopScenario
     }
 
     [Fact]
+    public void AGiftWaitsForTheVideosOfTheDayToComeBack()
+    {
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player =>
+            {
+                var videos = player.Data.adsData.rewardData["GashaProgress"].dailyMax;
+                (player.Profile.claimable.level, player.Profile.claimable.resetTime) = (1, player.Now + 3600);
+                player.Profile.ads["GashaProgress"] = new() { count = videos, resetTime = player.Now + 30 };
+            }
+        );
+        bool CanClaim() =>
+            game.Ask(() => UIController.current!.GetCurrentPopup<GashaProgressPopup>()!.m_collectButton.IsInteractive);
+        game.Click("Gifts");
+        StepSeconds(2f);
+        game.Look("gift without videos");
+        Assert.False(CanClaim());
+
+        Skip(TimeSpan.FromSeconds(31));
+        StepSeconds(1f);
+        Assert.True(CanClaim());
+        game.Click("Claim");
+        AcceptRewards(game);
+        Assert.Equal(2, Profile.claimable.level);
+    }
+
+    [Fact]
     public void RankRewardsAreCollectedAndAnOwnedOneIsSubstituted()
     {
         var game = OpenWith(
