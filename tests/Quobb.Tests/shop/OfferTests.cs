@@ -102,6 +102,27 @@ public sealed class OfferTests : ShopScenario
     }
 
     [Fact]
+    public void AnOfferInACurrencyTheGameDoesNotKnowIsNotSold()
+    {
+        var game = OpenWith(coins: 1000, claws: 1000, player => player.Profile.player.sessionsStarted = 0);
+        game.Run(() =>
+        {
+            foreach (var offer in App.instance.gameDB.gameData.bundleData.bundleOffers.Values)
+            {
+                offer.valueType = "bank_gems";
+            }
+        });
+        game.Click("SpecialOffer");
+        StepSeconds(1f);
+        game.Click("Confirm");
+        StepSeconds(2f);
+
+        Assert.True(game.Sees("Confirm"));
+        Assert.False(IsRevealing(game));
+        Assert.Equal((1000, 1000), (Profile.bank.coins, Profile.bank.claws));
+    }
+
+    [Fact]
     public void TheDailyGiftGivesWayToAVideoAndUsedUpVideosCountDown()
     {
         var game = OpenWith(
