@@ -4,7 +4,11 @@ namespace Quobb.Content;
 internal static class HudBanners
 {
     private const float FromTop = 130f;
+    private const float TimedHeight = 88f;
     private const float LineHeight = 22f;
+
+    /// <summary>Where the announcements at the start of a game end, under the clock; hints go below it.</summary>
+    public const float StartBandBottom = FromTop + TimedHeight;
 
     public static void AddTo(HUDLeaderboardPanel panel, Node layer)
     {
@@ -82,7 +86,7 @@ internal static class HudBanners
     private static HUDTeamEffect Timed(Node layer, Phrase text, Tone tone, float fromTop)
     {
         var plate = layer
-            .Glass(320f, 88f)
+            .Glass(320f, TimedHeight)
             .Named(text.English)
             .Pinned(Spot.Top, 0f, fromTop)
             .PoppingIn()

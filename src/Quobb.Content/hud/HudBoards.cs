@@ -7,6 +7,10 @@ internal static class HudBoards
     private const float RowHeight = 23f;
     private const float HeadHeight = 44f;
     private const int Rows = 11;
+    private const float Margin = 14f;
+
+    /// <summary>How far the leaderboard reaches in from the right edge of the screen.</summary>
+    public const float Reach = Margin + Width;
 
     public static HUDLeaderboardPanel AddTo(Node owner, Node layer)
     {
@@ -36,7 +40,7 @@ internal static class HudBoards
         var glass = board
             .Glass(Width, HeadHeight + (Rows * RowHeight) + 8f)
             .Named("Leaderboard_FULL")
-            .Pinned(Spot.TopRight, 14f, 14f);
+            .Pinned(Spot.TopRight, Margin, Margin);
         glass.CatchesPointer = true;
         glass.Node.Picture("Icon_Trophy", 34f).Pinned(Spot.TopLeft, 10f, 6f);
         glass
@@ -113,12 +117,12 @@ internal static class HudBoards
     private static void AddRoyale(HUDLeaderboardPanel panel, Node layer)
     {
         var board = panel.m_teamBoardRoyale = layer.Area("RoyaleBoard").Stretched().Inactive().Node;
-        var left = board.Glass(170f, 92f).Named("Remaining").Pinned(Spot.TopRight, 14f, 14f).Inactive().Node;
+        var left = board.Glass(170f, 92f).Named("Remaining").Pinned(Spot.TopRight, Margin, Margin).Inactive().Node;
         left.Text(HudTexts.CrabsLeft, Lettering.Small.OnGlass.In(Theme.Sky), 150f).At(0f, 26f);
         var figures = left.Row(gap: 2f).At(0f, -12f).Node;
         panel.m_royaleRemaining = figures.Figure("0", Lettering.Title, 0f).Growing();
         panel.m_royaleRemainingCap = figures.Figure("", Lettering.Label.OnGlass.In(Theme.Sky), 0f).Growing();
-        var lobby = board.Glass(280f, 56f).Named("Lobby").Pinned(Spot.TopRight, 14f, 14f).Inactive().Node;
+        var lobby = board.Glass(280f, 56f).Named("Lobby").Pinned(Spot.TopRight, Margin, Margin).Inactive().Node;
         lobby.Busy(32f).Pinned(Spot.Left, 12f);
         panel.m_royaleFindingPlayers = lobby.Text(HudTexts.Finding, Lettering.Label.OnGlass, 216f).At(20f, 0f);
         (panel.m_runningRoyaleShow, panel.m_warmupRoyaleShow) = ([left], [lobby]);

@@ -74,7 +74,12 @@ internal static class StartPopup
             .Plate.Pinned(Spot.Bottom, 0f, 334f)
             .PoppingIn()
             .Node;
-        var board = hints.Card(300f, 84f).Pinned(Spot.TopRight, 290f, 90f).PoppingIn().Node;
+        // Beside the leaderboard, with room for the arrow, and below the clock and the announcements at the start.
+        var board = hints
+            .Card(300f, 84f)
+            .Pinned(Spot.TopRight, HudBoards.Reach + 44f, HudBanners.StartBandBottom + Theme.Gap)
+            .PoppingIn()
+            .Node;
         board.Text(HudTexts.BoardHint, Lettering.Body, 264f, 68f);
         board.Icon(Symbol.Forward, 52f).Tinted(Theme.Gold).Pinned(Spot.Right, -40f).Pulsing(1.2f);
         popup.m_onboardingLeaderboard = board;

@@ -110,9 +110,12 @@ internal static partial class Kit
         return button;
     }
 
-    /// <summary>One of a row of tabs on a popup's frame; the tabs of one parent are a group.</summary>
+    /// <summary>
+    /// One of a row of tabs on a popup's frame; the tabs of one parent are a group, and their captions share one size.
+    /// </summary>
     public static Toggle Tab(this Node parent, string key, bool isOn = false, float width = 140f)
     {
+        parent.GetOrAdd<EvenLettering>().FontSize = Lettering.Label.Size;
         var button = parent.Pressable($"Tab {key}", new Vector2(width, 44f), surface: null, Theme.TabSound);
         button.Node.Require<ButtonLook>().HoverScale = 1f;
         var off = button

@@ -73,6 +73,24 @@ public sealed class InterfaceEffectTests : EffectTest
     }
 
     [Fact]
+    public void TextsGivenTogetherOnOnePlaceStackAndTheTopIsFreeAgainOnceTheFirstGoes()
+    {
+        var first = Play(new UITextEffect(), autoFree: false);
+        var place = World.Scenes.FindNode("Screen")!.AddChild("Top");
+        Effects.Free(first);
+        Step();
+        var (top, next) = (Effects.Allocate("Text", place, autoFree: false)!, Effects.Allocate("Text", place)!);
+        var (topY, nextY) = (OffsetOf(top), OffsetOf(next));
+        var height = top.gameObject!.Find("Label")!.Require<Label>().Height;
+
+        Assert.Equal(0f, topY);
+        Assert.True(nextY <= topY - height, $"{nextY} overlaps the line above it, {height} high");
+        Effects.Free(top);
+        Step();
+        Assert.Equal(0f, OffsetOf(Effects.Allocate("Text", place)!), 0.01f);
+    }
+
+    [Fact]
     public void AHeldTextFadesOutAndThePoolOutlivesItsHud()
     {
         var text = Play(new UITextEffect(), autoFree: false);
@@ -95,6 +113,8 @@ public sealed class InterfaceEffectTests : EffectTest
         Start(("Text", settings));
         return Effects.Allocate<T>("Text", Vector3.Zero, autoFree)!;
     }
+
+    private static float OffsetOf(VFX effect) => effect.gameObject!.OffsetNode().LocalPosition.Y;
 
     private static string TextOf(VFX effect) => effect.gameObject!.Find("Label")!.Require<Label>().Text;
 }

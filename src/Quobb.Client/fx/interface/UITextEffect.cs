@@ -29,7 +29,14 @@ public class UITextEffect : VFX
     [JsonProperty]
     internal Vector3 m_randomisedOffset;
 
+    /// <summary>The gap between texts that stack on one place.</summary>
+    private const float kStackGap = 4f;
+
+    /// <summary>The texts showing on places of the interface, so that those that meet on one place stack.</summary>
+    private static readonly List<UITextEffect> ms_onPlaces = [];
+
     private float m_baseScale = 1f;
+    private Node? m_place;
     private uint m_textEffectCrc;
     private Node? m_textEffect;
     private bool m_autoFree;
@@ -115,13 +122,22 @@ public class UITextEffect : VFX
         if (Take(autoFree, lifeTime, allocate) is { } instance)
         {
             instance.PlaceInInterface(parent, scale, follows: true);
-            instance.OffsetNode().LocalPosition = FreshOffset();
+            var offsetNode = instance.OffsetNode();
+            offsetNode.LocalPosition = FreshOffset();
             Show(instance, includeInactive: true);
+            m_place = instance.Parent == parent ? parent : null;
+            if (m_place is not null)
+            {
+                offsetNode.LocalPosition = ClearOfOthers(instance, offsetNode.LocalPosition);
+                ms_onPlaces.Add(this);
+            }
         }
     }
 
     protected override void OnFree(ReturnToPool free)
     {
+        ms_onPlaces.Remove(this);
+        m_place = null;
         var fade = m_autoFree ? null : gameObject?.GetBelow<FadeTween>();
         fade?.Restart(forward: false);
         free(m_textEffectCrc, m_textEffect, Space.UI, fade is null ? null : ReadyToReturn);
@@ -134,6 +150,44 @@ public class UITextEffect : VFX
         m_duration = lifeTime > 0f ? lifeTime : m_duration;
         return m_textEffect = allocate(m_textEffectCrc, Space.UI);
     }
+
+    /// <summary>
+    /// Moves the offset down past each text already showing on the same place, so that news given at one moment stack
+    /// and all read, the newest lowest.
+    /// </summary>
+    private Vector3 ClearOfOthers(Node instance, Vector3 offset)
+    {
+        var ownScale = instance.LocalScale.Y;
+        var ownHalf = HalfHeight(this) * ownScale;
+        var y = offset.Y * ownScale;
+        for (var moved = true; moved; )
+        {
+            moved = false;
+            foreach (var other in ms_onPlaces)
+            {
+                if (other.m_place != m_place || other.gameObject is not { Active: true } shown)
+                {
+                    continue;
+                }
+
+                var otherScale = shown.LocalScale.Y;
+                var otherY = shown.OffsetNode().LocalPosition.Y * otherScale;
+                var otherHalf = HalfHeight(other) * otherScale;
+                if (MathF.Abs(otherY - y) < otherHalf + ownHalf + kStackGap)
+                {
+                    y = otherY - otherHalf - ownHalf - kStackGap;
+                    moved = true;
+                }
+            }
+        }
+
+        return offset with
+        {
+            Y = y / ownScale,
+        };
+    }
+
+    private static float HalfHeight(UITextEffect effect) => (effect.m_labelCache?.Height ?? 0f) / 2f;
 
     private Vector3 FreshOffset() =>
         m_offset + (m_randomisedOffset * new Vector3(Dice.Fraction(), Dice.Fraction(), Dice.Fraction()));

@@ -10,11 +10,17 @@ internal static class SeasonHeaders
 
     private static readonly Phrase Finished = new("STR_UI_SEASON_FINISHED", "Season over", "Temporada terminada");
 
+    private const float BarY = -11f;
+    private const float BarHeight = 26f;
+
+    /// <summary>The date's line stands clear of the bar, with a small gap, at the top of the header.</summary>
+    private const float DateY = BarY + (BarHeight / 2f) + 18f;
+
     /// <summary>For a coloured ground. It is 64 high.</summary>
     public static SeasonHeader SeasonHeader(this Node parent, float width)
     {
         var root = parent.Area("SeasonHeader", width, 64f);
-        var bar = root.Node.Bar(Tone.Play, width - 70f, 26f).At(0f, -11f);
+        var bar = root.Node.Bar(Tone.Play, width - 70f, BarHeight).At(0f, BarY);
         root.Node.Picture("Icon_Star", 52f).Pinned(Spot.Left, 0f, -8f);
         var medal = root.Node.Rosette("1", 54f);
         medal.Plate.Pinned(Spot.Right, 0f, -9f);
@@ -22,7 +28,7 @@ internal static class SeasonHeaders
             root,
             bar.Node.Figure("", Lettering.Small, width - 110f).Named("Stars"),
             medal.Label,
-            root.Node.Text("", Lettering.Small, width - 100f).Named("Date").At(0f, 15f),
+            root.Node.Text("", Lettering.Small, width - 100f).Named("Date").At(0f, DateY),
             bar
         );
     }

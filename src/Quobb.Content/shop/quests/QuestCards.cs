@@ -74,7 +74,7 @@ internal static class QuestCards
                     ["roruruzaz"] = QuestTarget.DisplayTargetOverrideType.ModelRoruruzaz,
                 },
                 m_tfOverride = new([
-                    .. CrabDesign.All.Select(crab => Pose(crab.Key, scale: 0.42f, turn: 180f)),
+                    .. CrabDesign.All.Select(crab => Pose(crab.Key, scale: 0.38f, turn: 180f)),
                     .. FoodDesign.All.Select(food => Pose(food.Key, scale: 0.85f)),
                     Pose("Coin", scale: 0.8f),
                     Pose("RoruruzazLetter", scale: 0.21f),

@@ -22,8 +22,17 @@ public sealed class Label : Widget
     private const float SmallestShare = 0.3f;
 
     private readonly TextLayout _layout = new();
-    private (string? Text, Font? Font, float FontSize, Vector2 Size, TextFit Fit, bool HasMarkup) _laidOut;
+    private (
+        string? Text,
+        Font? Font,
+        float FontSize,
+        Vector2 Size,
+        TextFit Fit,
+        bool HasMarkup,
+        float Ceiling
+    ) _laidOut;
     private float _shownSize;
+    private float _fittingSize;
 
     [Wired]
     public string Text { get; set; } = "";
@@ -60,6 +69,20 @@ public sealed class Label : Widget
     [Wired]
     public float Drop { get; set; } = 0.06f;
 
+    /// <summary>The largest size at which the text is shown, for a label that keeps to the size of others.</summary>
+    [Wired]
+    public float Ceiling { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The size at which the text would fit without a <see cref="Ceiling"/>.</summary>
+    public float FittingFontSize
+    {
+        get
+        {
+            Refresh();
+            return _fittingSize;
+        }
+    }
+
     /// <summary>The size at which the text is really shown.</summary>
     public float ShownFontSize
     {
@@ -86,7 +109,7 @@ public sealed class Label : Widget
     /// <summary>Sets the text again if anything that shapes it has changed. A growing label takes its size here.</summary>
     public void Refresh()
     {
-        if (Font is null || _laidOut == (Text, Font.Face, FontSize, Size, Fit, HasMarkup))
+        if (Font is null || _laidOut == (Text, Font.Face, FontSize, Size, Fit, HasMarkup, Ceiling))
         {
             return;
         }
@@ -98,6 +121,13 @@ public sealed class Label : Widget
             _shownSize *= 0.95f;
         }
 
+        _fittingSize = _shownSize;
+        if (Ceiling < _shownSize)
+        {
+            _shownSize = Ceiling;
+            WrapAndCheck();
+        }
+
         var needed = _layout.Size * _shownSize;
         Size = Fit switch
         {
@@ -105,7 +135,7 @@ public sealed class Label : Widget
             TextFit.GrowDown => Size with { Y = needed.Y },
             _ => Size,
         };
-        _laidOut = (Text, Font.Face, FontSize, Size, Fit, HasMarkup);
+        _laidOut = (Text, Font.Face, FontSize, Size, Fit, HasMarkup, Ceiling);
     }
 
     /// <summary>The X, in the node's space, in front of a letter of a one-line text.</summary>

@@ -36,6 +36,25 @@ public sealed class LabelTests : WidgetTest
         Assert.InRange(Add("abcdefghijklmn", TextFit.Shrink).ShownFontSize, 0f, 19f);
     }
 
+    [Fact]
+    public void EvenLabelsShowAtTheSizeOfTheLongestAndGrowBackWithIt()
+    {
+        var row = new Node("Row", Screen);
+        var even = row.Add(new EvenLettering { FontSize = 20f });
+        var (brief, longest) = (Add("abc", TextFit.Shrink, row), Add("abcdefghijklmnopqrst", TextFit.Shrink, row));
+        var badge = Add("abc", TextFit.Shrink, row);
+        badge.FontSize = 30f;
+
+        even.Arrange();
+        Assert.InRange(brief.ShownFontSize, 9.4f, 10f);
+        Assert.Equal(longest.ShownFontSize, brief.ShownFontSize);
+        Assert.Equal(30f, badge.ShownFontSize);
+
+        longest.Text = "abcd";
+        even.Arrange();
+        Assert.Equal(20f, brief.ShownFontSize);
+    }
+
     [Theory]
     [InlineData(true, "mailto:help@example.org")]
     [InlineData(false, null)]
@@ -49,7 +68,7 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(opened, Host.Current.LastOpenedAddress?.ToString());
     }
 
-    private Label Add(string text, TextFit fit) =>
+    private Label Add(string text, TextFit fit, Node? parent = null) =>
         Place(
             new Label
             {
@@ -58,6 +77,6 @@ public sealed class LabelTests : WidgetTest
                 FontSize = 20f,
                 Fit = fit,
             },
-            Screen
+            parent ?? Screen
         );
 }
