@@ -173,9 +173,13 @@ public class UITextEffect : VFX
                 var otherScale = shown.LocalScale.Y;
                 var otherY = shown.OffsetNode().LocalPosition.Y * otherScale;
                 var otherHalf = HalfHeight(other) * otherScale;
-                if (MathF.Abs(otherY - y) < otherHalf + ownHalf + kStackGap)
+                var below = otherY - otherHalf - ownHalf - kStackGap;
+
+                // Only a strictly lower place counts as a move: rounding could otherwise find the same overlap again
+                // and again, and the loop would never end.
+                if (MathF.Abs(otherY - y) < otherHalf + ownHalf + kStackGap && below < y)
                 {
-                    y = otherY - otherHalf - ownHalf - kStackGap;
+                    y = below;
                     moved = true;
                 }
             }
