@@ -59,6 +59,14 @@ public sealed class AnalyticsTests : WorldTest
     }
 
     [Fact]
+    public void AdvertsAreReportedUnderTheNetworkThatShowsThem()
+    {
+        Start();
+        Analytics.QueueAdvertEvent("Results", AnalyticAd_Type.RewardedInterstitial, AnalyticAd_Action.Shown);
+        Assert.EndsWith(" ad [\"show\",\"interstitial\",\"admob\",\"Results\"]", Assert.Single(Lines(" ad [")));
+    }
+
+    [Fact]
     public void GainsAndDeathsAreReportedFromTheServersMessages()
     {
         Start();

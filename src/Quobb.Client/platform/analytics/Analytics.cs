@@ -3,7 +3,8 @@ namespace Quobb.Client;
 /// <summary>Hands every analytics call to every provider, at once and in the order of their registration.</summary>
 public static class Analytics
 {
-    private const string kAdNetwork = "local";
+    // The network that the ad manager shows its adverts through, as the services name it.
+    private static readonly string s_adNetwork = nameof(AdManager.SupportedNetworks.AdMob).ToLowerInvariant();
 
     private static Registry s_registry => PerRun<Registry>.Value;
 
@@ -89,7 +90,7 @@ public static class Analytics
     }
 
     public static void QueueAdvertEvent(string adKey, AnalyticAd_Type type, AnalyticAd_Action action) =>
-        ToAll(provider => provider.AdvertisementEvent(action, type, kAdNetwork, adKey));
+        ToAll(provider => provider.AdvertisementEvent(action, type, s_adNetwork, adKey));
 
     public static void QueueProgress(AnalyticAd_Progress progress, string progress01) =>
         ToAll(provider => provider.ProgressEvent(progress, progress01));
