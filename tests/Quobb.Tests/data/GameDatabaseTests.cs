@@ -19,7 +19,7 @@ public sealed class GameDatabaseTests : WorldTest
           adsData: { rewardData: {
             Roll: { enabled: true, dailyMax: 2 }, Results: { enabled: true, dailyMax: 1 }, Off: { dailyMax: 5 },
             Skill: { enabled: true, resultsEnabled: true, dailyMax: 5, rewardType: 'skill_point', amount: 2, spenderAmount: { whale: 4 } } } },
-          generalData: { seasonal: { halloween: { enabled: true }, Christmas: { enabled: false }, '77': { enabled: true } } },
+          generalData: { seasonal: { halloween: { enabled: true }, Christmas: { enabled: false }, '2': { enabled: true }, 'Royale, Default': { enabled: true } } },
           rewardData: {
             multiRewards: { none: {}, pack: { rewards: [{ reward: 'coins' }, { reward: 'grip' }] } },
             rewards: {
