@@ -115,17 +115,27 @@ public sealed partial class GameDatabase
         var active = GeneralData.Seasonal.Type.Default;
         foreach (var (name, seasonal) in m_gameData.generalData.seasonal)
         {
-            if (
-                seasonal.enabled
-                && Enum.TryParse(name, ignoreCase: true, out GeneralData.Seasonal.Type theme)
-                && Enum.IsDefined(theme)
-            )
+            // Parsing would also take numbers and lists of names, which name no theme.
+            if (seasonal.enabled && ThemeNamed(name) is { } theme)
             {
                 active = theme;
             }
         }
 
         return active;
+    }
+
+    private static GeneralData.Seasonal.Type? ThemeNamed(string name)
+    {
+        foreach (var theme in Enum.GetValues<GeneralData.Seasonal.Type>())
+        {
+            if (string.Equals(theme.ToString(), name, StringComparison.OrdinalIgnoreCase))
+            {
+                return theme;
+            }
+        }
+
+        return null;
     }
 
     private IEnumerable<UserData.Zazu> CrabsNamed(string key) =>

@@ -16,7 +16,10 @@ public sealed class GameDatabaseTests : WorldTest
           coinEarningData: { Brown: { minCoinsPerHour: 10, maxCoinsPerHour: 30, maxHours: 8 } },
           seasonData: { currentSeason: 1, season: [{}, { rewards: [{}, {}, {}] }] },
           questData: { quests: [{ uid: 1 }] },
-          generalData: { seasonal: { halloween: { enabled: true }, Christmas: { enabled: false }, '77': { enabled: true } } },
+          adsData: { rewardData: {
+            Roll: { enabled: true, dailyMax: 2 }, Results: { enabled: true, dailyMax: 1 }, Off: { dailyMax: 5 },
+            Skill: { enabled: true, resultsEnabled: true, dailyMax: 5, rewardType: 'skill_point', amount: 2, spenderAmount: { whale: 4 } } } },
+          generalData: { seasonal: { halloween: { enabled: true }, Christmas: { enabled: false }, '2': { enabled: true }, 'Royale, Default': { enabled: true } } },
           rewardData: {
             multiRewards: { none: {}, pack: { rewards: [{ reward: 'coins' }, { reward: 'grip' }] } },
             rewards: {
@@ -104,6 +107,28 @@ public sealed class GameDatabaseTests : WorldTest
     {
         Patch($"{{ clock: 100, quest: {{ info: [{slots}] }} }}");
         Assert.Equal(expected, _database.IsNewQuestAvailable());
+    }
+
+    [Theory]
+    [InlineData("Roll", false, "{}", true)]
+    [InlineData("Roll", false, "{ ads: { Roll: { count: 1, resetTime: 5000 } } }", true)]
+    [InlineData("Roll", false, "{ ads: { Roll: { count: 2, resetTime: 5000 } } }", false)]
+    [InlineData("Roll", false, "{ ads: { Roll: { count: 2, resetTime: 1000 } } }", true)]
+    [InlineData("Results", false, "{}", true)]
+    [InlineData("Results", true, "{}", false)]
+    [InlineData("Off", false, "{}", false)]
+    [InlineData("", false, "{}", false)]
+    [InlineData("Skill", true, "{ skills: { Grip: 1 }, bank: { skills: 2 } }", true)]
+    [InlineData("Skill", false, "{ skills: { Grip: 1 }, bank: { skills: 3 } }", false)]
+    [InlineData("Skill", false, "{ stats: { spender: 'whale' }, bank: { skills: 1 } }", true)]
+    [InlineData("Skill", false, "{ stats: { spender: 'whale' }, bank: { skills: 2 } }", false)]
+    [InlineData("Skill", false, "{ ads: { Skill: { count: 0, resetTime: 5000 } } }", false)]
+    public void AVideoIsOfferedWhileItsPlacementHasViewsLeft(string key, bool onResults, string profile, bool expected)
+    {
+        AdManager.Instance.IsInitialised = true;
+        Patch("{ clock: 1000 }");
+        Patch(profile);
+        Assert.Equal(expected, _database.CanShowRewardAds(key, onResults));
     }
 
     [Fact]

@@ -59,6 +59,7 @@ public sealed class BackendClientTests : BackendTest
     [InlineData(200, """{"userUpdate":{"bank":{"coins":1}}}""")]
     [InlineData(200, """{"userUpdate":{"bank":{"coins":1}},"reward":[{"second":1}]}""")]
     [InlineData(200, """{"userUpdate":{"bank":{"coins":"many"}},"reward":[]}""")]
+    [InlineData(200, """{"userUpdate":{"clock":99999999999},"reward":[]}""")]
     public void ARefusedOrUnreadableReplyRaisesTheEventAndCallsBackWithFailure(int status, string? json)
     {
         var held = Profile;

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
@@ -9,8 +10,15 @@ public sealed class JsonTokenUpdate(JToken tokenUpdate)
     public JToken token { get; } = tokenUpdate;
 
     /// <summary>The delta's "clock", or -1 without one.</summary>
+    /// <exception cref="JsonSerializationException">The clock does not fit 32 bits, so the delta cannot be trusted.</exception>
     public int ServerTime() =>
-        token["clock"] is { Type: JTokenType.Integer or JTokenType.Float } clock ? (int)clock : -1;
+        token["clock"] is { Type: JTokenType.Integer or JTokenType.Float } clock ? ToClock((double)clock) : -1;
+
+    // Rounded as the token's own conversion rounds; outside 32 bits that conversion would throw past every handler.
+    private static int ToClock(double seconds) =>
+        Math.Round(seconds) is >= int.MinValue and <= int.MaxValue and var whole
+            ? (int)whole
+            : throw new JsonSerializationException("The clock does not fit 32 bits.");
 
     /// <summary>
     /// A new record: objects merge by key, arrays become a union, nulls change nothing, and a no-merge member takes the
