@@ -37,6 +37,17 @@ public sealed class ShellTests : Scenario
         Assert.Equal(1, game.Ask(() => Preferences.GetInt("app.launches")));
     }
 
+    [Fact]
+    public void ThePowerSavingTipIsShownTwiceAtMostAndNeverOnTheFirstLoadingScreen()
+    {
+        var game = StartShell();
+        game.Run(() => NativeClass.CorvaUtil.SavesPower = true);
+        string[] tips = [TipOfAChange(game), TipOfAChange(game), TipOfAChange(game), TipOfAChange(game)];
+        Assert.Equal(["STR_TIPS_EAT", "STR_TIPS_POWERSAVING"], tips[..2]);
+        Assert.DoesNotContain("STR_TIPS_POWERSAVING", tips[2..]);
+        Assert.Equal(3, game.Ask(() => Preferences.GetInt("PowerSavingWarning")));
+    }
+
     [Theory]
     [InlineData(8192, true)]
     [InlineData(1024, false)]
@@ -186,6 +197,15 @@ public sealed class ShellTests : Scenario
                 new SceneLoadingTask(0, "Bootloader"),
             ]
         );
+
+    private static string TipOfAChange(GameClient game)
+    {
+        game.Run(() => ChangeScene(new LoadingTask()));
+        game.WaitUntil(() => Loading is not null);
+        var tip = game.Ask(() => Loading!.m_tipLabel.key);
+        WaitForArrival(game);
+        return tip;
+    }
 
     private static (int Archives, int Scenes, int Components) Census() =>
         (
