@@ -15,7 +15,7 @@ public sealed class Foilage : Component
         if (App.instance.OrNull() is not { quality: < 2 } && Node.GetBelow<Renderer>() is { } renderer)
         {
             m_foilageMaterial = renderer.OwnMaterial;
-            m_movementObject = BuildProxy(renderer.Bounds.HalfSize.X / Node.Scale.X);
+            m_movementObject = BuildProxy(renderer.Bounds.HalfSize.X);
         }
     }
 
@@ -30,6 +30,7 @@ public sealed class Foilage : Component
     }
 
     /// <summary>A ball on a spring, which others push aside.</summary>
+    /// <param name="radius">Half the plant's width in the world, given to a ball that grows with the plant.</param>
     private Node BuildProxy(float radius)
     {
         var proxy = new Node("Movement", Node) { Layer = (int)Layers.TriggerZone };
