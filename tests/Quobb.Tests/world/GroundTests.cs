@@ -50,4 +50,33 @@ public sealed class GroundTests : WorldTest
         var point = JObject.Parse(json.ToString()!);
         Assert.Equal((sane, saneInner), ((float)point["radius"]!, (float)point["innerRadius"]!));
     }
+
+    [Fact]
+    public void AnAreaIsExportedUnderItsKindWithTheServersDataForIt()
+    {
+        (ILevelExport Area, string Name, string Data)[] cases =
+        [
+            (
+                new AreaEffect { m_dataClass = "SlowingArea:Data", m_dataKey = "Goo" },
+                "AreaEffect",
+                "SlowingArea:Data.Goo"
+            ),
+            (new DamageArea(), "DamageArea", "DamageArea:Data.Fire"),
+            (new DamageArea { m_areaEffect = "InkArea", m_dataKey = "Ink" }, "InkArea", "DamageArea:Data.Ink"),
+            (
+                new SlowingArea { m_dataClass = "SlowingArea:Data", m_dataKey = "Mud" },
+                "SlowingArea",
+                "SlowingArea:Data.Mud"
+            ),
+        ];
+        foreach (var (area, name, data) in cases)
+        {
+            var (json, id) = (new JSONBuilder(), Guid.NewGuid());
+            new Node("Area").Add((Component)area);
+            area.OnExportJSON(json, id, new Dictionary<Component, Guid>());
+            json.TrimComma(newLine: false);
+            var written = (JObject)JObject.Parse("{" + json + "}")[name]!;
+            Assert.Equal((id.ToString(), data), ((string)written["m_uuid"]!, (string)written["m_pData"]!));
+        }
+    }
 }

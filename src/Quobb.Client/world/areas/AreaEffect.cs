@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>Something that the server lays on the ground. All that it says of it afterwards is whether it is alive.</summary>
-public sealed class AreaEffect : Component
+public sealed class AreaEffect : Component, ILevelExport
 {
     [Wired]
     internal string m_dataClass = "";
@@ -28,14 +28,9 @@ public sealed class AreaEffect : Component
         }
     }
 
-    public void OnExportJSON(JSONBuilder json, Guid guid) =>
-        Export(json, nameof(AreaEffect), guid, m_dataClass, m_dataKey);
+    public void ExportSettings(JSONBuilder json, Guid id) => WriteData(json, m_dataClass, m_dataKey);
 
-    internal static void Export(JSONBuilder json, string name, Guid guid, string dataClass, string dataKey)
-    {
-        json.BeginObject(name);
-        json.Write("m_uuid", guid.ToString());
+    /// <summary>Names the record of the server's data that an area of this kind takes its rules from.</summary>
+    internal static void WriteData(JSONBuilder json, string dataClass, string dataKey) =>
         json.Write("m_pData", $"{dataClass}.{dataKey}");
-        json.EndObject();
-    }
 }

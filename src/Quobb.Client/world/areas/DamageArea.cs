@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>Marks a harmful place for a level's export.</summary>
-public sealed class DamageArea : Component
+public sealed class DamageArea : Component, ILevelExport
 {
     [Wired]
     internal string m_areaEffect = "DamageArea";
@@ -12,6 +12,7 @@ public sealed class DamageArea : Component
     [Wired]
     internal string m_dataKey = "Fire";
 
-    public void OnExportJSON(JSONBuilder json, Guid guid) =>
-        AreaEffect.Export(json, m_areaEffect, guid, m_dataClass, m_dataKey);
+    public string exportName => m_areaEffect;
+
+    public void ExportSettings(JSONBuilder json, Guid id) => AreaEffect.WriteData(json, m_dataClass, m_dataKey);
 }

@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>Marks a slowing place for a level's export.</summary>
-public sealed class SlowingArea : Component
+public sealed class SlowingArea : Component, ILevelExport
 {
     [Wired]
     internal string m_dataClass = "";
@@ -9,6 +9,5 @@ public sealed class SlowingArea : Component
     [Wired]
     internal string m_dataKey = "";
 
-    public void OnExportJSON(JSONBuilder json, Guid guid) =>
-        AreaEffect.Export(json, nameof(SlowingArea), guid, m_dataClass, m_dataKey);
+    public void ExportSettings(JSONBuilder json, Guid id) => AreaEffect.WriteData(json, m_dataClass, m_dataKey);
 }
