@@ -9,7 +9,6 @@ public sealed partial class InputHandler : Component
     private readonly Input m_input = new();
     private CrabController? m_crab;
     private bool m_dpadMode;
-    private bool m_isKeySteering;
     private bool m_boostEnabled = true;
     private bool m_dpadEnabled = true;
     private bool m_touchEnabled = true;
@@ -99,21 +98,19 @@ public sealed partial class InputHandler : Component
         onUpdateInputInfo?.Invoke(m_dpadMode || isSteered, m_input.dpad);
     }
 
-    /// <summary>Keys and the gamepad steer as the on-screen stick does, with no touch held. Letting go stops the crab.</summary>
+    /// <summary>
+    /// Keys and the gamepad steer as the on-screen stick does, with no touch held. As after a released stick, the crab
+    /// walks on in the last direction when they are let go: a machine ignores a direction of no length.
+    /// </summary>
     private bool Steer(Vector2 movement)
     {
-        var wasSteered = m_isKeySteering;
-        m_isKeySteering = m_dpadEnabled && movement != Vector2.Zero;
-        if (m_isKeySteering)
+        if (!m_dpadEnabled || movement == Vector2.Zero)
         {
-            (m_input.dpad, m_input.attacktarget) = (movement, null);
-        }
-        else if (wasSteered && !m_dpadMode)
-        {
-            m_input.dpad = Vector2.Zero;
+            return false;
         }
 
-        return m_isKeySteering;
+        (m_input.dpad, m_input.attacktarget) = (movement, null);
+        return true;
     }
 
     private (bool Trigger, bool Cancel) TakeBoost(bool isMultiTouch, bool isKeyHeld)

@@ -7,6 +7,9 @@ public abstract class TimedOnboardingState<TFlow> : OnboardingState
     /// <summary>How long a message stays once the player is free to act.</summary>
     private const float kReadingSeconds = 3f;
 
+    /// <summary>How long an opening message stays before a tap may start the play.</summary>
+    private const float kOpeningSeconds = 2f;
+
     private float m_timer;
 
     protected TFlow m_state { get; set; }
@@ -31,4 +34,40 @@ public abstract class TimedOnboardingState<TFlow> : OnboardingState
             hud.DismissMessage();
         }
     }
+
+    /// <summary>
+    /// Plays the opening that several steps share, and tells whether the step is in it: time to read with the clock
+    /// stopped, then a tap that starts the play, then the play until the message has been read.
+    /// </summary>
+    protected bool PlayOpening(TFlow reading, TFlow waiting, TFlow playing)
+    {
+        if (Is(reading))
+        {
+            if (After(kOpeningSeconds))
+            {
+                Begin(waiting);
+                EnableControls(true);
+            }
+        }
+        else if (Is(waiting))
+        {
+            if (WaitForTap())
+            {
+                Begin(playing);
+                Resume();
+            }
+        }
+        else if (Is(playing))
+        {
+            DismissOnceRead();
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+
+    private bool Is(TFlow phase) => EqualityComparer<TFlow>.Default.Equals(m_state, phase);
 }

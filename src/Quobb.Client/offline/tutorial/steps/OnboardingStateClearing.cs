@@ -33,22 +33,10 @@ public abstract class OnboardingStateClearing : TimedOnboardingState<OnboardingS
 
     protected sealed override void Advance()
     {
-        switch (m_state)
+        var isOpening = PlayOpening(FlowState.InitialDelay, FlowState.WaitForTap, FlowState.Clear);
+        if (!isOpening && m_state == FlowState.NextState && After(1f))
         {
-            case FlowState.InitialDelay when After(2f):
-                Begin(FlowState.WaitForTap);
-                EnableControls(true);
-                break;
-            case FlowState.WaitForTap when WaitForTap():
-                Begin(FlowState.Clear);
-                Resume();
-                break;
-            case FlowState.Clear:
-                DismissOnceRead();
-                break;
-            case FlowState.NextState when After(1f):
-                OnComplete();
-                break;
+            OnComplete();
         }
     }
 

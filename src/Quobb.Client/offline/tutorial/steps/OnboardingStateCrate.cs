@@ -33,19 +33,13 @@ public sealed class OnboardingStateCrate : TimedOnboardingState<OnboardingStateC
 
     protected override void Advance()
     {
+        if (PlayOpening(FlowState.InitialDelay, FlowState.WaitForTap, FlowState.OpenCrate))
+        {
+            return;
+        }
+
         switch (m_state)
         {
-            case FlowState.InitialDelay when After(2f):
-                Begin(FlowState.WaitForTap);
-                EnableControls(true);
-                break;
-            case FlowState.WaitForTap when WaitForTap():
-                Begin(FlowState.OpenCrate);
-                Resume();
-                break;
-            case FlowState.OpenCrate:
-                DismissOnceRead();
-                break;
             case FlowState.PlayCrateDeath when After(0.1f):
                 Begin(FlowState.NextState);
                 SampleAnimation(m_crate, "Open", () => SampleAnimation(m_crate, "Sink", m_crate.DestroyNow));
