@@ -28,9 +28,6 @@ public sealed partial class FrontendController
     internal Node? m_friendPopupPrefab;
 
     [Wired]
-    internal Node? m_upgradePopupPrefab;
-
-    [Wired]
     internal Node? m_accountPopupPrefab;
 
     [Wired]

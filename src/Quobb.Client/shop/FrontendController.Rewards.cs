@@ -2,8 +2,9 @@ namespace Quobb.Client;
 
 public sealed partial class FrontendController
 {
+    /// <summary>Shows the rewards that the event table is given.</summary>
     [Wired]
-    internal UIFrontendRewardState m_rewardState = null!;
+    internal UIFrontendRewardState m_frontendIAP = null!;
 
-    partial void ShowRewards(List<RewardPair> rewards) => m_rewardState.ShowPlainRewards(rewards);
+    partial void ShowRewards(List<RewardPair> rewards) => m_frontendIAP.ShowPlainRewards(rewards);
 }

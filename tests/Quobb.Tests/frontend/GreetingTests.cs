@@ -66,6 +66,22 @@ public sealed class GreetingTests : MenuScenario
         Assert.Equal(1, game.Ask(() => Preferences.GetInt("showFEMaxShows")));
     }
 
+    [Fact]
+    public void OnlyAWonCrabSuggestsTheCloudSaveAndOnlyOnce()
+    {
+        var game = OpenMenus();
+        game.Run(() => Preferences.Delete(nameof(SaveKey.OnboardingCloudSave)));
+        bool Suggest(string reward) =>
+            game.Ask(() => FrontendOnboarding.ShowCloudOnboarding([new RewardPair(reward, 1, 0)]));
+
+        Assert.False(Suggest("bank_coins:coins"));
+        Assert.True(Suggest("crab_Brown:Brown"));
+        game.WaitFor("STR_UI_CLOUD_ACTIVATE");
+        game.Click("STR_UI_YES");
+        game.WaitFor("OptionsPopupSteam");
+        Assert.False(Suggest("crab_Brown:Brown"));
+    }
+
     /// <summary>Comes back from the title page, and closes what that shows.</summary>
     private (string Top, int Popups) Reenter(GameClient game)
     {

@@ -156,15 +156,7 @@ public sealed partial class FrontendWorld
             Clear(seats.GetAttachPoint(seat));
         }
 
-        var level = App.instance.gameDB.userData.hats.GetValueOrDefault(outfit.hat);
-        if (
-            gameData.hatData.hats.TryGetValue(outfit.hat, out var worn)
-            && PrefabManager.instance.GetPrefab(worn.PrefabAt(level)) is { } template
-        )
-        {
-            seats.Attach(worn.equippableAttachment, template).SetLayerBelow((int)Layers.GuiCrabs);
-        }
-
+        PutOnHat(seats, outfit.hat);
         crab.Get<RenderVars>()?.SetSkinMaterials(Crc32.Crc(outfit.skin));
         ShoeHelper.Attach(crab, outfit.shoes, frontend: true);
     }

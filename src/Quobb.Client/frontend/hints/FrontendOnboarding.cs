@@ -10,11 +10,19 @@ public sealed class FrontendOnboarding : Component
     /// <summary>Suggests the cloud save, once, to a player who has just won a crab.</summary>
     public static bool ShowCloudOnboarding(List<RewardPair> rewards)
     {
-        if (
-            App.instance.HasSetSaveKey(SaveKey.OnboardingCloudSave)
-            || !IsStillUnknown(SaveKey.OnboardingCloudSave, Users.IsAuthenticated())
-            || !rewards.Exists(IsCrab)
-        )
+        if (App.instance.HasSetSaveKey(SaveKey.OnboardingCloudSave))
+        {
+            return false;
+        }
+
+        // A player who already saves to the cloud never needs the suggestion.
+        if (Users.IsAuthenticated())
+        {
+            App.instance.SetSaveKeyOnce(SaveKey.OnboardingCloudSave);
+            return false;
+        }
+
+        if (!rewards.Exists(IsCrab))
         {
             return false;
         }

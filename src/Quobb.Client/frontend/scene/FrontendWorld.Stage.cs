@@ -91,15 +91,7 @@ public sealed partial class FrontendWorld
             Clear(seats.GetAttachPoint(worn.equippableAttachment));
         }
 
-        var level = App.instance.gameDB.userData.hats.GetValueOrDefault(hat);
-        if (
-            gameData.hatData.hats.TryGetValue(hat, out var chosen)
-            && PrefabManager.instance.GetPrefab(chosen.PrefabAt(level)) is { } template
-        )
-        {
-            seats.Attach(chosen.equippableAttachment, template).SetLayerBelow((int)Layers.GuiCrabs);
-        }
-
+        PutOnHat(seats, hat);
         m_currentHat = hat;
     }
 
@@ -182,6 +174,19 @@ public sealed partial class FrontendWorld
         }
 
         m_rotateWalkParticlesTimer = kTurningSeconds;
+    }
+
+    /// <summary>The hat at the level that the player has it, or its first. An empty or unknown id is no hat.</summary>
+    private static void PutOnHat(AttachmentPoint seats, string hat)
+    {
+        var level = App.instance.gameDB.userData.hats.GetValueOrDefault(hat);
+        if (
+            gameData.hatData.hats.TryGetValue(hat, out var chosen)
+            && PrefabManager.instance.GetPrefab(chosen.PrefabAt(level)) is { } template
+        )
+        {
+            seats.Attach(chosen.equippableAttachment, template).SetLayerBelow((int)Layers.GuiCrabs);
+        }
     }
 
     private void ReplaceCrab(float scale, bool playParticles)

@@ -55,7 +55,6 @@ public sealed partial class FrontendWorld : UIStateChangeListener
             : ("maps_materials", 3);
         Node.GetAllBelow<MaterialVariants>().ForEach(variants => variants.SetMaterial(archive, quality));
         ResumeSeasonalScene();
-        HideWalkDustTemplate();
     }
 
     protected override void OnFrame()
@@ -100,8 +99,6 @@ public sealed partial class FrontendWorld : UIStateChangeListener
         model.Get<WalkAnimator>()?.EnableTrailEffect(false);
         return model;
     }
-
-    partial void HideWalkDustTemplate();
 
     partial void UpdateWalkDust();
 

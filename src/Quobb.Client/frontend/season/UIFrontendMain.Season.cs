@@ -10,7 +10,7 @@ public sealed partial class UIFrontendMain
 
     public void OnSeasons()
     {
-        AddPopup<SeasonPopup>(m_seasonPopup)?.Setup(this, Node.Root.GetBelow<UIFrontendGasha>(includeInactive: true));
+        AddPopup<SeasonPopup>(m_seasonPopup)?.Setup(this, m_frontendGasha);
         m_seasonAlert.Active = false;
     }
 

@@ -48,7 +48,7 @@ internal sealed partial class FrontendScene
             [.. rows.Select(row => row.m_upgradeButton), back]
         );
         page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
-        Screen.m_upgradePopup = EditTabs.AmountPopup();
+        Screen.m_upgradePopupPrefab = EditTabs.AmountPopup();
     }
 
     /// <returns>The arrow to the next crab.</returns>

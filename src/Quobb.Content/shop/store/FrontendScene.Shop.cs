@@ -11,7 +11,7 @@ internal sealed partial class FrontendScene
     partial void AddShop()
     {
         Screen.Page(UIFrontendGasha.kPageName, Shop);
-        Screen.m_rewardState = Shop.Node.WithRewardState();
+        Screen.m_frontendIAP = Shop.Node.WithRewardState();
         Shop.m_onboarding = Shop.Node.GetOrAdd<UIFrontendPageOnboarding>();
         Shop.m_oddsPopup = OddsPopup.Make();
         AddSections(AddShopFrame());

@@ -24,6 +24,9 @@ public sealed class UIFrontendEditSkillWidget : UIFrontendEditRow
         var owned = userData.skills.TryGetValue(Id, out var held);
         var level = Math.Clamp(held, 0, m_data.numLevels);
         ShowUnlock(owned, Data.RankDataBySkillUnlock(Id), userData);
+
+        // Unlike a hat or a pet, a skill keeps its lock while it waits on the rank ladder.
+        m_locked.Active = !owned;
         ShowLevels(level, owned ? m_data.numLevels : 0);
         if (level > 0)
         {
