@@ -3,6 +3,9 @@ namespace Quobb.Client;
 /// <summary>The main page: the player's name and rank, and the way to everything else.</summary>
 public sealed partial class UIFrontendMain : UIPage
 {
+    /// <summary>Logged when the main page is first entered, for timing a launch from outside the process.</summary>
+    public const string kFirstShown = "The main page is on the screen";
+
     private const string kLoadingPopup = "PF_Popup_Loading";
     private const string kLowMemoryKey = "app.lowmemory";
     private const float kAlertSeconds = 5f;
@@ -31,6 +34,8 @@ public sealed partial class UIFrontendMain : UIPage
     [Wired]
     internal Node m_playModePopup = null!;
 
+    private static bool s_hasBeenShown;
+
     private bool m_pendingQuestRequest;
     private bool m_destroyed;
 
@@ -55,6 +60,12 @@ public sealed partial class UIFrontendMain : UIPage
     public override void OnEnter(object?[] args)
     {
         base.OnEnter(args);
+        if (!s_hasBeenShown)
+        {
+            s_hasBeenShown = true;
+            Log.Info(kFirstShown);
+        }
+
         Statistics.ScreenVisited?.Invoke("OB_MAIN_SCREEN_LOADED", false, false);
         RefreshButtons(profile);
         StartCustomUpdate(0, UpdateAlert, kAlertSeconds, kForever, callImmediately: true);
