@@ -33,6 +33,24 @@ public sealed class PlayModeTests : MenuScenario
     }
 
     [Fact]
+    public void AGameAddressWithoutAReadablePortEndsAtTheDisconnectPanel()
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Run(() =>
+        {
+            var pool = QuobbServer.instance.m_gameServerURL;
+            (pool.m_override, pool.m_overrideURL) = (true, "127.0.0.1:port");
+        });
+        game.Click("Play");
+        game.Click("Mode pvp");
+        game.Click("PF_Popup_Rename/Window/Page/Buttons/Cancel");
+
+        game.Locate("Leave");
+        Assert.Equal(0, TimesAsked("tdcserver/info"));
+    }
+
+    [Fact]
     public void ANewGuestIsAskedForANameByKeyboardAlone()
     {
         var game = OpenMenus();

@@ -112,11 +112,25 @@ public sealed class MessageTests : WorldTest
         ExpectError("Impostor(108) has already been registered to QuitMsg");
     }
 
+    [Fact]
+    public void TheScenesModulesAreUsedAndOneWithAMistypedKeyIsLeftOut()
+    {
+        var node = new Node("Modules");
+        var board = node.Add<LeaderboardModule>();
+        node.Add<MistypedModule>();
+        var modules = node.Add<ServerModuleManager>();
+        modules.ParseModuleUpdateMsg(new DataBuffer(Wire.Bytes(Crc16.Crc("LeaderboardModule"))));
+
+        Assert.Same(board, modules.GetModule<LeaderboardModule>());
+        Assert.Single(node.GetAll<LeaderboardModule>());
+        ExpectError("ERROR: FactoryKey function is returning the wrong type! [MistypedModule]");
+    }
+
     [Theory]
     [InlineData(51.55f, -0.12f, "515x-1")]
     [InlineData(-33.9f, 151.2f, "-339x1511")]
     public void TheLocationIsSentInTenthsOfADegree(float latitude, float longitude, string header) =>
-        Assert.Equal(header, ConnectToGameServer.CoarseLocation(new Vector2(latitude, longitude)));
+        Assert.Equal(header, QuobbServer.CoarseLocation(new Vector2(latitude, longitude)));
 
     private object?[]? Heard(Msg type, params object[] body)
     {
@@ -129,5 +143,10 @@ public sealed class MessageTests : WorldTest
     private sealed class Impostor : GameServerMsg
     {
         public static byte FactoryKey() => 108;
+    }
+
+    private sealed class MistypedModule : ServerModule
+    {
+        public static new int FactoryKey() => 1;
     }
 }

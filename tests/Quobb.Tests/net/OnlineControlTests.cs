@@ -42,7 +42,17 @@ public sealed class OnlineControlTests : OnlineScenario
         StepSeconds(1f);
         game.ClickAt(OnScreen(game, crate.Id));
         StepUntil(() => crab.Target == crate, seconds: 1f);
+        Assert.True(IsMarked(game, crate.Id));
         game.Look("online, attacking");
+
+        // A touch drops the target as it begins, and its mark with it; the tap then takes the crate again.
+        game.MovePointer(OnScreen(game, crate.Id));
+        game.Hold(MouseButton.Left);
+        Step();
+        Assert.False(IsMarked(game, crate.Id));
+        game.Release(MouseButton.Left);
+        Step();
+        Assert.True(IsMarked(game, crate.Id));
         StepUntil(() => !crate.IsAlive);
     }
 
@@ -123,4 +133,10 @@ public sealed class OnlineControlTests : OnlineScenario
         Step();
         return game.Ask(() => GameModule.current!.player!.Position.X) - before;
     }
+
+    private static bool IsMarked(GameClient game, uint id) =>
+        game.Ask(() =>
+            GameServer.remoteObjectManager!.FindObject(id)?.GetBelow<EntityInfo>()?.entityOverlay?.m_target?.Active
+            == true
+        );
 }

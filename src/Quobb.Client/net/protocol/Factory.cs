@@ -36,20 +36,26 @@ public sealed class Factory<TKey, TBase>
 
     public bool TryGetKey<T>(out TKey key) => TryGetKey(typeof(T), out key);
 
+    /// <summary>The class's own static <c>FactoryKey()</c>; one that it inherits does not count.</summary>
+    public static MethodInfo? KeyFunctionOf(Type type) => type.GetMethod("FactoryKey", kOwnStatic, Type.EmptyTypes);
+
     public bool TryGetKey(Type type, out TKey key) => m_keyMap.TryGetValue(type, out key);
 
     private void Register(Type type)
     {
-        if (type.GetMethod("FactoryKey", kOwnStatic, Type.EmptyTypes) is not { } method)
+        if (KeyFunctionOf(type) is not { } method)
         {
             return;
         }
 
-        if (method.Invoke(null, null) is not TKey key)
+        if (method.ReturnType != typeof(TKey))
         {
             Log.Error($"ERROR: FactoryKey function is retunring the wrong type! [{type.Name}]");
+            return;
         }
-        else if (m_typeMap.TryGetValue(key, out var first))
+
+        var key = (TKey)method.Invoke(null, null)!;
+        if (m_typeMap.TryGetValue(key, out var first))
         {
             Log.Error($"ERROR: Message type {type.Name}({key}) has already been registered to {first.Name}!");
         }

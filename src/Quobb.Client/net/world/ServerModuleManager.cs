@@ -22,11 +22,26 @@ public sealed class ServerModuleManager : Component
     {
         foreach (var module in Node.GetAllBelow<ServerModule>(includeInactive: true))
         {
-            if (ms_factory.TryGetKey(module.GetType(), out var key))
-            {
-                m_modules[key] = module;
-            }
+            Register(module);
         }
+    }
+
+    /// <summary>Enters a module of the scene under its class's own key.</summary>
+    private void Register(ServerModule module)
+    {
+        var type = module.GetType();
+        if (Factory<ushort, ServerModule>.KeyFunctionOf(type) is not { } keyFunction)
+        {
+            return;
+        }
+
+        if (keyFunction.ReturnType != typeof(ushort))
+        {
+            Log.Error($"ERROR: FactoryKey function is returning the wrong type! [{type.Name}]");
+            return;
+        }
+
+        m_modules[(ushort)keyFunction.Invoke(null, null)!] = module;
     }
 
     private ServerModule? ModuleFor(ushort key)
