@@ -116,7 +116,7 @@ public sealed class MessageTests : WorldTest
     [InlineData(51.55f, -0.12f, "515x-1")]
     [InlineData(-33.9f, 151.2f, "-339x1511")]
     public void TheLocationIsSentInTenthsOfADegree(float latitude, float longitude, string header) =>
-        Assert.Equal(header, ConnectToGameServer.CoarseLocation(new Vector2(latitude, longitude)));
+        Assert.Equal(header, QuobbServer.CoarseLocation(new Vector2(latitude, longitude)));
 
     private object?[]? Heard(Msg type, params object[] body)
     {

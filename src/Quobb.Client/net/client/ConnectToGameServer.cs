@@ -50,10 +50,6 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
         App.instance.RemoveEventListener(ServerEvent.OnInternalServerError, HideTips);
     }
 
-    /// <summary>Where the player is, in tenths of a degree.</summary>
-    internal static string CoarseLocation(Vector2 location) =>
-        string.Create(CultureInfo.InvariantCulture, $"{(int)(location.X * 10.0)}x{(int)(location.Y * 10.0)}");
-
     private static string PoolAddress(string? level)
     {
         level = string.IsNullOrEmpty(level) ? RemoteCloudConfig.instance.GetString("defaultLevel", "seabed") : level;
@@ -116,7 +112,7 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
         for (var asked = 0; asked < m_connectionAttempts; asked++)
         {
             using var request = QuobbWebRequest.Post(url + "tdcserver/info", "");
-            request.SetRequestHeader("zkgeo", CoarseLocation(App.instance.location));
+            request.SetRequestHeader("zkgeo", QuobbServer.CoarseLocation(App.instance.location));
             yield return request.SendWebRequest();
             if (ReadReply(request) is { } info)
             {
