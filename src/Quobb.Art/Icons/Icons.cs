@@ -46,9 +46,6 @@ public static class Icons
 
     public static Icon Named(string name) => All.First(icon => icon.Name == name);
 
-    /// <summary>Draws them all, on every core.</summary>
-    public static Texture[] DrawAll() => [.. All.AsParallel().AsOrdered().Select(icon => icon.Draw())];
-
     /// <summary>The sprite of a rank, counted from 0.</summary>
     public static string RankIcon(int rank) => $"Icon_Rank_{rank}";
 

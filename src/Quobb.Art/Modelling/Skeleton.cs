@@ -5,8 +5,6 @@ public class Skeleton
 {
     private readonly List<Joint> _joints = [];
 
-    public IReadOnlyList<Joint> Joints => _joints;
-
     public Matrix4x4[] BindPoses() => [.. _joints.Select(joint => Inverse(joint.Rest))];
 
     /// <summary>Makes the bones' nodes below a node and returns them in the order of the bind poses.</summary>

@@ -62,8 +62,5 @@ internal static class SocialKit
     /// <summary>The column of a page's contents, from its top.</summary>
     public static Node Lines(this Node page, float gap = Theme.Gap) => page.Column(gap).Pinned(Spot.Top, 0f, 20f).Node;
 
-    public static LocaliseLabel Paragraph(this Node parent, string key, float width) =>
-        parent.Text(key, Lettering.Body, width).Growing(wraps: true);
-
     public static Focusable Link(this Component control) => control.Node.Require<Focusable>();
 }

@@ -101,9 +101,6 @@ public sealed class Puppet : Component
         _rig!.Pose(layers);
     }
 
-    /// <summary>Looks the bones up again, after nodes below the puppet were replaced.</summary>
-    public void FindBonesAgain() => _rig?.FindBones();
-
     internal double ValueOf(NameId parameter)
     {
         _ = Layers;

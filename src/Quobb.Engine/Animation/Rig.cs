@@ -12,8 +12,6 @@ internal sealed class Rig(Node root)
 
     private Span<Bone> Bones => CollectionsMarshal.AsSpan(_bones);
 
-    public void FindBones() => _bindings.Clear();
-
     public void Pose(LayerPlayer[] layers)
     {
         foreach (ref var bone in Bones)

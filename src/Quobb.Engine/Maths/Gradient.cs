@@ -15,8 +15,6 @@ public sealed class Gradient
     /// <param name="stops">In order of position.</param>
     public Gradient(params GradientStop[] stops) => _stops = stops;
 
-    public ReadOnlySpan<GradientStop> Stops => _stops;
-
     /// <summary>Spreads the colours evenly.</summary>
     public static Gradient Of(params Color[] colors)
     {

@@ -64,7 +64,7 @@ public sealed class Graphics
         SortCameras();
         foreach (var camera in Cameras)
         {
-            Picture.Views.Add(ViewOf(camera, Collector, Picture));
+            Picture.Views.Add(ViewOf(camera, Collector));
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class Graphics
         var snapshot = new Snapshot(target);
         var picture = snapshot.Picture;
         (picture.ScreenSize, picture.Time, picture.Settings) = (target.Size, Picture.Time, Settings);
-        picture.Views.Add(ViewOf(camera, new DrawCollector(picture), picture));
+        picture.Views.Add(ViewOf(camera, new DrawCollector(picture)));
         KeepMaterialsAsTheyAre(picture);
         Picture.PendingSnapshots.RemoveAll(pending => IsReplacedBy(pending, target, copy: null));
         if (Picture.PendingSnapshots.Count == MostWaitingSnapshots)
@@ -129,7 +129,7 @@ public sealed class Graphics
         }
     }
 
-    private CameraView ViewOf(Camera camera, DrawCollector collector, DrawList list)
+    private CameraView ViewOf(Camera camera, DrawCollector collector)
     {
         var sun = Suns is [.., var last] ? last : null;
         var viewProjection = camera.View * camera.Projection;

@@ -6,9 +6,6 @@ public sealed partial class SceneSet
     private readonly ArchiveSet _archives;
     private readonly List<Operation> _pending = [];
 
-    /// <summary>Whether any scene is being loaded or unloaded.</summary>
-    public bool IsChanging => _pending.Count > 0;
-
     /// <summary>Reads a scene now, and opens it at the start of the next frame.</summary>
     /// <inheritdoc cref="LoadAsync"/>
     public SceneLoad? Load(string name, bool additive, Archive? archive = null)

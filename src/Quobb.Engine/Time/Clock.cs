@@ -20,9 +20,6 @@ public static class Clock
     /// <summary>Real time since the world began, at this very moment.</summary>
     public static float RealTime => (float)Current.RealTime;
 
-    /// <summary><see cref="RealTime"/> for sums that must stay exact over hours.</summary>
-    public static double PreciseRealTime => Current.RealTime;
-
     /// <summary>How fast game time runs. At 0, frames go on while physics and scaled waits stand still.</summary>
     public static float Scale
     {

@@ -64,6 +64,5 @@ public sealed class VersionCheck
         public string minVersion = kHighestVersion;
         public string minVersionIOS = kHighestVersion;
         public string minVersionAndroid = kHighestVersion;
-        public string minVersionDesktop = kHighestVersion;
     }
 }

@@ -11,8 +11,6 @@ internal static class RewardKit
     /// <summary>Its argument is the level.</summary>
     public static string LevelText => LevelValue;
 
-    public static string RankText => RankWord;
-
     /// <summary>A reward's model, swaying in a square of that size.</summary>
     public static UIRewardContainer RewardPreview(this Node parent, float size)
     {

@@ -22,8 +22,6 @@ public sealed class Focusable : Component
     [Wired]
     public bool IsPreferred { get; set; }
 
-    public bool IsSelected => World.Current.Ui.Focus.Selected == this;
-
     internal bool CanBeSelected => IsRunning && !IsDoomed && Node.Get<Button>() is not { IsInteractive: false };
 
     /// <summary>When it was last selected; the selection returns to the latest when a popup closes.</summary>

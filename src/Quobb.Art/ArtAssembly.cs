@@ -1,4 +1,0 @@
-namespace Quobb.Art;
-
-/// <summary>A handle on this assembly for code that scans it.</summary>
-public static class ArtAssembly;
