@@ -111,7 +111,9 @@ internal sealed class Launch : Benchmark
             {
                 if (watch.Elapsed > Patience || game.HasExited)
                 {
-                    throw new InvalidOperationException($"The game never logged '{line}': {game.StandardError.ReadToEnd()}");
+                    throw new InvalidOperationException(
+                        $"The game never logged '{line}': {game.StandardError.ReadToEnd()}"
+                    );
                 }
 
                 Thread.Sleep(2);

@@ -2,7 +2,7 @@ using static Quobb.Art.Instrument;
 
 namespace Quobb.Art;
 
-/// <summary>The game's three tunes. Each passes its themes from one instrument to another, and rests between them.</summary>
+/// <summary>The game's two tunes. Each passes its themes from one instrument to another, and rests between them.</summary>
 public static class Music
 {
     private const string StrollChords = "C Am F G C Am Dm G";
@@ -13,14 +13,6 @@ public static class Music
     private const string Tide =
         "A5 - - - G5 - F5 - | G5 - - D5 - - . . | G5 - - - E5 - D5 - | E5 - - C5 - - . . |"
         + "A4 - C5 - F5 - A5 - | G5 - - - D5 - E5 - | C5 - - - - - - - | . . . . . . . .";
-    private const string ScuttleChords = "Am Am F G Am Am F Em";
-    private const string Scuttle =
-        "A4 . C5 E5 . D5 C5 . | A4 . . G4 A4 . . . | A4 . C5 F5 . E5 C5 . | D5 . B4 G4 . . . . |"
-        + "A4 . C5 E5 . G5 E5 . | A5 . . G5 E5 . D5 C5 | F5 . E5 C5 . A4 C5 . | B4 . . G4 E4 . . .";
-    private const string FeastChords = "C G Am F C G F G";
-    private const string Feast =
-        "G5 - . E5 . G5 C6 - | B5 - . G5 . D5 - . | E5 - . A5 . G5 E5 - | F5 - . C5 - . . . |"
-        + "E5 - . G5 . E5 C5 - | D5 - . G5 . A5 B5 - | A5 - . F5 . A5 C6 - | B5 - G5 - D5 - . .";
     private const string HaulChords = "C F C G Am F G C";
     private const string Haul =
         "G4 C5 E5 G5 - - E5 - | F5 - A5 - - - F5 - | E5 - G5 - C5 - E5 - | D5 - - - . . . . |"
@@ -34,14 +26,6 @@ public static class Music
         loudness: 0.15f,
         PlayMenu
     );
-    public static readonly SoundDesign Arena = Tune(
-        "MusicArena",
-        beatsPerMinute: 126f,
-        bars: 40,
-        swing: 0.05f,
-        loudness: 0.11f,
-        PlayArena
-    );
     public static readonly SoundDesign Results = Tune(
         "MusicResults",
         beatsPerMinute: 112f,
@@ -50,7 +34,7 @@ public static class Music
         loudness: 0.13f,
         PlayResults
     );
-    public static readonly IReadOnlyList<SoundDesign> All = [Menu, Arena, Results];
+    public static readonly IReadOnlyList<SoundDesign> All = [Menu, Results];
 
     private static SoundDesign Tune(
         string name,
@@ -96,24 +80,6 @@ public static class Music
         band.Melody(SteelPan, Tide, 0.3f, 0.2f).Drums(".s.s.s.s", 0.12f, 0.5f);
     }
 
-    private static void PlayArena(Band band)
-    {
-        Drive(band.Section(ScuttleChords)).Melody(Marimba, Scuttle, 0.55f, 0.15f);
-        Drive(band.Section(FeastChords)).Melody(SteelPan, Feast, 0.36f, 0.15f).Strum(Ukulele, ".d.u.d.u", 0.2f, -0.5f);
-        band.Section(ScuttleChords)
-            .Figure(Bass, "1--1--5.", 0.3f)
-            .Strum(Pad, "d-------", 0.09f)
-            .Drums("l..h..hl.l.h.hh.", 0.28f, 0.35f);
-        band.Figure(Marimba, "1.58.53.", 0.2f, 1, -0.4f).Drums("ssSs", 0.13f, -0.5f);
-        Drive(band.Section(ScuttleChords))
-            .Melody(SteelPan, Scuttle, 0.38f, 0.15f)
-            .Strum(Brass, "......d.........", 0.11f, -0.4f);
-        Drive(band.Section(FeastChords))
-            .Melody(Flute, Feast, 0.25f, 0.2f)
-            .Melody(Marimba, Feast, 0.3f, -0.2f, -12)
-            .Strum(Ukulele, ".d.u.d.u", 0.2f, -0.5f);
-    }
-
     private static void PlayResults(Band band)
     {
         Island(band.Section(HaulChords)).Melody(SteelPan, Haul, 0.4f, 0.15f).Drums("k.r.k.r.", 0.25f);
@@ -122,10 +88,4 @@ public static class Music
 
     private static Band Island(Band band) =>
         band.Figure(Bass, "1--5-.1.1--.5-3.", 0.3f).Strum(Ukulele, "d-du-udu", 0.19f, -0.45f).Drums("Ss", 0.13f, 0.5f);
-
-    private static Band Drive(Band band) =>
-        band.Figure(Bass, "1-.1-.5.1-.1-.85", 0.3f)
-            .Drums("k..rk.r.", 0.42f)
-            .Drums("sS", 0.15f, -0.5f)
-            .Drums("..h..l.h..h.hl.l", 0.17f, 0.45f);
 }

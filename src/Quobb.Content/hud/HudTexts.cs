@@ -12,6 +12,7 @@ internal static class HudTexts
         "¿Usar una mejora en esta partida?"
     );
     public static readonly Phrase NoLives = new("STR_HUD_NO_LIVES", "One life only!", "¡Solo una vida!");
+
     /// <summary>It comes before the second game, whatever its mode, so it promises only what every map shows.</summary>
     public static readonly Phrase MapHint = new(
         "STR_HUD_HINT_MAP",

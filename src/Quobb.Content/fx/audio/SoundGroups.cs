@@ -4,7 +4,6 @@ namespace Quobb.Content;
 internal sealed class SoundGroups : ContentModule
 {
     public static readonly string MenuMusic = $"{Archives.Frontend}:{Music.Menu.Name}";
-    public static readonly string ArenaMusic = $"{Archives.InGame}:{Music.Arena.Name}";
     public static readonly string ResultsMusic = $"{Archives.InGame}:{Music.Results.Name}";
 
     /// <summary>For a screen's controller.</summary>
@@ -21,7 +20,6 @@ internal sealed class SoundGroups : ContentModule
         // Recorded side by side first, since everything below would ask for them one by one.
         Parallel.ForEach(Sounds.All.Reverse(), design => Parallel.For(0, design.Takes, take => design.Clip(take)));
         bake.Asset(Archives.Frontend, Music.Menu.Clip());
-        bake.Asset(Archives.InGame, Music.Arena.Clip());
         bake.Asset(Archives.InGame, Music.Results.Clip());
     }
 
