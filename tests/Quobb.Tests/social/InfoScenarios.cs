@@ -16,6 +16,10 @@ public sealed class InfoScenarios : MenuScenario
         Assert.Equal((UserId, UserId), (game.Ask(() => Host.Current.Clipboard), game.TextOf("GameInfoPopup/UserID")));
         game.Click("Mail");
         Assert.Equal("mailto", LastAddress(game).Scheme);
+        game.Click("SupportMail");
+        var mail = LastAddress(game);
+        Assert.StartsWith("mailto:help@quobb.example?subject=", mail.OriginalString);
+        Assert.Contains($"UserID={UserId}\n", Uri.UnescapeDataString(mail.Query));
 
         game.Click("DeleteData");
         game.Click("Confirm");
