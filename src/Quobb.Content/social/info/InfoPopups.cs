@@ -52,7 +52,9 @@ internal static class InfoPopups
             .Preferred();
         buttons.Action("Mail", Symbol.Edit, Mail, SideWidth).OnClick(popup, nameof(popup.OnHelpEmail));
         buttons.Action("PlayersChat", Symbol.Friends, Chat, SideWidth).OnClick(popup, nameof(popup.OnSocialDiscord));
-        buttons.Action("Policy", Symbol.Eye, PrivacyTitle, SideWidth).OnClick(popup, nameof(popup.OpenPrivacy));
+        var policy = buttons
+            .Action("Policy", Symbol.Eye, PrivacyTitle, SideWidth)
+            .OnClick(popup, nameof(popup.OpenPrivacy));
         buttons.Picture("Icon_Crab", 84f);
 
         // What the support asks for: who is writing, and with which game.
@@ -69,7 +71,20 @@ internal static class InfoPopups
             .Opens(ProfilePopups.DeleteData)
             .Pinned(Spot.Bottom)
             .Node;
+        LinkDownwards(policy.Node, link.Node, popup.m_deleteData);
         return frame.Root;
+    }
+
+    /// <summary>The picture and the notes between them leave a gap that the nearest control below would jump.</summary>
+    private static void LinkDownwards(params Node[] controls)
+    {
+        for (var i = 1; i < controls.Length; i++)
+        {
+            (controls[i - 1].Require<Focusable>().Down, controls[i].Require<Focusable>().Up) = (
+                controls[i],
+                controls[i - 1]
+            );
+        }
     }
 
     /// <summary>It can be selected, so that keys and the gamepad scroll the list.</summary>
