@@ -85,6 +85,11 @@ internal sealed partial class FrontendScene : ContentModule
             .Pinned(Spot.BottomRight, Theme.Gap, 10f)
             .Aligned(Spot.Right);
         version.Node.Add(new UIFrontendVersion { m_label = version });
+        var quality = foot.Figure("", Lettering.Small, 280f)
+            .Named("Quality")
+            .Pinned(Spot.BottomLeft, Theme.Gap, 10f)
+            .Aligned(Spot.Left);
+        quality.Node.Add(new UIFrontendQualitySettings { m_label = quality });
     }
 
     private static Image Logo(Node parent, float width)

@@ -19,6 +19,7 @@ public sealed class MainPageTests : MenuScenario
         StepSeconds(1f);
         game.Look($"title page in {language}");
         Assert.False(game.Sees("Coins/Amount"));
+        Assert.Equal(game.Ask(() => App.instance.qualityName) + " / 0", game.TextOf("LANDING/Quality"));
         game.Click("Start");
 
         game.Click("Play");

@@ -399,12 +399,19 @@ public sealed class CollectionScenarios : MenuScenario
         WaitForMainPage(game);
         game.WaitFor("STR_HINT_COINS");
         Assert.False(game.Ask(() => IsPressable("Rank")));
+        Assert.True(game.Sees("ConfirmKeys"), "after a key, the hint names the keys that press its button");
+        Assert.True(
+            game.Ask(() => World.Current.Sound.Voices.ToArray().Any(voice => voice.Clip.Name.StartsWith("PopupOpen")))
+        );
+        StepSeconds(1f);
+        game.Picture("coin hint after a key");
         game.Click("Crabs");
         game.Click("CollectAll");
         game.Click("Back");
         WaitForMainPage(game);
         game.WaitFor("STR_HINT_FREE_GIFTS");
         Assert.False(game.Ask(() => IsPressable("Crabs")));
+        Assert.False(game.Sees("ConfirmKeys"), "after a click, it does not");
         StepSeconds(1f);
         game.Picture("gift hint on the main page");
 

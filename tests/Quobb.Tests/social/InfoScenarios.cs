@@ -16,6 +16,19 @@ public sealed class InfoScenarios : MenuScenario
         Assert.Equal((UserId, UserId), (game.Ask(() => Host.Current.Clipboard), game.TextOf("GameInfoPopup/UserID")));
         game.Click("Mail");
         Assert.Equal("mailto", LastAddress(game).Scheme);
+        for (var presses = 0; presses < 4 && game.Selection != "SupportMail"; presses++)
+        {
+            game.Press(Key.Down);
+            Step(6);
+        }
+
+        Assert.Equal("SupportMail", game.Selection);
+        game.Picture("help with the mail link chosen by keys");
+        game.Press(Key.Return);
+        Step(2);
+        var mail = LastAddress(game);
+        Assert.StartsWith("mailto:help@quobb.example?subject=", mail.OriginalString);
+        Assert.Contains($"UserID={UserId}\n", Uri.UnescapeDataString(mail.Query));
 
         game.Click("DeleteData");
         game.Click("Confirm");

@@ -16,6 +16,8 @@ internal static class Hints
         new("STR_UI_LATER", "Later", "Luego"),
     ];
 
+    private static readonly Phrase ConfirmKeys = new("STR_UI_HINT_CONFIRM_KEYS", "Enter or (A)", "Intro o (A)");
+
     /// <summary>Adds a hint to a page or popup: a bubble that points at a control. Hints are offered in the order of adding.</summary>
     /// <param name="host">The page or popup.</param>
     /// <param name="key">What remembers that it has been learnt.</param>
@@ -34,7 +36,10 @@ internal static class Hints
     {
         var holder = target
             .AddChild($"Hint {key}")
-            .With(new Panel { Depth = 5, Size = target.Get<Widget>()?.Size ?? default })
+            .With(
+                new Panel { Depth = 5, Size = target.Get<Widget>()?.Size ?? default },
+                new PlaySFXOnEnable { m_sfx = Theme.PopupSound }
+            )
             .Inactive();
         var outwards = (side - Spot.Center) * 2f;
         var place = outwards * (((holder.Require<Widget>().Size + BubbleSize) / 2f) + new Vector2(24f));
@@ -44,6 +49,11 @@ internal static class Hints
             var tail = bubble.Find("Tail")!;
             tail.Require<Anchor>().Destroy();
             tail.At(-outwards.X * ((BubbleSize.X / 2f) + 5.5f), 0f).Turned(0f, 0f, -outwards.X * 90f);
+        }
+
+        if (only.Length > 0)
+        {
+            holder.Add(new UIFrontendToolTip { m_buttonDescription = ConfirmCap(bubble) });
         }
 
         var hint = new UIFrontendPageOnboarding.OnboardingObjects
@@ -56,5 +66,19 @@ internal static class Hints
         var hints = host.Node.GetOrAdd<UIFrontendPageOnboarding>();
         hints.m_onboardingObjects = [.. hints.m_onboardingObjects, hint];
         return hint;
+    }
+
+    /// <summary>
+    /// While a hint holds input to its controls, the one in focus is the one it points at, so the confirming keys
+    /// press it.
+    /// </summary>
+    private static Node ConfirmCap(Node bubble)
+    {
+        var cap = bubble
+            .Surface("SmallButton_White", 136f, 32f)
+            .Named("ConfirmKeys")
+            .Pinned(Spot.BottomRight, 8f, -14f);
+        cap.Node.Text(ConfirmKeys, Lettering.Small.OnCream, 122f).At(0f, 2f);
+        return cap.Node;
     }
 }

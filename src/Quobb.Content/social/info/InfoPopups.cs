@@ -52,20 +52,39 @@ internal static class InfoPopups
             .Preferred();
         buttons.Action("Mail", Symbol.Edit, Mail, SideWidth).OnClick(popup, nameof(popup.OnHelpEmail));
         buttons.Action("PlayersChat", Symbol.Friends, Chat, SideWidth).OnClick(popup, nameof(popup.OnSocialDiscord));
-        buttons.Action("Policy", Symbol.Eye, PrivacyTitle, SideWidth).OnClick(popup, nameof(popup.OpenPrivacy));
-        buttons.Picture("Icon_Crab", 110f);
+        var policy = buttons
+            .Action("Policy", Symbol.Eye, PrivacyTitle, SideWidth)
+            .OnClick(popup, nameof(popup.OpenPrivacy));
+        buttons.Picture("Icon_Crab", 84f);
 
         // What the support asks for: who is writing, and with which game.
         var userId = buttons.Figure("", Lettering.Note with { Size = 13f }, SideWidth, 34f).Named("UserID").Verbatim();
         userId.Node.Add(new UIFrontendUserID { m_label = userId });
         var version = buttons.Figure("", Lettering.Note with { Size = 13f }, SideWidth).Named("Version").Verbatim();
         version.Node.Add(new UIFrontendVersion { m_label = version });
+        var link = buttons.Pressable("SupportMail", new Vector2(SideWidth, 26f), surface: null);
+        link.Node.Add(new LinkOpener());
+        var mail = link.Face().Figure("", Lettering.Note.In(Theme.DeepBlue) with { Size = 13f }, SideWidth);
+        mail.Node.Add(new UIFrontendSupportMail { m_label = mail });
         popup.m_cloudId = buttons.Figure("", Lettering.Note, SideWidth).Verbatim().Inactive();
         popup.m_deleteData = side.Action("DeleteData", Symbol.Trash, Delete, SideWidth, Tone.Close)
             .Opens(ProfilePopups.DeleteData)
             .Pinned(Spot.Bottom)
             .Node;
+        LinkDownwards(policy.Node, link.Node, popup.m_deleteData);
         return frame.Root;
+    }
+
+    /// <summary>The picture and the notes between them leave a gap that the nearest control below would jump.</summary>
+    private static void LinkDownwards(params Node[] controls)
+    {
+        for (var i = 1; i < controls.Length; i++)
+        {
+            (controls[i - 1].Require<Focusable>().Down, controls[i].Require<Focusable>().Up) = (
+                controls[i],
+                controls[i - 1]
+            );
+        }
     }
 
     /// <summary>It can be selected, so that keys and the gamepad scroll the list.</summary>
