@@ -320,7 +320,11 @@ internal static class LevelLife
     /// <summary>A tiny tin crab that guards a sandcastle, with its flag streaming behind it.</summary>
     private static Node Sentry(Level level, Vector2 place)
     {
-        var figure = Toys.MeshOf("Sentry", model => CrabModel.Whole(model, CrabDesign.All[^1].Look), detail: 0.6f);
+        var figure = Toys.MeshOf(
+            "Sentry",
+            model => CrabModel.Whole(model, CrabDesign.Named("Octo").Look),
+            detail: 0.6f
+        );
         var body = Node.Template("Body").Turned(0f, 0f, -90f).Holding(Toys.Model(figure).Upright().Scaled(0.035f));
         var flag = Node.Template("Flag")
             .Upright()
