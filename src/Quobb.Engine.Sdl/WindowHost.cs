@@ -16,11 +16,15 @@ public sealed unsafe class WindowHost : Host, IDisposable
     private readonly InputDevices _input;
     private readonly SoundDevice _sound = new();
 
+    /// <param name="keepsPixels">
+    /// Whether textures keep their pixels after they have been uploaded. Only a window that draws a world which another
+    /// window draws too needs that; otherwise the driver's copy of an archive's big pictures is the only one.
+    /// </param>
     /// <exception cref="HostException">There is no screen, or no OpenGL 3.3.</exception>
-    public WindowHost(string title, int width, int height)
+    public WindowHost(string title, int width, int height, bool keepsPixels = false)
     {
         Window = new GlWindow(title, width, height);
-        _renderer = new GlRenderer(Window.Gl);
+        _renderer = new GlRenderer(Window.Gl, keepsPixels);
         _input = new InputDevices(Window);
         ScreenSize = Window.PixelSize;
         Language = SystemLanguage;

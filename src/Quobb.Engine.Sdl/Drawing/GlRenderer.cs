@@ -23,10 +23,11 @@ internal sealed class GlRenderer : IDisposable
     private Surface? _sampledScene;
     private Surface? _plainScene;
 
-    public GlRenderer(GL gl)
+    /// <param name="keepsPixels">Whether textures keep their pixels once uploaded, for other hosts of the same world.</param>
+    public GlRenderer(GL gl, bool keepsPixels)
     {
         _gl = gl;
-        _textures = new GpuCache<Texture, GpuTexture>(texture => new GpuTexture(gl, texture));
+        _textures = new GpuCache<Texture, GpuTexture>(texture => new GpuTexture(gl, texture, keepsPixels));
         _models = new ModelPainter(gl, _textures);
         _interface = new InterfacePainter(gl, _textures, _models);
         _post = new PostPainter(gl);

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Quobb.Engine.Sdl;
 
 /// <summary>A mesh on the graphics card.</summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : IGpuCopy
 {
     private const uint FirstInstanceInput = 6;
     private const uint InstanceInputs = 5;
@@ -37,6 +37,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.VertexAttribDivisor(input, 1);
         }
     }
+
+    public bool IsOnlyCopy => false;
 
     public void Draw(uint instanceBuffer, int firstInstance, int count)
     {

@@ -3,13 +3,17 @@ using Silk.NET.OpenGL;
 namespace Quobb.Engine.Sdl;
 
 /// <summary>A texture on the graphics card. A camera's texture is a surface to draw on as well.</summary>
-internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
+/// <param name="keepsPixels">Whether the texture keeps its pixels once they are here, for another host to upload.</param>
+internal sealed class GpuTexture(GL gl, Texture texture, bool keepsPixels) : IGpuCopy
 {
     private uint _handle;
     private (int Version, int Filtering) _uploaded = (-1, 0);
 
     public Surface? Surface { get; } =
         texture is CameraTexture ? new Surface(gl, texture.Width, texture.Height, samples: 0) : null;
+
+    /// <summary>Whether the texture has let go of its pixels, so that they could not be uploaded again.</summary>
+    public bool IsOnlyCopy { get; private set; }
 
     /// <summary>Sets how the bound texture is sampled.</summary>
     public static void SetSampling(GL gl, TextureMinFilter shrinking, TextureMagFilter enlarging, TextureWrapMode wrap)
@@ -34,6 +38,7 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
         {
             _uploaded = (texture.Version, filtering);
             Upload(filtering);
+            LetGoOfPixels();
         }
     }
 
@@ -41,6 +46,16 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     {
         Surface?.Dispose();
         gl.DeleteTexture(Surface is null ? _handle : 0);
+    }
+
+    /// <summary>The biggest pictures would otherwise be held twice, here and by the driver.</summary>
+    private void LetGoOfPixels()
+    {
+        if (!keepsPixels && texture.MayLetGoOfPixels)
+        {
+            texture.LetGoOfPixels();
+            IsOnlyCopy = true;
+        }
     }
 
     private void Upload(int filtering)

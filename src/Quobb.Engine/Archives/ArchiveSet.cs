@@ -103,6 +103,10 @@ public sealed class ArchiveSet(
                 Log.Error(new ArchiveException(reading.Current.Path, fault).Message);
                 return null;
             }
+            finally
+            {
+                reading.Dispose();
+            }
         }
     }
 
@@ -113,9 +117,10 @@ public sealed class ArchiveSet(
                 ?? throw new InvalidDataException($"It needs the archive '{name}', which is not open.");
 
     /// <summary>Reads a block and all that it leads to. Blocks wait in a list, so no chain of them deepens the stack.</summary>
-    private sealed class Reading(ArchiveSet set, Archive start)
+    private sealed class Reading(ArchiveSet set, Archive start) : IDisposable
     {
         private readonly List<(string Key, BlockReader Reader)> _begun = [];
+        private readonly List<IDisposable> _mappings = [];
 
         public Archive Current { get; private set; } = start;
 
@@ -133,6 +138,9 @@ public sealed class ArchiveSet(
 
         public void Undo() => _begun.ForEach(begun => begun.Reader.Archive.Loaded.Remove(begun.Key));
 
+        /// <summary>Lets go of the bytes of the blocks, which are read by now or never will be.</summary>
+        public void Dispose() => _mappings.ForEach(mapping => mapping.Dispose());
+
         private Block Follow(IndexLink link)
         {
             var archive = link.Archive.Length == 0 ? Current : set.Named(link.Archive);
@@ -141,7 +149,12 @@ public sealed class ArchiveSet(
                 return known;
             }
 
-            var (stored, bytes) = archive.File.ReadBlock(link.Key);
+            var (stored, bytes, mapping) = archive.File.ReadBlock(link.Key);
+            if (mapping is not null)
+            {
+                _mappings.Add(mapping);
+            }
+
             var reader = new BlockReader(archive, stored, bytes, Follow);
             _begun.Add((link.Key, reader));
             return archive.Loaded[link.Key] = reader.Block;

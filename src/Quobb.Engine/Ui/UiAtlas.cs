@@ -63,7 +63,7 @@ internal sealed class UiAtlas
     /// Only pictures that a page shows exactly as their own texture would: a page has smaller copies and clamps
     /// nothing, so a picture must have them too, lie on the grid of the copies, and have a clear rim.
     /// </summary>
-    private static bool IsPackable(Texture picture) =>
+    public static bool IsPackable(Texture picture) =>
         picture is not CameraTexture
         && picture is { IsWhole: true, Channels: 4, HasMipmaps: true, Repeats: false, IsPixelated: false }
         && picture.Width <= LargestSide

@@ -14,7 +14,12 @@ internal static class Photographer
     {
         lock (turn)
         {
-            using var window = new WindowHost("Quobb", (int)frame.ScreenSize.X, (int)frame.ScreenSize.Y);
+            using var window = new WindowHost(
+                "Quobb",
+                (int)frame.ScreenSize.X,
+                (int)frame.ScreenSize.Y,
+                keepsPixels: true
+            );
             return window.Photograph(frame);
         }
     }

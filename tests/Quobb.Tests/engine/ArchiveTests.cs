@@ -128,6 +128,40 @@ public sealed class ArchiveTests : WorldTest
         ExpectError("forged");
     }
 
+    [Fact]
+    public void ABigPictureIsReadWholeAndOnlyAnArchivesOwnMayLeaveItsPixelsToTheDriver()
+    {
+        var pixels = new byte[512 * 512 * 4];
+        new Random(7).NextBytes(pixels);
+        var published = new Texture
+        {
+            Name = "Big",
+            Width = 512,
+            Height = 512,
+            Pixels = pixels,
+        };
+        var archive = Open(
+            ("a", published),
+            ("a", Picture("Icon", 64, hasMipmaps: true, repeats: false)),
+            ("a", Picture("Pattern", 512, hasMipmaps: false, repeats: true))
+        )["a"];
+
+        var big = archive.Load<Texture>("Big")!;
+        Assert.Equal(pixels, big.Pixels);
+        Assert.Equal(
+            (true, false, false, false),
+            (
+                big.MayLetGoOfPixels,
+                archive.Load<Texture>("Icon")!.MayLetGoOfPixels,
+                archive.Load<Texture>("Pattern")!.MayLetGoOfPixels,
+                published.MayLetGoOfPixels
+            )
+        );
+
+        big.LetGoOfPixels();
+        Assert.Equal((0, false), (big.Pixels.Length, big.MayLetGoOfPixels));
+    }
+
     [Theory]
     [InlineData("System.Diagnostics.Process")]
     [InlineData("System.IO.FileStream, System.Private.CoreLib")]
@@ -155,6 +189,17 @@ public sealed class ArchiveTests : WorldTest
         return root;
     }
 
+    private static Texture Picture(string name, int side, bool hasMipmaps, bool repeats) =>
+        new()
+        {
+            Name = name,
+            Width = side,
+            Height = side,
+            Pixels = new byte[side * side * 4],
+            HasMipmaps = hasMipmaps,
+            Repeats = repeats,
+        };
+
     private static ArchivePacker Packer(params (string, object)[] published) =>
         new(published, "common", [typeof(ArchiveTests).Assembly]);
 
@@ -164,6 +209,7 @@ public sealed class ArchiveTests : WorldTest
         return published
             .Select(item => item.Archive)
             .Append("common")
+            .Distinct()
             .ToDictionary(name => name, name => World.Archives.Open(Save(name, packer.Pack(name).Bytes)));
     }
 

@@ -9,7 +9,12 @@ namespace Quobb.Engine;
 internal sealed class ArchiveFile : IDisposable
 {
     private readonly SafeFileHandle _handle;
+
+    /// <summary>Smaller blocks are read into arrays, which die young and cost no mapping.</summary>
+    private const int SmallestMapped = 64 * 1024;
+
     private readonly Dictionary<string, (IndexBlock Block, long Offset)> _blocks = [];
+    private MemoryMappedFile? _map;
 
     public ArchiveFile(string path)
     {
@@ -27,13 +32,34 @@ internal sealed class ArchiveFile : IDisposable
 
     public ArchiveIndex Index { get; }
 
-    public (IndexBlock Block, byte[] Bytes) ReadBlock(string key)
+    /// <returns>The block's bytes, and for a big block their mapping, which the caller disposes of once it has read them.</returns>
+    public (IndexBlock Block, ReadOnlyMemory<byte> Bytes, IDisposable? Mapping) ReadBlock(string key)
     {
         ByteReader.Require(_blocks.TryGetValue(key, out var found), $"It does not hold '{key}'.");
-        return (found.Block, Read(found.Offset, found.Block.Length));
+        var (offset, length) = (found.Offset, found.Block.Length);
+        if (length < SmallestMapped)
+        {
+            return (found.Block, Read(offset, length), null);
+        }
+
+        CheckRange(offset, length);
+        _map ??= MemoryMappedFile.CreateFromFile(
+            _handle,
+            mapName: null,
+            capacity: 0,
+            MemoryMappedFileAccess.Read,
+            HandleInheritability.None,
+            leaveOpen: true
+        );
+        var mapped = new BlockBytes(_map, offset, length);
+        return (found.Block, mapped.Memory, mapped);
     }
 
-    public void Dispose() => _handle.Dispose();
+    public void Dispose()
+    {
+        _map?.Dispose();
+        _handle.Dispose();
+    }
 
     private ArchiveIndex ReadIndex()
     {
@@ -83,9 +109,12 @@ internal sealed class ArchiveFile : IDisposable
         }
     }
 
+    private void CheckRange(long offset, int length) =>
+        ByteReader.Require(length >= 0 && offset + length <= RandomAccess.GetLength(_handle), "It ends too soon.");
+
     private byte[] Read(long offset, int length)
     {
-        ByteReader.Require(length >= 0 && offset + length <= RandomAccess.GetLength(_handle), "It ends too soon.");
+        CheckRange(offset, length);
         var bytes = GC.AllocateUninitializedArray<byte>(length);
         ByteReader.Require(RandomAccess.Read(_handle, bytes, offset) == length, "It ends too soon.");
         return bytes;

@@ -10,7 +10,7 @@ internal sealed class BlockReader
     private readonly ByteReader _bytes;
     private readonly Func<IndexLink, Block> _follow;
 
-    public BlockReader(Archive archive, IndexBlock stored, byte[] bytes, Func<IndexLink, Block> follow)
+    public BlockReader(Archive archive, IndexBlock stored, ReadOnlyMemory<byte> bytes, Func<IndexLink, Block> follow)
     {
         Archive = archive;
         _bytes = new ByteReader(bytes);
@@ -20,7 +20,7 @@ internal sealed class BlockReader
             {
                 EntryKind.Template => ReadTree(null, 0),
                 EntryKind.Scene => new SceneDescription(_bytes.Text(), _bytes.List(() => ReadTree(null, 0))),
-                _ => Create<Asset>(),
+                _ => ReadAsset(),
             }
         );
     }
@@ -44,6 +44,13 @@ internal sealed class BlockReader
         var type = ReadType();
         ByteReader.Require(type.IsAssignableTo(typeof(T)), "An object is of the wrong type.");
         return (T)Activator.CreateInstance(type, nonPublic: true)!;
+    }
+
+    private Asset ReadAsset()
+    {
+        var asset = Create<Asset>();
+        asset.IsFromArchive = true;
+        return asset;
     }
 
     private Node ReadTree(Node? parent, int depth)

@@ -5,7 +5,7 @@ using System.Text;
 namespace Quobb.Engine;
 
 /// <summary>Reads bytes that cannot be trusted: no length may promise more than is left.</summary>
-internal sealed class ByteReader(byte[] bytes)
+internal sealed class ByteReader(ReadOnlyMemory<byte> bytes)
 {
     private int _position;
 
@@ -15,7 +15,7 @@ internal sealed class ByteReader(byte[] bytes)
     {
         Require(length <= Left, "It ends too soon.");
         _position += length;
-        return bytes.AsSpan(_position - length, length);
+        return bytes.Span.Slice(_position - length, length);
     }
 
     public T Plain<T>()

@@ -15,7 +15,7 @@ public class Texture : Asset
 
     /// <summary>Call <see cref="MarkChanged"/> after changing these.</summary>
     [Wired]
-    public byte[] Pixels { get; init; } = [];
+    public byte[] Pixels { get; set; } = [];
 
     [Wired]
     public bool Repeats { get; init; }
@@ -40,6 +40,23 @@ public class Texture : Asset
         Width > 0 && Height > 0 && Channels is 1 or 4 && Pixels.Length == (long)Width * Height * Channels;
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Whether a host may keep its own copy of the pixels in place of this one. Only an archive's textures qualify, as
+    /// nothing changes them, and only those that the interface never copies among other pictures. One that repeats
+    /// keeps them, because its smaller copies are made again when the filtering changes.
+    /// </summary>
+    public bool MayLetGoOfPixels =>
+        IsFromArchive && !Repeats && this is not CameraTexture && IsWhole && !UiAtlas.IsPackable(this);
+
+    /// <summary>Lets go of the pixels, once a host that never needs them again has its own copy.</summary>
+    public void LetGoOfPixels()
+    {
+        if (MayLetGoOfPixels)
+        {
+            Pixels = [];
+        }
+    }
 }
 
 /// <summary>A texture that a camera draws into, on the graphics card only.</summary>
