@@ -47,6 +47,37 @@ public sealed class FlowTests
         Assert.Equal(["second"], _heard);
     }
 
+    [Fact]
+    public void ListenersAddedInANestedDispatchWaitForTheNextAndRemovalsTakeTheLastCopy()
+    {
+        var bus = new EventDispatcher<EventId>();
+        void Late(object?[] args) => _heard.Add("late");
+        void Twice(object?[] args) => _heard.Add("twice");
+        var depth = 0;
+        bus.AddEventListener(UIEvent.OnPlay, Twice);
+        bus.AddEventListener(
+            UIEvent.OnPlay,
+            _ =>
+            {
+                bus.AddEventListener(UIEvent.OnPlay, Late);
+                if (depth++ == 0)
+                {
+                    bus.DispatchEvent(UIEvent.OnPlay);
+                }
+            }
+        );
+        bus.AddEventListener(UIEvent.OnPlay, Twice);
+        bus.DispatchEvent(UIEvent.OnPlay);
+        Assert.Equal(["twice", "twice", "twice", "late", "twice"], _heard);
+
+        bus.RemoveEventListener(UIEvent.OnPlay, Twice);
+        bus.RemoveEventListener(UIEvent.OnPlay, Late);
+        _heard.Clear();
+        bus.DispatchEvent(UIEvent.OnPlay);
+        Assert.Equal(["twice", "late"], _heard);
+        Assert.Equal(4, bus.NumEventListeners);
+    }
+
     [Theory]
     [InlineData(false, 2.5f)]
     [InlineData(true, 1.5625f)]

@@ -111,8 +111,13 @@ public sealed class RemoteEffects : Component
         effect?.scale = step.scale;
         if (effect is not null && !step.autoFree)
         {
-            m_persistentParticleEffects.TryAdd(step.id, new());
-            m_persistentParticleEffects[step.id].Enqueue(new VFXLease<VFX>(effect));
+            if (!m_persistentParticleEffects.TryGetValue(step.id, out var started))
+            {
+                started = new Queue<VFXLease<VFX>>();
+                m_persistentParticleEffects[step.id] = started;
+            }
+
+            started.Enqueue(new VFXLease<VFX>(effect));
         }
 
         return effect;

@@ -8,14 +8,23 @@ public sealed class ScaleWithPlayer : Component
 
     private float m_defaultScale;
 
+    // Made once, since loot by the thousand comes and goes, each listening while it lies in the arena.
+    private EventListener? m_onPlayerInfo;
+
     protected override void OnStarted()
     {
         m_defaultScale = Node.LocalScale.X;
-        GameServer.instance?.AddEventListener(GameServerMsg.Type.PlayerInfo, OnPlayerInfo);
+        m_onPlayerInfo ??= OnPlayerInfo;
+        GameServer.instance?.AddEventListener(GameServerMsg.Type.PlayerInfo, m_onPlayerInfo);
     }
 
-    protected override void OnDestroyed() =>
-        GameServer.instance?.RemoveEventListener(GameServerMsg.Type.PlayerInfo, OnPlayerInfo);
+    protected override void OnDestroyed()
+    {
+        if (m_onPlayerInfo is not null)
+        {
+            GameServer.instance?.RemoveEventListener(GameServerMsg.Type.PlayerInfo, m_onPlayerInfo);
+        }
+    }
 
     private void OnPlayerInfo(object?[] args)
     {
