@@ -124,9 +124,7 @@ internal static class CrabTable
 
         foreach (var design in CrabDesign.All)
         {
-            var row = Rows.TryGetValue(design.Key, out var found)
-                ? found
-                : throw new InvalidOperationException($"CrabTable has no row for the crab \"{design.Key}\".");
+            var row = Rows.RowFor(nameof(CrabTable), "crab", design.Key);
             entities.crabs.Add(catalogue.Title(design), Crab(catalogue, design, row));
             entities.stats.Add(design.Key, Stats(row));
             catalogue.Data.coinEarningData.Add(design.Key, Earning(design.Rarity));

@@ -42,7 +42,10 @@ internal static class HatTable
         catalogue.Text("STR_HAT_DESC_2", "Raises {0} and {1}.", "Mejora: {0} y {1}.");
         foreach (var design in HatDesign.All)
         {
-            catalogue.Data.hatData.hats.Add(catalogue.Title(design), Hat(catalogue, design, Rows[design.Key]));
+            catalogue.Data.hatData.hats.Add(
+                catalogue.Title(design),
+                Hat(catalogue, design, Rows.RowFor(nameof(HatTable), "hat", design.Key))
+            );
         }
     }
 

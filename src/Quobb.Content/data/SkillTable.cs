@@ -52,7 +52,7 @@ internal static class SkillTable
         table.skillPointPurchasable = true;
         foreach (var design in SkillDesign.All)
         {
-            var row = Rows[design.Key];
+            var row = Rows.RowFor(nameof(SkillTable), "skill", design.Key);
             var key = $"STR_{design.Key.ToUpperInvariant()}";
             table.skills[catalogue.Title(design)] = new()
             {

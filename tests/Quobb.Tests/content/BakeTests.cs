@@ -17,6 +17,8 @@ public sealed class BakeTests
         ["One text is given twice"] = bake => _ = (bake.Text("STR_A", "a", "a"), bake.Text("STR_A", "a", "b")),
         ["STR_A have different placeholders"] = bake => bake.Text("STR_A", "{0} of {1}", "{0}"),
         ["Module: System.FormatException"] = _ => throw new FormatException(),
+        ["HatTable has no row for the hat \"Hat_Lost\""] = _ =>
+            new Dictionary<string, int>().RowFor("HatTable", "hat", "Hat_Lost"),
     };
 
     public static TheoryData<string> Faults => [.. Mistakes.Keys];
