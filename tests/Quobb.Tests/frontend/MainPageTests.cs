@@ -103,6 +103,39 @@ public sealed class MainPageTests : MenuScenario
         Assert.False(game.Ask(() => UIController.current!.hasLoadingAnimation));
     }
 
+    // The popups of these buttons open over an empty page. Closed in the very next frame, while the page change still
+    // holds its tween lock, they once left the player on that empty page with nothing to click.
+    [Theory]
+    [InlineData("Rank")]
+    [InlineData("Season")]
+    [InlineData("Play")]
+    public void APopupClosedAtOnceStillLeadsBackToTheMainPage(string button)
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click(button);
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal("MAIN", PageOf(game));
+        Assert.True(game.Sees("Play"));
+    }
+
+    // An offer over the choice of modes can take the player to the shop, as the offer does when coins are short; the
+    // choice, closed then, pops the shop and once left its empty page behind.
+    [Fact]
+    public void APageOpenedFromAPopupDoesNotStrandThePlayerOnItsEmptyPage()
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click("Play");
+        StepSeconds(0.5f);
+        game.Run(() => World.Current.Scenes.Find<UIFrontendMain>()!.PushState(UIFrontendGasha.kPageName));
+        StepSeconds(0.5f);
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal("MAIN", PageOf(game));
+    }
+
     [Fact]
     public void APurchaseIsOfferedOnlyToThoseWhoCanPay()
     {

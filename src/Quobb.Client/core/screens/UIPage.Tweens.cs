@@ -29,6 +29,23 @@ public partial class UIPage
         }
     }
 
+    /// <summary>
+    /// Leaves the page once no page holds the tween lock. A popup that the page was entered for can close within the
+    /// lock of that very page change, and a plain request would then be dropped and leave the player on a page with
+    /// nothing on it.
+    /// </summary>
+    public void PopStateOnceUnlocked()
+    {
+        if (s_numPagesTweening == 0)
+        {
+            PopState();
+        }
+        else
+        {
+            StartRoutine(PopStateWhenUnlocked());
+        }
+    }
+
     /// <summary>Snaps the page's tweens to their shown or their hidden end.</summary>
     public void ForcePageTweenState(bool tweenedIn)
     {
@@ -49,6 +66,12 @@ public partial class UIPage
     {
         yield return Wait.RealSeconds(kTweenLockSeconds);
         ReleaseTweenLock();
+    }
+
+    private IEnumerator<Wait> PopStateWhenUnlocked()
+    {
+        yield return Wait.Until(() => s_numPagesTweening == 0);
+        PopState();
     }
 
     private void ReleaseTweenLock()

@@ -109,7 +109,7 @@ public sealed partial class SeasonPopup : UIPopup
         // It also closes when the whole scene goes, and then there is no page to go back to.
         if (m_PopOnExit && Closing)
         {
-            Frontend.OrNull()?.PopState();
+            Frontend.OrNull()?.PopStateOnceUnlocked();
         }
     }
 

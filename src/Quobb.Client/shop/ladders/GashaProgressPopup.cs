@@ -128,7 +128,7 @@ public sealed class GashaProgressPopup : UIPopup
     {
         if (m_PopOnExit && !m_Quitting)
         {
-            Frontend.OrNull()?.PopState();
+            Frontend.OrNull()?.PopStateOnceUnlocked();
         }
     }
 
