@@ -6,6 +6,14 @@ namespace Quobb.Client;
 /// </summary>
 public sealed class UIFrontendBackdrop : UIPage
 {
+    /// <summary>
+    /// Leaves the backdrop for the page that pushed it, if the player is still on it. The push may have been dropped
+    /// by the tween lock while its popup opened all the same, and then there is nothing to leave.
+    /// </summary>
+    public static void Leave(UIPage opener) => opener.PopStateOnceUnlocked(IsShowing);
+
+    private static bool IsShowing() => UIController.current?.GetCurrentPage<UIFrontendBackdrop>() is not null;
+
     public override void OnEnter(object?[] args)
     {
         base.OnEnter(args);
@@ -28,7 +36,7 @@ public sealed class UIFrontendBackdrop : UIPage
         yield return Wait.Frame;
         if (UIController.current is { numActivePopups: 0 } screen && screen.GetCurrentPage<UIPage>() == this)
         {
-            PopStateOnceUnlocked();
+            PopStateOnceUnlocked(IsShowing);
         }
     }
 }

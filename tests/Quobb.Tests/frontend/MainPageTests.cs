@@ -120,8 +120,28 @@ public sealed class MainPageTests : MenuScenario
         Assert.True(game.Sees("Play"));
     }
 
-    // An offer over the choice of modes can take the player to the shop, as the offer does when coins are short; the
-    // choice, closed then, pops the shop and once left its empty page behind.
+    // Opened again as it closes, the popup's own push is dropped by the lock of the pop; closing it then once popped
+    // the main page too, and left no page at all.
+    [Fact]
+    public void APopupReopenedAsItClosesLeadsBackToTheMainPage()
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click("Rank");
+        StepSeconds(0.5f);
+        game.Run(() =>
+        {
+            UIController.current!.GetCurrentPopup<RankingsPopup>()!.Close();
+            World.Current.Scenes.Find<UIFrontendMain>()!.OnRankings();
+        });
+        StepSeconds(0.5f);
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal("MAIN", PageOf(game));
+    }
+
+    // An offer over the choice of modes can take the player to the shop, as the offer does when coins are short. The
+    // choice, closed then, once popped the shop and left its empty page behind; now the shop stays, and leads home.
     [Fact]
     public void APageOpenedFromAPopupDoesNotStrandThePlayerOnItsEmptyPage()
     {
@@ -131,6 +151,10 @@ public sealed class MainPageTests : MenuScenario
         StepSeconds(0.5f);
         game.Run(() => World.Current.Scenes.Find<UIFrontendMain>()!.PushState(UIFrontendGasha.kPageName));
         StepSeconds(0.5f);
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal(UIFrontendGasha.kPageName, PageOf(game));
+
         game.Press(Key.Escape);
         StepSeconds(1f);
         Assert.Equal("MAIN", PageOf(game));

@@ -34,15 +34,16 @@ public partial class UIPage
     /// lock of that very page change, and a plain request would then be dropped and leave the player on a page with
     /// nothing on it.
     /// </summary>
-    public void PopStateOnceUnlocked()
+    /// <param name="isStillDue">Asked when the pop is made, which may be later.</param>
+    public void PopStateOnceUnlocked(Func<bool> isStillDue)
     {
         if (s_numPagesTweening == 0)
         {
-            PopState();
+            PopIf(isStillDue);
         }
         else
         {
-            StartRoutine(PopStateWhenUnlocked());
+            StartRoutine(PopStateWhenUnlocked(isStillDue));
         }
     }
 
@@ -68,10 +69,18 @@ public partial class UIPage
         ReleaseTweenLock();
     }
 
-    private IEnumerator<Wait> PopStateWhenUnlocked()
+    private IEnumerator<Wait> PopStateWhenUnlocked(Func<bool> isStillDue)
     {
         yield return Wait.Until(() => s_numPagesTweening == 0);
-        PopState();
+        PopIf(isStillDue);
+    }
+
+    private void PopIf(Func<bool> isStillDue)
+    {
+        if (isStillDue())
+        {
+            PopState();
+        }
     }
 
     private void ReleaseTweenLock()
