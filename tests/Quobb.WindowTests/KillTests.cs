@@ -83,7 +83,9 @@ public sealed class KillTests : IDisposable
         for (var kill = 0; kill < Soak.Rounds(3); kill++)
         {
             using var game = Process.Start(Programs.Game("--data-dir", _data.Path))!;
-            Thread.Sleep(random.Next(kept.Length == 0 ? 1500 : 6000));
+            // Until a boot has lived long enough to store an account, each may live longer than the last; otherwise
+            // every kill can land before the account and the run never tests keeping one.
+            Thread.Sleep(random.Next(kept.Length == 0 ? 1500 << Math.Min(kill, 3) : 6000));
             game.Kill();
             game.WaitForExit();
 

@@ -24,7 +24,7 @@ internal static class PagePopups
     {
         if (closed.Closing && page.IsRunning)
         {
-            page.PopState();
+            UIFrontendBackdrop.Leave(page);
         }
     }
 }

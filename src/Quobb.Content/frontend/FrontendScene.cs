@@ -14,7 +14,7 @@ internal sealed partial class FrontendScene : ContentModule
     {
         AddMainPage();
         AddLandingPage();
-        Screen.Page(BackdropPage, new UIPage());
+        Screen.Page(BackdropPage, new UIFrontendBackdrop());
         AddCounters();
         AddCollection();
         AddShop();

@@ -104,6 +104,63 @@ public sealed class MainPageTests : MenuScenario
         Assert.False(game.Ask(() => UIController.current!.hasLoadingAnimation));
     }
 
+    // The popups of these buttons open over an empty page. Closed in the very next frame, while the page change still
+    // holds its tween lock, they once left the player on that empty page with nothing to click.
+    [Theory]
+    [InlineData("Rank")]
+    [InlineData("Season")]
+    [InlineData("Play")]
+    public void APopupClosedAtOnceStillLeadsBackToTheMainPage(string button)
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click(button);
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal("MAIN", PageOf(game));
+        Assert.True(game.Sees("Play"));
+    }
+
+    // Opened again as it closes, the popup's own push is dropped by the lock of the pop; closing it then once popped
+    // the main page too, and left no page at all.
+    [Fact]
+    public void APopupReopenedAsItClosesLeadsBackToTheMainPage()
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click("Rank");
+        StepSeconds(0.5f);
+        game.Run(() =>
+        {
+            UIController.current!.GetCurrentPopup<RankingsPopup>()!.Close();
+            World.Current.Scenes.Find<UIFrontendMain>()!.OnRankings();
+        });
+        StepSeconds(0.5f);
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal("MAIN", PageOf(game));
+    }
+
+    // An offer over the choice of modes can take the player to the shop, as the offer does when coins are short. The
+    // choice, closed then, once popped the shop and left its empty page behind; now the shop stays, and leads home.
+    [Fact]
+    public void APageOpenedFromAPopupDoesNotStrandThePlayerOnItsEmptyPage()
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click("Play");
+        StepSeconds(0.5f);
+        game.Run(() => World.Current.Scenes.Find<UIFrontendMain>()!.PushState(UIFrontendGasha.kPageName));
+        StepSeconds(0.5f);
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal(UIFrontendGasha.kPageName, PageOf(game));
+
+        game.Press(Key.Escape);
+        StepSeconds(1f);
+        Assert.Equal("MAIN", PageOf(game));
+    }
+
     [Fact]
     public void APurchaseIsOfferedOnlyToThoseWhoCanPay()
     {

@@ -29,6 +29,24 @@ public partial class UIPage
         }
     }
 
+    /// <summary>
+    /// Leaves the page once no page holds the tween lock. A popup that the page was entered for can close within the
+    /// lock of that very page change, and a plain request would then be dropped and leave the player on a page with
+    /// nothing on it.
+    /// </summary>
+    /// <param name="isStillDue">Asked when the pop is made, which may be later.</param>
+    public void PopStateOnceUnlocked(Func<bool> isStillDue)
+    {
+        if (s_numPagesTweening == 0)
+        {
+            PopIf(isStillDue);
+        }
+        else
+        {
+            StartRoutine(PopStateWhenUnlocked(isStillDue));
+        }
+    }
+
     /// <summary>Snaps the page's tweens to their shown or their hidden end.</summary>
     public void ForcePageTweenState(bool tweenedIn)
     {
@@ -49,6 +67,20 @@ public partial class UIPage
     {
         yield return Wait.RealSeconds(kTweenLockSeconds);
         ReleaseTweenLock();
+    }
+
+    private IEnumerator<Wait> PopStateWhenUnlocked(Func<bool> isStillDue)
+    {
+        yield return Wait.Until(() => s_numPagesTweening == 0);
+        PopIf(isStillDue);
+    }
+
+    private void PopIf(Func<bool> isStillDue)
+    {
+        if (isStillDue())
+        {
+            PopState();
+        }
     }
 
     private void ReleaseTweenLock()

@@ -109,7 +109,10 @@ public sealed partial class SeasonPopup : UIPopup
         // It also closes when the whole scene goes, and then there is no page to go back to.
         if (m_PopOnExit && Closing)
         {
-            Frontend.OrNull()?.PopState();
+            if (Frontend.OrNull() is { } frontend)
+            {
+                UIFrontendBackdrop.Leave(frontend);
+            }
         }
     }
 

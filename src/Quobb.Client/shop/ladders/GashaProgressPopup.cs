@@ -128,7 +128,10 @@ public sealed class GashaProgressPopup : UIPopup
     {
         if (m_PopOnExit && !m_Quitting)
         {
-            Frontend.OrNull()?.PopState();
+            if (Frontend.OrNull() is { } frontend)
+            {
+                UIFrontendBackdrop.Leave(frontend);
+            }
         }
     }
 
