@@ -9,19 +9,59 @@ public sealed class DamagedMessageTests : OnlineScenario
 
     private static readonly string[] Templates = ["Crab_Octo", "Coin", "DominationArea", "TerminationArea", "Unknown"];
 
+    /// <summary>Inside the game: the results have gone home, by the player or by their idle timeout.</summary>
+    private static bool s_resultsWentHome;
+
     [Fact]
     public void MutatedAndTruncatedMessagesNeverCrashOrHangTheClient()
     {
         var (game, crab) = PlayCrab();
+        var player = crab.Id;
+        game.Run(() => Statistics.GameSessionQuit += () => s_resultsWentHome = true);
         var random = new Random(Soak.Seed);
         for (var round = 0; round < Soak.Rounds(60); round++)
         {
-            var damaged = Samples(crab.Id, random).Select(sample => Damage(sample, random)).ToArray();
+            var damaged = Samples(player, random).Select(sample => Damage(sample, random)).ToArray();
             game.Run(() => Array.ForEach(damaged, GameServer.instance!.Receive));
             Step(2);
+            if (!game.Ask(() => App.instance.stateMachine.currentState is InGame))
+            {
+                player = ComeBack(game, round);
+            }
         }
 
         Assert.True(game.Ask(() => GameServer.instance!.IsConnected));
+    }
+
+    /// <summary>
+    /// A damaged batch may still read as a death and a session's end, and results that nobody answers go home after
+    /// a minute. That is the one way out that these messages may open: the player must reach the main page and be
+    /// able to play again.
+    /// </summary>
+    private uint ComeBack(GameClient game, int round)
+    {
+        Assert.True(
+            game.Ask(() => s_resultsWentHome),
+            $"Seed {Soak.Seed}, round {round}: the client left the game other than from its results."
+        );
+        // The main page's hints, which hold back all else, have been seen on an earlier visit.
+        var hints = Enum.GetNames<SaveKey>().Where(key => key.StartsWith("Onboarding")).ToArray();
+        game.Run(() => Array.ForEach(hints, hint => Preferences.SetInt(hint, 1)));
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend", 60f);
+        game.Click("Play");
+        game.Click("Mode pvp");
+        if (game.Ask(() => OptionsSetNamePopup.IsGuestName(App.instance.gameDB.userData.player.name)))
+        {
+            // A guest names their crab before their first game from the menus.
+            game.Click("NameField");
+            game.Type("Nipper");
+            game.Click("Confirm");
+        }
+
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        game.Run(() => s_resultsWentHome = false);
+        Start(game);
+        return Ask(game, (_, guest) => guest.Crab.Id);
     }
 
     /// <summary>Leaves the type alone, since every type has a sample.</summary>
