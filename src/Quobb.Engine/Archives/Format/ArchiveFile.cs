@@ -25,7 +25,7 @@ internal sealed class ArchiveFile : IDisposable
         }
         catch
         {
-            _handle.Dispose();
+            Dispose();
             throw;
         }
     }
@@ -43,15 +43,7 @@ internal sealed class ArchiveFile : IDisposable
         }
 
         CheckRange(offset, length);
-        _map ??= MemoryMappedFile.CreateFromFile(
-            _handle,
-            mapName: null,
-            capacity: 0,
-            MemoryMappedFileAccess.Read,
-            HandleInheritability.None,
-            leaveOpen: true
-        );
-        var mapped = new BlockBytes(_map, offset, length);
+        var mapped = new BlockBytes(Mapping(), offset, length);
         return (found.Block, mapped.Memory, mapped);
     }
 
@@ -60,6 +52,17 @@ internal sealed class ArchiveFile : IDisposable
         _map?.Dispose();
         _handle.Dispose();
     }
+
+    /// <summary>The whole file, mapped once for the hash and kept for the big blocks.</summary>
+    private MemoryMappedFile Mapping() =>
+        _map ??= MemoryMappedFile.CreateFromFile(
+            _handle,
+            mapName: null,
+            capacity: 0,
+            MemoryMappedFileAccess.Read,
+            HandleInheritability.None,
+            leaveOpen: true
+        );
 
     private ArchiveIndex ReadIndex()
     {
@@ -87,15 +90,7 @@ internal sealed class ArchiveFile : IDisposable
     {
         var hashed = RandomAccess.GetLength(_handle) - ArchiveIndex.HashedFrom;
         ByteReader.Require(hashed <= int.MaxValue, "It is too big.");
-        using var map = MemoryMappedFile.CreateFromFile(
-            _handle,
-            mapName: null,
-            capacity: 0,
-            MemoryMappedFileAccess.Read,
-            HandleInheritability.None,
-            leaveOpen: true
-        );
-        using var view = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        using var view = Mapping().CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
         byte* start = null;
         view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
         try
