@@ -73,7 +73,7 @@ internal sealed class BusyArena : Benchmark
     }
 
     /// <summary>The stand-in sends only what is near, so the items of a whole arena come in a frame of their own.</summary>
-    private static void AddItems(uint first, ushort count)
+    internal static void AddItems(uint first, ushort count)
     {
         var frame = new DataBuffer();
         frame.WriteData([(byte)GameServerMsg.Type.Frame, .. new byte[10]]);
@@ -104,7 +104,7 @@ internal sealed class BusyArena : Benchmark
         return opening;
     }
 
-    private LiveGame Enter()
+    internal LiveGame Enter()
     {
         var game = new LiveGame("pvp");
         game.Services.Arena.Bots = _crabs * 4;

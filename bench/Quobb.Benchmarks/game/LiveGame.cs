@@ -66,6 +66,15 @@ internal sealed class LiveGame : IDisposable
 
     public Frames Run(int count, bool draws = false) => new([.. Enumerable.Range(0, count).Select(_ => Step(draws))]);
 
+    /// <summary>Runs frames without keeping their figures, drawing one in every <paramref name="drawnEvery"/>.</summary>
+    public void Play(int count, int drawnEvery)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Step(draws: frame % drawnEvery == 0);
+        }
+    }
+
     public void Dispose()
     {
         _studio.Dispose();
