@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quobb.Engine;
 
 /// <summary>One copy of one of a <see cref="ScatterRenderer"/>'s meshes, in the world.</summary>
@@ -40,16 +42,23 @@ public sealed class ScatterRenderer : Renderer
         }
     }
 
+    // Every patch of a level prepares itself in the first frame that looks at the level, before tiered compilation
+    // could have optimised this, so it is optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (Bounds, Instance)[] Prepare()
     {
-        (Bounds Bounds, Instance)[] copies =
-        [
-            .. Placements.Select(each =>
-                (Meshes[each.Mesh].Bounds.Transform(each.Matrix), new Instance(each.Matrix, Tint))
-            ),
-        ];
-        _bounds =
-            copies.Length == 0 ? default : copies.Aggregate(Bounds.Empty, (all, copy) => all.Include(copy.Bounds));
+        var copies = new (Bounds Bounds, Instance Instance)[Placements.Length];
+        var all = Bounds.Empty;
+        for (var i = 0; i < copies.Length; i++)
+        {
+            var placement = Placements[i];
+            var matrix = placement.Matrix;
+            var bounds = Meshes[placement.Mesh].Bounds.Transform(matrix);
+            copies[i] = (bounds, new Instance(matrix, Tint));
+            all = all.Include(bounds);
+        }
+
+        _bounds = copies.Length == 0 ? default : all;
         return copies;
     }
 }
