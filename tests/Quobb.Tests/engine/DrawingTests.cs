@@ -215,6 +215,31 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal(-side, Assert.Single(casters.ToArray()).Pose.Position.X, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void SceneryBoundsHoldEveryTurnedAndScaledCopyAndOnlyCopiesInViewAreDrawn()
+    {
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        var scenery = new Node("Scenery").Add(
+            new ScatterRenderer
+            {
+                Meshes = [Mesh.Cube],
+                Material = _toon,
+                Placements =
+                [
+                    new Placement(0, new Vector3(1f, 0f, 0f), turned, 2f),
+                    new Placement(0, new Vector3(0f, 60f, 0f), Quaternion.Identity, 1f),
+                ],
+            }
+        );
+
+        Step();
+
+        var reach = MathF.Sqrt(2f);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(-0.5f, -reach, -1f), scenery.Bounds.Min), tolerance: 0.001f);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(1f + reach, 60.5f, 1f), scenery.Bounds.Max), tolerance: 0.001f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), Assert.Single(Picture.Instances.Items.ToArray()).Pose.Position);
+    }
+
     private static ModelRenderer AddCube(Vector3 position, Material material) =>
         new Node("Cube") { Position = position }.Add(new ModelRenderer { Mesh = Mesh.Cube, Material = material });
 }
