@@ -41,6 +41,9 @@ public sealed partial class GameServer
         m_socket = socket;
         socket.Connect($"ws://{m_URL}:{m_port}/{path}");
         m_stateMachine!.SwitchState(HandshakeState.kName);
+
+        // Finding the replicated components takes a scan of every class, which the first frame could do without.
+        _ = RemoteComponentMapper.instance;
     }
 
     public void ConnectZKCP(uint clientID, uint port)
