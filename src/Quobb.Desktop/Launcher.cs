@@ -35,6 +35,7 @@ internal static class Launcher
                 PackageFolder = PackageFolder,
                 ContentAssemblies = [typeof(ClientSettings).Assembly],
                 Seed = Random.Shared.Next(),
+                IsAloneInProcess = true,
                 Host = host,
                 Network = new NetworkOptions
                 {

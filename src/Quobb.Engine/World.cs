@@ -80,6 +80,23 @@ public sealed partial class World : IDisposable
 
     public void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// Collects what nothing refers to any more, for a moment when nobody watches, such as behind black. Alone in its
+    /// process, the world waits for the collection and has the memory that it freed handed back to the system: what a
+    /// level's loading leaves behind would otherwise stay with the game for as long as it runs.
+    /// </summary>
+    public void ReleaseUnusedMemory()
+    {
+        if (Options.IsAloneInProcess)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        }
+    }
+
     /// <summary>Runs one frame, as long as the time that has passed since the last.</summary>
     public void RunFrame()
     {

@@ -21,4 +21,10 @@ public sealed record WorldOptions
     public Host Host { get; init; } = new();
 
     public NetworkOptions Network { get; init; } = new();
+
+    /// <summary>
+    /// Whether this is the only world in its process, which may then hand the memory that it no longer uses back to the
+    /// system. Tests run many worlds side by side, where that would stop them all.
+    /// </summary>
+    public bool IsAloneInProcess { get; init; }
 }

@@ -31,6 +31,7 @@ public sealed class Studio : IDisposable
                 Time = _time,
                 Host = Host,
                 Network = network ?? new NetworkOptions(),
+                IsAloneInProcess = true,
             }
         );
         World.Graphics.Settings = GraphicsSettings.Presets[quality] with { VerticalSync = false };

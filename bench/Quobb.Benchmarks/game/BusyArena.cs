@@ -104,13 +104,18 @@ internal sealed class BusyArena : Benchmark
         return opening;
     }
 
+    /// <summary>
+    /// Draws the way in, as the game does, so that the window holds the pictures of the boot and the loading screen as it
+    /// would, and their copies that it let go of are gone with the loading's collection.
+    /// </summary>
     internal LiveGame Enter()
     {
         var game = new LiveGame("pvp");
         game.Services.Arena.Bots = _crabs * 4;
-        game.RunUntilState(InGame.kName);
-        game.RunUntil(() =>
-            !GamepadControls.TapToStart() && game.Services.Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying)
+        game.RunUntilState(InGame.kName, draws: true);
+        game.RunUntil(
+            () => !GamepadControls.TapToStart() && game.Services.Arena.Ask(arena => arena.Guests[0].Crab.IsPlaying),
+            draws: true
         );
         game.Stepping += () => game.Services.Arena.Stage(Herd);
         return game;

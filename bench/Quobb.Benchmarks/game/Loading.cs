@@ -3,8 +3,7 @@ using Quobb.Client;
 namespace Quobb.Benchmarks;
 
 /// <summary>
-/// The loading screen on the way from the boot into a game, drawn frame by frame. It is a benchmark of its own, because what drawing the loading leaves
-/// behind would reach into the busy arena's count of collections.
+/// The loading screen on the way from the boot into a game, drawn frame by frame.
 /// </summary>
 internal sealed class Loading : Benchmark
 {

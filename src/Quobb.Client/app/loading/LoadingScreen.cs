@@ -155,7 +155,7 @@ public sealed class LoadingScreen : State
     /// <summary>Assets go when nothing refers to them, and behind black is where a collection hurts least.</summary>
     private static bool ReleaseUnusedAssets()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        World.Current.ReleaseUnusedMemory();
         return true;
     }
 
