@@ -23,8 +23,10 @@ internal static class Launcher
         using var log = LogFile.Open(dataFolder);
         Log.Written += ShowError;
 
-        // The services and the window each take a while, so they start side by side.
+        // The services, the window and the readers of the boot's documents each take a while, so they start side by
+        // side.
         var starting = Task.Run(() => options.Services is null ? StartServices(dataFolder) : null);
+        _ = Task.Run(BootDocuments.Prepare);
         var size = options.Size ?? WindowSize.Usual;
         using var host = new WindowHost("Quobb", size.Width, size.Height);
         using var services = starting.GetAwaiter().GetResult();
