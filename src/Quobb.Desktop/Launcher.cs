@@ -23,11 +23,16 @@ internal static class Launcher
         using var log = LogFile.Open(dataFolder);
         Log.Written += ShowError;
 
-        // The services and the window each take a while, so they start side by side.
-        var starting = Task.Run(() => options.Services is null ? StartServices(dataFolder) : null);
+        // The services, the window and the readers of the boot's documents each take a while, so they start side by
+        // side.
+        using var services = new StartingServices(
+            options.Services is null ? Task.Run(() => StartServices(dataFolder)) : null,
+            options.Services,
+            options.Settings.Domain
+        );
+        _ = Task.Run(BootDocuments.Prepare);
         var size = options.Size ?? WindowSize.Usual;
         using var host = new WindowHost("Quobb", size.Width, size.Height);
-        using var services = starting.GetAwaiter().GetResult();
         using var world = new World(
             new WorldOptions
             {
@@ -37,15 +42,13 @@ internal static class Launcher
                 Seed = Random.Shared.Next(),
                 IsAloneInProcess = true,
                 Host = host,
-                Network = new NetworkOptions
-                {
-                    MapAddress = ServiceAddresses.MapTo(options.Services ?? services!.Address, options.Settings.Domain),
-                },
+                Network = new NetworkOptions { MapAddress = services.MapAddress },
             }
         );
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, world);
         using var onTermination = QuitOn(PosixSignal.SIGTERM, world);
         world.Scenes.Load(FirstScene, additive: false);
+        services.WaitUntilUp();
         host.Run(world);
     }
 
@@ -113,6 +116,37 @@ internal static class Launcher
         if (entry.Level == LogLevel.Error)
         {
             Console.Error.WriteLine(entry);
+        }
+    }
+}
+
+/// <summary>
+/// The services inside the game, or those given. Those inside start beside the window and the boot scene, and are
+/// waited for only before the first frame, whose boot makes the first request.
+/// </summary>
+internal sealed class StartingServices(Task<ServiceHost>? starting, Uri? given, string domain) : IDisposable
+{
+    private Func<Uri, Uri>? _map;
+
+    /// <exception cref="HostException">The services inside did not start.</exception>
+    public void WaitUntilUp() =>
+        _map = ServiceAddresses.MapTo(given ?? starting!.GetAwaiter().GetResult().Address, domain);
+
+    public Uri MapAddress(Uri asked) =>
+        _map is { } map
+            ? map(asked)
+            : throw new InvalidOperationException("Nothing is asked before the services are up.");
+
+    public void Dispose()
+    {
+        try
+        {
+            // A launch that failed before waiting may leave them starting.
+            starting?.GetAwaiter().GetResult().Dispose();
+        }
+        catch (HostException)
+        {
+            // That was reported when they were waited for, or is hidden behind what ended the launch first.
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Serilog;
 using Serilog.Events;
+using Serilog.Parsing;
 using Log = Quobb.Engine.Log;
 
 namespace Quobb.Desktop;
@@ -13,21 +14,21 @@ internal sealed class LogFile : IDisposable
     private const int LargestFile = 2 * 1024 * 1024;
     private const int FilesKept = 3;
 
-    private readonly Serilog.Core.Logger _logger;
+    /// <summary>A line is written as it was given.</summary>
+    private static readonly MessageTemplate AsGiven = new MessageTemplateParser().Parse("{Text:l}");
+
+    private readonly Lock _gate = new();
+    private readonly Task _opening;
+    private Serilog.Core.Logger? _logger;
+    private List<LogEvent>? _early = [];
 
     private LogFile(string dataFolder)
     {
-        _logger = new LoggerConfiguration()
-            .WriteTo.File(
-                Path.Combine(dataFolder, FolderName, "quobb.log"),
-                formatProvider: CultureInfo.InvariantCulture,
-                fileSizeLimitBytes: LargestFile,
-                rollOnFileSizeLimit: true,
-                retainedFileCountLimit: FilesKept,
-                shared: true
-            )
-            .CreateLogger();
         Log.Written += Write;
+
+        // The library takes a while to open its first file, which the launch spends on other things meanwhile. What
+        // is written until then waits, with the time at which it was written.
+        _opening = Task.Run(() => Start(dataFolder));
     }
 
     public static LogFile Open(string dataFolder)
@@ -42,7 +43,8 @@ internal sealed class LogFile : IDisposable
         Log.Written -= Write;
         try
         {
-            _logger.Dispose();
+            _opening.GetAwaiter().GetResult();
+            _logger?.Dispose();
         }
         catch (Exception fault) when (AtomicFile.IsDiskFailure(fault))
         {
@@ -50,14 +52,63 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    private void Write(LogEntry entry)
-    {
-        var level = entry.Level switch
+    private static LogEventLevel LevelOf(LogLevel level) =>
+        level switch
         {
             LogLevel.Error => LogEventLevel.Error,
             LogLevel.Warning => LogEventLevel.Warning,
             _ => LogEventLevel.Information,
         };
-        _logger.Write(level, entry.Exception, "{Text:l}", entry.Message);
+
+    private void Start(string dataFolder)
+    {
+        Serilog.Core.Logger? logger = null;
+        try
+        {
+            logger = new LoggerConfiguration()
+                .WriteTo.File(
+                    Path.Combine(dataFolder, FolderName, "quobb.log"),
+                    formatProvider: CultureInfo.InvariantCulture,
+                    fileSizeLimitBytes: LargestFile,
+                    rollOnFileSizeLimit: true,
+                    retainedFileCountLimit: FilesKept,
+                    shared: true
+                )
+                .CreateLogger();
+        }
+        finally
+        {
+            lock (_gate)
+            {
+                foreach (var early in _early!)
+                {
+                    logger?.Write(early);
+                }
+
+                (_logger, _early) = (logger, null);
+            }
+        }
+    }
+
+    private void Write(LogEntry entry)
+    {
+        var line = new LogEvent(
+            DateTimeOffset.Now,
+            LevelOf(entry.Level),
+            entry.Exception,
+            AsGiven,
+            [new LogEventProperty("Text", new ScalarValue(entry.Message))]
+        );
+        lock (_gate)
+        {
+            if (_logger is not null)
+            {
+                _logger.Write(line);
+            }
+            else
+            {
+                _early?.Add(line);
+            }
+        }
     }
 }

@@ -62,6 +62,17 @@ internal sealed class GpuTexture(GL gl, Texture texture, bool keepsPixels) : IGp
     {
         var (stored, given) =
             texture.Channels == 1 ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
+
+        // Filtering works on smaller copies, so the ground's patterns get them only while it is on. The sampling comes
+        // before the picture, so that the driver makes room for the copies at once: told after, software OpenGL
+        // moved the whole picture again for the first copy, which cost the interface's biggest sheet 20 ms.
+        var hasMipmaps = texture.HasMipmaps || (texture.Repeats && filtering > 0);
+        SetSampling(
+            gl,
+            hasMipmaps ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear,
+            texture.IsPixelated ? TextureMagFilter.Nearest : TextureMagFilter.Linear,
+            texture.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge
+        );
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.TexImage2D<byte>(
             TextureTarget.Texture2D,
@@ -73,15 +84,6 @@ internal sealed class GpuTexture(GL gl, Texture texture, bool keepsPixels) : IGp
             given,
             PixelType.UnsignedByte,
             texture.Pixels
-        );
-
-        // Filtering works on smaller copies, so the ground's patterns get them only while it is on.
-        var hasMipmaps = texture.HasMipmaps || (texture.Repeats && filtering > 0);
-        SetSampling(
-            gl,
-            hasMipmaps ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear,
-            texture.IsPixelated ? TextureMagFilter.Nearest : TextureMagFilter.Linear,
-            texture.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge
         );
         if (!hasMipmaps)
         {

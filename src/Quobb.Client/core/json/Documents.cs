@@ -19,6 +19,7 @@ public static class Documents
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         NullValueHandling = NullValueHandling.Ignore,
+        ContractResolver = new ReflectingContractResolver(),
     };
 
     public static JToken ParseJson(string text) =>
@@ -68,6 +69,19 @@ public static class Documents
         return bytes.ToArray();
     }
 
+    /// <summary>
+    /// Learns how to read these records and everything that they hold, which the first reading of each would otherwise
+    /// do. That takes a while, so it may be done on another thread ahead of the reading.
+    /// </summary>
+    public static void Prepare(params ReadOnlySpan<Type> records)
+    {
+        var learnt = new HashSet<Type>();
+        foreach (var record in records)
+        {
+            Learn(record, learnt);
+        }
+    }
+
     internal static JsonContract ContractOf(Type type) => Serializer.ContractResolver.ResolveContract(type);
 
     /// <summary>The member with exactly this key.</summary>
@@ -111,6 +125,34 @@ public static class Documents
         return tree;
     }
 
+    private static void Learn(Type type, HashSet<Type> learnt)
+    {
+        if (type == typeof(object) || !learnt.Add(type))
+        {
+            return;
+        }
+
+        switch (ContractOf(type))
+        {
+            case JsonObjectContract record:
+                foreach (var member in record.Properties)
+                {
+                    if (member.PropertyType is { } memberType)
+                    {
+                        Learn(memberType, learnt);
+                    }
+                }
+
+                break;
+            case JsonDictionaryContract { DictionaryValueType: { } valueType }:
+                Learn(valueType, learnt);
+                break;
+            case JsonArrayContract { CollectionItemType: { } itemType }:
+                Learn(itemType, learnt);
+                break;
+        }
+    }
+
     private static void WithoutNearMatches(IEnumerable<JToken> trees, Type type)
     {
         foreach (var tree in trees)
@@ -129,6 +171,29 @@ public static class Documents
         catch (Exception exception) when (exception is not JsonException)
         {
             throw new JsonSerializationException(exception.Message, exception);
+        }
+    }
+
+    /// <summary>
+    /// Reaches members and constructors through reflection. The library's own way compiles a small method for each
+    /// member and type on first use, which made reading the stored configuration at launch ten times slower than
+    /// reading it again; documents here are read too seldom to earn that back.
+    /// </summary>
+    private sealed class ReflectingContractResolver : DefaultContractResolver
+    {
+        protected override IValueProvider CreateMemberValueProvider(System.Reflection.MemberInfo member) =>
+            new ReflectionValueProvider(member);
+
+        protected override JsonContract CreateContract(Type objectType)
+        {
+            var contract = base.CreateContract(objectType);
+            if (contract.DefaultCreator is not null)
+            {
+                var created = contract.CreatedType;
+                contract.DefaultCreator = () => Activator.CreateInstance(created, nonPublic: true)!;
+            }
+
+            return contract;
         }
     }
 }

@@ -20,15 +20,17 @@ public sealed class LoadScene(Component runner) : State
 
     private IEnumerator<Wait> Load(List<SceneAddress> addresses, bool additive, int activeIndex)
     {
+        var reads = StartReading(addresses, additive);
         foreach (var (index, address) in addresses.Index())
         {
-            var scene = m_loadedScenes.Find(loaded => loaded.Name == address.scene && loaded.IsOpen);
+            var scene = Loaded(address);
             if (scene is not null)
             {
                 SceneAddress.SetRootsActive(scene, true);
             }
-            else if (address.StartLoading(additive) is { } load)
+            else if (reads[index] is { } load)
             {
+                load.MayActivate = true;
                 yield return load;
                 scene = load.Scene;
             }
@@ -49,4 +51,26 @@ public sealed class LoadScene(Component runner) : State
 
         stateMachine.Pop();
     }
+
+    /// <summary>
+    /// Every scene that is not open yet is read at once, and each opens only in its turn. Read one after another, the
+    /// menus' second scene waited for the first to open.
+    /// </summary>
+    private SceneLoad?[] StartReading(List<SceneAddress> addresses, bool additive)
+    {
+        var reads = new SceneLoad?[addresses.Count];
+        for (var i = 0; i < reads.Length; i++)
+        {
+            if (Loaded(addresses[i]) is null && addresses[i].StartLoading(additive) is { } load)
+            {
+                load.MayActivate = false;
+                reads[i] = load;
+            }
+        }
+
+        return reads;
+    }
+
+    private Scene? Loaded(SceneAddress address) =>
+        m_loadedScenes.Find(loaded => loaded.Name == address.scene && loaded.IsOpen);
 }
