@@ -41,6 +41,10 @@ public sealed class LongEveningTests : LoopScenario
                 PlayAWhile(game, mode);
             }
 
+            DrawThePictures(game);
+
+            // The record of what the services served is for scenarios that look at it; over an evening it only grows.
+            Served.Clear();
             evenings.Add((game.Ask(Census), Figures.Now()));
             TestContext.Current.TestOutputHelper?.WriteLine($"{round}: {evenings[^1].Process}");
         }
@@ -67,6 +71,16 @@ public sealed class LongEveningTests : LoopScenario
         StepSeconds(SecondsAGame);
         game.Run(() => World.Current.Scenes.Find<HUDController>()!.OnForceQuit());
         WaitForHome(game);
+    }
+
+    /// <summary>
+    /// Takes the pictures that cameras took, as a host that draws does every frame. The headless host keeps the newest
+    /// sixteen for tests to look at, and each keeps its camera, and so the camera's old scene, alive.
+    /// </summary>
+    private void DrawThePictures(GameClient game)
+    {
+        game.Run(() => World.Current.Graphics.Picture.Snapshots.ToList().ForEach(snapshot => snapshot.MarkDrawn()));
+        Step();
     }
 
     private static string Census()
