@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Quobb.Tests.Faults;
 
@@ -96,14 +97,17 @@ public sealed class LongEveningTests : LoopScenario
     {
         public static Figures Now()
         {
-            GC.Collect();
+            // Compacted, so that the figure is what is held, not the gaps that a sweep may leave between old objects.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            var megabytes = GC.GetTotalMemory(forceFullCollection: false) >> 20;
             using var process = Process.GetCurrentProcess();
             var sockets = new DirectoryInfo("/proc/self/fd")
                 .EnumerateFileSystemInfos()
                 .Count(link => link.LinkTarget?.StartsWith("socket:", StringComparison.Ordinal) == true);
-            return new(process.Threads.Count, sockets, GC.GetTotalMemory(forceFullCollection: true) >> 20);
+            return new(process.Threads.Count, sockets, megabytes);
         }
 
         public override string ToString() =>
