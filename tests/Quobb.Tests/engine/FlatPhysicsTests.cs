@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quobb.Tests.Engine;
 
 public sealed class FlatPhysicsTests : WorldTest
@@ -110,6 +112,27 @@ public sealed class FlatPhysicsTests : WorldTest
         }
 
         Assert.Equal(0, GarbageOf(60));
+    }
+
+    [Fact]
+    public void ADestroyedBodyIsNotKeptByTheSimulation()
+    {
+        var gone = BallsDestroyed(count: 20);
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.DoesNotContain(gone, ball => ball.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference<Node>> BallsDestroyed(int count)
+    {
+        var balls = Enumerable.Range(0, count).Select(i => Ball(new Vector2(i * 3f, 0f)).Node).ToList();
+        Step(2);
+        balls.ForEach(ball => ball.Destroy());
+        return balls.ConvertAll(ball => new WeakReference<Node>(ball));
     }
 
     private static FlatBody Ball(Vector2 position)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 
 namespace Quobb.Tests.Faults;
 
@@ -41,6 +42,10 @@ public sealed class LongEveningTests : LoopScenario
                 PlayAWhile(game, mode);
             }
 
+            DrawThePictures(game);
+
+            // The record of what the services served is for scenarios that look at it; over an evening it only grows.
+            Served.Clear();
             evenings.Add((game.Ask(Census), Figures.Now()));
             TestContext.Current.TestOutputHelper?.WriteLine($"{round}: {evenings[^1].Process}");
         }
@@ -69,6 +74,16 @@ public sealed class LongEveningTests : LoopScenario
         WaitForHome(game);
     }
 
+    /// <summary>
+    /// Takes the pictures that cameras took, as a host that draws does every frame. The headless host keeps the newest
+    /// sixteen for tests to look at, and each keeps its camera, and so the camera's old scene, alive.
+    /// </summary>
+    private void DrawThePictures(GameClient game)
+    {
+        game.Run(() => World.Current.Graphics.Picture.Snapshots.ToList().ForEach(snapshot => snapshot.MarkDrawn()));
+        Step();
+    }
+
     private static string Census()
     {
         var scenes = World.Current.Scenes.All.Select(scene =>
@@ -82,14 +97,17 @@ public sealed class LongEveningTests : LoopScenario
     {
         public static Figures Now()
         {
-            GC.Collect();
+            // Compacted, so that the figure is what is held, not the gaps that a sweep may leave between old objects.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            var megabytes = GC.GetTotalMemory(forceFullCollection: false) >> 20;
             using var process = Process.GetCurrentProcess();
             var sockets = new DirectoryInfo("/proc/self/fd")
                 .EnumerateFileSystemInfos()
                 .Count(link => link.LinkTarget?.StartsWith("socket:", StringComparison.Ordinal) == true);
-            return new(process.Threads.Count, sockets, GC.GetTotalMemory(forceFullCollection: true) >> 20);
+            return new(process.Threads.Count, sockets, megabytes);
         }
 
         public override string ToString() =>

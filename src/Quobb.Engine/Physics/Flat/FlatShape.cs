@@ -145,7 +145,15 @@ public abstract class FlatShape : Component
 
     private void RemoveFixture()
     {
-        _fixture?.Body.Remove(_fixture);
+        if (_fixture is not null)
+        {
+            _fixture.Body.Remove(_fixture);
+
+            // The library keeps a removed fixture in its free slots until they are reused, and the tag would keep this
+            // shape, and the whole scene around it, alive with it.
+            _fixture.Tag = null;
+        }
+
         _fixture = null;
         Body?.RestoreMass();
     }
