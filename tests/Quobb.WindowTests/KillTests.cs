@@ -56,8 +56,8 @@ public sealed class KillTests : IDisposable
             setUp.Backend.Change(id, player => (player.Profile.bank.claws, player.Profile.bank.coins) = (Claws, 0));
         }
 
-        var confirmed = 0;
-        for (var round = 0; round < Soak.Rounds(4); round++)
+        var (confirmed, rounds) = (0, Soak.Rounds(4));
+        for (var round = 0; round < rounds; round++)
         {
             confirmed += await BuyUntilKilledAsync(id);
         }
@@ -67,7 +67,8 @@ public sealed class KillTests : IDisposable
         var bank = services.Backend.ProfileOf(id)!.bank;
         var bought = bank.coins / item.value;
         Assert.Equal(Claws - (bought * item.costValue), bank.claws);
-        Assert.InRange(bought, confirmed, confirmed + 4);
+        // Each kill may cut off the reply to one purchase that was granted.
+        Assert.InRange(bought, confirmed, confirmed + rounds);
     }
 
     [Fact]

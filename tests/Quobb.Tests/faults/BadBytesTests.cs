@@ -50,6 +50,9 @@ public sealed class BadBytesTests : WorldTest
                 set.Boost.Bindings.ToArray<Control>();
                 Step();
                 Excuse("unreadable");
+
+                // The game keeps one set; each one left attached would be refreshed in every later round's frame.
+                set.Detach();
             }
         );
     }

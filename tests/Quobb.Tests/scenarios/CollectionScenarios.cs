@@ -44,6 +44,32 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.Equal(2, TimesAsked("collect"));
     }
 
+    /// <summary>
+    /// Leaving the collection waits for its coins. A reply that comes after the menus have gone moves no page: the
+    /// page that it would open stands a crab in a world that is already destroyed, and the game froze there.
+    /// </summary>
+    [Fact]
+    public void CoinsThatArriveAfterTheMenusHaveGoneMoveNoPage()
+    {
+        var game = OpenMenus(player => OwnWithCoins(player, 2));
+        game.Click("Crabs");
+        var crab = CrabAt(game, 1);
+        game.WaitFor($"{crab}/Face/Content/CoinBubble");
+        using (Services.Faults.Delay(QuobbServer.s_coinEarningCollect, TimeSpan.FromSeconds(5)))
+        {
+            game.Click($"Floor/{crab}");
+            game.WaitUntilGone($"{crab}/Face/Content/CoinBubble");
+            game.Click($"Floor/{crab}");
+            game.Run(() => ((FrontendController)UIController.current!).GoToBootloader());
+            WaitForMainPage(game);
+        }
+
+        StepSeconds(6f);
+        game.Click("Crabs");
+        game.WaitFor($"Floor/{crab}");
+        Assert.Equal(1, TimesAsked("collect"));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]

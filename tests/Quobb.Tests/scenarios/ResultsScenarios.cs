@@ -138,6 +138,22 @@ public sealed class ResultsScenarios : Scenario
         Assert.Equal(["quit", "quit"], Deeds(game));
     }
 
+    /// <summary>A claim that fails on the network is never answered; the offer must still end and go home.</summary>
+    [Fact]
+    public void ABonusWhoseClaimIsLostOnTheNetworkStillGoesHome()
+    {
+        var game = RewardBench.Launch(this);
+        OpenBonus(game);
+        using (Services.Faults.Down(QuobbServer.s_adsClaim))
+        {
+            game.Click("Watch");
+            game.Click("CloseAdvert");
+            game.WaitUntil(() => RewardBench.Open.Deeds.Contains("quit"));
+        }
+
+        Assert.False(game.Ask(() => UIController.current!.isLoadingPanelUp));
+    }
+
     [Fact]
     public void InterstitialsKeepTheirIntervalAndStopWhenSwitchedOff()
     {

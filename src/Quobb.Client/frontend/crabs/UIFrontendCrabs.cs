@@ -184,6 +184,13 @@ public sealed class UIFrontendCrabs : UIPage
             [.. m_pendingCollections],
             _ =>
             {
+                // The menus may have gone meanwhile, and with them the page that was to follow; the profile has the
+                // coins all the same.
+                if (!this.IsAlive())
+                {
+                    return;
+                }
+
                 DispatchEvent(UIEvent.OnFinishLoadingAnimation);
                 m_overlayWidgets.ForEach(overlay => overlay.ResetPendingCoins());
                 UpdateCrabCoinState();

@@ -98,9 +98,20 @@ public sealed class PromoPopup : UIPopup
     {
         if (completed)
         {
-            QuobbServer.instance.AdsClaimReward(m_popupKey, OnClaimed);
+            App.instance.StartRoutine(Claim());
         }
         else
+        {
+            OnClaimed(false, null);
+        }
+    }
+
+    /// <summary>A claim that fails on the network never calls back, so its handle is watched.</summary>
+    private IEnumerator<Wait> Claim()
+    {
+        var request = QuobbServer.instance.AdsClaimReward(m_popupKey, OnClaimed);
+        yield return Wait.Until(() => request.isDone);
+        if (request.hasError)
         {
             OnClaimed(false, null);
         }
