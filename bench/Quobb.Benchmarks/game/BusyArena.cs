@@ -10,12 +10,6 @@ internal sealed class BusyArena : Benchmark
     private const int CrabsInView = 12;
     private const uint FirstItemId = 1_000_000;
 
-    /// <summary>
-    /// Code compiled ahead is compiled again, measured, once it is hot, and then once more. Frames back to back give that
-    /// little time: it takes about 1,400 of them, where code compiled as it runs settles in about 300.
-    /// </summary>
-    private const int WarmUpFrames = 2000;
-
     private int _crabs = 40;
 
     public override IEnumerable<Figure> Measure()
@@ -23,7 +17,7 @@ internal sealed class BusyArena : Benchmark
         using var game = Enter();
         var bare = MedianOf(game.DrawBareFrame);
         AddItems(0, 1000);
-        game.Run(WarmUpFrames);
+        game.WarmUp();
         var collections = GC.CollectionCount(2);
         var plain = game.Run(600);
         yield return new("A bare frame", bare, "ms");
