@@ -17,7 +17,7 @@ internal sealed class BusyArena : Benchmark
         using var game = Enter();
         var bare = MedianOf(game.DrawBareFrame);
         AddItems(0, 1000);
-        game.Run(600);
+        game.WarmUp();
         var collections = GC.CollectionCount(2);
         var plain = game.Run(600);
         yield return new("A bare frame", bare, "ms");

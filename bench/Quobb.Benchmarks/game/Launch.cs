@@ -13,7 +13,7 @@ internal sealed class Launch : Benchmark
     private const int Launches = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly string Published = Path.GetFullPath(
-        Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "Quobb", "Quobb.Desktop")
+        Path.Combine(AppContext.BaseDirectory, "..", "Quobb", "Quobb.Desktop")
     );
 
     /// <summary>On the way to the menus the loading screen fades out and in twice, half a second each time.</summary>

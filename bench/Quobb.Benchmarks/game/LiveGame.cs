@@ -13,6 +13,15 @@ internal sealed class LiveGame : IDisposable
 {
     private const int LongestWait = 3600;
 
+    /// <summary>
+    /// Code compiled ahead is compiled again, with counters, once it is hot, and then once more, and the runtime waits for
+    /// a quiet moment each time: frames back to back take about 1,400 frames and some seconds to settle, where code
+    /// compiled as it runs settles in about 300.
+    /// </summary>
+    private const int WarmUpFrames = 2000;
+
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(4);
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("quobb-bench");
     private readonly FakeTimeProvider _time = new(new DateTimeOffset(2026, 6, 15, 12, 0, 0, TimeSpan.Zero));
     private readonly MessagesInFlight _messages = new();
@@ -65,6 +74,16 @@ internal sealed class LiveGame : IDisposable
         RunUntil(() => App.exists && App.instance.stateMachine.currentState.name == name, draws);
 
     public Frames Run(int count, bool draws = false) => new([.. Enumerable.Range(0, count).Select(_ => Step(draws))]);
+
+    /// <summary>Plays without drawing until what is hot runs as fast as it will.</summary>
+    public void WarmUp()
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < WarmUpFrames || Stopwatch.GetElapsedTime(start) < WarmUpTime; frame++)
+        {
+            Step(draws: false);
+        }
+    }
 
     /// <summary>Runs frames without keeping their figures, drawing one in every <paramref name="drawnEvery"/>.</summary>
     public void Play(int count, int drawnEvery)

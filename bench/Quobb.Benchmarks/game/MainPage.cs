@@ -8,7 +8,7 @@ internal sealed class MainPage : Benchmark
         using var game = new LiveGame("");
         var bare = MedianOf(game.DrawBareFrame);
         game.RunUntilState("Frontend");
-        game.Run(600);
+        game.WarmUp();
         var idle = game.Run(600);
         yield return new("An idle main page, without drawing", idle.Median / bare, "bare frames");
         yield return new("Its garbage for each frame", idle.Garbage, "bytes", Goal: 256);

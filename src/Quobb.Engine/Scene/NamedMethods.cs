@@ -9,7 +9,11 @@ public static class NamedMethods
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<(Type, string), Overload[]> Overloads = new();
+    /// <remarks>
+    /// Keyed by type and then by name, not by a pair: a dictionary over a pair of references is generic code over a value
+    /// type, which cannot be compiled ahead and would be compiled in the first frame that calls a method by name.
+    /// </remarks>
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<string, Overload[]>> Overloads = new();
 
     /// <summary>Whether <see cref="TryCall"/> would find a method.</summary>
     public static bool Exists(Type type, string name, object?[] arguments) =>
@@ -46,7 +50,11 @@ public static class NamedMethods
     private static Overload? Resolve(Type type, string name, object?[] arguments)
     {
         Overload? withoutParameters = null;
-        foreach (var overload in Overloads.GetOrAdd((type, name), Discover))
+        var ofType = Overloads.GetOrAdd(
+            type,
+            static _ => new ConcurrentDictionary<string, Overload[]>(StringComparer.Ordinal)
+        );
+        foreach (var overload in ofType.GetOrAdd(name, Discover, type))
         {
             if (overload.Accepts(arguments))
             {
@@ -59,12 +67,12 @@ public static class NamedMethods
         return withoutParameters;
     }
 
-    private static Overload[] Discover((Type Type, string Name) key)
+    private static Overload[] Discover(string name, Type declaring)
     {
         var found = new List<Overload>();
-        for (var type = key.Type; type is not null; type = type.BaseType)
+        for (var type = declaring; type is not null; type = type.BaseType)
         {
-            var methods = type.GetMethods(Declared).Where(method => method.Name == key.Name && !method.IsGenericMethod);
+            var methods = type.GetMethods(Declared).Where(method => method.Name == name && !method.IsGenericMethod);
             found.AddRange(methods.Select(method => new Overload(method, method.GetParameters())));
         }
 
