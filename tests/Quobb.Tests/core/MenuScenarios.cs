@@ -93,6 +93,20 @@ public sealed class MenuScenarios : Scenario
     }
 
     [Fact]
+    public void TheCommandButtonClosesAPopupButNotFromUnderAnother()
+    {
+        _game.Run(() => new Node("Shortcuts").Add<GamepadControls>());
+        _game.Run(() => SampleScreen.Open.Tell("notice"));
+        _game.Run(() => SampleScreen.Open.AskAbout("question"));
+        Settle();
+        Press(PadControl.Start);
+        Assert.Equal("notice question", Popups);
+
+        Press(Key.Escape, PadControl.Start);
+        Assert.Equal("", Popups);
+    }
+
+    [Fact]
     public void AnUnevenGridIsWalkedOneStepToAPressAndRemembersItsCell()
     {
         Press(PadControl.South);
