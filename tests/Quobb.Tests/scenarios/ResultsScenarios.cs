@@ -139,6 +139,20 @@ public sealed class ResultsScenarios : Scenario
     }
 
     [Fact]
+    public void ABonusWhoseClaimIsRefusedStillLeadsHome()
+    {
+        var game = RewardBench.Launch(this);
+        OpenBonus(game);
+        using (Services.Faults.Down(QuobbServer.s_adsClaim))
+        {
+            game.Click("Watch");
+            game.WaitUntil(() => RewardBench.Open.Deeds.Contains("quit"));
+        }
+
+        Assert.False(game.Ask(() => UIController.current!.isLoadingPanelUp));
+    }
+
+    [Fact]
     public void InterstitialsKeepTheirIntervalAndStopWhenSwitchedOff()
     {
         var game = RewardBench.Launch(this);

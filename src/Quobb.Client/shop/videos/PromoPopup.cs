@@ -98,9 +98,31 @@ public sealed class PromoPopup : UIPopup
     {
         if (completed)
         {
-            QuobbServer.instance.AdsClaimReward(m_popupKey, OnClaimed);
+            App.instance.StartRoutine(Claim());
         }
         else
+        {
+            OnClaimed(false, null);
+        }
+    }
+
+    /// <summary>
+    /// A claim that fails on the network never calls back, and in a game nothing else answers that failure, so its
+    /// handle is watched. It runs on the application, because the popup may go meanwhile.
+    /// </summary>
+    private IEnumerator<Wait> Claim()
+    {
+        var isAnswered = false;
+        var request = QuobbServer.instance.AdsClaimReward(
+            m_popupKey,
+            (success, rewards) =>
+            {
+                isAnswered = true;
+                OnClaimed(success, rewards);
+            }
+        );
+        yield return Wait.Until(() => isAnswered || request.hasError);
+        if (!isAnswered)
         {
             OnClaimed(false, null);
         }
