@@ -107,6 +107,15 @@ public sealed class MenuScenarios : Scenario
     }
 
     [Fact]
+    public void TheEndOfALoadingThatThisScreenNeverStartedLeavesTheKeysFree()
+    {
+        _game.Run(() => SampleScreen.Open.FinishLoading());
+        Press(Key.Up, Key.Return);
+        Settle();
+        Assert.Equal("GRID", Page);
+    }
+
+    [Fact]
     public void AnUnevenGridIsWalkedOneStepToAPressAndRemembersItsCell()
     {
         Press(PadControl.South);
