@@ -93,7 +93,7 @@ public sealed class MenuScenarios : Scenario
     }
 
     [Fact]
-    public void TheCommandButtonClosesAPopupButNotFromUnderAnother()
+    public void TheCommandButtonAnswersANoticeButClosesNoPopupFromUnderAnother()
     {
         _game.Run(() => new Node("Shortcuts").Add<GamepadControls>());
         _game.Run(() => SampleScreen.Open.Tell("notice"));
@@ -103,7 +103,7 @@ public sealed class MenuScenarios : Scenario
         Assert.Equal("notice question", Popups);
 
         Press(Key.Escape, PadControl.Start);
-        Assert.Equal("", Popups);
+        Assert.Equal(("", "notice"), (Popups, TakeDeeds()));
     }
 
     [Fact]
