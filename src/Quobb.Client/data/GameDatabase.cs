@@ -43,11 +43,19 @@ public sealed partial class GameDatabase
     public void SetUserID(string id) => m_userID = id;
 
     /// <summary>Takes a downloaded configuration.</summary>
-    /// <exception cref="JsonException">It cannot be read, and the one held stays.</exception>
+    /// <exception cref="JsonException">It cannot be read or holds no crabs or ranks, and the one held stays.</exception>
     public void LoadGameData(byte[] bytes)
     {
-        m_gameData = Documents.FromBson<GameData>(bytes);
-        m_gameData.crc = Crc32.Crc(bytes);
+        var data = Documents.FromBson<GameData>(bytes);
+
+        // A damaged reply can still read as a document, even an empty one, and the menus cannot stand without these.
+        if (data.crabs.Count == 0 || data.rankData.Length == 0)
+        {
+            throw new JsonSerializationException("The configuration holds no crabs or no ranks.");
+        }
+
+        data.crc = Crc32.Crc(bytes);
+        m_gameData = data;
     }
 
     /// <summary>Applies a patch and gives the new profile.</summary>

@@ -30,7 +30,7 @@ public partial class InputActionSet
 
     public void Detach() => World.Current.InputState.ActionSets.Remove(this);
 
-    /// <summary>Binds the next thing that is pressed. Nothing else sees that press.</summary>
+    /// <summary>Binds the next thing that is pressed, other than a click. Nothing else sees that press.</summary>
     /// <param name="action">The action to bind.</param>
     /// <param name="replaced">A binding whose place the new one takes.</param>
     public void BeginCapture(InputAction action, Control replaced = default) =>
@@ -41,10 +41,9 @@ public partial class InputActionSet
     internal void Refresh(InputState state)
     {
         var isMuted = Capturing is not null;
-        if (Capturing is { } action && state.Pressed is [var control, ..])
+        if (Capturing is { } action && state.Pressed.Count > 0)
         {
-            state.Pressed.Clear();
-            Capture(action, control);
+            CaptureFrom(state.Pressed, action);
         }
 
         foreach (var each in _actions)
@@ -69,16 +68,33 @@ public partial class InputActionSet
     /// <summary>A press could not be bound; the capture goes on.</summary>
     protected virtual void OnBindingRejected(InputAction action, Control control, string reason) { }
 
+    /// <summary>
+    /// Takes the first press that can be bound, and hides all of the frame's presses then. A click alone goes on to
+    /// the pointer, so that the player can still close the screen that asked for the press.
+    /// </summary>
+    private void CaptureFrom(List<Control> pressed, InputAction action)
+    {
+        var place = 0;
+        while (place < pressed.Count && pressed[place] == MouseButton.Left)
+        {
+            place++;
+        }
+
+        if (place == pressed.Count)
+        {
+            OnBindingRejected(action, MouseButton.Left, "The left mouse button is kept for pointing");
+            return;
+        }
+
+        var control = pressed[place];
+        pressed.Clear();
+        Capture(action, control);
+    }
+
     private void Capture(InputAction action, Control control)
     {
         if (!OnBindingFound(action, control))
         {
-            return;
-        }
-
-        if (control == MouseButton.Left)
-        {
-            OnBindingRejected(action, control, "The left mouse button is kept for pointing");
             return;
         }
 

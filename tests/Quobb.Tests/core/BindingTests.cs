@@ -19,6 +19,21 @@ public sealed class BindingTests : WorldTest
     }
 
     [Fact]
+    public void AClickDuringACaptureStillPointsAndTheNextPressIsBound()
+    {
+        var set = NewSet();
+        set.BeginCapture(set.Boost);
+        World.Input.Tap(MouseButton.Left);
+        Step();
+        Assert.Equal((set.Boost, true), (set.Capturing, Controls.WentDown(MouseButton.Left)));
+
+        World.Input.Tap(Key.M);
+        Step();
+        Assert.Equal((null, false), (set.Capturing, Controls.WentDown(Key.M)));
+        Assert.Contains<Control>(Key.M, set.Boost.Bindings.ToArray<Control>());
+    }
+
+    [Fact]
     public void TheStoredLayoutDoesNotChange()
     {
         NewSet().SaveBindings();

@@ -93,6 +93,29 @@ public sealed class MenuScenarios : Scenario
     }
 
     [Fact]
+    public void TheCommandButtonAnswersANoticeButClosesNoPopupFromUnderAnother()
+    {
+        _game.Run(() => new Node("Shortcuts").Add<GamepadControls>());
+        _game.Run(() => SampleScreen.Open.Tell("notice"));
+        _game.Run(() => SampleScreen.Open.AskAbout("question"));
+        Settle();
+        Press(PadControl.Start);
+        Assert.Equal("notice question", Popups);
+
+        Press(Key.Escape, PadControl.Start);
+        Assert.Equal(("", "notice"), (Popups, TakeDeeds()));
+    }
+
+    [Fact]
+    public void TheEndOfALoadingThatThisScreenNeverStartedLeavesTheKeysFree()
+    {
+        _game.Run(() => SampleScreen.Open.FinishLoading());
+        Press(Key.Up, Key.Return);
+        Settle();
+        Assert.Equal("GRID", Page);
+    }
+
+    [Fact]
     public void AnUnevenGridIsWalkedOneStepToAPressAndRemembersItsCell()
     {
         Press(PadControl.South);

@@ -13,6 +13,7 @@ public sealed class GameDatabaseTests : WorldTest
           hatData: { hats: { Top: { category: RARE, numLevels: 3 } } },
           skillData: { skills: { Grip: { enabled: true, cost: [1, 2, 3] }, Off: { cost: [50] } } },
           levelData: [{}, {}, {}],
+          rankData: { ranks: [{}] },
           coinEarningData: { Brown: { minCoinsPerHour: 10, maxCoinsPerHour: 30, maxHours: 8 } },
           seasonData: { currentSeason: 1, season: [{}, { rewards: [{}, {}, {}] }] },
           questData: { quests: [{ uid: 1 }] },
@@ -159,6 +160,7 @@ public sealed class GameDatabaseTests : WorldTest
         Assert.ThrowsAny<JsonException>(() => Patch("[]"));
         Assert.ThrowsAny<JsonException>(() => Patch("{ friends: { userID: [] }, bank: { coins: 'many' } }"));
         Assert.ThrowsAny<JsonException>(() => _database.LoadGameData([1, 2, 3]));
+        Assert.ThrowsAny<JsonException>(() => _database.LoadGameData([5, 0, 0, 0, 0]));
         Assert.Same(configuration, _database.gameData);
         Assert.Same(profile, _database.userData);
         Assert.Equal(["a"], profile.friends.userID);

@@ -60,7 +60,10 @@ public sealed class OptionsScenarios : MenuScenario
         game.Press(Key.E);
         Step(2);
         game.Look("key bindings");
-        game.Press(Key.Escape);
+
+        // A click is not bound, and can close the popup in the middle of a capture.
+        game.Click("BindSpecial");
+        game.Click("Close");
         game.WaitUntilGone("BindBoost");
         game.Press(Key.Escape);
         game.WaitUntilGone("ChangeKeys");

@@ -26,7 +26,11 @@ public sealed class GamepadControls : Component
                 // Only its own buttons lead on from it. Closed, it would leave an empty screen.
                 return true;
             case { Node.Name: not kOptionsPopupName } popup:
-                popup.Close();
+                if (!IsCovered(popup) && IsAnswered(popup))
+                {
+                    popup.Close();
+                }
+
                 return true;
             default:
                 return false;
@@ -65,4 +69,13 @@ public sealed class GamepadControls : Component
             OpenMiniMap();
         }
     }
+
+    /// <summary>
+    /// Whether another popup lies above it. That one may depend on it, as the key bindings use the options' input
+    /// handler, and closing it from under them would leave them waiting on what is gone.
+    /// </summary>
+    private static bool IsCovered(UIPopup popup) => popup.Node.Parent is { } stack && stack.Children[^1] != popup.Node;
+
+    /// <summary>A notice is answered as going back answers it, so that an error still leads where its button would.</summary>
+    private static bool IsAnswered(UIPopup popup) => popup is not PopupMessage notice || notice.AllowBack();
 }

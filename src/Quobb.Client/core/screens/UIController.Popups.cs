@@ -68,6 +68,13 @@ public partial class UIController
 
     protected void OnStopLoading()
     {
+        // Its request may have gone to the screen before this one, as a reward claimed at the results that is
+        // answered in the menus. Counted here, it would block the keys of this screen for good.
+        if (m_loadingCounter == 0)
+        {
+            return;
+        }
+
         m_loadingCounter--;
         this.DispatchEvent(UIEvent.OnInputEnabled, true);
         if (m_loadingCounter == 0 && m_loadingPanelInstance.IsAlive())
