@@ -12,6 +12,12 @@ public static class PreferenceFile
     private const string Floats = "floats";
     private const string Strings = "strings";
 
+    /// <summary>
+    /// The game writes a few kilobytes here: settings, a counter for each analytics event, the key bindings. A file
+    /// this large was written by something else, and reading it whole would cost the memory of a far bigger file.
+    /// </summary>
+    public const long LargestFile = 1024 * 1024;
+
     /// <summary>Reads what it can. A damaged file must never keep the game from starting.</summary>
     public static Dictionary<string, object> Read(string path)
     {
@@ -23,7 +29,7 @@ public static class PreferenceFile
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(ReadBounded(path));
             foreach (var table in document.RootElement.EnumerateObject())
             {
                 ReadTable(table, values);
@@ -55,6 +61,20 @@ public static class PreferenceFile
         }
 
         AtomicFile.Write(path, bytes.WrittenSpan);
+    }
+
+    /// <exception cref="InvalidOperationException">The file is far larger than the game ever writes.</exception>
+    private static byte[] ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read);
+        if (stream.Length > LargestFile)
+        {
+            throw new InvalidOperationException($"It holds {stream.Length} bytes, far more than the game writes.");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     private static void ReadTable(JsonProperty table, Dictionary<string, object> values)

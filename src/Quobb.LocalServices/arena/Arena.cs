@@ -61,6 +61,7 @@ public sealed partial class Arena : IDisposable
             ObjectDisposedException.ThrowIf(_isDisposed, this);
             eventType = Mode.IsKnown(eventType) ? eventType : "pvp";
             _latest = _venues.Find(venue => venue.EventType == eventType && venue.HasRoom) ?? Add(eventType);
+            _latest.Expect();
             return _latest.AddressAt(host);
         }
     }
@@ -135,6 +136,16 @@ public sealed partial class Arena : IDisposable
         return venue;
     }
 
+    private void CloseIdle()
+    {
+        foreach (var venue in _venues.FindAll(venue => venue.IsIdle))
+        {
+            _venues.Remove(venue);
+            _latest = _latest == venue ? null : _latest;
+            venue.Dispose();
+        }
+    }
+
     // One timer for each pump: a periodic one would overlap itself, and would replay every beat of a long pause.
     private void PumpSoon()
     {
@@ -157,6 +168,7 @@ public sealed partial class Arena : IDisposable
             if (!IsFrozen)
             {
                 _venues.ForEach(venue => venue.Pump(seconds));
+                CloseIdle();
             }
 
             PumpSoon();

@@ -9,6 +9,12 @@ internal sealed class Venue : IDisposable
 {
     private const int MostPlayers = 20;
 
+    /// <summary>
+    /// A client joins within seconds of being given the address, and a connection that has not logged in by then
+    /// never will: so a server with nobody in it for this long is closed, with its sockets and threads.
+    /// </summary>
+    private const double LongestIdleSeconds = 60;
+
     private readonly Arena _arena;
     private readonly Random _random;
     private readonly WebListener _listener;
@@ -19,6 +25,7 @@ internal sealed class Venue : IDisposable
     private readonly LevelPlan _level;
     private Game? _game;
     private float _owed;
+    private double _wantedAt;
 
     public Venue(Arena arena, string eventType, Random random)
     {
@@ -28,6 +35,7 @@ internal sealed class Venue : IDisposable
         _udp = new UdpPort(arena, new Random(random.Next()));
         _listener = new WebListener(arena.Options.ListenOn, 0, AcceptAsync);
         _listener.Start();
+        _wantedAt = arena.Now;
     }
 
     public string EventType { get; }
@@ -35,6 +43,12 @@ internal sealed class Venue : IDisposable
     public bool HasRoom => _links.Count < MostPlayers;
 
     public Game Game => _game ??= new Game(_arena, EventType, _level, new Random(_random.Next()));
+
+    /// <summary>Nobody has played here, or been sent here, for a long while.</summary>
+    public bool IsIdle => _guests.Count == 0 && _arena.Now - _wantedAt > LongestIdleSeconds;
+
+    /// <summary>Someone has been given the address, and is about to join.</summary>
+    public void Expect() => _wantedAt = _arena.Now;
 
     public GameAddress AddressAt(string host) =>
         new(
@@ -50,6 +64,11 @@ internal sealed class Venue : IDisposable
 
     public void Pump(float seconds)
     {
+        if (_guests.Count > 0)
+        {
+            _wantedAt = _arena.Now;
+        }
+
         try
         {
             Receive(seconds);

@@ -38,4 +38,30 @@ public sealed class PreferencesTests : WorldTest
         Restart();
         Assert.False(Preferences.Has("count"));
     }
+
+    [Fact]
+    public void AFileFarLargerThanTheGameWritesCountsAsDamagedAndIsNotReadWhole()
+    {
+        var filler = new string('x', (int)PreferenceFile.LargestFile);
+        File.WriteAllText(FilePath, $"{{\"strings\":{{\"name\":\"{filler}\"}}}}");
+        List<string> warnings = [];
+        void Record(LogEntry entry) => warnings.Add(entry.ToString());
+        Log.Written += Record;
+        try
+        {
+            var allocated = Allocations.Of(() => Assert.Empty(PreferenceFile.Read(FilePath)));
+            Assert.InRange(allocated, 0, PreferenceFile.LargestFile / 16);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        Assert.Contains(warnings, warning => warning.Contains("The preferences are unreadable"));
+        Restart();
+        Preferences.SetInt("count", 3);
+        Restart();
+        Assert.Equal(3, Preferences.GetInt("count"));
+        Assert.InRange(new FileInfo(FilePath).Length, 1, 1024);
+    }
 }

@@ -123,6 +123,26 @@ public sealed class AnalyticsTests : WorldTest
         Assert.InRange(new FileInfo(FilePath).Length, 1, AnalyticsFile.kMaxBytes);
     }
 
+    [Fact]
+    public void AFileFarOverItsBudgetIsCutWithoutBeingReadWhole()
+    {
+        var source = Path.Combine(DataFolder, "written elsewhere");
+        using (var file = File.Create(source))
+        {
+            file.Write(new byte[32 * AnalyticsFile.kMaxBytes]);
+            file.Write("\nnewest\n"u8);
+        }
+
+        var allocated = Allocations.Of(() =>
+        {
+            File.Copy(source, FilePath, overwrite: true);
+            AnalyticsFile.DropOldestLines(FilePath);
+        });
+
+        Assert.InRange(allocated, 0, AnalyticsFile.kMaxBytes);
+        Assert.Equal(["newest"], File.ReadAllLines(FilePath));
+    }
+
     private static void Start()
     {
         Statistics.Init();

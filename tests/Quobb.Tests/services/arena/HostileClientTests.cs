@@ -141,6 +141,39 @@ public sealed class HostileClientTests : Scenario
         Assert.Equal((coins + 2, 0, 2), (profile.bank.coins, profile.bank.coinBoost, profile.quest.info[0].progress));
     }
 
+    [Fact]
+    public async Task AServerThatNobodyJoinsIsClosedAndOnesInUseOrAboutToBeAreNot()
+    {
+        var unused = Services.Arena.Open("pvp");
+        List<ClientWebSocket> silent = [];
+        for (var i = 0; i < 20; i++)
+        {
+            silent.Add(new ClientWebSocket { Options = { Proxy = null } });
+            await silent[i].ConnectAsync(GameUri(unused), CancellationToken.None);
+        }
+
+        // Connections that never log in fill a game, and the next player is sent to another.
+        Pass(seconds: 0.5f);
+        var (_, used) = await EnterAsync("pvp");
+        Assert.NotEqual(unused.ws_port, used.ws_port);
+        silent.ForEach(socket => socket.Dispose());
+        await KeepPlayingAsync(seconds: 61f);
+
+        // The game that nobody played has let go of both its ports; the one in use has kept its player.
+        using var stranger = new ClientWebSocket { Options = { Proxy = null } };
+        await Assert.ThrowsAnyAsync<WebSocketException>(() =>
+            stranger.ConnectAsync(GameUri(unused), CancellationToken.None)
+        );
+        new UdpClient(new IPEndPoint(IPAddress.Loopback, unused.zkcp_port)).Dispose();
+        Assert.Single(Services.Arena.Ask(game => game.Guests));
+
+        // A game that has just been handed out waits for its player.
+        var next = Services.Arena.Open("royale");
+        await KeepPlayingAsync(seconds: 50f);
+        using var joining = new ClientWebSocket { Options = { Proxy = null } };
+        await joining.ConnectAsync(GameUri(next), CancellationToken.None);
+    }
+
     public override void Dispose()
     {
         _socket.Dispose();
@@ -176,13 +209,25 @@ public sealed class HostileClientTests : Scenario
     {
         Services.Arena.Bots = 6;
         var (userId, address) = (Services.Backend.CreateUser(), Services.Arena.Open(eventType));
-        await _socket.ConnectAsync(new Uri($"ws://{address.IPv4}:{address.ws_port}/game"), CancellationToken.None);
+        await _socket.ConnectAsync(GameUri(address), CancellationToken.None);
         _ = DrainAsync();
         Pass(seconds: 1.5f);
         await SendAsync(LocalServices.Wire.Message(MessageType.Login).Text(userId).ToArray());
         await SendAsync([(byte)MessageType.Ready]);
         Pass(seconds: 0.2f);
         return (userId, address);
+    }
+
+    private static Uri GameUri(GameAddress address) => new($"ws://{address.IPv4}:{address.ws_port}/game");
+
+    /// <summary>Lets time pass for a player who stays in the game.</summary>
+    private async Task KeepPlayingAsync(float seconds)
+    {
+        for (var passed = 0f; passed < seconds; passed += 5f)
+        {
+            await SendAsync(LocalServices.Wire.Message(MessageType.Ping).F64(0).ToArray());
+            Pass(seconds: 5f);
+        }
     }
 
     private void Pass(float seconds)

@@ -56,10 +56,33 @@ public sealed class AnalyticsFile
         }
 
         File.AppendAllLines(m_path, lines);
-        while (new FileInfo(m_path).Length > kMaxBytes)
+        if (new FileInfo(m_path).Length > kMaxBytes)
         {
-            var all = File.ReadAllLines(m_path);
-            File.WriteAllLines(m_path, all[((all.Length + 1) / 2)..]);
+            DropOldestLines(m_path);
         }
+    }
+
+    /// <summary>
+    /// Keeps the newest whole lines that fit in half the budget, so that the file is not cut again at every line.
+    /// Only that half is read: whatever wrote the rest, it may be far too large to hold.
+    /// </summary>
+    internal static void DropOldestLines(string path)
+    {
+        // One byte more than is kept, so that a line that begins just at the cut is kept whole.
+        var tail = new byte[kMaxBytes / 2 + 1];
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read))
+        {
+            if (file.Length <= kMaxBytes / 2)
+            {
+                return;
+            }
+
+            file.Seek(-tail.Length, SeekOrigin.End);
+            file.ReadExactly(tail);
+        }
+
+        // Without a line break, all that would fit is the end of one line far too long to keep.
+        var firstWhole = tail.AsSpan().IndexOf((byte)'\n') + 1;
+        AtomicFile.Write(path, firstWhole > 0 ? tail.AsSpan(firstWhole) : []);
     }
 }
