@@ -351,6 +351,37 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Fact]
+    public void TheTrackOpensScrolledByTheTiersUpToThePlayersAndTwoMore()
+    {
+        var game = OpenMenus();
+        var tiers = game.Ask(() => App.instance.gameDB.gameData.seasonData.currentSeasonData.rewards.Count);
+        foreach (
+            var (level, rows) in new[] { (3, 0), (4, 6), (12, 14), (tiers - 1, tiers + 1), (tiers + 4, tiers + 1) }
+        )
+        {
+            game.Run(() =>
+                App.instance.gameDB.userData.season[App.instance.gameDB.gameData.seasonData.currentSeason] = new()
+                {
+                    level = level,
+                    obtainedRewards = [.. Enumerable.Repeat((char)6, tiers)],
+                }
+            );
+            game.Click("Season");
+            StepSeconds(1f);
+            var (scrolled, width) = game.Ask(() =>
+                UIController.current!.GetCurrentPopup<SeasonPopup>() is { } track
+                    ? (track.m_lastPosition, track.m_grid.CellSize.X)
+                    : (-1f, 0f)
+            );
+            Assert.Equal(rows * width, scrolled);
+            Assert.InRange(game.Ask(() => TierOffset(Math.Min(level, tiers - 1))), -320f, 320f);
+            game.Picture($"season at tier {level}");
+            game.Press(Key.Escape);
+            WaitForMainPage(game);
+        }
+    }
+
+    [Fact]
     public void AGamepadAloneCollectsAndSkipsOnTheTrack()
     {
         var game = OpenMenus(player =>
