@@ -82,7 +82,8 @@ public sealed partial class GameDatabase
         var progress = m_userData.SeasonAt(track.currentSeason);
         var tierCount = track.currentSeasonData.rewards.Count;
 
-        // The last tier's reward comes again and again, so it is never marked as collected.
+        // The last tier's reward comes again and again, so it is never marked as collected. A track without tiers, as
+        // when the configuration names no season, has nothing at all to collect.
         if (progress.level >= tierCount - 1)
         {
             return tierCount > 0;

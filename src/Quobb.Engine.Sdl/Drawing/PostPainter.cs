@@ -26,17 +26,15 @@ internal sealed class PostPainter(GL gl)
         gl.Disable(EnableCap.Blend);
         gl.BindVertexArray(_noVertices);
         var softens = Softens(effects, settings);
-        GpuTexture.Bind(gl, Sampler.Blurred, softens ? Blur(scene).Color : 0);
+        GpuTexture.Bind(gl, Sampler.Blurred, softens ? Blur(scene, effects).Color : 0);
         GpuTexture.Bind(gl, Sampler.Picture, scene.Color);
         GpuTexture.Bind(gl, Sampler.Depth, scene.Depth);
 
         var composer = ComposerFor(softens, effects.Aberration * share > 0f);
         composer.Use();
-        composer.Set(
-            "look",
-            new Vector4(effects.Grading * share, effects.Aberration, effects.BloomThreshold, effects.Blur)
-        );
+        composer.Set("look", new Vector4(effects.Grading * share, effects.Aberration, 0f, effects.Blur > 0f ? 1f : 0f));
         composer.Set("bloom", effects.BloomColor.ToVector() * BloomOf(effects, settings));
+        composer.Set("_BloomData", effects.BloomData);
         composer.Set(
             "focus",
             new Vector4(MathF.Max(effects.FocusDistance, 0.01f), effects.Aperture, camera.Near, camera.Far)
@@ -67,22 +65,59 @@ internal sealed class PostPainter(GL gl)
     private static bool Softens(PostEffects effects, GraphicsSettings settings) =>
         effects.Blur > 0f || BloomOf(effects, settings) > 0f;
 
-    /// <summary>Blurs at sizes that are shares of a 720-high picture, so that the look is the same on any screen.</summary>
-    private Surface Blur(Surface source)
+    /// <summary>
+    /// Blurs into pictures of a half to a sixteenth of the screen, down and up again, and gives the first of them.
+    /// Without passes the picture itself is read.
+    /// </summary>
+    private Surface Blur(Surface source, PostEffects effects)
     {
-        var size = new Vector2(source.Width, source.Height) * (720f / source.Height);
-        _blur ??= new ShaderProgram(gl, "screen.vert", "post.frag", "BLUR");
-        _blur.Use();
-        for (var i = 0; i < _blurs.Length; i++)
+        if (effects.BlurPasses is < 1 or > 4)
         {
-            var target = Surface.Ensure(ref _blurs[i], gl, size / (i == 0 ? 2f : 4f));
-            target.DrawOn();
-            GpuTexture.Bind(gl, Sampler.Picture, source.Color);
-            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-            source = target;
+            return source;
         }
 
-        return source;
+        var screen = new Vector2(source.Width, source.Height);
+        var (firstShare, secondShare) = effects.BlurPasses <= 2 ? (2, 4) : (4, 8);
+        var first = Surface.Ensure(ref _blurs[0], gl, Share(screen, firstShare));
+        var second = effects.BlurPasses > 1 ? Surface.Ensure(ref _blurs[1], gl, Share(screen, secondShare)) : first;
+
+        _blur ??= new ShaderProgram(gl, "screen.vert", "post.frag", "BLUR");
+        _blur.Use();
+        _blur.Set("_BlurAmount", effects.BlurSpread);
+        switch (effects.BlurPasses)
+        {
+            case 1:
+                BlurInto(first, source);
+                break;
+            case 2:
+                BlurInto(second, source);
+                BlurInto(first, second);
+                break;
+            case 3:
+                BlurInto(first, source);
+                BlurInto(second, first);
+                BlurInto(first, second);
+                break;
+            default:
+                var third = Surface.Ensure(ref _blurs[2], gl, Share(screen, 16));
+                BlurInto(first, source);
+                BlurInto(second, first);
+                BlurInto(third, second);
+                BlurInto(second, third);
+                BlurInto(first, second);
+                break;
+        }
+
+        return first;
+    }
+
+    private static Vector2 Share(Vector2 screen, int divisor) => new((int)screen.X / divisor, (int)screen.Y / divisor);
+
+    private void BlurInto(Surface target, Surface source)
+    {
+        target.DrawOn();
+        GpuTexture.Bind(gl, Sampler.Picture, source.Color);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
     private ShaderProgram ComposerFor(bool softens, bool partsColors) =>

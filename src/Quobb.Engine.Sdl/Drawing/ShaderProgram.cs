@@ -46,6 +46,8 @@ internal sealed class ShaderProgram
 
     public void Set(string name, Vector4 value) => _gl.Uniform4(LocationOf(name), value);
 
+    public void Set(string name, float value) => _gl.Uniform1(LocationOf(name), value);
+
     /// <summary>A uniform whose name starts with an underscore is the material's input of that name.</summary>
     public void Apply(Material material)
     {

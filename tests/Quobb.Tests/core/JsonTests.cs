@@ -22,12 +22,12 @@ public sealed class JsonTests
     );
 
     [Fact]
-    public void AMergeReplacesValuesUnitesListsAndLeavesItsTargetAlone() =>
+    public void AMergeReplacesValuesUnitesListsAndClearsOnlyTheTargetsNoMergeMembers() =>
         Gen.Select(Samples, Samples)
             .Sample(
                 (held, delta) =>
                 {
-                    var before = JsonConvert.SerializeObject(held);
+                    var before = JsonConvert.SerializeObject(held with { queue = null });
                     var merged = new JsonTokenUpdate(JToken.FromObject(delta)).MergeInto(held);
 
                     Assert.Equal(delta.coins, merged.coins);
@@ -37,6 +37,33 @@ public sealed class JsonTests
                     Assert.Equal(before, JsonConvert.SerializeObject(held));
                 }
             );
+
+    [Theory]
+    [InlineData("""{ "queue": [3] }""", null, "[1]", "[1]")]
+    [InlineData("""{ "coins": 2 }""", "[1]", "[1]", "[1]")]
+    [InlineData("""{ "shelf": { "a": { "queue": [3] } } }""", "[1]", null, "[1]")]
+    [InlineData("""{ "shelf": { "b": { "queue": [3] } }, "rows": [{ "queue": null }] }""", "[1]", "[1]", null)]
+    [InlineData("""{ "rows": [{}, { "queue": [3] }] }""", "[1]", "[1]", "[1]")]
+    public void AMergeClearsTheNoMergeMembersThatItNamesOnItsTarget(
+        string delta,
+        string? queue,
+        string? shelved,
+        string? inRow
+    )
+    {
+        var held = new Sample
+        {
+            queue = [1],
+            shelf = new() { ["a"] = new Sample { queue = [1] } },
+            rows = [new Sample { queue = [1] }],
+        };
+        Merge(delta, held);
+
+        Assert.Equal(
+            (queue, shelved, inRow),
+            (Text(held.queue), Text(held.shelf["a"].queue), Text(held.rows[0].queue))
+        );
+    }
 
     [Fact]
     public void NullsAndNamesInAnotherCaseChangeNothing()
@@ -68,13 +95,18 @@ public sealed class JsonTests
 
     private static Sample Merge(string delta, Sample held) => new JsonTokenUpdate(JToken.Parse(delta)).MergeInto(held);
 
-    public sealed class Sample
+    private static string? Text(List<int>? list) => list is null ? null : JsonConvert.SerializeObject(list);
+
+    public sealed record Sample
     {
         public int coins;
         public List<int> seen = [99];
         public Dictionary<string, int> bank = [];
 
         [NoMerge]
-        public List<int> queue = [];
+        public List<int>? queue = [];
+
+        public Dictionary<string, Sample> shelf = [];
+        public List<Sample> rows = [];
     }
 }

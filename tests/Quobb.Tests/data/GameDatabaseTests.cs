@@ -82,19 +82,21 @@ public sealed class GameDatabaseTests : WorldTest
     }
 
     [Theory]
-    [InlineData(0, "", false, true)]
-    [InlineData(0, "4", false, false)]
-    [InlineData(0, "4", true, true)]
-    [InlineData(1, "66", true, false)]
-    [InlineData(2, "666", true, true)]
-    public void TheSeasonHasSomethingToCollect(int level, string flags, bool hasPass, bool expected)
+    [InlineData(1, 0, "", false, true)]
+    [InlineData(1, 0, "4", false, false)]
+    [InlineData(1, 0, "4", true, true)]
+    [InlineData(1, 1, "66", true, false)]
+    [InlineData(1, 2, "666", true, true)]
+    [InlineData(0, 0, "", true, false)]
+    public void TheSeasonHasSomethingToCollect(int season, int level, string flags, bool hasPass, bool expected)
     {
-        _database.userData.season[1] = new()
+        _database.gameData.seasonData.currentSeason = season;
+        _database.userData.season[season] = new()
         {
             level = level,
             obtainedRewards = [.. flags.Select(digit => (char)(digit - '0'))],
         };
-        _database.userData.features[hasPass ? "battlePass_1" : "battlePass_0"] = 1;
+        _database.userData.features[hasPass ? $"battlePass_{season}" : "battlePass_9"] = 1;
         Assert.Equal(expected, _database.HasUncollectedSeasonRewards());
     }
 

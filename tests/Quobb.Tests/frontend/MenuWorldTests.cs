@@ -84,6 +84,16 @@ public sealed class MenuWorldTests : MenuScenario
             Assert.Equal(isBlurred, game.Ask(() => FrontendWorld.instance!.m_camera.Effects.Blur > 0f));
         }
 
+        // The menu's camera blurs by a half: twice, each pass reaching as far as it was made to.
+        Assert.Equal(
+            (2, 1f),
+            game.Ask(() =>
+                FrontendWorld.instance!.m_camera.Effects is var effects
+                    ? (effects.BlurPasses, effects.BlurSpread)
+                    : default
+            )
+        );
+
         game.Picture("the top quality");
     }
 }

@@ -43,6 +43,20 @@ public sealed class TrailingBarTests : WorldTest
         Assert.Equal((value, value), (bar.value, bar.m_fillBack.Value));
     }
 
+    [Theory]
+    [InlineData(0.8f, 1f)]
+    [InlineData(0.2f, 0f)]
+    public void AChangeDuringTheWaitIsWhereBothLayersArrive(float first, float second)
+    {
+        var bar = Add(new CatchupBar(), 0.5f);
+        bar.value = first;
+        StepSeconds(0.1f);
+        bar.value = second;
+        StepSeconds(4f);
+
+        Assert.Equal((second, second), (bar.value, bar.m_fillBack!.Value));
+    }
+
     private static T Add<T>(T bar, float value)
         where T : TrailingBar
     {

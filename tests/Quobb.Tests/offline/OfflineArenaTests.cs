@@ -150,6 +150,32 @@ public sealed class OfflineArenaTests : Scenario
         Assert.False(game.Ask(() => Arena().player!.Require<CrabMachine>().isBoosting));
     }
 
+    /// <summary>On a slow machine both ends of a click fall in one frame, and the second click's boost must live.</summary>
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.6f, false)]
+    public void ADoubleClickBoostsThoughEachClickFallsInOneFrame(float apart, bool boosts)
+    {
+        var game = Enter(spawner: "");
+        Start(game);
+        QuickClick();
+        StepSeconds(apart);
+        QuickClick();
+        Step(2);
+        Assert.Equal(boosts, game.Ask(() => Arena().player!.Require<CrabMachine>().isBoosting));
+
+        void QuickClick()
+        {
+            game.MovePointer(new Vector2(500f, 300f));
+            game.Run(() =>
+            {
+                World.Current.Input.SetValue(MouseButton.Left, 1f);
+                World.Current.Input.SetValue(MouseButton.Left, 0f);
+            });
+            Step();
+        }
+    }
+
     [Fact]
     public void TheAmbienceChangesAtTheShoreAndFollowsTheVolume()
     {

@@ -23,6 +23,11 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.True(Profile.bank.coins > coins);
         Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
 
+        Assert.Equal(0f, game.Ask(() => Vector3.Distance(Slot(3).LocalPosition, new Vector3(-2.4f, 0f, 1.5f))), 1e-4f);
+        var (first, third, fifth) = game.Ask(() => (OnScreen(0), OnScreen(2), OnScreen(4)));
+        Assert.True(first.X < third.X && third.X < fifth.X, "the slots run from left to right");
+        Assert.True(game.Ask(() => OnScreen(1).Y < first.Y), "the odd slots stand in front, lower on the screen");
+
         var start = game.Ask(() => Scroll);
         game.MovePointer(new Vector2(640f, 600f));
         game.Hold(MouseButton.Left);
@@ -32,6 +37,7 @@ public sealed class CollectionScenarios : MenuScenario
         var dragged = game.Ask(() => Scroll);
         StepSeconds(0.5f);
         Assert.InRange(dragged, start + 0.1f, 9.5f);
+        Assert.True(game.Ask(() => OnScreen(0).X < first.X), "the crabs follow the finger to the left");
         Assert.Equal(dragged, game.Ask(() => Scroll), tolerance: 0.001f);
 
         Assert.Equal(9.6f, Swipe(game, -1), tolerance: 0.01f);
@@ -351,6 +357,37 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Fact]
+    public void TheTrackOpensScrolledByTheTiersUpToThePlayersAndTwoMore()
+    {
+        var game = OpenMenus();
+        var tiers = game.Ask(() => App.instance.gameDB.gameData.seasonData.currentSeasonData.rewards.Count);
+        foreach (
+            var (level, rows) in new[] { (3, 0), (4, 6), (12, 14), (tiers - 1, tiers + 1), (tiers + 4, tiers + 1) }
+        )
+        {
+            game.Run(() =>
+                App.instance.gameDB.userData.season[App.instance.gameDB.gameData.seasonData.currentSeason] = new()
+                {
+                    level = level,
+                    obtainedRewards = [.. Enumerable.Repeat((char)6, tiers)],
+                }
+            );
+            game.Click("Season");
+            StepSeconds(1f);
+            var (scrolled, width) = game.Ask(() =>
+                UIController.current!.GetCurrentPopup<SeasonPopup>() is { } track
+                    ? (track.m_lastPosition, track.m_grid.CellSize.X)
+                    : (-1f, 0f)
+            );
+            Assert.Equal(rows * width, scrolled);
+            Assert.InRange(game.Ask(() => TierOffset(Math.Min(level, tiers - 1))), -320f, 320f);
+            game.Picture($"season at tier {level}");
+            game.Press(Key.Escape);
+            WaitForMainPage(game);
+        }
+    }
+
+    [Fact]
     public void AGamepadAloneCollectsAndSkipsOnTheTrack()
     {
         var game = OpenMenus(player =>
@@ -493,6 +530,12 @@ public sealed class CollectionScenarios : MenuScenario
             (player.Profile.crabs[key].owned, player.Profile.crabs[key].maxCoinEarnTime) = (true, player.Now - 1);
         }
     }
+
+    private static Node Slot(int slot) => FrontendWorld.instance!.m_crabSelectAnchor.Find($"anchor{slot}")!;
+
+    /// <summary>Where the crab of a slot stands on the screen, from its bottom left.</summary>
+    private static Vector2 OnScreen(int slot) =>
+        FrontendWorld.instance!.m_camera.WorldToScreen(Slot(slot).Children[0].Position).XY();
 
     private static float TierOffset(int tier)
     {

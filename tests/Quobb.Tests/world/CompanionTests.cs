@@ -1,6 +1,6 @@
 namespace Quobb.Tests;
 
-/// <summary>The arithmetic of the boss camera, of a pet's turning and of the ink's mesh.</summary>
+/// <summary>The arithmetic of the boss camera, of a pet's turning and owner, and of the ink's mesh.</summary>
 public sealed class CompanionTests : WorldTest
 {
     [Theory]
@@ -78,5 +78,26 @@ public sealed class CompanionTests : WorldTest
     {
         public void TurnTowards(float degrees) =>
             SetDesiredAngle(degrees * Maths.DegreesToRadians, Node.LocalAngles.Z * Maths.DegreesToRadians);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void APetStaysOnlyWithACrabWhoseAnimatorTheServerDrives(bool isDriven, bool hasModel, bool stays)
+    {
+        var owner = new Node("Crab");
+        var model = hasModel ? owner.AddChild("Model").Add<Puppet>() : null;
+        if (isDriven)
+        {
+            owner.Add(new RemoteAnimator { m_animator = model });
+        }
+
+        var pet = new Node("Pet");
+        pet.Add<PetMachine>();
+        pet.Add<GroundPetAI>().SetParent(owner);
+        Step(4);
+
+        Assert.Equal(stays, pet.IsAlive());
     }
 }

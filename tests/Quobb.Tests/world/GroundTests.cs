@@ -45,10 +45,11 @@ public sealed class GroundTests : WorldTest
     public void ASpawnPointIsExportedWithSaneRadii(float radius, float inner, float sane, float saneInner)
     {
         var json = new JSONBuilder();
-        new Node("Point").Add(new SpawnPoint { m_radius = radius, m_innerRadius = inner }).OnExportJSON(json);
+        ILevelExport point = new Node("Point").Add(new SpawnPoint { m_radius = radius, m_innerRadius = inner });
+        point.OnExportJSON(json, Guid.NewGuid(), new Dictionary<Component, Guid>());
         json.TrimComma(newLine: false);
-        var point = JObject.Parse(json.ToString()!);
-        Assert.Equal((sane, saneInner), ((float)point["radius"]!, (float)point["innerRadius"]!));
+        var written = JObject.Parse(json.ToString()!);
+        Assert.Equal((sane, saneInner), ((float)written["radius"]!, (float)written["innerRadius"]!));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -22,7 +23,8 @@ public sealed class JsonTokenUpdate(JToken tokenUpdate)
 
     /// <summary>
     /// A new record: objects merge by key, arrays become a union, nulls change nothing, and a no-merge member takes the
-    /// delta's value whole. The target is never touched, so a failed merge loses nothing.
+    /// delta's value whole. Once the new record is made, the no-merge members that the delta names are cleared on the
+    /// target as well; a failed merge leaves the target as it was.
     /// </summary>
     /// <exception cref="Newtonsoft.Json.JsonException">A value is of the wrong kind for its member.</exception>
     public T MergeInto<T>(T target)
@@ -35,7 +37,9 @@ public sealed class JsonTokenUpdate(JToken tokenUpdate)
             Merge(changes, members);
         }
 
-        return Documents.ToRecord<T>(tree);
+        var merged = Documents.ToRecord<T>(tree);
+        ResetNoMergeMembersOf(token, target);
+        return merged;
     }
 
     private static void ResetNoMergeMembers(JToken delta, JToken? held, Type? type)
@@ -67,9 +71,62 @@ public sealed class JsonTokenUpdate(JToken tokenUpdate)
         }
     }
 
+    /// <summary>The same walk over the record itself: it only clears, and creates nothing.</summary>
+    private static void ResetNoMergeMembersOf(JToken delta, object? held)
+    {
+        switch (delta, held, held is null ? null : Documents.ContractOf(held.GetType()))
+        {
+            case (JObject changes, not null, JsonObjectContract record):
+                foreach (var change in changes.Properties())
+                {
+                    ResetMemberOf(change, held, Documents.MemberOf(record, change.Name));
+                }
+
+                break;
+            case (JObject changes, IDictionary entries, JsonDictionaryContract map)
+                when map.DictionaryKeyType == typeof(string):
+                foreach (var change in changes.Properties())
+                {
+                    ResetNoMergeMembersOf(change.Value, entries.Contains(change.Name) ? entries[change.Name] : null);
+                }
+
+                break;
+            case (JArray changes, IList items, JsonArrayContract):
+                for (var i = 0; i < Math.Min(changes.Count, items.Count); i++)
+                {
+                    ResetNoMergeMembersOf(changes[i], items[i]);
+                }
+
+                break;
+        }
+    }
+
+    private static void ResetMemberOf(JProperty change, object held, JsonProperty? member)
+    {
+        if (member?.ValueProvider is not { } value || !member.Readable)
+        {
+            return;
+        }
+
+        if (!IsNoMerge(member))
+        {
+            ResetNoMergeMembersOf(change.Value, value.GetValue(held));
+        }
+        else if (member.Writable)
+        {
+            value.SetValue(
+                held,
+                member.PropertyType!.IsValueType ? Activator.CreateInstance(member.PropertyType) : null
+            );
+        }
+    }
+
+    private static bool IsNoMerge(JsonProperty member) =>
+        member.AttributeProvider?.GetAttributes(typeof(NoMergeAttribute), true) is { Count: > 0 };
+
     private static void ResetMember(JProperty change, JObject members, JsonProperty? member)
     {
-        if (member?.AttributeProvider?.GetAttributes(typeof(NoMergeAttribute), true) is not { Count: > 0 })
+        if (member is null || !IsNoMerge(member))
         {
             ResetNoMergeMembers(change.Value, members[change.Name], member?.PropertyType);
             return;

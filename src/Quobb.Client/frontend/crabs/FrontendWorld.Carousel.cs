@@ -15,6 +15,10 @@ public sealed partial class FrontendWorld
     [Wired]
     internal Node m_crabSelectAnchor = null!;
 
+    /// <summary>The way that the crabs face, in the axes of <see cref="m_crabSelectAnchor"/>: towards its camera.</summary>
+    [Wired]
+    internal Vector3 m_crabSelectFacing = -Vector3.UnitZ;
+
     /// <summary>The template of the dust that each crab kicks up.</summary>
     [Wired]
     internal Node m_walkParticles = null!;
@@ -26,8 +30,8 @@ public sealed partial class FrontendWorld
     private Routine? m_movementRoutine;
     private int m_numCrabsInSelection;
 
-    /// <summary>How far the rows have been slid to the left: the crabs stand at minus this on their slots.</summary>
-    public float crabScroll => m_crabBodies.Count > 0 ? -m_crabBodies[0].Node.LocalPosition.X : crabSelectStartX;
+    /// <summary>How far the rows have been slid along: the crabs stand this far along X from their slots.</summary>
+    public float crabScroll => m_crabBodies.Count > 0 ? m_crabBodies[0].Node.LocalPosition.X : crabSelectStartX;
 
     /// <summary>Where every crab starts.</summary>
     private float crabSelectStartX => 1.5f * m_crabSelectSpacing.X;
@@ -48,12 +52,14 @@ public sealed partial class FrontendWorld
             return known;
         }
 
+        // The slots run towards -X, so the scene turns the carousel to show them from left to right.
         var anchor = m_crabSelectAnchor.AddChild($"anchor{slot}");
         anchor.LocalPosition =
-            new Vector3(slot * m_crabSelectSpacing.X, 0f, (slot % 2 == 1 ? 1f : -1f) * m_crabSelectSpacing.Y) / 2f;
+            new Vector3(-slot * m_crabSelectSpacing.X, 0f, (slot % 2 == 1 ? 1f : -1f) * m_crabSelectSpacing.Y) / 2f;
         var crab = m_crabCollection[key] = Stand(template, anchor);
+        crab.LocalRotation = Rotations.Facing(-Vector3.UnitY, m_crabSelectFacing);
         crab.LocalScale *= scale;
-        crab.LocalPosition = new Vector3(-crabSelectStartX, 0f, 0f);
+        crab.LocalPosition = new Vector3(crabSelectStartX, 0f, 0f);
 
         // The rows slide on bodies of their own, which nothing pushes and which never turn.
         var body = crab.GetOrAdd<FlatBody>();
@@ -109,7 +115,7 @@ public sealed partial class FrontendWorld
         }
     }
 
-    /// <summary>Glides the rows to the left, in place of any glide that is under way.</summary>
+    /// <summary>Glides the rows along X, in place of any glide that is under way.</summary>
     public void MoveCrabs(float delta, bool pixelUnits)
     {
         m_movementRoutine?.Stop();
@@ -120,7 +126,7 @@ public sealed partial class FrontendWorld
     {
         if (GetCollectionCrab(key) is { } crab)
         {
-            MoveCrabs(m_crabSelectAnchor.ToLocal(crab.Position).X, pixelUnits: false);
+            MoveCrabs(-m_crabSelectAnchor.ToLocal(crab.Position).X, pixelUnits: false);
         }
     }
 
@@ -199,25 +205,21 @@ public sealed partial class FrontendWorld
     /// <returns>Whether it walks.</returns>
     private bool Push(FlatBody body, float step, bool hasEnded)
     {
-        var scroll = -body.Node.LocalPosition.X;
+        var x = body.Node.LocalPosition.X;
         body.Node.GetBelow<WalkAnimator>()?.SetWalkX(kSidestep);
-        if (scroll + step <= MinScroll || scroll + step >= MaxScroll || hasEnded)
+        if (x + step <= MinScroll || x + step >= MaxScroll || hasEnded)
         {
             body.Velocity = Vector2.Zero;
-            if (scroll + step < MinScroll || scroll + step > MaxScroll)
+            if (x + step < MinScroll || x + step > MaxScroll)
             {
-                body.Node.LocalPosition = new Vector3(
-                    -MathF.Max(MathF.Min(scroll + step, MaxScroll), MinScroll),
-                    0f,
-                    0f
-                );
+                body.Node.LocalPosition = new Vector3(MathF.Max(MathF.Min(x + step, MaxScroll), MinScroll), 0f, 0f);
             }
 
             return false;
         }
 
         var slot = body.Node.Parent!;
-        var along = slot.ToWorld(new Vector3(-step, 0f, 0f)) - slot.ToWorld(Vector3.Zero);
+        var along = slot.ToWorld(new Vector3(step, 0f, 0f)) - slot.ToWorld(Vector3.Zero);
         body.Velocity = along.XY() / MathF.Max(Clock.Delta, 1e-4f);
         return step != 0f;
     }

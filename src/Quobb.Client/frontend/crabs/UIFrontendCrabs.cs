@@ -135,9 +135,10 @@ public sealed class UIFrontendCrabs : UIPage
             (left.Node.Require<Focusable>().Right, added.Require<Focusable>().Left) = (added, left.Node);
         }
 
-        if (m_overlayWidgets.Count % 2 == 1 && m_overlayWidgets[^1].Node is var front)
+        // The crabs of odd slots stand in the front row.
+        if (m_overlayWidgets.Count % 2 == 1 && m_overlayWidgets[^1].Node is var back)
         {
-            (front.Require<Focusable>().Up, added.Require<Focusable>().Down) = (added, front);
+            (back.Require<Focusable>().Down, added.Require<Focusable>().Up) = (added, back);
         }
     }
 

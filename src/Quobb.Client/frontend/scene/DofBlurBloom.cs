@@ -5,7 +5,7 @@ public sealed class DofBlurBloom : Component
 {
     private const int kLeastQuality = 3;
 
-    /// <summary>From 0 to 1.</summary>
+    /// <summary>From 0 to 1: below a half the picture is blurred once, at a half twice, then once more a quarter begun.</summary>
     [Wired]
     public float BlurAmount = 1f;
 
@@ -18,7 +18,7 @@ public sealed class DofBlurBloom : Component
     [Wired]
     public float BloomThreshold;
 
-    /// <summary>The share of the threshold below it at which the glow sets in.</summary>
+    /// <summary>The share of the threshold below it at which the glow sets in; 0 for a hard threshold.</summary>
     [Wired]
     public float BloomSoftness;
 
@@ -30,6 +30,19 @@ public sealed class DofBlurBloom : Component
 
     private Camera? cam;
 
+    /// <summary>The blur's passes from its amount, and how far each reaches: a stronger blur takes more passes.</summary>
+    public static (int Passes, float Spread) BlurPassesOf(float amount)
+    {
+        if (amount <= 0f)
+        {
+            return (0, 0f);
+        }
+
+        var u = Maths.Clamp01(amount) * 4f;
+        var passes = u < 2f ? 1 : (int)MathF.Ceiling(u);
+        return (passes, passes == 1 ? u : ((u - MathF.Floor(u - 0.001f)) * 0.5f) + 0.5f);
+    }
+
     protected override void OnCreated() => cam = Node.Get<Camera>();
 
     protected override void OnFrame()
@@ -40,9 +53,10 @@ public sealed class DofBlurBloom : Component
         }
 
         var isOn = App.ms_instance is { quality: >= kLeastQuality, DOFEnabled: true };
-        var knee = BloomThreshold * BloomSoftness;
         (effects.Blur, effects.Bloom) = isOn ? (Maths.Clamp01(BlurAmount), BloomAmount) : (0f, 0f);
-        (effects.BloomColor, effects.BloomThreshold) = (BloomColor, BloomThreshold - knee);
+        (effects.BlurPasses, effects.BlurSpread) = BlurPassesOf(BlurAmount);
+        (effects.BloomColor, effects.BloomThreshold) = (BloomColor, BloomThreshold);
+        effects.BloomKnee = BloomThreshold * BloomSoftness;
         (effects.FocusDistance, effects.Aperture) = (Focus, Aperture);
     }
 }

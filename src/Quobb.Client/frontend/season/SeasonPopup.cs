@@ -33,12 +33,15 @@ public sealed partial class SeasonPopup : UIPopup
     /// <summary>Seconds that the track takes to scroll to a new rank.</summary>
     private readonly float m_unlockLerpDuration = 0.45f;
 
+    /// <summary>Rows that the track is scrolled by, beyond the player's own, to bring that row into view.</summary>
+    private const int kRowsBeforeTheRank = 2;
+
     private readonly List<UISeasonRank> m_seasonRanks = [];
     private bool m_PopOnExit = true;
-    private int m_shownLevel;
+    private bool m_hasInit;
 
     /// <summary>How far the track is scrolled to show the player's row.</summary>
-    private float m_lastPosition;
+    internal float m_lastPosition;
     private Routine? m_scrollRoutine;
 
     public UIFrontendMain? Frontend { get; private set; }
@@ -120,7 +123,7 @@ public sealed partial class SeasonPopup : UIPopup
     {
         m_header.RefreshUIElements();
         m_seasonRanks.ForEach(row => row.Refresh());
-        if (Record.level != m_shownLevel)
+        if (m_hasInit)
         {
             ShowCurrentRow(snap: false);
         }
@@ -133,27 +136,43 @@ public sealed partial class SeasonPopup : UIPopup
     {
         yield return Wait.EndOfFrame;
         ShowCurrentRow(snap: true);
+        m_hasInit = true;
     }
 
-    /// <summary>The player's row comes to the left edge; the first rows are in view without scrolling.</summary>
+    /// <summary>
+    /// Scrolls the player's row into view; the first rows are in view without scrolling. The rows stand
+    /// <see cref="kRowsBeforeTheRank"/> widths into the scrolled content, so that this brings the row to the middle.
+    /// </summary>
     private void ShowCurrentRow(bool snap)
     {
-        m_shownLevel = Record.level;
         if (CurrentRow is not { } row)
         {
             return;
         }
 
+        var width = row.Node.Get<Widget>()?.Width ?? m_grid.CellSize.X;
+        var rank = Math.Min(Record.level, m_seasonRanks.Count - 1);
+        var position = Record.level < kRowsInViewUnscrolled ? 0f : width * (rank + kRowsBeforeTheRank);
+        if (!snap && position == m_lastPosition)
+        {
+            return;
+        }
+
+        m_lastPosition = position;
         SetInitialNavigationObject(row.Regular.m_button.Node);
-        m_lastPosition = Record.level < kRowsInViewUnscrolled ? 0f : m_scrollView.Node.ToLocal(row.Node.Position).X;
-        m_scrollRoutine?.Stop();
+        Scroll(snap);
+    }
+
+    private void Scroll(bool snap)
+    {
         if (m_lastPosition <= 0f)
         {
             return;
         }
 
-        var end = m_scrollView.Position - (Vector2.UnitX * m_lastPosition);
+        m_scrollRoutine?.Stop();
         m_scrollView.StopMoving();
+        var end = m_scrollView.Position with { X = -m_lastPosition };
         if (snap)
         {
             m_scrollView.Position = end;

@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>A place at which a server brings things into a level. It is exported, and does nothing in a game.</summary>
-public sealed partial class SpawnPoint : Component
+public sealed partial class SpawnPoint : Component, ILevelExport
 {
     [Wired]
     internal SpawnType m_type;
@@ -21,7 +21,8 @@ public sealed partial class SpawnPoint : Component
     [Wired]
     internal bool m_canWander = true;
 
-    public void OnExportJSON(JSONBuilder json)
+    /// <summary>Writes one unnamed object. Unlike the other exports it needs neither its id nor the others'.</summary>
+    public void OnExportJSON(JSONBuilder json, Guid id, IReadOnlyDictionary<Component, Guid> ids)
     {
         m_radius = MathF.Max(m_radius, 0f);
         m_innerRadius = Maths.Clamp(m_innerRadius, 0f, m_radius);

@@ -68,7 +68,9 @@ public abstract class PetAI : Component, IFlatContactListener
         m_parentAnimator.StateOf(kLifeLayer).Id is var life
         && (life == m_deadNameHash || life == m_hibernateNameHash || life == m_gibNameHash);
 
-    public void SetParent(Node? owner) => (m_parent, m_parentAnimator) = (owner!, owner?.GetBelow<Puppet>()!);
+    /// <summary>The pet reads its crab's state from the animator that the server drives, and goes without one.</summary>
+    public void SetParent(Node? owner) =>
+        (m_parent, m_parentAnimator) = (owner!, owner?.Get<RemoteAnimator>()?.animator!);
 
     public void SetScalar(float scalar) => m_machine.SetScalar(scalar);
 

@@ -56,7 +56,11 @@ internal static class SeasonTrack
         Side(Pass, "Icon_Pass", middle + CardY);
         Side(Free, "Icon_Gift", middle - CardY);
         popup.m_scrollView = page.Scroller(790f, 426f, ScrollMovement.Horizontal).At(44f, middle);
+
+        // The first tier stands two widths into the content: scrolled by its rank and two more, a tier is in the middle.
         popup.m_grid = popup.m_scrollView.Content.Cells(TierWidth, 400f);
+        popup.m_grid.Pivot = new Vector2(0f, 0.5f);
+        popup.m_grid.Node.At(1.5f * TierWidth, 0f);
 
         void Side(string caption, string picture, float y)
         {

@@ -5,6 +5,9 @@ namespace Quobb.Content;
 /// <summary>Writes what a server needs to know of a level.</summary>
 internal static class LevelExport
 {
+    /// <summary>Spawn points name no other component, and write no id of their own.</summary>
+    private static readonly Dictionary<Component, Guid> NoIds = [];
+
     public static byte[] PlanOf(Level level)
     {
         var (terrain, reach) = (level.Terrain, (int)level.Terrain.Reach);
@@ -40,7 +43,7 @@ internal static class LevelExport
             Node.Template($"{type}")
                 .At(level.Terrain.PointAt(place))
                 .Add(new SpawnPoint { m_type = type, m_radius = radius })
-                .OnExportJSON(json);
+                .OnExportJSON(json, Guid.Empty, NoIds);
         }
 
         json.EndArray();

@@ -3,15 +3,17 @@ in vec2 uv;
 uniform sampler2D picture;
 uniform sampler2D blurred;
 uniform sampler2D depth;
-uniform vec4 look;  // grading, aberration, bloom threshold, blur
+uniform vec4 look;  // grading, aberration, unused, 1 for depth of field
 uniform vec4 bloom;
+uniform vec4 _BloomData; // threshold, threshold less the knee, twice the knee, a quarter over the knee
+uniform float _BlurAmount;
 uniform vec4 focus; // distance, aperture, near plane, far plane
 
 out vec4 result;
 
 #ifdef BLUR
 void main() {
-    vec3 step = vec3(1.0, -1.0, 0.0) * 1.5;
+    vec3 step = vec3(1.0, -1.0, 0.0) * 1.5 * _BlurAmount;
     vec2 pixel = 1.0 / vec2(textureSize(picture, 0));
     vec4 sum = texture(picture, uv + step.xx * pixel) + texture(picture, uv + step.xy * pixel);
     sum += texture(picture, uv + step.yx * pixel) + texture(picture, uv + step.yy * pixel);
@@ -42,6 +44,14 @@ void main() {
 }
 
 #else
+// The share of a colour that glows: none below the knee, a smooth rise through it, and all above the threshold.
+vec3 glow(vec3 color) {
+    float brightest = max(color.r, max(color.g, color.b));
+    float soft = clamp(brightest - _BloomData.y, 0.0, _BloomData.z);
+    soft = soft * soft * _BloomData.w;
+    return color * max(soft, brightest - _BloomData.x) / max(brightest, 0.00001);
+}
+
 void main() {
     vec3 color = texture(picture, uv).rgb;
 #ifdef ABERRATION
@@ -52,7 +62,7 @@ void main() {
     vec3 soft = texture(blurred, uv).rgb;
     float distance = focus.z * focus.w / (focus.w - texture(depth, uv).r * (focus.w - focus.z));
     color = mix(color, soft, smoothstep(0.15, 1.0, abs(distance - focus.x) / focus.x * focus.y) * look.w);
-    color += max(soft - look.z, 0.0) * bloom.rgb;
+    color += glow(soft) * bloom.rgb;
 #endif
     vec3 rich = mix(vec3(dot(color, vec3(0.3, 0.59, 0.11))), color, 1.15);
     result = vec4(mix(color, mix(rich, smoothstep(0.0, 1.0, rich), 0.3), look.x), 1.0);

@@ -18,10 +18,26 @@ public sealed class PostEffects
 
     public float BloomThreshold { get; set; } = 0.85f;
 
+    /// <summary>How far below the threshold the glow fades in; 0 for a hard threshold.</summary>
+    public float BloomKnee { get; set; }
+
+    /// <summary>The glow's curve as the shader takes it: threshold, its start, its width, and a quarter over the knee.</summary>
+    public Vector4 BloomData =>
+        new(BloomThreshold, BloomThreshold - BloomKnee, 2f * BloomKnee, 1f / ((4f * BloomKnee) + 0.00001f));
+
     public Color BloomColor { get; set; } = Color.White;
 
-    /// <summary>How blurred things get away from the focus, up to 1; 0 for no depth of field.</summary>
+    /// <summary>Above 0, things away from the focus take the blurred picture; 0 for no depth of field.</summary>
     public float Blur { get; set; }
+
+    /// <summary>
+    /// How often the picture that depth of field and bloom read is blurred, from 1 to 4; 0 for the sharp picture.
+    /// One pass gives half the screen's size, two a half from a quarter, three and four a quarter through smaller ones.
+    /// </summary>
+    public int BlurPasses { get; set; } = 3;
+
+    /// <summary>How far each pass of the blur reaches, in pixels of the picture that it reads.</summary>
+    public float BlurSpread { get; set; } = 1f;
 
     public float FocusDistance { get; set; } = 10f;
 
