@@ -68,7 +68,10 @@ internal sealed class OfflineData
             superBoostDrain = 1.4f,
             attackRange = 0.6f,
             poiRange = 1.6f,
-            attackCone = 1.3f,
+
+            // Any way round: a crab steered by keys or a stick faces where it walks, and must still fight whatever
+            // it runs into, as in the online arena. Others face what they have chosen anyway.
+            attackCone = MathF.PI,
             minDamage = damage,
             maxDamage = damage * 2.2f,
 

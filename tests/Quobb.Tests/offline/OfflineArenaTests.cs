@@ -92,6 +92,34 @@ public sealed class OfflineArenaTests : Scenario
         Assert.Equal("100", game.TextOf("Score"));
     }
 
+    /// <summary>A crab steered by keys faces where it walks, and a giant that catches it up comes from behind.</summary>
+    [Fact]
+    public void KeysStrikeAFoeThatComesFromBehind()
+    {
+        var game = Enter(spawner: "");
+        Start(game);
+        game.Hold(Key.D);
+        StepSeconds(1f);
+        game.Run(() =>
+            Arena()
+                .DispatchEvent(
+                    LocalGameEvent.OnCreateEntity,
+                    "OnboardingMud",
+                    Arena().player!.Position - new Vector3(0.5f, 0f, 0f),
+                    Quaternion.Identity,
+                    Vector3.One
+                )
+        );
+        StepSeconds(1.5f);
+        var (health, most) = game.Ask(() =>
+        {
+            var giant = World.Current.Scenes.FindAll<SpawnedObject>().Single(each => each.prefab == "OnboardingMud");
+            var info = giant.Node.Require<LocalEntityInfo>();
+            return (info.health, info.maxHealth);
+        });
+        Assert.True(health < most, "The giant behind the crab takes no blow.");
+    }
+
     [Fact]
     public void TheEquipmentBarPicturesEachNewItemOnceAndOnlyTheItem()
     {

@@ -55,9 +55,15 @@ public sealed class ResultsScenarios : Scenario
         game.Look($"results {language}");
 
         var credited = Services.Backend.ProfileOf(user)!;
+        var levelCoins = game.Ask(() => App.instance.gameDB.gameData.levelData[1].reward.coins);
         Assert.Equal(
-            ("9420", "7", "3"),
-            (game.TextOf("ScoreTile/Score"), game.TextOf("Kills"), game.TextOf("PlaceTile/Place"))
+            ("9420", $"{levelCoins + 140}", "7", "3"),
+            (
+                game.TextOf("ScoreTile/Score"),
+                game.TextOf("CoinsTile/Coins"),
+                game.TextOf("Kills"),
+                game.TextOf("PlaceTile/Place")
+            )
         );
         Assert.Equal(
             [

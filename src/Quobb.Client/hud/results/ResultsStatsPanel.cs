@@ -71,7 +71,9 @@ public sealed class ResultsStatsPanel : ResultsPanel
     {
         yield return Tally(m_score, sessionStats.score, m_scoreTallyRate);
         m_highscore.SetArgs(Math.Max(ResultsPopup.BestScore, m_score.Number));
-        yield return Tally(m_coins, sessionStats.coins, m_coinTallyRate);
+
+        // A level-up has already put its coins on the label, and the game's own come on top of them.
+        yield return Tally(m_coins, m_coins.Number + sessionStats.coins, m_coinTallyRate);
         if (CountsKills)
         {
             yield return Tally(m_kills, sessionStats.playerKills, m_killTallyRate);
