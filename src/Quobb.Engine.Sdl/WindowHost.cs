@@ -119,11 +119,14 @@ public sealed unsafe class WindowHost : Host, IDisposable
         Window.Dispose();
     }
 
-    protected override void Launch(Uri address)
+    protected override bool Launch(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        if (SDL_OpenURL(address.AbsoluteUri))
         {
-            Log.Warning($"The system could not open an address: {SDL_GetError()}");
+            return true;
         }
+
+        Log.Warning($"The system could not open an address: {SDL_GetError()}");
+        return false;
     }
 }
