@@ -95,6 +95,7 @@ public sealed class GreetingTests : MenuScenario
         game.Press(device == Device.Keyboard ? Key.Escape : PadControl.East);
         game.WaitUntilGone("STR_UI_CLOUD_ACTIVATE");
         StepSeconds(0.5f);
+        game.Look($"the options after going back from the cloud suggestion by {device}");
         Assert.True(game.Sees("OptionsPopupSteam"));
     }
 
