@@ -86,6 +86,7 @@ public sealed class InfoScenarios : MenuScenario
         game.Click("Info");
         game.Click("Mail");
         game.WaitFor(shown, 2f);
+        StepSeconds(0.5f);
         game.Look($"a link that could not be opened, in {language}");
     }
 
