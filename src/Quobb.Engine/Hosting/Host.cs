@@ -49,7 +49,7 @@ public class Host
         WindowMode = windowMode;
     }
 
-    /// <summary>Whether this host's desktop cannot start a program for an address, as a machine without a browser.</summary>
+    /// <summary>Whether the headless host acts as a desktop that cannot start a program for an address.</summary>
     public bool RefusesAddresses { get; set; }
 
     /// <summary>
