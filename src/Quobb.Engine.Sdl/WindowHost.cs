@@ -14,7 +14,7 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     private readonly GlRenderer _renderer;
     private readonly InputDevices _input;
-    private readonly SoundDevice _sound = new();
+    private readonly SoundDevice _sound;
 
     /// <param name="keepsPixels">
     /// Whether textures keep their pixels after they have been uploaded. Only a window that draws a world which another
@@ -23,9 +23,12 @@ public sealed unsafe class WindowHost : Host, IDisposable
     /// <exception cref="HostException">There is no screen, or no OpenGL 3.3.</exception>
     public WindowHost(string title, int width, int height, bool keepsPixels = false)
     {
+        // The window comes first: where there is no screen, the sound driver's complaints would bury the one line
+        // that says so.
         Window = new GlWindow(title, width, height);
         _renderer = new GlRenderer(Window.Gl, keepsPixels);
         _input = new InputDevices(Window);
+        _sound = new SoundDevice();
         ScreenSize = Window.PixelSize;
         Language = SystemLanguage;
         MemoryMegabytes = SDL_GetSystemRAM();
@@ -116,11 +119,14 @@ public sealed unsafe class WindowHost : Host, IDisposable
         Window.Dispose();
     }
 
-    protected override void Launch(Uri address)
+    protected override bool Launch(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        if (SDL_OpenURL(address.AbsoluteUri))
         {
-            Log.Warning($"The system could not open an address: {SDL_GetError()}");
+            return true;
         }
+
+        Log.Warning($"The system could not open an address: {SDL_GetError()}");
+        return false;
     }
 }

@@ -12,7 +12,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 10x10", "", "--size takes WxH")]
     [InlineData("--fast", "", "'--fast'")]
     [InlineData("--data-dir /dev/null/saves", "", "'/dev/null/saves' cannot be written")]
-    [InlineData("", "SDL_VIDEO_DRIVER= DISPLAY= WAYLAND_DISPLAY=none", "no screen")]
+    [InlineData("", "SDL_VIDEO_DRIVER= SDL_AUDIO_DRIVER= DISPLAY= WAYLAND_DISPLAY=none", "no screen")]
     [InlineData("", "SDL_VIDEO_DRIVER=dummy", "OpenGL 3.3")]
     public void WhatStopsTheLaunchIsOneLine(string arguments, string environment, string reason)
     {

@@ -14,6 +14,7 @@ internal static class GeneralTable
                 discordURL = $"{site.WebsiteAddress}/chat",
                 facebookURL = $"{site.WebsiteAddress}/community",
                 youtubeURL = $"{site.WebsiteAddress}/videos",
+                steamURL = $"{site.WebsiteAddress}/store",
                 privacyURL = $"{site.WebsiteAddress}/privacy",
                 supportEmail = $"mailto:help@{site.Domain}",
             },

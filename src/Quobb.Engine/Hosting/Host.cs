@@ -49,7 +49,13 @@ public class Host
         WindowMode = windowMode;
     }
 
-    /// <summary>Opens a web or mail address in the player's own program. Anything else could run a command, and is refused.</summary>
+    /// <summary>Whether the headless host acts as a desktop that cannot start a program for an address.</summary>
+    public bool RefusesAddresses { get; set; }
+
+    /// <summary>
+    /// Opens a web or mail address in the player's own program. Anything else could run a command, and is refused.
+    /// </summary>
+    /// <returns>Whether the system took the address; false when it is refused or nothing could be started for it.</returns>
     public bool OpenAddress(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
@@ -59,8 +65,7 @@ public class Host
         }
 
         LastOpenedAddress = uri;
-        Launch(uri);
-        return true;
+        return Launch(uri);
     }
 
     /// <summary>The machine's first camera, not yet started; null when it has none.</summary>
@@ -75,5 +80,6 @@ public class Host
     /// <summary>Takes everything that should be sounding now.</summary>
     public virtual void Play(ReadOnlySpan<Voice> voices) { }
 
-    protected virtual void Launch(Uri address) { }
+    /// <returns>Whether a program was started for the address.</returns>
+    protected virtual bool Launch(Uri address) => !RefusesAddresses;
 }

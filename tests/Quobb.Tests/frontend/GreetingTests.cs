@@ -82,6 +82,23 @@ public sealed class GreetingTests : MenuScenario
         Assert.False(Suggest("crab_Brown:Brown"));
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void GoingBackFromTheCloudSuggestionClosesItAndAnswersYes(Device device)
+    {
+        var game = OpenMenus();
+        game.ConnectGamepad(device == Device.Gamepad);
+        game.Run(() => Preferences.Delete(nameof(SaveKey.OnboardingCloudSave)));
+        game.Run(() => FrontendOnboarding.ShowCloudOnboarding([new RewardPair("crab_Brown:Brown", 1, 0)]));
+        game.WaitFor("STR_UI_CLOUD_ACTIVATE");
+        game.Press(device == Device.Keyboard ? Key.Escape : PadControl.East);
+        game.WaitUntilGone("STR_UI_CLOUD_ACTIVATE");
+        StepSeconds(0.5f);
+        game.Look($"the options after going back from the cloud suggestion by {device}");
+        Assert.True(game.Sees("OptionsPopupSteam"));
+    }
+
     /// <summary>Comes back from the title page, and closes what that shows.</summary>
     private (string Top, int Popups) Reenter(GameClient game)
     {

@@ -71,6 +71,25 @@ public sealed class InfoScenarios : MenuScenario
         Assert.True(game.Ask(() => AdClient.Current.Consent is (true, _)));
     }
 
+    [Theory]
+    [InlineData("en", "This machine could not open the link. It is help@quobb.example")]
+    [InlineData("es", "Este equipo no pudo abrir el enlace. Es help@quobb.example")]
+    public void ALinkThatCannotBeOpenedIsShownAndTheWishListOpensTheStore(string language, string shown)
+    {
+        var game = OpenMenus(options: new ClientOptions { Language = language });
+        game.Run(() => App.instance.DispatchEvent(UIEvent.OnNewsPopup));
+        game.Click("PF_Popup_Wishlist/Window/Page/Buttons/Add");
+        Assert.Equal("/store", LastAddress(game).AbsolutePath);
+
+        game.Run(() => Host.Current.RefusesAddresses = true);
+        game.Click("Head/Frame/Options");
+        game.Click("Info");
+        game.Click("Mail");
+        game.WaitFor(shown, 2f);
+        StepSeconds(0.5f);
+        game.Look($"a link that could not be opened, in {language}");
+    }
+
     private static Uri LastAddress(GameClient game) => new(game.Ask(() => Host.Current.LastOpenedAddress!.AbsoluteUri));
 
     private static void Open(GameClient game, string popup) =>

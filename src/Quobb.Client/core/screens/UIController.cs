@@ -78,12 +78,14 @@ public partial class UIController : StateMachineController, IEventDispatcher<Eve
     /// <summary>Closes the top popup or, without popups, leaves the current page.</summary>
     public void OnBack()
     {
+        // Going back may run a popup's own answer, which can open another popup; it is the first that closes.
+        var backedOutOf = topPopup;
         if (isLoadingPanelUp || currentElement?.AllowBack() == false)
         {
             return;
         }
 
-        if (topPopup is { } popup)
+        if (backedOutOf is { } popup)
         {
             CloseOrDestroy(popup);
         }

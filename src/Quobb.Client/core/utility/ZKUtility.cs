@@ -11,7 +11,17 @@ public static class ZKUtility
         Big,
     }
 
-    public static void OpenURL(string url) => Host.Current.OpenAddress(url);
+    /// <summary>Opens a link, or shows it to a player whose machine could not, so that it can be typed elsewhere.</summary>
+    public static void OpenURL(string url)
+    {
+        if (!Host.Current.OpenAddress(url))
+        {
+            var shown = url.StartsWith("mailto:", StringComparison.Ordinal)
+                ? url["mailto:".Length..].Split('?')[0]
+                : url;
+            Toast.Error("STR_UI_LINK_NOT_OPENED".Localise().Replace("{0}", shown), Toast.LONG, true);
+        }
+    }
 
     /// <summary>Shares an invitation with the player's friend link.</summary>
     public static void ShareFriend()

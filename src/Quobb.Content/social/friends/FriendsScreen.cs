@@ -15,8 +15,8 @@ internal static class FriendsScreen
     );
     private static readonly Phrase HowToAdd = new(
         "STR_UI_FRIENDS_ADD_HOW",
-        "Your friend finds their ID under Options, Help. Copy it before you come here, or type it in.",
-        "Tu amigo tiene su ID en Opciones, Ayuda. Cópialo antes de venir aquí o escríbelo."
+        "Your friend finds their ID under Options, Help: 39 letters, digits and hyphens. Copy it before you come here, or type it in.",
+        "Tu amigo tiene su ID en Opciones, Ayuda: 39 letras, cifras y guiones. Cópialo antes de venir aquí o escríbelo."
     );
 
     private static readonly Phrase[] Messages =
