@@ -79,14 +79,6 @@ internal sealed class AccountStore : IDisposable
     public int CountLinks(string account) =>
         (int)(long)Scalar("SELECT count(*) FROM links WHERE account = $1", account)!;
 
-    public string? UidOf(string account, string platform) =>
-        Scalar("SELECT uid FROM links WHERE account = $1 AND platform = $2 ORDER BY rowid", account, platform)
-        as string;
-
-    public string? AccountOf(string uid, string platform) =>
-        Scalar("SELECT account FROM links WHERE uid = $1 AND platform = $2 ORDER BY rowid DESC", uid, platform)
-        as string;
-
     public void Dispose()
     {
         lock (_turn)
