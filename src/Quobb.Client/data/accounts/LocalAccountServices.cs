@@ -54,7 +54,7 @@ public sealed class LocalCloudDatabase(string folder) : IHostedDatabase
     public Task Write(string node, string json, int priority) =>
         World.Current.Background.Run(() =>
         {
-            AtomicFile.Write(FileOf(node), Encoding.UTF8.GetBytes(json));
+            AtomicFile.Write(FileOf(node), Encoding.UTF8.GetBytes(json), ownerOnly: true);
             return true;
         });
 
