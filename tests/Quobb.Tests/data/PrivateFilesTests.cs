@@ -27,23 +27,24 @@ public sealed class PrivateFilesTests : WorldTest
     }
 
     [Fact]
-    public void TheCloudSaveAndTheFoldersMadeForItAreTheOwners()
+    public void TheCloudSaveItsSignInKeyAndTheFoldersMadeForThemAreTheOwners()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
         var cloud = Path.Combine(DataFolder, "shared", "cloud");
 
         var written = new LocalCloudDatabase(cloud).Write("users/someone", "{}", 1);
+        var signedIn = new LocalSignIn(null, DataFolder, cloud).SignIn(new("client"), silently: false);
         Step();
 
-        Assert.True(written.IsCompletedSuccessfully);
-
+        Assert.True(written.IsCompletedSuccessfully && signedIn.IsCompletedSuccessfully);
         Assert.Equal(
-            [Folder, Folder, Folder, File],
+            [Folder, Folder, Folder, File, File],
             [
                 ModeOf(Path.GetDirectoryName(cloud)!),
                 ModeOf(cloud),
                 ModeOf(Path.Combine(cloud, "users")),
                 ModeOf(Path.Combine(cloud, "users", "someone.json")),
+                ModeOf(Path.Combine(cloud, "sign-in.key")),
             ]
         );
     }
