@@ -49,6 +49,31 @@ public sealed class UdpConnectionTests : WorldTest
         }
     }
 
+    [Fact]
+    public void APortThatRefusesTheDatagramsOnlyLosesThemAsAnUnconnectedSocketWould()
+    {
+        int closedPort;
+        using (var closed = LoopbackSocket())
+        {
+            closedPort = ((IPEndPoint)closed.LocalEndPoint!).Port;
+        }
+
+        var ends = new List<string>();
+        var connection = new ZKCPRemoteConnection { onError = ends.Add, onClose = () => ends.Add("closed") };
+        connection.Connect("127.0.0.1", closedPort, ClientId);
+
+        // Each step is long enough for the opening to be sent again, and refused again.
+        for (var step = 0; step < 20; step++)
+        {
+            connection.Update(0.6f);
+            Thread.Sleep(20);
+        }
+
+        Assert.Empty(ends);
+        connection.ForceDisconnect();
+        Assert.Equal(["closed"], ends);
+    }
+
     private static Socket LoopbackSocket()
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp)
