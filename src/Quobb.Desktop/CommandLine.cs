@@ -35,7 +35,8 @@ internal static class CommandLine
         };
         var account = new Option<string?>("--account")
         {
-            Description = "The account that signing in uses; installs that name the same one share its cloud save",
+            Description =
+                "The account that signing in uses; installs that name the same one share its cloud save, so the name acts as its password",
             HelpName = "NAME",
         };
         var launch = new Option<Dictionary<string, string>>("--launch")

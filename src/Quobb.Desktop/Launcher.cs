@@ -67,7 +67,7 @@ internal static class Launcher
     {
         try
         {
-            var fullPath = Directory.CreateDirectory(folder).FullName;
+            var fullPath = OwnerOnly.CreateFolder(folder).FullName;
             File.Create(Path.Combine(fullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             return fullPath;
         }

@@ -20,7 +20,7 @@ public sealed record ClientSettings
 
     public string SignInClientId { get; init; } = "quobb-desktop";
 
-    /// <summary>The account that the local sign-in offers: null for one to each data folder, empty for none.</summary>
+    /// <summary>The account that the local sign-in offers: null for the cloud folder's own, empty for none.</summary>
     public string? SignInAccount { get; init; }
 
     /// <summary>Where the local sign-in keeps its cloud records; null for inside the data folder.</summary>

@@ -35,15 +35,15 @@ public sealed partial class GameDatabase
             var content = database.ToFileContent();
             if (File.Exists(path))
             {
-                AtomicFile.Write(path + kTemporarySuffix, content);
-                AtomicFile.Write(path + kBackupSuffix, File.ReadAllBytes(path));
+                AtomicFile.Write(path + kTemporarySuffix, content, ownerOnly: true);
+                AtomicFile.Write(path + kBackupSuffix, File.ReadAllBytes(path), ownerOnly: true);
                 File.Move(path + kTemporarySuffix, path, overwrite: true);
             }
             else
             {
                 // A backup that is already there may hold another player's id, so it goes.
-                AtomicFile.Write(path, content);
-                AtomicFile.Write(path + kBackupSuffix, content);
+                AtomicFile.Write(path, content, ownerOnly: true);
+                AtomicFile.Write(path + kBackupSuffix, content, ownerOnly: true);
             }
 
             return true;

@@ -104,6 +104,8 @@ public sealed class BackendClientTests : BackendTest
                 "premium"
             ),
             (() => Server.LinkPlatform("u", "p", "x&y=#", "h", null), "crossplay/link?userID=x%26y%3D%23", "p\0u\0h\0"),
+            (() => Server.GetUserPlatformID(["a", "b"], "p", true, null), "crossplay/changefrom", "a;b\0p\0"),
+            (() => Server.GetUserPlatformID(["u"], "p", false, null), "crossplay/changeto", "u\0p\0"),
             (
                 () =>
                     Server.SeasonUncollected(
@@ -142,6 +144,25 @@ public sealed class BackendClientTests : BackendTest
             var seen = Requests.Last();
             Assert.Equal((address, body), (seen.Path + seen.Query, Encoding.Latin1.GetString(seen.Body)));
         }
+    }
+
+    [Theory]
+    [InlineData(200, true, 2)]
+    [InlineData(201, true, 0)]
+    [InlineData(227, false, 0)]
+    public void TranslationsAreReadOnlyFromAPlainSuccess(int status, bool isOk, int pairs)
+    {
+        var reply = new
+        {
+            results = new[] { new Pair<string, string>("me", "uid"), new Pair<string, string>("you", "other") },
+        };
+        Services.Faults.Answer(QuobbServer.s_crossFromQuobb, new ServiceReply(status, Documents.ToBson(reply)));
+        var answers = new List<(bool, List<Pair<string, string>>)>();
+
+        Finish(Server.GetUserPlatformID(["me", "you"], "p", true, (ok, found) => answers.Add((ok, found))));
+
+        Assert.Equal([(isOk, pairs)], answers.Select(answer => (answer.Item1, answer.Item2.Count)));
+        Assert.Equal(pairs == 0 ? [] : reply.results, answers[0].Item2);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class SignInTests : WorldTest
     public SignInTests()
     {
         _users = new UsersPlatform(
-            new AccountServices(new LocalSignIn("someone", DataFolder), new LocalAuthentication(), _cloud)
+            new AccountServices(new LocalSignIn("someone", DataFolder, DataFolder), new LocalAuthentication(), _cloud)
         );
         _users.Init(DeviceStorage.Instance);
     }
@@ -26,7 +26,7 @@ public sealed class SignInTests : WorldTest
         Assert.Equal("""{"m_values":{"sid":"me"}}""", _cloud.Record);
 
         var nextRun = new UsersPlatform(
-            new AccountServices(new LocalSignIn("someone", DataFolder), new LocalAuthentication(), _cloud)
+            new AccountServices(new LocalSignIn("someone", DataFolder, DataFolder), new LocalAuthentication(), _cloud)
         );
         nextRun.Init(DeviceStorage.Instance);
         nextRun.LoginSilent(storedId, _results.Add);
@@ -34,6 +34,25 @@ public sealed class SignInTests : WorldTest
 
         Assert.Equal([TaskResult.Failed, TaskResult.Success, expected], _results);
         Assert.Equal(expected == TaskResult.Success, nextRun.IsAuthenticated());
+    }
+
+    [Fact]
+    public void TheIdentityIsTheCloudsOwnSecretWithTheNameGivenAndNeverWhatAGuessGives()
+    {
+        using var cloud = new TempFolder();
+        var first = Uid(null, DataFolder, cloud.Path);
+        var named = Uid("shared", DataFolder, cloud.Path);
+
+        Assert.Equal(first, Uid(null, DataFolder, cloud.Path));
+        Assert.Equal(named, Uid("shared", Path.Combine(DataFolder, "another install"), cloud.Path));
+        Assert.NotEqual(named, Uid("other", DataFolder, cloud.Path));
+        Assert.DoesNotContain(Token("shared"), (string[])[first, named]);
+        Assert.DoesNotContain(Token(cloud.Path), (string[])[first, named]);
+        Assert.DoesNotContain(Token(DataFolder), (string[])[first, named]);
+
+        // A new install in the same place is somebody else.
+        Directory.Delete(cloud.Path, recursive: true);
+        Assert.NotEqual(first, Uid(null, DataFolder, cloud.Path));
     }
 
     [Fact]
@@ -65,6 +84,15 @@ public sealed class SignInTests : WorldTest
 
         Assert.Equal([TaskResult.Failed], _results);
         Assert.Equal(("{", ""), (_cloud.Record, _users.UID));
+    }
+
+    private static string Token(string idToken) => new LocalAuthentication().SignIn(idToken).Result.Uid;
+
+    private string Uid(string? account, string dataFolder, string cloudFolder)
+    {
+        var token = new LocalSignIn(account, dataFolder, cloudFolder).SignIn(new("client"), silently: false);
+        Step();
+        return Token(token.Result!);
     }
 
     private void Store()

@@ -67,11 +67,11 @@ public sealed class SocialServicesTests : BackendTest
     }
 
     [Fact]
-    public void AnIdentityIsLinkedOnceAndOnlyWithTheAccountsHash()
+    public void AnIdentityIsLinkedOnceAndOnlyWithTheAccountsHashAndNobodyLearnsWhoseItIs()
     {
         var hash = "";
         var codes = new List<int>();
-        var translations = new List<Pair<string, string>>();
+        var answers = new List<(bool, int)>();
 
         Succeeds(Server.LinkGenerate("mine", Users.Platform, (_, _, _, given) => hash = given));
         foreach (var offered in (string[])["wrong", hash, hash])
@@ -79,14 +79,21 @@ public sealed class SocialServicesTests : BackendTest
             Succeeds(Server.LinkPlatform("theirs", Users.Platform, _me, offered, (_, code) => codes.Add(code)));
         }
 
+        // Whoever guesses an identity, or knows a user id, asks without saying who they are.
+        Server.SetUserID("");
         Succeeds(
-            Server.GetUserPlatformID([_me, _other], Users.Platform, true, (_, pairs) => translations.AddRange(pairs))
+            Server.GetUserPlatformID(
+                ["guess", "mine", "theirs"],
+                Users.Platform,
+                false,
+                (ok, pairs) => answers.Add((ok, pairs.Count))
+            )
         );
         Succeeds(
-            Server.GetUserPlatformID(["theirs"], Users.Platform, false, (_, pairs) => translations.AddRange(pairs))
+            Server.GetUserPlatformID([_me, _other], Users.Platform, true, (ok, pairs) => answers.Add((ok, pairs.Count)))
         );
         Assert.Equal([2, 0, 1], codes);
-        Assert.Equal([new(_me, "mine"), new("theirs", _me)], translations);
+        Assert.Equal([(true, 0), (true, 0)], answers);
     }
 
     [Fact]

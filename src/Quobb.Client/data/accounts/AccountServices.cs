@@ -12,10 +12,11 @@ public sealed record AccountServices(
     {
         var settings = ClientSettings.Current;
         var dataFolder = World.Current.Options.DataFolder;
+        var cloudFolder = settings.CloudFolder ?? Path.Combine(dataFolder, "cloud");
         return new AccountServices(
-            new LocalSignIn(settings.SignInAccount ?? dataFolder, dataFolder),
+            new LocalSignIn(settings.SignInAccount, dataFolder, cloudFolder),
             new LocalAuthentication(),
-            new LocalCloudDatabase(settings.CloudFolder ?? Path.Combine(dataFolder, "cloud"))
+            new LocalCloudDatabase(cloudFolder)
         );
     }
 }

@@ -119,6 +119,9 @@ public sealed class ZKCPRemoteConnection
             socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
             var isV6 = address.AddressFamily == AddressFamily.InterNetworkV6;
             socket.Bind(new IPEndPoint(isV6 ? IPAddress.IPv6Any : IPAddress.Any, 0));
+
+            // Connected, the socket takes datagrams from the server alone: the system drops any other sender's.
+            socket.Connect(m_remoteEndPoint);
             return socket;
         }
         catch (SocketException exception)
@@ -173,12 +176,9 @@ public sealed class ZKCPRemoteConnection
     private void ReceiveLoop(Socket socket)
     {
         var buffer = new byte[ushort.MaxValue];
-        var server = m_remoteEndPoint!.Serialize();
-        var sender = new SocketAddress(socket.AddressFamily);
         while (!m_killThread)
         {
-            var size = socket.ReceiveFrom(buffer, SocketFlags.None, sender);
-            if (sender.Equals(server))
+            if (ReceiveOrLose(socket, buffer) is var size and >= 0)
             {
                 m_readQueue.Enqueue(buffer[..size]);
                 m_traffic.CountReceived();
@@ -188,10 +188,36 @@ public sealed class ZKCPRemoteConnection
 
     private void SendLoop(Socket socket)
     {
-        var server = m_remoteEndPoint!.Serialize();
         while (m_sendQueue.TryTake(out var datagram, Timeout.Infinite) && !m_killThread)
         {
-            socket.SendTo(datagram, SocketFlags.None, server);
+            try
+            {
+                socket.Send(datagram);
+            }
+            catch (SocketException exception) when (IsRefusal(exception))
+            {
+                // The datagram is as good as lost on the way, and the protocol sends it again.
+            }
         }
     }
+
+    /// <summary>The size of the next datagram, or -1 when the system only reported that an earlier one was refused.</summary>
+    private static int ReceiveOrLose(Socket socket, byte[] buffer)
+    {
+        try
+        {
+            return socket.Receive(buffer);
+        }
+        catch (SocketException exception) when (IsRefusal(exception))
+        {
+            return -1;
+        }
+    }
+
+    /// <summary>
+    /// A connected socket hears of a datagram that found no port open at the server. That is a lost datagram, as it
+    /// would be on a socket that is not connected, and the protocol's own retries and time-outs deal with it.
+    /// </summary>
+    private static bool IsRefusal(SocketException exception) =>
+        exception.SocketErrorCode is SocketError.ConnectionRefused or SocketError.ConnectionReset;
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Quobb.Engine;
 
 namespace Quobb.LocalServices;
 
@@ -28,9 +29,10 @@ internal sealed class AccountStore : IDisposable
 
     public AccountStore(string folder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "accounts.sqlite");
+        var path = Path.Combine(OwnerOnly.CreateFolder(folder).FullName, "accounts.sqlite");
         try
         {
+            KeepPrivate(path);
             _connection = OpenEvenOnAFullDisk(path);
         }
         catch (SqliteException exception)
@@ -79,19 +81,34 @@ internal sealed class AccountStore : IDisposable
     public int CountLinks(string account) =>
         (int)(long)Scalar("SELECT count(*) FROM links WHERE account = $1", account)!;
 
-    public string? UidOf(string account, string platform) =>
-        Scalar("SELECT uid FROM links WHERE account = $1 AND platform = $2 ORDER BY rowid", account, platform)
-        as string;
-
-    public string? AccountOf(string uid, string platform) =>
-        Scalar("SELECT account FROM links WHERE uid = $1 AND platform = $2 ORDER BY rowid DESC", uid, platform)
-        as string;
-
     public void Dispose()
     {
         lock (_turn)
         {
             _connection.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The accounts' ids are their credentials. SQLite gives its journals the database's mode, so making the file first
+    /// keeps them private too.
+    /// </summary>
+    private static void KeepPrivate(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                OwnerOnly.Restrict(path);
+            }
+            else
+            {
+                OwnerOnly.CreateFile(path).Dispose();
+            }
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
+        {
+            // A read-only or full disk may still serve the accounts that it holds, and SQLite says so when it cannot.
         }
     }
 

@@ -15,18 +15,17 @@ public sealed partial class Backend
             (player, request) => GenerateLink(player.Account, new RequestFields(request))
         );
         MapUser(QuobbServer.s_crossplay, (player, request) => Link(player.Account, new RequestFields(request)));
-        Map(QuobbServer.s_crossFromQuobb, request => Translate(new RequestFields(request), _accounts.UidOf));
-        Map(QuobbServer.s_crossToQuobb, request => Translate(new RequestFields(request), _accounts.AccountOf));
+        Map(QuobbServer.s_crossFromQuobb, _ => NoTranslations());
+        Map(QuobbServer.s_crossToQuobb, _ => NoTranslations());
         MapUser(QuobbServer.s_deadDrop, OpenDrop);
     }
 
-    private static ServiceReply Translate(RequestFields fields, Func<string, string, string?> translate)
-    {
-        var ids = fields.Text().Split(';');
-        var platform = fields.Text();
-        var pairs = ids.Select(id => new Pair<string, string?>(id, translate(id, platform)));
-        return ServiceReply.Bson(new { results = pairs.Where(pair => pair.second is not null) });
-    }
+    /// <summary>
+    /// The translations between user ids and identities name no caller, and a user id is all that an account asks of
+    /// whoever uses it, so they find nothing for anybody. The game never asks for them.
+    /// </summary>
+    private static ServiceReply NoTranslations() =>
+        ServiceReply.Bson(new { results = Array.Empty<Pair<string, string>>() });
 
     private ServiceReply GenerateLink(Account account, RequestFields fields)
     {
