@@ -101,11 +101,34 @@ public abstract class Scenario : IDisposable
         {
             if (frame >= seconds * FramesPerSecond)
             {
-                var screens = string.Join('\n', _clients.Select(client => client.Describe()));
-                throw new ScenarioException($"Still waiting after {seconds} s for {what}.\n{screens}");
+                throw new ScenarioException($"Still waiting after {seconds} s for {what}.\n{DescribeScreens()}")
+                {
+                    DescribesScreens = true,
+                };
             }
 
             Step();
+        }
+    }
+
+    /// <summary>
+    /// Runs one named step of a long scenario. When anything in it fails, the failure names the step and tells what
+    /// could be clicked and read then. In a step within a step, the innermost one is named.
+    /// </summary>
+    public void Phase(string name, Action steps)
+    {
+        try
+        {
+            steps();
+        }
+        catch (Exception failure) when (failure is not ScenarioException { NamesStep: true })
+        {
+            var screens = failure is ScenarioException { DescribesScreens: true } ? "" : $"\n{DescribeScreens()}";
+            throw new ScenarioException($"The step '{name}' failed: {failure.Message}{screens}", failure)
+            {
+                DescribesScreens = true,
+                NamesStep = true,
+            };
         }
     }
 
@@ -127,6 +150,9 @@ public abstract class Scenario : IDisposable
     }
 
     internal void Forget(GameClient client) => _clients.Remove(client);
+
+    /// <summary>What each client shows: its scenes, and what could be clicked and read.</summary>
+    private string DescribeScreens() => string.Join('\n', _clients.Select(client => client.Describe()));
 
     protected virtual ServicesOptions Configure(ServicesOptions options) => options;
 

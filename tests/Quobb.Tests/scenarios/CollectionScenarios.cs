@@ -16,38 +16,73 @@ public sealed class CollectionScenarios : MenuScenario
         StepSeconds(1f);
         game.Look("collection");
 
-        Array.ForEach(["Brown", "Ember", CrabAt(game, 2)], crab => game.Click($"Floor/{crab}"));
-        Assert.Equal(0, TimesAsked("collect"));
-        StepSeconds(5.5f);
-        Assert.Equal(1, TimesAsked("collect"));
-        Assert.True(Profile.bank.coins > coins);
-        Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
+        Phase(
+            "three taps on coins make one request",
+            () =>
+            {
+                Array.ForEach(["Brown", "Ember", CrabAt(game, 2)], crab => game.Click($"Floor/{crab}"));
+                Assert.Equal(0, TimesAsked("collect"));
+                StepSeconds(5.5f);
+                Assert.Equal(1, TimesAsked("collect"));
+                Assert.True(Profile.bank.coins > coins);
+                Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
+            }
+        );
 
-        Assert.Equal(0f, game.Ask(() => Vector3.Distance(Slot(3).LocalPosition, new Vector3(-2.4f, 0f, 1.5f))), 1e-4f);
-        var (first, third, fifth) = game.Ask(() => (OnScreen(0), OnScreen(2), OnScreen(4)));
-        Assert.True(first.X < third.X && third.X < fifth.X, "the slots run from left to right");
-        Assert.True(game.Ask(() => OnScreen(1).Y < first.Y), "the odd slots stand in front, lower on the screen");
+        var first = Vector2.Zero;
+        Phase(
+            "the slots stand from left to right, the odd ones in front",
+            () =>
+            {
+                var distance = game.Ask(() => Vector3.Distance(Slot(3).LocalPosition, new Vector3(-2.4f, 0f, 1.5f)));
+                Assert.Equal(0f, distance, 1e-4f);
+                (first, var third, var fifth) = game.Ask(() => (OnScreen(0), OnScreen(2), OnScreen(4)));
+                Assert.True(first.X < third.X && third.X < fifth.X, "the slots run from left to right");
+                Assert.True(
+                    game.Ask(() => OnScreen(1).Y < first.Y),
+                    "the odd slots stand in front, lower on the screen"
+                );
+            }
+        );
 
-        var start = game.Ask(() => Scroll);
-        game.MovePointer(new Vector2(640f, 600f));
-        game.Hold(MouseButton.Left);
-        Array.ForEach([590f, 540f, 490f], x => game.MovePointer(new Vector2(x, 600f)));
-        game.Release(MouseButton.Left);
-        Step();
-        var dragged = game.Ask(() => Scroll);
-        StepSeconds(0.5f);
-        Assert.InRange(dragged, start + 0.1f, 9.5f);
-        Assert.True(game.Ask(() => OnScreen(0).X < first.X), "the crabs follow the finger to the left");
-        Assert.Equal(dragged, game.Ask(() => Scroll), tolerance: 0.001f);
+        Phase(
+            "a drag moves the crabs with the finger and they stay",
+            () =>
+            {
+                var start = game.Ask(() => Scroll);
+                game.MovePointer(new Vector2(640f, 600f));
+                game.Hold(MouseButton.Left);
+                Array.ForEach([590f, 540f, 490f], x => game.MovePointer(new Vector2(x, 600f)));
+                game.Release(MouseButton.Left);
+                Step();
+                var dragged = game.Ask(() => Scroll);
+                StepSeconds(0.5f);
+                Assert.InRange(dragged, start + 0.1f, 9.5f);
+                Assert.True(game.Ask(() => OnScreen(0).X < first.X), "the crabs follow the finger to the left");
+                Assert.Equal(dragged, game.Ask(() => Scroll), tolerance: 0.001f);
+            }
+        );
 
-        Assert.Equal(9.6f, Swipe(game, -1), tolerance: 0.01f);
-        game.Picture("collection at its end");
-        Assert.Equal(1.6f, Swipe(game, 1), tolerance: 0.01f);
+        Phase(
+            "swipes stop at both ends",
+            () =>
+            {
+                Assert.Equal(9.6f, Swipe(game, -1), tolerance: 0.01f);
+                game.Picture("collection at its end");
+                Assert.Equal(1.6f, Swipe(game, 1), tolerance: 0.01f);
+            }
+        );
 
-        game.Click("CollectAll");
-        game.Press(Key.Escape);
-        WaitForMainPage(game);
-        Assert.Equal(2, TimesAsked("collect"));
+        Phase(
+            "collecting all makes one more request",
+            () =>
+            {
+                game.Click("CollectAll");
+                game.Press(Key.Escape);
+                WaitForMainPage(game);
+                Assert.Equal(2, TimesAsked("collect"));
+            }
+        );
     }
 
     /// <summary>
@@ -92,41 +127,65 @@ public sealed class CollectionScenarios : MenuScenario
         var skin = game.Ask(() =>
             App.instance.gameDB.gameData.skinData.skins.First(entry => entry.Value.crab == "Brown").Key
         );
-        game.Click("Edit");
-        Open(game, "Stats", language);
-        Open(game, "Skills", language);
-        Open(game, "Hats", language);
-        game.Click("Hat_Sailor/Choose");
-        Open(game, "Pets", language);
-        game.Click("Pet_Turtle/Choose");
-        Open(game, "Looks", language);
-        BuyAndWear(game, skin);
-        game.Click("ShoesTab");
-        BuyAndWear(game, "Shoes_Wellies");
-        game.Drag("EDIT/Body/Turntable", new Vector2(40f, 0f));
-        game.Look($"dressed crab {language}");
-
-        game.Click("Previous");
-        StepSeconds(0.5f);
-        game.Look($"locked crab {language}");
-        Assert.False(
-            game.Ask(() => UIController.current!.GetCurrentPage<UIFrontendEdit>()!.m_playButton.IsInteractive)
+        Phase(
+            "every tab opens, and the crab is dressed",
+            () =>
+            {
+                game.Click("Edit");
+                Open(game, "Stats", language);
+                Open(game, "Skills", language);
+                Open(game, "Hats", language);
+                game.Click("Hat_Sailor/Choose");
+                Open(game, "Pets", language);
+                game.Click("Pet_Turtle/Choose");
+                Open(game, "Looks", language);
+                BuyAndWear(game, skin);
+                game.Click("ShoesTab");
+                BuyAndWear(game, "Shoes_Wellies");
+                game.Drag("EDIT/Body/Turntable", new Vector2(40f, 0f));
+                game.Look($"dressed crab {language}");
+            }
         );
-        Assert.Equal(0, TimesAsked("setcrabupdate"));
 
-        game.Press(Key.Escape);
-        WaitForMainPage(game);
-        Assert.Equal(1, TimesAsked("setcrabupdate"));
+        Phase(
+            "a locked crab cannot be played, and nothing is sent yet",
+            () =>
+            {
+                game.Click("Previous");
+                StepSeconds(0.5f);
+                game.Look($"locked crab {language}");
+                Assert.False(
+                    game.Ask(() => UIController.current!.GetCurrentPage<UIFrontendEdit>()!.m_playButton.IsInteractive)
+                );
+                Assert.Equal(0, TimesAsked("setcrabupdate"));
+            }
+        );
 
-        game = game.Restart();
-        WaitForMainPage(game);
-        Assert.Equal(
-            $"Hat_Sailor {skin} Shoes_Wellies Pet_Turtle",
-            game.Ask(() =>
-                App.instance.gameDB.userData.currentCrab is var crab
-                    ? $"{crab.hat} {crab.skin} {crab.shoes} {crab.pets[0]}"
-                    : ""
-            )
+        Phase(
+            "leaving sends the outfit once",
+            () =>
+            {
+                game.Press(Key.Escape);
+                WaitForMainPage(game);
+                Assert.Equal(1, TimesAsked("setcrabupdate"));
+            }
+        );
+
+        Phase(
+            "the outfit survives a restart",
+            () =>
+            {
+                game = game.Restart();
+                WaitForMainPage(game);
+                Assert.Equal(
+                    $"Hat_Sailor {skin} Shoes_Wellies Pet_Turtle",
+                    game.Ask(() =>
+                        App.instance.gameDB.userData.currentCrab is var crab
+                            ? $"{crab.hat} {crab.skin} {crab.shoes} {crab.pets[0]}"
+                            : ""
+                    )
+                );
+            }
         );
     }
 
@@ -266,54 +325,86 @@ public sealed class CollectionScenarios : MenuScenario
         var game = OpenMenus(player =>
             (player.Profile.bank.coins, player.Profile.bank.claws, player.Profile.bank.skills) = (9000, 900, 0)
         );
-        Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
-        game.Press(Key.Return);
-        game.WaitFor("CollectAll");
-        StepSeconds(1f);
-        Walk(game, "Brown", Key.Left, Key.Right, Key.Up, Key.Down);
-        game.Press(Key.Return);
-        game.WaitUntilGone("Brown/Face/Content/CoinBubble");
-        game.Press(Key.Return);
-        game.WaitFor("LooksTab");
-        StepSeconds(1f);
-        Walk(game, "LooksTab", Key.Up, Key.Left, Key.Right);
-        game.Press(Key.Return);
-        Walk(game, "ShoesTab", Key.Down, Key.Right, Key.Left);
-        game.Press(Key.Return);
-        StepSeconds(0.5f);
-        game.Picture("shoes chosen by keyboard");
-        Walk(game, "Buy", Key.Down, Key.Up);
-        var shoes = game.Ask(() => Ui.Selected!.Parent!.Name);
-        game.Press(Key.Return);
-        game.WaitFor("RewardPopup/Collect");
-        game.Press(Key.Return);
-        game.WaitUntilGone("RewardPopup");
-        Walk(game, "Choose", Key.Down, Key.Up, Key.Right);
-        game.Press(Key.Return);
-        Assert.Equal("Remove", game.Selection);
+        Phase(
+            "keys collect a crab's coins and open its editor",
+            () =>
+            {
+                Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
+                game.Press(Key.Return);
+                game.WaitFor("CollectAll");
+                StepSeconds(1f);
+                Walk(game, "Brown", Key.Left, Key.Right, Key.Up, Key.Down);
+                game.Press(Key.Return);
+                game.WaitUntilGone("Brown/Face/Content/CoinBubble");
+                game.Press(Key.Return);
+                game.WaitFor("LooksTab");
+                StepSeconds(1f);
+            }
+        );
 
-        Walk(game, "SkillsTab", Key.Up, Key.Left, Key.Right);
-        game.Press(Key.Return);
-        Walk(game, "GetPoints", Key.Down);
-        game.Press(Key.Return);
-        game.WaitFor("AmountPopup/Window/Page/Buttons/Buy");
-        Walk(game, "More", Key.Up, Key.Right, Key.Left, Key.Down);
-        game.Press(Key.Return);
-        Walk(game, "Buy", Key.Down, Key.Left, Key.Right);
-        game.Press(Key.Return);
-        game.WaitUntil(() => App.instance.gameDB.userData.bank.skills == 2);
+        var shoes = "";
+        Phase(
+            "keys buy shoes and put them on",
+            () =>
+            {
+                Walk(game, "LooksTab", Key.Up, Key.Left, Key.Right);
+                game.Press(Key.Return);
+                Walk(game, "ShoesTab", Key.Down, Key.Right, Key.Left);
+                game.Press(Key.Return);
+                StepSeconds(0.5f);
+                game.Picture("shoes chosen by keyboard");
+                Walk(game, "Buy", Key.Down, Key.Up);
+                shoes = game.Ask(() => Ui.Selected!.Parent!.Name);
+                game.Press(Key.Return);
+                game.WaitFor("RewardPopup/Collect");
+                game.Press(Key.Return);
+                game.WaitUntilGone("RewardPopup");
+                Walk(game, "Choose", Key.Down, Key.Up, Key.Right);
+                game.Press(Key.Return);
+                Assert.Equal("Remove", game.Selection);
+            }
+        );
 
-        game.Press(Key.Escape);
-        WaitForMainPage(game);
-        Assert.Equal(shoes, Profile.currentCrab.shoes);
+        Phase(
+            "keys buy two skill points",
+            () =>
+            {
+                Walk(game, "SkillsTab", Key.Up, Key.Left, Key.Right);
+                game.Press(Key.Return);
+                Walk(game, "GetPoints", Key.Down);
+                game.Press(Key.Return);
+                game.WaitFor("AmountPopup/Window/Page/Buttons/Buy");
+                Walk(game, "More", Key.Up, Key.Right, Key.Left, Key.Down);
+                game.Press(Key.Return);
+                Walk(game, "Buy", Key.Down, Key.Left, Key.Right);
+                game.Press(Key.Return);
+                game.WaitUntil(() => App.instance.gameDB.userData.bank.skills == 2);
+            }
+        );
 
-        Walk(game, "Season", Key.Left, Key.Down);
-        game.Press(Key.Return);
-        game.WaitFor("Tier0/FreeCell/Free");
-        StepSeconds(0.6f);
-        Assert.Equal("Free", game.Selection);
-        game.Press(Key.Escape);
-        WaitForMainPage(game);
+        Phase(
+            "leaving keeps the shoes on",
+            () =>
+            {
+                game.Press(Key.Escape);
+                WaitForMainPage(game);
+                Assert.Equal(shoes, Profile.currentCrab.shoes);
+            }
+        );
+
+        Phase(
+            "keys open the season on its first free prize",
+            () =>
+            {
+                Walk(game, "Season", Key.Left, Key.Down);
+                game.Press(Key.Return);
+                game.WaitFor("Tier0/FreeCell/Free");
+                StepSeconds(0.6f);
+                Assert.Equal("Free", game.Selection);
+                game.Press(Key.Escape);
+                WaitForMainPage(game);
+            }
+        );
     }
 
     [Theory]

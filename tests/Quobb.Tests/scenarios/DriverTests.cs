@@ -43,6 +43,32 @@ public sealed class DriverTests : Scenario
     }
 
     [Fact]
+    public void AFailedStepIsNamedWithWhatCouldBeClickedThen()
+    {
+        var game = LaunchEmpty();
+        game.Run(() =>
+            new Node("Menu")
+                .Add<UiRoot>()
+                .Node.AddChild("Play")
+                .Add(new Widget { CatchesPointer = true, Size = new(90f) })
+        );
+        Step();
+
+        var failed = Assert.Throws<ScenarioException>(() => Phase("the menu offers a shop", () => Assert.True(false)));
+        var waited = Assert.Throws<ScenarioException>(() =>
+            Phase("shopping", () => Phase("the shop opens", () => game.WaitFor("Shop", seconds: 0.1f)))
+        );
+
+        Assert.StartsWith("The step 'the menu offers a shop' failed: Assert.True() Failure", failed.Message);
+        Assert.Contains("can click: Play", failed.Message);
+        Assert.StartsWith(
+            "The step 'the shop opens' failed: Still waiting after 0.1 s for 'Shop' to show",
+            waited.Message
+        );
+        Assert.Equal(waited.Message.IndexOf("can click"), waited.Message.LastIndexOf("can click"));
+    }
+
+    [Fact]
     public void TheClockStandsStillWhileARequestIsInFlight()
     {
         var game = LaunchEmpty();

@@ -29,25 +29,44 @@ public sealed class RewardScenarios : Scenario
 
         foreach (var (index, id) in ids.Index())
         {
-            game.Locate("Collect");
-            Assert.True(game.Sees($"{ids.Length - index}"));
-            if (index < 3)
-            {
-                StepSeconds(0.4f);
-                game.Look($"reveal {index} {language}");
-            }
+            Phase(
+                $"'{id}' is revealed with {ids.Length - index} to go",
+                () =>
+                {
+                    game.Locate("Collect");
+                    Assert.True(game.Sees($"{ids.Length - index}"));
+                    if (index < 3)
+                    {
+                        StepSeconds(0.4f);
+                        game.Look($"reveal {index} {language}");
+                    }
 
-            game.Click("Collect");
+                    game.Click("Collect");
+                }
+            );
         }
 
-        StepSeconds(0.5f);
-        game.Look($"reward summary {language}");
-        Assert.True(
-            game.Ask(() => App.instance.HasSetSaveKey("Ember") && App.instance.HasSetSaveKey(SaveKey.AlertHat))
+        Phase(
+            "the summary follows and marks what is new",
+            () =>
+            {
+                StepSeconds(0.5f);
+                game.Look($"reward summary {language}");
+                Assert.True(
+                    game.Ask(() => App.instance.HasSetSaveKey("Ember") && App.instance.HasSetSaveKey(SaveKey.AlertHat))
+                );
+            }
         );
-        Assert.Empty(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
-        game.Press(Key.Escape);
-        Assert.Single(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
+
+        Phase(
+            "Esc closes the summary, and it reports that once",
+            () =>
+            {
+                Assert.Empty(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
+                game.Press(Key.Escape);
+                Assert.Single(game.Ask(() => RewardBench.Open.Deeds.ToArray()));
+            }
+        );
     }
 
     [Fact]
