@@ -53,7 +53,7 @@ internal sealed class AccountNoticeScreen : ContentModule
     private static Node BuildRefused(AccountNotice notice)
     {
         var popup = WithMessage("Refused", RefusedTitle, Refused);
-        var buttons = popup.Page.Row(gap: 2f * Theme.Gap).Named("Choice").Pinned(Spot.Bottom, 0f, Theme.Gap).Node;
+        var buttons = popup.AddButtonRow("Choice");
         buttons.Button("NewAccount", NewAccount).OnClick(notice, nameof(AccountNotice.OnNewAccountClicked));
         buttons
             .Button("TryAgain", TryAgain, Tone.Play)
