@@ -12,18 +12,25 @@ public sealed class AccountNotice : LastingInstance<AccountNotice>
     [Wired]
     internal Node m_refusedPanel = null!;
 
+    /// <summary>What the first button does: ask again, or go on after the player has read of the loss.</summary>
     private Action? m_onRetry;
     private Action? m_onNewAccount;
 
     public static bool isShown => exists && (instance.m_lostPanel.Active || instance.m_refusedPanel.Active);
 
-    /// <summary>The account could not be recovered from this machine, and a new one is made.</summary>
-    public static void ShowLost()
+    private bool isAsking => m_lostPanel.Active || m_refusedPanel.Active;
+
+    /// <summary>The account could not be recovered from this machine, so a new one is made once the player has read it.</summary>
+    public static void ShowLost(Action onOk)
     {
-        if (exists)
+        if (!exists)
         {
-            instance.m_lostPanel.Active = true;
+            onOk();
+            return;
         }
+
+        instance.m_onRetry = onOk;
+        instance.m_lostPanel.Active = true;
     }
 
     /// <summary>The backend refuses the stored account. The player may ask again, or start a new account.</summary>
@@ -40,7 +47,7 @@ public sealed class AccountNotice : LastingInstance<AccountNotice>
         instance.m_refusedPanel.Active = true;
     }
 
-    public void OnOkClicked() => m_lostPanel.Active = false;
+    public void OnOkClicked() => Answer(m_onRetry);
 
     public void OnRetryClicked() => Answer(m_onRetry);
 
@@ -48,12 +55,12 @@ public sealed class AccountNotice : LastingInstance<AccountNotice>
 
     private void Answer(Action? choice)
     {
-        if (!m_refusedPanel.Active)
+        if (!isAsking)
         {
             return;
         }
 
-        m_refusedPanel.Active = false;
+        m_lostPanel.Active = m_refusedPanel.Active = false;
         (m_onRetry, m_onNewAccount) = (null, null);
         choice?.Invoke();
     }

@@ -97,11 +97,6 @@ public sealed partial class App
         BundleVariant.SetType(BundleVariant.Type.SD);
         ApplyStoredSettings();
         m_gameDatabase = GameDatabase.Load(m_gameDBFileName);
-        if (m_gameDatabase.accountLost)
-        {
-            AccountNotice.ShowLost();
-        }
-
         ListenToBackend();
         AppAnalyticsPlatform.CheckAvailable(OnCloudChecked);
 

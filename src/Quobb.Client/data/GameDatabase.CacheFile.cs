@@ -25,7 +25,11 @@ public sealed partial class GameDatabase
 
     public string backupUserID => m_backupUserID;
 
-    public bool accountLost => m_accountLost;
+    public bool accountLost
+    {
+        get => m_accountLost;
+        set => m_accountLost = value;
+    }
 
     /// <summary>
     /// Whether the text has the form of the ids that the backend gives: a GUID, a hyphen and two letters or digits.

@@ -10,8 +10,8 @@ internal sealed class AccountNoticeScreen : ContentModule
     );
     private static readonly Phrase Lost = new(
         "STR_BOOT_ACCOUNT_LOST",
-        "The file that keeps your account on this computer is damaged, and so is its copy. A new account is being made for you.",
-        "El archivo que guarda tu cuenta en este ordenador está dañado, y su copia también. Se está creando una cuenta nueva para ti."
+        "The file that keeps your account on this computer is damaged, and no copy of it holds the account. A new account will be made for you.",
+        "El archivo que guarda tu cuenta en este ordenador está dañado, y ninguna copia guarda la cuenta. Se creará una cuenta nueva para ti."
     );
     private static readonly Phrase RefusedTitle = new(
         "STR_BOOT_ACCOUNT_REFUSED_TITLE",

@@ -53,6 +53,7 @@ public sealed class DamagedSaveTests : BootScenario
             File.WriteAllBytes(PathOf(FileName + ".backup"), noise);
         });
         game.Look("an account that could not be read");
+        Assert.Equal(0, TimesAsked("createuser"));
         game.Click("OK");
         game.WaitUntilGone("OK");
 

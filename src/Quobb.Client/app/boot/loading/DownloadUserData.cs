@@ -18,6 +18,10 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
         {
             QuobbServer.instance.GetUserRequest(OnUserData);
         }
+        else if (App.instance.gameDB.accountLost)
+        {
+            AccountNotice.ShowLost(WhenCurrent(StartAfterLoss));
+        }
         else
         {
             QuobbServer.instance.CreateUserRequest(App.instance.country, OnUserData);
@@ -95,6 +99,12 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
 
         Log.Warning("The backend does not know the stored user id; the player may try again or start a new account.");
         AccountNotice.ShowRefused(WhenCurrent(Start), WhenCurrent(StartNewAccount));
+    }
+
+    private void StartAfterLoss()
+    {
+        App.instance.gameDB.accountLost = false;
+        Start();
     }
 
     private void StartNewAccount()
