@@ -54,9 +54,10 @@ public sealed partial class GameDatabase
             chosen = Read(path + kBackupSuffix, withConfiguration: true);
             ReportRecovery(fileName, main, chosen);
         }
-        else if (Read(path + kBackupSuffix, withConfiguration: false).UserID is var other && other != main.UserID)
+        else
         {
-            backupUserID = other;
+            var other = Read(path + kBackupSuffix, withConfiguration: false).UserID;
+            backupUserID = other == main.UserID ? "" : other;
         }
 
         var database = chosen.Database ?? new GameDatabase();
@@ -104,7 +105,10 @@ public sealed partial class GameDatabase
         }
     }
 
-    /// <summary>Reads one file. The id is given once it has been read, even when the rest is damaged.</summary>
+    /// <summary>
+    /// Reads one file. The id is given once it has been read, even when the rest is damaged; an id that is not of the
+    /// backend's form counts as unread.
+    /// </summary>
     internal static GameDatabase? LoadInternal(string path, out string id)
     {
         var file = Read(path, withConfiguration: true);
