@@ -5,16 +5,7 @@ namespace Quobb.LocalServices;
 /// <summary>Makes the random names that serve as credentials.</summary>
 internal sealed class Tokens(int? seed)
 {
-    private const int UserIdLength = 39;
-    private const int GuidLength = 36;
-
     private readonly Random? _seeded = seed is { } value ? new Random(value) : null;
-
-    public static bool IsUserId(string text) =>
-        text.Length == UserIdLength
-        && Guid.TryParseExact(text.AsSpan(0, GuidLength), "D", out _)
-        && text[GuidLength] == '-'
-        && text[(GuidLength + 1)..].All(char.IsAsciiLetterOrDigit);
 
     public string UserId() => $"{new Guid(Bytes(16)):D}-{Convert.ToHexStringLower(Bytes(1))}";
 

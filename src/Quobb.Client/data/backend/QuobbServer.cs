@@ -62,6 +62,9 @@ public sealed partial class QuobbServer : Component
     public static string CoarseLocation(Vector2 location) =>
         string.Create(CultureInfo.InvariantCulture, $"{(int)(location.X * 10.0)}x{(int)(location.Y * 10.0)}");
 
+    /// <summary>Whether a completed reply's status says no, as opposed to one that succeeded but could not be read.</summary>
+    public static bool IsRefusal(long status) => status > kLastSuccessStatus;
+
     public void SetUserID(string id)
     {
         if (id != m_userID)

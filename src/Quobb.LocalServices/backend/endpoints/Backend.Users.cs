@@ -12,7 +12,7 @@ public sealed partial class Backend
         _router.Map(QuobbServer.s_getLocation, _ => ServiceReply.Json(Location));
         _router.Map(QuobbServer.s_getData, Configuration);
         _router.Map(QuobbServer.s_createUser, _ => ServiceReply.Text(CreateUser()));
-        Map(QuobbServer.s_getUserData, request => ServiceReply.Bson(PatchOf(FindOrReopen(request.Text))));
+        Map(QuobbServer.s_getUserData, request => ServiceReply.Bson(PatchOf(Require(request.Text))));
         Map(QuobbServer.s_getUserDataPub, request => ServiceReply.Bson(PublicProfile(Require(request.Text))));
         MapPatch(QuobbServer.s_setName, (player, fields) => Rename(player, fields.Request.Text));
         MapPatch(QuobbServer.s_setInfo, (player, fields) => AddInfo(player, fields.Json<InfoUpdate>()));
@@ -61,10 +61,6 @@ public sealed partial class Backend
         var isCached = request.Query("crc") == edition.Crc.ToString(CultureInfo.InvariantCulture);
         return isCached ? ServiceReply.Empty : ServiceReply.Bytes(edition.Bytes);
     }
-
-    /// <summary>A client that holds an id from other services could otherwise never get past its loading screen.</summary>
-    private Player FindOrReopen(string userId) =>
-        _accounts.Find(userId) is null && Tokens.IsUserId(userId) ? Open(userId) : Require(userId);
 
     private sealed record InfoUpdate(Dictionary<string, string?>? info);
 }

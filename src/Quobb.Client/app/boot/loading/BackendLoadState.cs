@@ -7,16 +7,19 @@ public abstract class BackendLoadState(Node progress, Node retry, Node tips) : R
     {
         base.OnEnter(previous, args);
         App.instance.AddEventListener(ServerEvent.OnNetworkError, OnNetworkError);
-        App.instance.AddEventListener(ServerEvent.OnInternalServerError, OnNetworkError);
+        App.instance.AddEventListener(ServerEvent.OnInternalServerError, OnServerError);
     }
 
     public override void OnExit(State next)
     {
         App.instance.RemoveEventListener(ServerEvent.OnNetworkError, OnNetworkError);
-        App.instance.RemoveEventListener(ServerEvent.OnInternalServerError, OnNetworkError);
+        App.instance.RemoveEventListener(ServerEvent.OnInternalServerError, OnServerError);
     }
 
     public void OnNetworkError(object?[] args) => ShowRetry();
+
+    /// <summary>A reply that says no, or that cannot be read: the status and the reason.</summary>
+    protected virtual void OnServerError(object?[] args) => ShowRetry();
 
     protected static void SaveDatabase() => GameDatabase.Save(App.instance.gameDBFileName, App.instance.gameDB);
 

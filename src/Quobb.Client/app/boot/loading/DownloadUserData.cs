@@ -5,17 +5,34 @@ namespace Quobb.Client;
 /// <summary>Fetches the player's profile, creating the account first when the device has none.</summary>
 public sealed class DownloadUserData(Node progress, Node retry, Node tips) : BackendLoadState(progress, retry, tips)
 {
+    private bool m_isFetching;
+    private bool m_wasRefused;
+
     protected override void SendRequest()
     {
+        m_wasRefused = false;
+
         // After a creation whose second half failed, the backend client already holds the new id.
-        if (App.instance.gameDB.userID.Length == 0 && QuobbServer.instance.userID.Length == 0)
-        {
-            QuobbServer.instance.CreateUserRequest(App.instance.country, OnUserData);
-        }
-        else
+        m_isFetching = App.instance.gameDB.userID.Length > 0 || QuobbServer.instance.userID.Length > 0;
+        if (m_isFetching)
         {
             QuobbServer.instance.GetUserRequest(OnUserData);
         }
+        else if (App.instance.gameDB.accountLost)
+        {
+            AccountNotice.ShowLost(WhenCurrent(StartAfterLoss));
+        }
+        else
+        {
+            QuobbServer.instance.CreateUserRequest(App.instance.country, OnUserData);
+        }
+    }
+
+    /// <summary>The profile request carries only the id, so a reply that says no refuses the id.</summary>
+    protected override void OnServerError(object?[] args)
+    {
+        base.OnServerError(args);
+        m_wasRefused = m_isFetching && args is [long status, ..] && QuobbServer.IsRefusal(status);
     }
 
     private static void IdentifyPlayer(GameDatabase database)
@@ -38,8 +55,18 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
 
     private void OnUserData(bool ok, string userID)
     {
-        if (!ok || !isCurrentState)
+        if (!isCurrentState)
         {
+            return;
+        }
+
+        if (!ok)
+        {
+            if (m_wasRefused)
+            {
+                OnRefused();
+            }
+
             return;
         }
 
@@ -55,4 +82,45 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
         App.instance.StartAds();
         Finish();
     }
+
+    /// <summary>Tries the backup's id once, and then lets the player choose, so that a refused id is never a dead end.</summary>
+    private void OnRefused()
+    {
+        var (database, backend) = (App.instance.gameDB, QuobbServer.instance);
+        ShowRetry(false);
+        if (database.backupUserID.Length > 0 && database.backupUserID != backend.userID)
+        {
+            Log.Warning("The backend does not know the user id in the cache file, so the one in its backup is tried.");
+            backend.SetUserID(database.backupUserID);
+            database.m_backupUserID = "";
+            SendRequest();
+            return;
+        }
+
+        Log.Warning("The backend does not know the stored user id; the player may try again or start a new account.");
+        AccountNotice.ShowRefused(WhenCurrent(Start), WhenCurrent(StartNewAccount));
+    }
+
+    private void StartAfterLoss()
+    {
+        App.instance.gameDB.accountLost = false;
+        Start();
+    }
+
+    private void StartNewAccount()
+    {
+        Log.Warning("The player starts a new account in place of the one that the backend does not know.");
+        App.instance.gameDB.SetUserID("");
+        QuobbServer.instance.SetUserID("");
+        Start();
+    }
+
+    private Action WhenCurrent(Action action) =>
+        () =>
+        {
+            if (isCurrentState)
+            {
+                action();
+            }
+        };
 }

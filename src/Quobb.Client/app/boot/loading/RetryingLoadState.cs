@@ -25,7 +25,7 @@ public abstract class RetryingLoadState(Node m_progress, Node m_retry, Node m_ti
         m_retry.Active = isShown;
     }
 
-    private void Start()
+    protected void Start()
     {
         ShowRetry(false);
         SendRequest();
