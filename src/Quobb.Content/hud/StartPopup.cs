@@ -50,9 +50,10 @@ internal static class StartPopup
 
     private static void AddBanner(TapToStartPopup popup)
     {
+        // Under the counters and above the player's own name, which stands over the middle of the screen.
         var banner = popup.m_gameMode = popup
             .Node.Area("Banner", 440f, 120f)
-            .Pinned(Spot.Top, 0f, 110f)
+            .Pinned(Spot.Top, 0f, 72f)
             .PoppingIn(from: 0.3f)
             .Node;
         banner.Passing(3.5f).Then(popup, nameof(popup.OnBannerFinished));
