@@ -8,7 +8,11 @@ public sealed class MainPageTests : MenuScenario
     public void ThePagesLeadToEachOtherAndBack(string language, int width)
     {
         var game = OpenMenus(
-            player => (player.Profile.bank.coins, player.Profile.bank.premium) = (12480, 1),
+            player =>
+            {
+                (player.Profile.bank.coins, player.Profile.bank.premium) = (12480, 1);
+                (player.Profile.hats["Hat_Chef"], player.Profile.currentCrab.hat) = (1, "Hat_Chef");
+            },
             new() { Language = language, ScreenSize = new(width, 720f) }
         );
         StepSeconds(1f);
