@@ -23,14 +23,17 @@ internal static class ShopTable
 
     private static void AddItemOffers(Catalogue catalogue)
     {
-        void Add(Design design, Rarity rarity, string currency, int cost) =>
-            AddOffer(
+        void Add(Design design, Rarity rarity, string currency, int cost)
+        {
+            var offer = AddOffer(
                 catalogue,
                 RewardTable.IdOf(design),
                 design.Key,
                 (currency, cost),
                 (RewardTable.IdOf(design), 1)
-            ).purchasePriority = (int)rarity;
+            );
+            (offer.purchasePriority, offer.quality) = ((int)rarity, rarity.ToString());
+        }
 
         foreach (var crab in CrabDesign.All)
         {

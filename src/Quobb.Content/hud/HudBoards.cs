@@ -62,12 +62,13 @@ internal static class HudBoards
         return node.Add(
             new HUDLeaderboardElement
             {
-                m_playerBackground = node.Surface($"Fill_{Tone.Play}", Width - 8f, RowHeight).Inactive().Node,
+                // Cream, on which a team's red and blue read as well as the ink of a line without a team.
+                m_playerBackground = node.Surface($"Fill_{Tone.Cream}", Width - 8f, RowHeight).Inactive().Node,
                 m_playerHighLight = Theme.Ink,
                 m_rank = node.Figure("", lettering.In(Theme.Sky), 24f).Named("Position").At(-98f, 0f),
                 m_rankIcon = node.Picture(null, 22f).At(-74f, 0f),
-                // The outline is for a team's pure red or blue, which reads on neither the glass nor the gold
-                // without it; a name without a team drops it.
+                // The outline is for a team's pure red or blue, which reads on the glass only with it; a name
+                // without a team drops it.
                 m_nickname = node.Figure("", Lettering.Small, 108f).Named("Name").Aligned(Spot.Left).At(-6f, 0f),
                 m_score = node.Figure("", lettering.In(Theme.Gold), 54f).Named("Score").Aligned(Spot.Right).At(77f, 0f),
                 m_crown = node.Picture(GearDesign.All.First(gear => gear.Key == "Crown").Icon, 30f)

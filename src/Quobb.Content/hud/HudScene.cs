@@ -163,6 +163,11 @@ internal sealed class HudScene : ContentModule
             .Pinned(Spot.Top, 0f, Theme.Gap);
         frame.AddButtonRow().Button("Leave", CommonPopups.Ok).OnClick(hud, nameof(hud.OnForceQuit));
         hud.m_disconnectPanel = frame.Root.Inactive();
-        frame.Root.SetParent(hud.Node);
+
+        // Over the strip that warns of the lost connection, which it says more of.
+        var overWarning = hud
+            .Node.AddChild("OverConnectionWarning")
+            .Add(new Panel { Depth = InGameScene.AboveTheHud + 1 });
+        frame.Root.SetParent(overWarning.FullScreen().Node);
     }
 }

@@ -50,9 +50,10 @@ internal static class StartPopup
 
     private static void AddBanner(TapToStartPopup popup)
     {
+        // Under the counters and above the player's own name, which stands over the middle of the screen.
         var banner = popup.m_gameMode = popup
             .Node.Area("Banner", 440f, 120f)
-            .Pinned(Spot.Top, 0f, 110f)
+            .Pinned(Spot.Top, 0f, 72f)
             .PoppingIn(from: 0.3f)
             .Node;
         banner.Passing(3.5f).Then(popup, nameof(popup.OnBannerFinished));
@@ -75,13 +76,20 @@ internal static class StartPopup
             .PoppingIn()
             .Node;
         // Beside the leaderboard, with room for the arrow, and below the clock and the announcements at the start.
+        // The arrow points up into the corner, which holds the board or, in a royale, the count of crabs left.
         var board = hints
             .Card(300f, 84f)
             .Pinned(Spot.TopRight, HudBoards.Reach + 44f, HudBanners.StartBandBottom + Theme.Gap)
             .PoppingIn()
             .Node;
         board.Text(HudTexts.BoardHint, Lettering.Body, 264f, 68f);
-        board.Icon(Symbol.Forward, 52f).Tinted(Theme.Gold).Pinned(Spot.Right, -40f).Pulsing(1.2f);
+        board
+            .Area("Arrow", 52f, 52f)
+            .Pinned(Spot.TopRight, -36f, -30f)
+            .Node.Turned(0f, 0f, 45f)
+            .Icon(Symbol.Forward, 52f)
+            .Tinted(Theme.Gold)
+            .Pulsing(1.2f);
         popup.m_onboardingLeaderboard = board;
     }
 

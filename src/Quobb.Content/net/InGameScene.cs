@@ -3,7 +3,8 @@ namespace Quobb.Content;
 /// <summary>The scene of an online game: the server's client, its modules, and the signs of a poor connection.</summary>
 internal sealed class InGameScene : ContentModule
 {
-    private const int AboveTheHud = 500;
+    /// <summary>The signs of a poor connection stand over the HUD.</summary>
+    public const int AboveTheHud = 500;
 
     private static readonly Phrase WaitingForServer = new(
         "STR_UI_CONNECTION_WAITING",

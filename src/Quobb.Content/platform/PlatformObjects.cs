@@ -53,7 +53,8 @@ internal sealed class PlatformObjects : ContentModule
     private static Node Toasts()
     {
         var root = Kit.Root("Toasts", AboveEverything).Node;
-        var strip = root.Area("Strip").Pinned(Spot.Bottom, 0f, 96f).Tinted(Color.White.WithAlpha(0f)).Node;
+        // At the top, over a popup's title, where it hides none of the buttons that popups keep along their foot.
+        var strip = root.Area("Strip").Pinned(Spot.Top, 0f, 46f).Tinted(Color.White.WithAlpha(0f)).Node;
         strip.Add(
             new FadeTween
             {
@@ -67,7 +68,7 @@ internal sealed class PlatformObjects : ContentModule
         plate.Add(
             new MoveTween
             {
-                From = new Vector3(0f, -40f, 0f),
+                From = new Vector3(0f, 40f, 0f),
                 Duration = 0.25f,
                 Easing = Theme.Overshoot,
                 Enabled = false,

@@ -7,6 +7,9 @@ namespace Quobb.Content;
 /// <param name="Title">On the frame's head.</param>
 internal sealed record PopupFrame(Node Root, Node Window, Node Page, LocaliseLabel Title)
 {
+    /// <summary>The picture on the frame's head, when it has one.</summary>
+    public Image? Emblem { get; init; }
+
     /// <summary>The room on the page.</summary>
     public Vector2 PageSize => Page.Require<Widget>().Size;
 
@@ -40,8 +43,11 @@ internal static partial class Kit
             return new PopupFrame(root, window, page, title.Pinned(Spot.Top, 0f, 14f));
         }
 
-        window.Icon(icon, 112f).Pinned(Spot.TopLeft, 8f, -24f);
-        return new PopupFrame(root, window, page, title.Pinned(Spot.TopLeft, 130f, 14f).Aligned(Spot.Left));
+        var emblem = window.Icon(icon, 112f).Named("Emblem").Pinned(Spot.TopLeft, 8f, -24f);
+        return new PopupFrame(root, window, page, title.Pinned(Spot.TopLeft, 130f, 14f).Aligned(Spot.Left))
+        {
+            Emblem = emblem,
+        };
     }
 
     /// <summary>A template as big as the screen that keeps pointer and keys from all below it, dimmed unless told not to.</summary>

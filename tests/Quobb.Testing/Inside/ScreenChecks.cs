@@ -10,7 +10,37 @@ internal static class ScreenChecks
         [
             .. Sight.Shown.OfType<Label>().Where(label => label.Text.Length > 0).Select(FaultOf).OfType<string>(),
             .. Sight.Visible.Where(IsOutOfReach).Select(button => $"The button '{button.Node.Path}' cannot be hit."),
+            .. StackedCloseButtons(),
         ];
+
+    /// <summary>
+    /// A popup over another shows two close buttons. One that covers the other exactly reads as one, and two apart
+    /// read as two, but one that half hides the other looks like a smudge.
+    /// </summary>
+    private static IEnumerable<string> StackedCloseButtons()
+    {
+        var closes = Sight
+            .Visible.Where(widget => widget.Node is { Name: "Close" } && widget.Node.Get<Button>() is not null)
+            .ToList();
+        foreach (var (index, lower) in closes.Index())
+        {
+            foreach (var upper in closes.Skip(index + 1))
+            {
+                var (below, above) = (lower.ScreenRect, upper.ScreenRect);
+                // A popup that is still popping in, and so bigger or smaller, has not yet come to its place.
+                var isAtRest = MathF.Abs(below.Width - above.Width) < 0.5f;
+                var isApart = Vector2.Distance(below.Center, above.Center) > Slack;
+                if (isAtRest && isApart && Grown(below).Overlaps(above))
+                {
+                    yield return $"The close buttons '{lower.Node.Path}' and '{upper.Node.Path}' lie half on each other, at {below.Center} and {above.Center}.";
+                }
+            }
+        }
+    }
+
+    /// <summary>Two that merely touch are as bad as two that overlap.</summary>
+    private static Rect Grown(Rect rect) =>
+        Rect.FromCorners(rect.Min - new Vector2(Slack), rect.Max + new Vector2(Slack));
 
     private static string? FaultOf(Label label)
     {

@@ -8,12 +8,17 @@ public sealed class MainPageTests : MenuScenario
     public void ThePagesLeadToEachOtherAndBack(string language, int width)
     {
         var game = OpenMenus(
-            player => (player.Profile.bank.coins, player.Profile.bank.premium) = (12480, 1),
+            player =>
+            {
+                (player.Profile.bank.coins, player.Profile.bank.premium) = (12480, 1);
+                (player.Profile.hats["Hat_Chef"], player.Profile.currentCrab.hat) = (1, "Hat_Chef");
+            },
             new() { Language = language, ScreenSize = new(width, 720f) }
         );
         StepSeconds(1f);
         game.Look($"main page in {language}");
         Assert.Equal("12480", game.TextOf("Coins/Amount"));
+        Assert.DoesNotContain("Title", SelectionsAlongTheTop(game));
 
         game.Click("Head/Frame/Title");
         StepSeconds(1f);
@@ -35,6 +40,27 @@ public sealed class MainPageTests : MenuScenario
 
         game.Press(Key.Escape);
         game.WaitFor("STR_UI_QUIT_DESC");
+    }
+
+    /// <summary>What the arrow keys select on their way up and then along the top of the page.</summary>
+    private List<string?> SelectionsAlongTheTop(GameClient game)
+    {
+        var selections = new List<string?>();
+        foreach (var key in new[] { Key.Up, Key.Up, Key.Up, Key.Up, Key.Up, Key.Left, Key.Left, Key.Left, Key.Left })
+        {
+            game.Press(key);
+            Step(3);
+            selections.Add(game.Selection);
+        }
+
+        foreach (var _ in Enumerable.Range(0, 5))
+        {
+            game.Press(Key.Right);
+            Step(3);
+            selections.Add(game.Selection);
+        }
+
+        return selections;
     }
 
     [Fact]

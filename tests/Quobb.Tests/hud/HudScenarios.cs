@@ -161,7 +161,7 @@ public sealed class HudScenarios : Scenario
         Assert.Contains(eventType == "domination" ? "100%" : "600", game.Texts);
         Assert.Contains("You are on the Red Team!", game.Texts);
 
-        // Pure red and blue names are read by their outline, on the dark board and on the player's own gold line.
+        // Pure red and blue names are read by their outline on the dark board, and on the player's own cream line.
         var outlined = game.Ask(() =>
             World
                 .Current.Scenes.FindAll<HUDLeaderboardElement>()

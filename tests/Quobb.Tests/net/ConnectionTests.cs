@@ -46,9 +46,11 @@ public sealed class ConnectionTests : OnlineScenario
     {
         Arena.DatagramLoss = 1f;
         var (game, _) = PlayCrab();
+        Arena.IsFrozen = true;
+        StepSeconds(1f);
         Arena.CloseGames();
         game.Locate("Leave");
-        game.Look("online, disconnected");
+        game.Look("online, disconnected after a silence");
 
         game.Click("Leave");
         StepSeconds(0.5f);

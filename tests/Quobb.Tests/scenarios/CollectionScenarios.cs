@@ -11,10 +11,12 @@ public sealed class CollectionScenarios : MenuScenario
     {
         var game = OpenMenus(player => OwnWithCoins(player, 6));
         var coins = Profile.bank.coins;
+        game.Run(() => App.instance.SetSaveKey("Ember"));
         game.Click("Crabs");
         game.WaitFor("CollectAll");
         StepSeconds(1f);
         game.Look("collection");
+        Assert.Equal([false], NewMarksUnderCoins(game));
 
         Phase(
             "three taps on coins make one request",
@@ -84,6 +86,20 @@ public sealed class CollectionScenarios : MenuScenario
             }
         );
     }
+
+    /// <summary>For each crab marked new, whether its coins hide the mark.</summary>
+    private static bool[] NewMarksUnderCoins(GameClient game) =>
+        game.Ask(() =>
+            UIController
+                .current!.Node.GetAllBelow<UIFrontendCrabSelectOverlay>()
+                .Where(overlay => overlay.m_newCrabAlert.Active)
+                .Select(overlay =>
+                    overlay
+                        .m_newCrabAlert.Require<Widget>()
+                        .ScreenRect.Overlaps(overlay.m_coinsEarned.Require<Widget>().ScreenRect)
+                )
+                .ToArray()
+        );
 
     /// <summary>
     /// Leaving the collection waits for its coins. A reply that comes after the menus have gone moves no page: the

@@ -53,6 +53,7 @@ public sealed class ResultsScenarios : Scenario
         game.Locate("Retry");
         StepSeconds(1f);
         game.Look($"results {language}");
+        Assert.NotEqual("", game.TextOf("Prize/RankPrize/PrizeName"));
 
         var credited = Services.Backend.ProfileOf(user)!;
         var levelCoins = game.Ask(() => App.instance.gameDB.gameData.levelData[1].reward.coins);

@@ -152,6 +152,31 @@ public sealed class DrawTests : ShopScenario
     }
 
     [Fact]
+    public void EachMachinesChancesShowThatMachine()
+    {
+        var game = OpenWith(coins: 0, claws: 0);
+        game.Click("Shop");
+        foreach (var (machine, card, picture) in MachinePictures)
+        {
+            game.Click($"{machine}/{card}/Odds");
+            StepSeconds(0.5f);
+            Assert.Equal(
+                picture,
+                game.Ask(() => UIController.current!.GetCurrentPopup<GashaOddsPopup>()!.m_machinePicture!.SpriteName)
+            );
+            game.Click("OddsPopup/Window/Close");
+            game.WaitUntilGone("OddsPopup");
+        }
+    }
+
+    private static readonly (string Machine, string Card, string Picture)[] MachinePictures =
+    [
+        ("budget", "Burst_Common", "Icon_Gift"),
+        ("standard", "Burst_Rare", "Icon_Capsule"),
+        ("premium", "Burst_Special", "Icon_CapsulePremium"),
+    ];
+
+    [Fact]
     public void ACrabIsRevealedBeforeItsUpgradeAndItsSkin()
     {
         var order = OpenWith(0, 0)

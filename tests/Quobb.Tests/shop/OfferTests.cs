@@ -9,6 +9,7 @@ public sealed class OfferTests : ShopScenario
         game.Click("Shop");
         OpenTab(game, "Promotions");
         game.Look("featured");
+        Assert.True(FeaturedColours(game) > 1, "The featured tiles show their rewards' rarities.");
         OpenTab(game, "Deals");
         game.Look("deals");
 
@@ -151,4 +152,15 @@ public sealed class OfferTests : ShopScenario
         Assert.Equal((175, 4), Counters(game));
         Assert.Contains(game.Texts, text => text.Contains("1h"));
     }
+
+    /// <summary>How many colours the rays behind the featured rewards have.</summary>
+    private static int FeaturedColours(GameClient game) =>
+        game.Ask(() =>
+            UIController
+                .current!.Node.GetAllBelow<IAPWidget>()
+                .Where(tile => tile.Node.Parent?.Parent?.Name == "Promotions")
+                .Select(tile => tile.Node.Find("OFFER")!.Children.First(child => child.Active).Name)
+                .Distinct()
+                .Count()
+        );
 }

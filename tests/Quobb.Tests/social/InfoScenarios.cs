@@ -12,6 +12,7 @@ public sealed class InfoScenarios : MenuScenario
         game.Click("Info");
         game.WaitFor("FAQ_A_1");
         game.Click("CopyID");
+        StepSeconds(0.3f);
         game.Look("help");
         Assert.Equal((UserId, UserId), (game.Ask(() => Host.Current.Clipboard), game.TextOf("GameInfoPopup/UserID")));
         game.Click("Mail");

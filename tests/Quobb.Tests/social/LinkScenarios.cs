@@ -23,6 +23,7 @@ public sealed class LinkScenarios : MenuScenario
         Step(20);
         b.Look("scanning a code");
         b.Locate("Other/Keep");
+        StepSeconds(0.3f);
         b.Look("choosing an account");
         b.Press(Key.Escape);
         Dismiss(a, "STR_QR_PROCESS_CANCELLED");

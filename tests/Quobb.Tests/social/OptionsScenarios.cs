@@ -50,6 +50,7 @@ public sealed class OptionsScenarios : MenuScenario
         var game = OpenOptions();
         game.Click("Controls");
         game.Look("control options");
+        Assert.True(game.Sees("Z 1 2"), "Every key that swaps weapons is named.");
         game.Click("ChangeKeys");
         game.Click("BindBoost");
         game.Look("waiting for a key");

@@ -50,8 +50,8 @@ public sealed class UIBinding : Component
         var isListening = input.PlayerInput.Capturing == action;
 
         // Another action may have taken its only key.
-        m_kbLabel?.Text = "-";
         m_gpLabel?.Text = "-";
+        var keys = new List<string>();
         foreach (var control in action.Bindings)
         {
             if (control.Device == Device.Gamepad)
@@ -60,8 +60,13 @@ public sealed class UIBinding : Component
             }
             else if (control.Device == Device.Keyboard)
             {
-                m_kbLabel?.Text = isListening ? "..." : control.Name;
+                keys.Add(control.Name);
             }
         }
+
+        // Every key is named, since any of them does the action.
+        m_kbLabel?.Text = isListening ? "..." : KeysText(keys);
     }
+
+    private static string KeysText(List<string> keys) => keys.Count == 0 ? "-" : string.Join(" ", keys);
 }

@@ -50,8 +50,8 @@ public sealed partial class ResultsRankPanel
         ResetReward(m_miniRewardAnchor);
         if (Ranks.RankReward(next, 0) is { } prize)
         {
-            PreviewOf(Ui.AddChild(m_mainRewardAnchor.Node, m_mainRewardPrefab))
-                .SetReward(GetRewardId(prize, userData, out _));
+            var widget = Ui.AddChild(m_mainRewardAnchor.Node, m_mainRewardPrefab);
+            PreviewOf(widget).SetReward(GetRewardId(prize, userData, out _), widget.GetBelow<LocaliseLabel>());
         }
 
         m_currentRewards.Clear();

@@ -21,8 +21,16 @@ public sealed class GashaOddsPopup : UIPopup
     [Wired]
     internal RewardInfo[] m_rewardInfo = [];
 
+    /// <summary>The picture on the frame's head, which shows the machine whose chances are listed.</summary>
+    [Wired]
+    internal Image? m_machinePicture;
+
+    [Wired]
+    internal MachinePicture[] m_machinePictures = [];
+
     public void Init(string gashaType)
     {
+        ShowMachine(gashaType);
         var totals = new Dictionary<RewardInfo.Reward, float>();
         foreach (var (reward, weight) in new GashaOdds(Config, Profile).Weights(gashaType))
         {
@@ -47,6 +55,14 @@ public sealed class GashaOddsPopup : UIPopup
             .Find(m_rewardInfo, info => info.type == reward.type)
             ?.rewards.FirstOrDefault(row => row.key == reward.key);
 
+    private void ShowMachine(string gashaType)
+    {
+        if (m_machinePicture is not null && Array.Find(m_machinePictures, one => one.type == gashaType) is { } own)
+        {
+            m_machinePicture.SpriteName = own.sprite;
+        }
+    }
+
     private void ShowTip()
     {
         var crab = Config.crabs.FirstOrDefault(crab => crab.Value is { enabled: true, gashable: false }).Key;
@@ -55,6 +71,13 @@ public sealed class GashaOddsPopup : UIPopup
             m_tipLbl.Text = $"{texts.GetString(crab)}: {texts.GetString("STR_UI_GASHAAFTEROFFER")}";
             m_tip2.Active = true;
         }
+    }
+
+    [Content]
+    public sealed class MachinePicture
+    {
+        public string type = "";
+        public string sprite = "";
     }
 
     /// <summary>The rows of one type of reward.</summary>

@@ -11,6 +11,8 @@ internal sealed partial class FrontendScene
     );
     private static readonly Phrase CollectAll = new("STR_CRABS_COLLECT_ALL", "Collect all", "Recoger todo");
     private static readonly Phrase WinCrabs = new("STR_CRABS_WIN", "Win crabs", "Más cangrejos");
+    private static readonly Phrase CoinsFull = new("STR_CRABS_COINS_FULL", "Coins full", "Hucha llena");
+
     private static readonly Phrase CoinHint = new(
         "STR_HINT_COINS",
         "Your crabs have dug up coins for you!",
@@ -65,7 +67,8 @@ internal sealed partial class FrontendScene
         var medal = overlay.m_levels.Rosette("0", 46f);
         (medal.Plate.Node.LocalPosition, overlay.m_levelLabel) = (new Vector3(-50f, 0f, 0f), medal.Label);
         overlay.m_alert = overlay.m_levels.Picture("Icon_Upgrade", 38f).At(80f, 4f).Pulsing().Node;
-        overlay.m_newCrabAlert = face.Sticker(MenuTexts.New).Plate.Node;
+        // Beside the coin chip, which would hide it at the corner.
+        overlay.m_newCrabAlert = face.Area("NewCrab", 60f, 40f).At(100f, 80f).Node.Sticker(MenuTexts.New).Plate.Node;
 
         overlay.m_coinsLabel = face.Counter(Theme.Coin, 112f).Named("Coins");
         overlay.m_coinsEarned = overlay
@@ -75,7 +78,7 @@ internal sealed partial class FrontendScene
             .Pulsing(1.05f)
             .Node;
         overlay.m_coinsMaxed = overlay
-            .m_coinsEarned.Text(MenuTexts.Full, Lettering.Small.In(Theme.Gold), 100f)
+            .m_coinsEarned.Text(CoinsFull, Lettering.Small.In(Theme.Gold), 130f)
             .At(10f, 24f)
             .Node;
         overlay.m_coinsParticlePrefab = QuestCards.Particle(Theme.Coin);

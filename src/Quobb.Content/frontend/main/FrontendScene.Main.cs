@@ -70,6 +70,9 @@ internal sealed partial class FrontendScene
             .Pinned(Spot.Top, 0f, 66f)
             .Pushes("LANDING");
         Logo(title.Face(), 350f);
+
+        // A picture to the keys, which go from button to button; only the pointer finds the title page behind it.
+        title.Node.Require<Focusable>().Destroy();
         OptionsButton = head.IconButton("Options", Theme.Picture("Icon_Settings"))
             .Pinned(Spot.TopRight, Theme.Gap, Theme.Gap);
 

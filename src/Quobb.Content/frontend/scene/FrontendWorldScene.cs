@@ -16,7 +16,8 @@ internal sealed partial class FrontendWorldScene : ContentModule
     /// <summary>For each page, where the camera stands and what it looks at.</summary>
     private static readonly (string Page, Vector3 Eye, Vector3 Target)[] Views =
     [
-        ("MAIN", new(0f, 2.3f, -6.6f), new(0f, 1.12f, 0f)),
+        // High enough that the tallest hat stays under the logo.
+        ("MAIN", new(0f, 2.64f, -6.6f), new(0f, 1.46f, 0f)),
         ("LANDING", new(0f, 2.1f, -8.6f), new(0f, 1.55f, 0f)),
         (FrontendScene.BackdropPage, new(0f, 2.3f, -7.4f), new(0f, 1.3f, 0f)),
         ("EDIT", new(1.7f, 2.5f, -7f), new(1.7f, 0.95f, 0f)),

@@ -5,6 +5,9 @@ internal static class FloatingEffects
 {
     private static readonly Vector3 AboveCrab = new(0f, 34f, 0f);
 
+    /// <summary>Beside the player's own crab, clear of its name and bars, however many blows come at once.</summary>
+    private static readonly Vector3 BesideCrab = new(72f, 8f, 0f);
+
     private static readonly Phrase Greeting = new("STR_VFX_BUDDY_HI", "Hi, buddy!", "¡Hola, colega!");
     private static readonly Phrase Grown = new("STR_VFX_LEVEL_UP", "Level up!", "¡Subes de nivel!");
     private static readonly Phrase Blocked = new("STR_VFX_BLOCKED", "Blocked!", "¡Bloqueado!");
@@ -44,7 +47,7 @@ internal static class FloatingEffects
 
     private static void AddNumbers(EffectLibrary library, string template)
     {
-        library.Define("DamagePlayerText", Damage(template, Emitters.Rose.To));
+        library.Define("DamagePlayerText", OwnDamage(template));
         library.Define("DamageText", Damage(template, Color.White));
         library.Define("ScoreGainText", Dressed(new UITextEffect(), template, Emitters.Gold.From, scatter: 50f));
         library.Define("TeamScoreGainText", Dressed(new UITextEffect(), template, Emitters.Sky.From, scatter: 50f));
@@ -109,6 +112,13 @@ internal static class FloatingEffects
 
     private static UITextVariantEffect AnyOf(Phrase[] phrases, float seconds) =>
         new() { m_textVariants = [.. phrases.Select(phrase => phrase.Key)], m_duration = seconds };
+
+    private static UITextEffect OwnDamage(string template)
+    {
+        var effect = Damage(template, Emitters.Rose.To);
+        (effect.m_offset, effect.m_randomisedOffset) = (BesideCrab, new Vector3(24f, 12f, 0f));
+        return effect;
+    }
 
     private static UITextEffect Damage(string template, Color color) =>
         Dressed(new UIDamageTextEffect { m_scaleIncreaseMax = 0.7f }, template, color, scatter: 70f);

@@ -10,7 +10,7 @@ internal sealed partial class ResultsScreen
     private static readonly Phrase Score = new("STR_RESULTS_SCORE", "Score", "Puntos");
     private static readonly Phrase Best = new("STR_RESULTS_BEST", "Best {0}", "Récord {0}");
     private static readonly Phrase Coins = new("STR_RESULTS_COINS", "Coins", "Monedas");
-    private static readonly Phrase Kills = new("STR_RESULTS_KILLS", "Knockouts", "Victorias");
+    private static readonly Phrase Kills = new("STR_RESULTS_KILLS", "Knockouts", "Noqueos");
     private static readonly Phrase Place = new("STR_RESULTS_PLACE", "Place", "Puesto");
     private static readonly Phrase Season = new("STR_RESULTS_SEASON", "Season", "Temporada");
     private static readonly Phrase NewRank = new("STR_RESULTS_NEW_RANK", "New rank!", "¡Nuevo rango!");
@@ -136,10 +136,7 @@ internal sealed partial class ResultsScreen
 
         well.Burst(Rarity.Special, 88f, 120f).At(225f, 0f);
         panel.m_mainRewardAnchor = Anchor(well, "Prize", 225f, 0f);
-        (panel.m_mainRewardPrefab, panel.m_miniRewardPrefab) = (
-            Kit.Template("RankPrize").Node.RewardPreview(88f).Node.Root,
-            RewardKit.RankMarker
-        );
+        (panel.m_mainRewardPrefab, panel.m_miniRewardPrefab) = (RankPrize(), RewardKit.RankMarker);
         panel.m_collectedRewardsParticles = Node.Template("RewardPassed").Stars(70f).SelfStarting().Node.Root;
         panel.m_rankRewardAlert = well.Sticker(RewardWaiting, Tone.Buy, 110f).Plate.Pulsing().Node;
         panel.m_rankupParticles = well.Stars(120f);
@@ -176,6 +173,15 @@ internal sealed partial class ResultsScreen
                 Enabled = false,
             }
         );
+    }
+
+    /// <summary>The next rank's prize, named, since a skill's picture alone says little.</summary>
+    private static Node RankPrize()
+    {
+        var prize = Kit.Template("RankPrize").Node;
+        prize.RewardPreview(88f);
+        prize.Text("", Lettering.Small, 84f).Named("PrizeName").At(0f, -46f);
+        return prize;
     }
 
     private static FadeTween Anchor(Node well, string name, float x, float y) =>

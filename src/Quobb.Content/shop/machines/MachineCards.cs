@@ -10,6 +10,14 @@ internal static class MachineCards
     private static readonly Vector2 Size = new(464f, 148f);
     private static readonly Vector2 ButtonSize = new(140f, 52f);
 
+    /// <summary>Each machine's picture, which its card and its list of chances show.</summary>
+    public static readonly (string Type, string Sprite)[] Pictures =
+    [
+        (GashaData.GashaBudgetKey, "Icon_Gift"),
+        (GashaData.GashaStandardKey, "Icon_Capsule"),
+        (GashaData.GashaPremiumKey, "Icon_CapsulePremium"),
+    ];
+
     public static void AddTo(UIFrontendGashaMachines section, UIFrontendGasha page, float top)
     {
         var column = section.Node.Column(gap: 10f).At(Size.X / 2f, top);
@@ -17,8 +25,8 @@ internal static class MachineCards
         var budget = Add(
             column.Node,
             page,
-            "budget",
-            "Icon_Gift",
+            Pictures[0].Type,
+            Pictures[0].Sprite,
             Rarity.Common,
             nameof(page.RequestBudgetGasha),
             nameof(page.BudgetOdds)
@@ -26,8 +34,8 @@ internal static class MachineCards
         var standard = Add(
             column.Node,
             page,
-            "standard",
-            "Icon_Capsule",
+            Pictures[1].Type,
+            Pictures[1].Sprite,
             Rarity.Rare,
             nameof(page.RequestStandardGasha),
             nameof(page.StandardOdds)
@@ -35,8 +43,8 @@ internal static class MachineCards
         var premium = Add(
             column.Node,
             page,
-            "premium",
-            "Icon_CapsulePremium",
+            Pictures[2].Type,
+            Pictures[2].Sprite,
             Rarity.Special,
             nameof(page.RequestPremiumGasha),
             nameof(page.PremiumOdds)

@@ -29,7 +29,16 @@ internal static class OddsPopup
     public static Node Make()
     {
         var frame = Kit.Popup("OddsPopup", ShopTexts.Odds, 880f, 620f, Theme.Picture("Icon_Capsule"));
-        var popup = frame.Scripted(new GashaOddsPopup { m_widgetPrefab = Row(), m_rewardInfo = Entries() });
+        var popup = frame.Scripted(
+            new GashaOddsPopup
+            {
+                m_widgetPrefab = Row(),
+                m_rewardInfo = Entries(),
+                m_machinePicture = frame.Emblem,
+                m_machinePictures = [.. MachineCards.Pictures.Select(Picture)],
+            }
+        );
+        frame.Emblem!.Sheet = Theme.Icons;
         var (view, grid) = frame.Page.ScrollList(new Vector2(830f, 462f), RowSize);
         view.Pinned(Spot.Top, 0f, 8f);
         popup.m_grid = grid.Node;
@@ -41,6 +50,9 @@ internal static class OddsPopup
         popup.m_tip2 = popup.m_tipLbl.Node;
         return frame.Root;
     }
+
+    private static GashaOddsPopup.MachinePicture Picture((string Type, string Sprite) machine) =>
+        new() { type = machine.Type, sprite = machine.Sprite };
 
     private static Node Row()
     {

@@ -114,7 +114,10 @@ internal sealed partial class FrontendScene
     private void AddSpecialOffer()
     {
         var side = QuestButton.Node.Parent!;
-        var button = side.CardButton("SpecialOffer", 150f, 168f).Pinned(Spot.TopRight, 146f, FirstTile).Inactive();
+        // Just under the counters: on a narrow screen it comes near the crab, whose raised claw is lower.
+        var button = side.CardButton("SpecialOffer", 150f, 168f)
+            .Pinned(Spot.TopRight, 146f, FirstTile - 68f)
+            .Inactive();
         var face = button.Face().Item(rarity: Rarity.Special);
         var timer = face.Burst.Node.Timer();
         face.Name.m_localisationKey = ShopTexts.SpecialOffer;

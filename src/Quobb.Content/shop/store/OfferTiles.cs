@@ -34,10 +34,34 @@ internal static class OfferTiles
         return (root.Add(tile), face);
     }
 
+    /// <summary>
+    /// The rays behind the reward in the colour of the offer's quality, which is its reward's rarity; "Normal" keeps
+    /// the featured colour. They lie under the card's own rays, which only the deals' colours fill.
+    /// </summary>
+    private static void AddQualities(Node offer, Image burst)
+    {
+        var spot = burst.Node.LocalPosition;
+        AddQuality(offer, "Normal", Rarity.SuperRare, burst.Size, spot).Node.SiblingIndex = 0;
+        foreach (var rarity in Enum.GetValues<Rarity>())
+        {
+            AddQuality(offer, rarity.ToString(), rarity, burst.Size, spot).Inactive().Node.SiblingIndex = 0;
+        }
+
+        burst.OwnAlpha = 0f;
+    }
+
+    private static Image AddQuality(Node offer, string quality, Rarity colour, Vector2 size, Vector3 spot)
+    {
+        var rays = offer.Burst(colour, size.X, size.Y).Named($"Quality_{quality}");
+        rays.Node.LocalPosition = spot;
+        return rays;
+    }
+
     private static Node MakeOffer()
     {
         var (tile, face) = Tile("OfferTile", Rarity.SuperRare);
         var (art, offer) = (face.Burst.Node, tile.m_offerObj!);
+        AddQualities(offer, face.Burst);
         tile.m_Backgrounds = face.Burst.DealBackgrounds();
         tile.m_rewardWidget = art.RewardPreview(150f).At(0f, -4f);
 

@@ -38,7 +38,8 @@ internal static class InfoPopups
 
     private static Node MakeInformation()
     {
-        var frame = Kit.Popup("GameInfoPopup", Title, 920f, 620f, Theme.Picture("Icon_Scroll"));
+        // As big as the options, over which it opens, so that its close button covers theirs.
+        var frame = Kit.Popup("GameInfoPopup", Title, 920f, 650f, Theme.Picture("Icon_Scroll"));
         var popup = frame.Scripted(new GameInfoPopup { m_successCopyText = Copied, m_qaPrefab = Answer() });
         var size = new Vector2(AnswerWidth + 54f, frame.PageSize.Y - (2f * Theme.Gap));
         var well = frame.Page.Well(size.X, size.Y).Pinned(Spot.Left, Theme.Gap).Node;

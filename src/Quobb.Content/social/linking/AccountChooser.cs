@@ -25,7 +25,8 @@ internal static class AccountChooser
 
     private static Node Make()
     {
-        var frame = Kit.Popup("AccountPopup", Title, 800f, 620f);
+        // As big as the options, below the popups of linking, so that its close button covers theirs.
+        var frame = Kit.Popup("AccountPopup", Title, 920f, 650f);
         var popup = frame.Scripted(new AccountPopup(), hasCloseButton: false);
         popup.m_BackButton = frame.AddCloseButton().OnClick(popup, nameof(popup.BackButtonPressed)).Node;
         var columns = frame.Page.Cells(ColumnWidth + 28f, 440f).Pinned(Spot.Top, 0f, 22f).Node;

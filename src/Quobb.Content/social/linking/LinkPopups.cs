@@ -3,6 +3,9 @@ namespace Quobb.Content;
 /// <summary>The popups that link two devices: the start, the code and the scanner.</summary>
 internal static class LinkPopups
 {
+    /// <summary>The popups of linking open over one another, and one size lets each cover the close button below.</summary>
+    private static readonly Vector2 LinkSize = new(700f, 600f);
+
     public static readonly Phrase Title = new("STR_UI_LINK_DEVICES", "Link devices", "Vincular");
 
     private static readonly Phrase ShowTitle = new("STR_SHOW_QR", "Show code", "Mostrar código");
@@ -77,7 +80,7 @@ internal static class LinkPopups
 
     private static Node MakeStart()
     {
-        var frame = Kit.Popup("AccountLinkPopup", Title, 680f, 520f, Theme.Picture("Icon_Friends"));
+        var frame = Kit.Popup("AccountLinkPopup", Title, LinkSize.X, LinkSize.Y, Theme.Picture("Icon_Friends"));
         var popup = frame.Scripted(
             new AccountUnsupported
             {
@@ -90,7 +93,7 @@ internal static class LinkPopups
         lines.Text(How, Lettering.Body, 590f, 72f);
         var sides = lines.Area("Sides", 590f, 200f).Node.Row(gap: 28f).Node;
         Side(sides, "ShowCode", Symbol.Link, ShowTitle).OnClick(popup, nameof(popup.OnClick_ShowQR)).Preferred();
-        Side(sides, "ScanCode", Symbol.Video, ScanTitle).OnClick(popup, nameof(popup.OnClick_ScanQR));
+        Side(sides, "ScanCode", Symbol.Camera, ScanTitle).OnClick(popup, nameof(popup.OnClick_ScanQR));
         lines.SignInButtons(popup, 260f);
         return frame.Root;
     }
@@ -107,7 +110,7 @@ internal static class LinkPopups
 
     private static Node MakeShow()
     {
-        var frame = Kit.Popup("ShowQRPopup", ShowTitle, 560f, 600f);
+        var frame = Kit.Popup("ShowQRPopup", ShowTitle, LinkSize.X, LinkSize.Y);
         var popup = frame.Scripted(new ShowQRPopup());
         var lines = frame.Page.Lines();
         lines.Text(ShowHint, Lettering.Body, 500f);
@@ -122,7 +125,7 @@ internal static class LinkPopups
 
     private static Node MakeScan()
     {
-        var frame = Kit.Popup("ScanQRPopup", ScanTitle, 700f, 560f);
+        var frame = Kit.Popup("ScanQRPopup", ScanTitle, LinkSize.X, LinkSize.Y);
         var lines = frame.Page.Lines();
         lines.Text(ScanHint, Lettering.Body, 620f);
         var glass = lines.Glass(624f, 376f).Node;

@@ -61,7 +61,8 @@ internal static class KeyBindings
 
     private static Node Make()
     {
-        var frame = Kit.Popup("KeyBindingsPopup", Title, 920f, 600f);
+        // As big as the options, over which it opens, so that its close button covers theirs.
+        var frame = Kit.Popup("KeyBindingsPopup", Title, 920f, 650f);
         var popup = frame.Scripted(new KeyBindingsPopup());
         var cells = frame.Page.Cells(432f, 68f, perRow: Actions.Length / 2).Pinned(Spot.Top, 0f, Theme.Gap);
         cells.IsVertical = true;
