@@ -23,6 +23,22 @@ public sealed class UIFrontendBackdrop : UIPage
         }
     }
 
+    /// <summary>
+    /// Its last popup has gone. That popup may not be the one it was pushed for: a reward that a video or a request
+    /// brought after its own page had gone, or a popup that asked for another page on its way out and was refused by
+    /// the tween lock. Nothing else would take the player off the empty page then.
+    /// </summary>
+    public override void OnPopupClosed(UIPopup popup, int numActive)
+    {
+        if (numActive == 0 && IsInMenus())
+        {
+            StartRoutine(LeaveIfEmpty());
+        }
+    }
+
+    // A popup that starts a game closes as the menus go, and the backdrop stays behind the loading screen.
+    private static bool IsInMenus() => App.instance.stateMachine.currentState is ZKUIState;
+
     /// <summary>The page that was current before has left the stack: it was popped, and this page is under it.</summary>
     private static bool IsReturnedTo(object?[] args) =>
         UIController.current?.stateMachine is { } machine
@@ -34,7 +50,11 @@ public sealed class UIFrontendBackdrop : UIPage
     private IEnumerator<Wait> LeaveIfEmpty()
     {
         yield return Wait.Frame;
-        if (UIController.current is { numActivePopups: 0 } screen && screen.GetCurrentPage<UIPage>() == this)
+        if (
+            UIController.current is { numActivePopups: 0 } screen
+            && screen.GetCurrentPage<UIPage>() == this
+            && IsInMenus()
+        )
         {
             PopStateOnceUnlocked(IsShowing);
         }

@@ -54,16 +54,31 @@ internal static class Seat
         SpinWait.SpinUntil(() => World.Current.Background.IsIdle, TimeSpan.FromSeconds(5));
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         var holders =
-            from type in typeof(ClientAssembly).Assembly.GetTypes().Append(typeof(World))
+            from type in typeof(ClientAssembly).Assembly.GetTypes().SelectMany(WithGenericBases).Append(typeof(World))
             where !type.ContainsGenericParameters
-            from field in type.GetFields(statics)
-            where
-                !field.IsInitOnly
-                && (field.FieldType == typeof(World) || field.FieldType.IsAssignableTo(typeof(SceneObject)))
+            from field in type.GetFields(statics | BindingFlags.DeclaredOnly)
+            where !field.IsInitOnly && IsTheGames(field.FieldType)
             select field;
-        foreach (var field in holders)
+        foreach (var field in holders.Distinct())
         {
             field.SetValue(null, null);
+        }
+    }
+
+    /// <summary>The game's own objects, such as the services of the platform, may hold its scenes too.</summary>
+    private static bool IsTheGames(Type type) =>
+        !type.IsValueType && !type.IsAssignableTo(typeof(Delegate)) && ClientContext.IsCopied(type.Assembly.GetName());
+
+    /// <summary>A single instance of a generic base, such as a lasting object's, is a static of the closed base.</summary>
+    private static IEnumerable<Type> WithGenericBases(Type type)
+    {
+        yield return type;
+        for (var above = type.BaseType; above is not null; above = above.BaseType)
+        {
+            if (above.IsConstructedGenericType)
+            {
+                yield return above;
+            }
         }
     }
 }

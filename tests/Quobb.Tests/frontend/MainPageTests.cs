@@ -187,6 +187,37 @@ public sealed class MainPageTests : MenuScenario
         Assert.Equal("MAIN", PageOf(game));
     }
 
+    // Sent to the shop from over the choice of modes, the player leaves it as a claws video starts, in the frame before
+    // the video's loading panel takes the pointer. The video, its claim and the reveal of its reward then end over the
+    // empty page, which saw a popup when the player came back to it and so once stayed, with nothing to click.
+    [Fact]
+    public void AVideoThatEndsAfterItsShopHasGoneLeadsBackToTheMainPage()
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click("Play");
+        StepSeconds(0.5f);
+        game.Run(() => World.Current.Scenes.Find<UIFrontendMain>()!.PushState(UIFrontendGasha.kPageName));
+        StepSeconds(0.5f);
+        game.Press(Key.Escape);
+        game.Click("FreeTab");
+        StepSeconds(2.5f);
+
+        game.Click("ClawVideo");
+        game.Run(() => World.Current.Scenes.Find<UIFrontendGasha>()!.PopState());
+        game.WaitFor("RewardPopup/Collect", 10f);
+        Assert.Equal("BACKDROP", PageOf(game));
+        while (game.Sees("RewardPopup/Collect"))
+        {
+            game.Click("RewardPopup/Collect");
+            StepSeconds(0.5f);
+        }
+
+        StepSeconds(1f);
+        Assert.Equal("MAIN", PageOf(game));
+        game.Look("back from a video that ended over the empty page");
+    }
+
     [Fact]
     public void APurchaseIsOfferedOnlyToThoseWhoCanPay()
     {
