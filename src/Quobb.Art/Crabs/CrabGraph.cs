@@ -19,9 +19,6 @@ public static class CrabGraph
     /// <summary>The length of every attack.</summary>
     public const float AttackSeconds = 0.55f;
 
-    /// <summary>When within an attack the blow lands.</summary>
-    public const float HitSeconds = 0.22f;
-
     private const float StrideSeconds = 0.42f;
 
     /// <summary>What "WalkX" or "WalkY" reads at a walk. Boosting doubles or triples it.</summary>

@@ -9,9 +9,6 @@ public static class CreatureGraph
     /// <summary>"None" and the attacks.</summary>
     public const int ActionLayer = 1;
 
-    /// <summary>"None", "Eat" and "Flinch".</summary>
-    public const int ReactionLayer = 2;
-
     /// <summary>"None" while it lives above ground, otherwise "Bury", "Hibernate", "Gib" or "Dead".</summary>
     public const int LifeLayer = 3;
 

@@ -11,7 +11,7 @@ internal sealed class PlatformObjects : ContentModule
         "¡Tus cangrejos no pueden cargar más monedas!"
     );
 
-    private static readonly Phrase[] Sharing =
+    internal static readonly Phrase[] Sharing =
     [
         new("STR_UI_FRIENDS_MEET", "Meet me on the seabed! {0}", "¡Nos vemos en el fondo del mar! {0}"),
         new("STR_UI_SHARE_VIA", "Share via", "Compartir con"),

@@ -49,7 +49,7 @@ internal static class ShopTexts
     public static readonly Phrase Gifts = new("STR_GIFTS_TITLE", "Today's Gifts", "Regalos de hoy");
     public static readonly Phrase Start = new("STR_GIFTS_START", "Start", "Salida");
 
-    private static readonly Phrase[] AskedForByCode =
+    internal static readonly Phrase[] AskedForByCode =
     [
         new("STR_UI_GASHAAFTEROFFER", "only from offers.", "solo en ofertas."),
         new("description", "Coins", "Monedas"),

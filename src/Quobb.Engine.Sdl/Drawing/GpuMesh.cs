@@ -29,7 +29,7 @@ internal sealed unsafe class GpuMesh : IGpuCopy
             VertexInput.Floats(2),
             VertexInput.Shares,
             VertexInput.Shares,
-            VertexInput.Bytes
+            VertexInput.Bytes(2)
         );
         for (var input = FirstInstanceInput; input < FirstInstanceInput + InstanceInputs; input++)
         {

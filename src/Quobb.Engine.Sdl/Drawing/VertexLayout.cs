@@ -8,12 +8,12 @@ internal readonly record struct VertexInput(int Count, VertexAttribPointerType T
     /// <summary>Four bytes that read as 0 to 1.</summary>
     public static readonly VertexInput Shares = new(4, VertexAttribPointerType.UnsignedByte, true);
 
-    /// <summary>Four bytes that read as 0 to 255.</summary>
-    public static readonly VertexInput Bytes = new(4, VertexAttribPointerType.UnsignedByte, false);
-
     public int Size => Count * (Type == VertexAttribPointerType.Float ? sizeof(float) : 1);
 
     public static VertexInput Floats(int count) => new(count, VertexAttribPointerType.Float, false);
+
+    /// <summary>Bytes that read as 0 to 255.</summary>
+    public static VertexInput Bytes(int count) => new(count, VertexAttribPointerType.UnsignedByte, false);
 }
 
 /// <summary>Tells OpenGL how the bound buffer's vertices are laid out.</summary>
@@ -21,7 +21,8 @@ internal static unsafe class VertexLayout
 {
     public static void Describe(GL gl, params VertexInput[] inputs)
     {
-        var stride = (uint)inputs.Sum(input => input.Size);
+        // A struct of floats and bytes is laid out in whole words, and so is read.
+        var stride = (uint)((inputs.Sum(input => input.Size) + 3) & ~3);
         var offset = 0;
         foreach (var (index, input) in inputs.Index())
         {

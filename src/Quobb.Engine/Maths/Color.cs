@@ -9,7 +9,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Red = new(1f, 0f, 0f);
     public static readonly Color Green = new(0f, 1f, 0f);
     public static readonly Color Blue = new(0f, 0f, 1f);
-    public static readonly Color Yellow = new(1f, 1f, 0f);
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
 
     /// <summary>Reads a colour written as 0xRRGGBB.</summary>

@@ -51,9 +51,6 @@ public static class Maths
         return turn > 180f ? turn - 360f : turn;
     }
 
-    public static float LerpAngle(float from, float to, float fraction) =>
-        from + (AngleBetween(from, to) * Clamp01(fraction));
-
     public static bool Nearly(float left, float right) =>
         MathF.Abs(left - right) <= 1e-6f * MathF.Max(1f, MathF.Max(MathF.Abs(left), MathF.Abs(right)));
 }

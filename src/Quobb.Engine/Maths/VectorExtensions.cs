@@ -26,10 +26,6 @@ public static class VectorExtensions
     public static float AngleTo(this Vector3 from, Vector3 to) =>
         MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to)) * Maths.RadiansToDegrees;
 
-    /// <summary>The turn to another direction in degrees, positive from X towards Y.</summary>
-    public static float SignedAngleTo(this Vector2 from, Vector2 to) =>
-        MathF.Atan2((from.X * to.Y) - (from.Y * to.X), Vector2.Dot(from, to)) * Maths.RadiansToDegrees;
-
     /// <summary>The direction in degrees, from X towards Y.</summary>
     public static float Heading(this Vector2 vector) => MathF.Atan2(vector.Y, vector.X) * Maths.RadiansToDegrees;
 

@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 
 namespace Quobb.LocalServices;
@@ -26,7 +25,7 @@ public sealed partial class Arena : IDisposable
     internal Arena(Router router, Backend backend, Presence presence, ServicesOptions options)
     {
         (Backend, Presence, Options) = (backend, presence, options);
-        _seeds = new Random(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
+        _seeds = options.NewRandom();
         router.Map("tdcserver/info", Assign);
     }
 

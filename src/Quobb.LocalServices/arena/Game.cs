@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>One game: circles on a plane, in fixed steps, with every chance drawn from one seed.</summary>

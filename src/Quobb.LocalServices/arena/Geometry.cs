@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>Directions and draws on the plane.</summary>

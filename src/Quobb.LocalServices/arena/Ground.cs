@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>The level, as far as it gets in the way.</summary>

@@ -22,7 +22,7 @@ public sealed partial class Backend : IDisposable
         _time = options.Time;
         _clientVersion = options.Client.Version;
         _tokens = new Tokens(options.Seed);
-        _random = options.Seed is { } seed ? new Random(seed) : new Random();
+        _random = options.NewRandom();
         _accounts = new AccountStore(options.DataFolder);
         Catalogue = new Catalogue(options.ContentFolder, options.Time);
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography;
 
 namespace Quobb.LocalServices;
 
@@ -15,6 +16,9 @@ public sealed record ServicesOptions
 
     /// <summary>Makes ids and rolls repeatable. Without it they cannot be guessed.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>A generator drawn from the seed, or, without one, from a seed that cannot be guessed.</summary>
+    internal Random NewRandom() => new(Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
 
     public IPAddress ListenOn { get; init; } = IPAddress.Loopback;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quobb.Tests;
 
 public sealed class UtilityTests
@@ -37,6 +39,7 @@ public sealed class UtilityTests
         public void Open() { }
 
         [MethodMap("double")]
+        [SuppressMessage("CodeQuality", "IDE0051", Justification = "The map reaches it by reflection.")]
         private int Twice(int value) => 2 * value;
     }
 }

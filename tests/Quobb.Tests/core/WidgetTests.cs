@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quobb.Tests;
 
 public sealed class WidgetTests : WorldTest
@@ -85,6 +87,7 @@ public sealed class WidgetTests : WorldTest
 
     private sealed class RetryState(List<string> calls) : State
     {
+        [SuppressMessage("CodeQuality", "IDE0051", Justification = "The state is sent its messages by name.")]
         private void OnRetry(string why) => calls.Add(why);
     }
 

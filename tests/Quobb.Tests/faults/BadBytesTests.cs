@@ -1,4 +1,3 @@
-using System.Text;
 using Quobb.Content;
 
 namespace Quobb.Tests.Faults;

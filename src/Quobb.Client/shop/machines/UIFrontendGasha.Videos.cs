@@ -1,5 +1,3 @@
-using Marrowlark.Advertisement;
-
 namespace Quobb.Client;
 
 // What videos earn: a free draw, and the gifts of the free section.

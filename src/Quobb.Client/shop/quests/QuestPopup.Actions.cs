@@ -1,4 +1,3 @@
-using Marrowlark.Advertisement;
 using static Quobb.Client.ShopData;
 
 namespace Quobb.Client;

@@ -1,5 +1,3 @@
-using Marrowlark.Advertisement;
-
 namespace Quobb.Client;
 
 /// <summary>The daily gift and what videos earn.</summary>

@@ -1,5 +1,3 @@
-using Marrowlark.Advertisement;
-
 namespace Quobb.Client;
 
 /// <summary>The free section's buttons: the daily gift, two videos that stay, and one whose reward changes.</summary>

@@ -1,5 +1,3 @@
-using Marrowlark.Advertisement;
-
 namespace Quobb.Client;
 
 /// <summary>Lays out an advert that the network hands over as texts and a picture.</summary>

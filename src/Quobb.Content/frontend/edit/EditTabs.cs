@@ -21,7 +21,7 @@ internal sealed partial class EditTabs
         "A este cangrejo le gusta su caparazón tal cual."
     );
     private static readonly Phrase GetPoints = new("STR_EDIT_GET_POINTS", "Get points", "Más puntos");
-    private static readonly Phrase[] AmountTitles =
+    internal static readonly Phrase[] AmountTitles =
     [
         new("Skill Points", "Skill Points", "Puntos de habilidad"),
         new("Upgrade Points", "Upgrade Points", "Puntos de mejora"),

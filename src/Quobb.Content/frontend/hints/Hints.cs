@@ -5,7 +5,7 @@ internal static class Hints
 {
     private static readonly Vector2 BubbleSize = new(280f, 84f);
 
-    private static readonly Phrase[] Cloud =
+    internal static readonly Phrase[] Cloud =
     [
         new("STR_UI_DID_YOU_KNOW", "Did you know?", "¿Sabías que...?"),
         new(

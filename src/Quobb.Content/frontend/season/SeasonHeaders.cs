@@ -8,7 +8,7 @@ internal static class SeasonHeaders
 {
     public static readonly Phrase Number = new("STR_UI_SEASONNUMBER", "Season {0}", "Temporada {0}");
 
-    private static readonly Phrase Finished = new("STR_UI_SEASON_FINISHED", "Season over", "Temporada terminada");
+    internal static readonly Phrase Finished = new("STR_UI_SEASON_FINISHED", "Season over", "Temporada terminada");
 
     private const float BarY = -11f;
     private const float BarHeight = 26f;

@@ -24,7 +24,7 @@ internal static class OddsPopup
             .ThenByDescending(kind => kind.Rarity)
             .Select(kind => Item(kind.Type, kind.Rarity));
 
-    private static Phrase[] Titles => [.. Items.Select(item => item.Title)];
+    internal static Phrase[] Titles => [.. Items.Select(item => item.Title)];
 
     public static Node Make()
     {

@@ -5,7 +5,7 @@ internal static class RewardKit
 {
     private const float SwayDegrees = 16f;
 
-    private static readonly Phrase RankWord = new("STR_UI_RANK", "Rank", "Rango");
+    internal static readonly Phrase RankWord = new("STR_UI_RANK", "Rank", "Rango");
     private static readonly Phrase LevelValue = new("STR_UI_LEVEL_VALUE", "Level {0}", "Nivel {0}");
 
     /// <summary>Its argument is the level.</summary>

@@ -3,7 +3,7 @@ namespace Quobb.Content;
 /// <summary>The violet button that offers a video, and its texts.</summary>
 internal static class VideoButtons
 {
-    private static readonly Phrase[] States =
+    internal static readonly Phrase[] States =
     [
         new("STR_UI_LOADING_ELIPSES", "Loading...", "Cargando..."),
         new("STR_UI_FREE", "Free", "Gratis"),
@@ -11,7 +11,7 @@ internal static class VideoButtons
         new("STR_UI_DOUBLEUPAD", "Double it!", "¡Duplícalo!"),
     ];
 
-    private static readonly Phrase[] Currencies =
+    internal static readonly Phrase[] Currencies =
     [
         new("STR_UI_IAP_COIN1", "Coins", "Monedas"),
         new("STR_UI_IAP1", "Claws", "Pinzas"),

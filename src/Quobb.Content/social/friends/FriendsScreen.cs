@@ -19,7 +19,7 @@ internal static class FriendsScreen
         "Tu amigo tiene su ID en Opciones, Ayuda: 39 letras, cifras y guiones. Cópialo antes de venir aquí o escríbelo."
     );
 
-    private static readonly Phrase[] Messages =
+    internal static readonly Phrase[] Messages =
     [
         new("STR_UI_FRIEND_NOT_FOUND", "No player has that ID.", "Ningún jugador tiene ese ID."),
         new("STR_UI_FRIEND_ALREADY", "You two are already friends.", "Ya sois amigos."),

@@ -7,7 +7,7 @@ internal static class AccountChooser
 
     private static readonly Phrase Title = new("STR_UI_ACCOUNT_CHOOSE", "Choose an account", "Elige una cuenta");
     private static readonly Phrase Here = new("STR_UI_ACCOUNT_HERE", "This device", "Este dispositivo");
-    private static readonly Phrase Platform = new(Users.Platform, "Device", "Dispositivo");
+    internal static readonly Phrase Platform = new(Users.Platform, "Device", "Dispositivo");
     private static readonly Phrase Current = new("STR_UI_ACCOUNT_CURRENT", "CURRENT", "ACTUAL");
     private static readonly Phrase Other = new("STR_UI_ACCOUNT_OTHER", "OTHER", "OTRA");
     private static readonly Phrase Best = new("STR_UI_ACCOUNT_BEST", "Best score", "Mejor puntuación");

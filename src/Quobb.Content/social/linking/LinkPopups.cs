@@ -31,7 +31,7 @@ internal static class LinkPopups
         "No hay imagen de la cámara. Si no tienes una, muestra el código en este dispositivo."
     );
 
-    private static readonly Phrase[] Messages =
+    internal static readonly Phrase[] Messages =
     [
         new("STR_UI_WARNING", "Warning", "Atención"),
         new(

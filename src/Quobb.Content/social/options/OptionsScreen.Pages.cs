@@ -31,7 +31,7 @@ internal static partial class OptionsScreen
     private static readonly Phrase ChangeKeys = new("STR_UI_OPTIONS_CHANGE_KEYS", "Change keys", "Cambiar teclas");
     private static readonly Phrase Rename = new("STR_UI_OPTIONS_RENAME", "Change your name", "Cambia tu nombre");
 
-    private static readonly Phrase[] Choices =
+    internal static readonly Phrase[] Choices =
     [
         new("STR_UI_OPTION_OFF", "Off", "No"),
         new("STR_UI_OPTION_ON", "On", "Sí"),

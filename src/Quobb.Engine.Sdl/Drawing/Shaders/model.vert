@@ -3,7 +3,7 @@ layout(location = 1) in vec3 normal;
 layout(location = 2) in vec2 uv;
 layout(location = 3) in vec4 color;
 layout(location = 4) in vec4 finish; // facet, gloss, outline, glow
-layout(location = 5) in vec4 motion; // bone, second bone, its weight, sway: each 0 to 255
+layout(location = 5) in vec2 motion; // bone, sway: each 0 to 255
 layout(location = 6) in mat3x4 placement;
 layout(location = 9) in vec4 tint;
 layout(location = 10) in vec4 region;
@@ -34,8 +34,7 @@ out vec3 shadowPosition;
 
 void main() {
 #ifdef SKINNED
-    float share = motion.z / 255.0;
-    mat3x4 pose = bones[int(motion.x)] * (1.0 - share) + bones[int(motion.y)] * share;
+    mat3x4 pose = bones[int(motion.x)];
 #else
     mat3x4 pose = placement;
 #endif
@@ -43,7 +42,7 @@ void main() {
     vec3 facing = normalize(vec4(normal, 0.0) * pose + 1e-12);
 
     float phase = time * 1.7 + world.x * 0.9 + world.y * 0.6 + world.z * 1.3;
-    world.xy += motion.w / 255.0 * (wind * vec2(sin(phase), 0.5 * cos(phase * 0.8)) + _windDirection.xy * _bendScale.x);
+    world.xy += motion.y / 255.0 * (wind * vec2(sin(phase), 0.5 * cos(phase * 0.8)) + _windDirection.xy * _bendScale.x);
 
 #ifdef SHADOW
     vec4 clip = shadowProjection * vec4(world, 1.0);

@@ -23,9 +23,8 @@ public struct Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv =
     /// <summary>How far it ignores the light.</summary>
     public byte Glow;
 
+    /// <summary>The bone that carries it. A model is made of rigid pieces, so one is enough.</summary>
     public byte Bone;
-    public byte SecondBone;
-    public byte SecondBoneWeight;
 
     /// <summary>How far it follows the wind and bends aside.</summary>
     public byte Sway;

@@ -25,13 +25,6 @@ public sealed class TurnTween : Tweener<Vector3>
     protected override void Apply(float factor, bool isFinished) => Node.LocalAngles = Vector3.Lerp(From, To, factor);
 }
 
-/// <summary>Changes the size of its node's widget.</summary>
-public sealed class SizeTween : Tweener<Vector2>
-{
-    protected override void Apply(float factor, bool isFinished) =>
-        Node.Get<Widget>()?.Size = Vector2.Lerp(From, To, factor);
-}
-
 /// <summary>Fades its node's widget or renderer.</summary>
 public sealed class FadeTween : Tweener<float>
 {
@@ -43,16 +36,5 @@ public sealed class FadeTween : Tweener<float>
         {
             renderer.Tint = renderer.Tint.WithAlpha(alpha);
         }
-    }
-}
-
-/// <summary>Colours its node's widget or renderer.</summary>
-public sealed class TintTween : Tweener<Color>
-{
-    protected override void Apply(float factor, bool isFinished)
-    {
-        var color = Color.Lerp(From, To, factor);
-        Node.Get<Widget>()?.Color = color;
-        Node.Get<Renderer>()?.Tint = color;
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>Keeps the level stocked: all over its middle, and around each player wherever they go.</summary>

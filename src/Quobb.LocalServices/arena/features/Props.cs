@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>The level's named obstacles, which break under something big and come back later.</summary>

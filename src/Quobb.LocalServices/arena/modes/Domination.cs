@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>Three flags, each of which keeps scoring for the team that holds it.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>Where a mode wants a bot to be. An urgent errand comes before any fight.</summary>

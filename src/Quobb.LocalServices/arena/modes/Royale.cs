@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>One life each, inside a shrinking ring. Players gather in the lobby, and latecomers watch.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Code = Quobb.Client.NotificationMsg.EvCode;
 
 namespace Quobb.LocalServices;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>Something that can be attacked, and may walk.</summary>

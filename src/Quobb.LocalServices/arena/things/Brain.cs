@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>Plays a crab: it flees the stronger, hunts the weaker, does what the mode asks and otherwise forages.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>A player's crab, a bot or a wild one. Its controls are set by its <see cref="Guest"/> or its brain.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>A small wild animal. Most run when they are hurt; the fierce ones bite.</summary>

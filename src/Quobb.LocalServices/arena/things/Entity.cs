@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quobb.LocalServices;
 
 /// <summary>Something in a game that clients are told about.</summary>
