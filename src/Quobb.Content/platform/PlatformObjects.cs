@@ -23,7 +23,7 @@ internal sealed class PlatformObjects : ContentModule
         new("STR_BOOT_TIDECOURT", "Quobb", "Quobb"),
     ];
 
-    private static readonly Phrase LinkNotOpened = new(
+    internal static readonly Phrase LinkNotOpened = new(
         "STR_UI_LINK_NOT_OPENED",
         "This machine could not open the link. It is {0}",
         "Este equipo no pudo abrir el enlace. Es {0}"
