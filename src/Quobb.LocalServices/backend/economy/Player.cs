@@ -14,6 +14,7 @@ public sealed partial class Player
         Data = data;
         Now = now;
         _random = random;
+        Wallet = new Wallet(Profile);
     }
 
     public UserData Profile => Account.Profile;
@@ -25,15 +26,12 @@ public sealed partial class Player
 
     internal Account Account { get; }
 
+    private Wallet Wallet { get; }
+
     private int NextMidnight => ((Now / Day) + 1) * Day;
 
     /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
-    public void Charge(string currency, long price)
-    {
-        ref var balance = ref Balance(currency);
-        Refusal.Unless(price >= 0 && price <= balance, Refusal.TooPoor, "That cannot be afforded.");
-        balance -= (int)price;
-    }
+    public void Charge(string currency, long price) => Wallet.Charge(currency, price);
 
     /// <summary>Brings the profile up to date with the catalogue and the clock.</summary>
     internal void Settle()
@@ -45,43 +43,7 @@ public sealed partial class Player
         SettleOffers();
     }
 
-    private void Deposit(string currency, int amount)
-    {
-        ref var balance = ref Balance(currency);
-        balance = int.CreateSaturating((long)balance + amount);
-    }
-
-    private ref int Balance(string currency)
-    {
-        var bank = Profile.bank;
-        switch (currency[(currency.LastIndexOfAny(['_', '.']) + 1)..])
-        {
-            case "coins":
-                return ref bank.coins;
-            case "claws" or "pearls":
-                return ref bank.claws;
-            case "skills":
-                return ref bank.skills;
-            case "wildcardUpgrade":
-                return ref bank.wildcardUpgrade;
-            case "extraLives":
-                return ref bank.extraLives;
-            case "xpBoost":
-                return ref bank.xpBoost;
-            case "coinBoost":
-                return ref bank.coinBoost;
-            case "growthBoost":
-                return ref bank.growthBoost;
-            case "magnetBoost":
-                return ref bank.magnetBoost;
-            case "premium":
-                return ref bank.premium;
-            case "standard":
-                return ref bank.standard;
-            default:
-                throw new Refusal(Refusal.NotAvailable, $"The bank holds no '{currency}'.");
-        }
-    }
+    private void Deposit(string currency, int amount) => Wallet.Deposit(currency, amount);
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
 }
