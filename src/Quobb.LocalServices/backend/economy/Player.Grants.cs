@@ -120,8 +120,8 @@ public sealed partial class Player
             case RewardType.rank:
                 AddRankPoints(amount);
                 break;
-            case RewardType.season when item == PassKey:
-                Profile.features[Data.seasonData.currentBattlePassId] = 1;
+            case RewardType.season when item == Ladders.PassKey:
+                Ladders.GivePass();
                 break;
             case RewardType.season:
                 AddSeasonPoints(amount);

@@ -115,7 +115,7 @@ public sealed partial class Player
         Data.rewardData.rewards.GetValueOrDefault(rewardId) switch
         {
             // The client's rule calls the pass receivable only once it is owned, which is no rule to sell it by.
-            { key: PassKey } => !HasPass,
+            { key: Ladders.PassKey } => !HasPass,
             { type: nameof(RewardData.Type.upgrade) } reward
                 when Profile.crabs.GetValueOrDefault(reward.key) is { owned: false } => false,
             _ => CanReceive(rewardId) && IsOfUse(rewardId),

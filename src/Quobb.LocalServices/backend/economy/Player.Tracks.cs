@@ -3,43 +3,20 @@ namespace Quobb.LocalServices;
 // The rank ladder, the season track and the claimable ladder.
 public sealed partial class Player
 {
-    private const string PassKey = "battlePass";
     private const int PremiumCollected = 2;
     private const int StandardCollected = 4;
 
-    private bool HasPass => Profile.features.ContainsKey(Data.seasonData.currentBattlePassId);
+    private bool HasPass => Ladders.HasPass;
 
-    private UserData.Rank Season => Profile.season[Data.seasonData.currentSeason];
+    private UserData.Rank Season => Ladders.Season;
 
-    private List<SeasonData.SeasonReward> Tiers => Data.seasonData.season[Data.seasonData.currentSeason].rewards;
+    private List<SeasonData.SeasonReward> Tiers => Ladders.Tiers;
 
-    private int EndTier => Tiers.Count - 1;
+    private int EndTier => Ladders.EndTier;
 
-    private int StarsForNextTier => Tiers[Math.Min(Season.level, EndTier)].starsRequired;
+    public void AddRankPoints(int points) => Ladders.AddRankPoints(points);
 
-    public void AddRankPoints(int points)
-    {
-        var (rank, ranks) = (Profile.rank, Data.rankData.ranks);
-        rank.points += points;
-        while (rank.level < ranks.Length - 1 && rank.points >= ranks[rank.level].points)
-        {
-            rank.points -= ranks[rank.level++].points;
-        }
-
-        // The top rank fills up too, since rewards lie along it.
-        rank.points = Math.Min(rank.points, ranks[rank.level].points);
-    }
-
-    /// <summary>The level goes on past the end tier; each level from there on is one more end reward.</summary>
-    public void AddSeasonPoints(int points)
-    {
-        Season.points += points;
-        while (StarsForNextTier > 0 && Season.points >= StarsForNextTier)
-        {
-            Season.points -= StarsForNextTier;
-            Season.level++;
-        }
-    }
+    public void AddSeasonPoints(int points) => Ladders.AddSeasonPoints(points);
 
     internal List<Granted> CollectRankReward(int rankIndex, int index)
     {

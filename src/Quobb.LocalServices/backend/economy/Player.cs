@@ -15,6 +15,7 @@ public sealed partial class Player
         Now = now;
         _random = random;
         Wallet = new Wallet(Profile);
+        Ladders = new Ladders(Profile, Data);
     }
 
     public UserData Profile => Account.Profile;
@@ -28,6 +29,8 @@ public sealed partial class Player
 
     private Wallet Wallet { get; }
 
+    private Ladders Ladders { get; }
+
     private int NextMidnight => ((Now / Day) + 1) * Day;
 
     /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
@@ -37,7 +40,7 @@ public sealed partial class Player
     internal void Settle()
     {
         SettleCrabs();
-        Profile.season.TryAdd(Data.seasonData.currentSeason, new UserData.Rank());
+        Ladders.Settle();
         SettleClaimable();
         SettleQuests();
         SettleOffers();
