@@ -120,23 +120,8 @@ public sealed partial class Player
         );
     }
 
-    /// <summary>Counts one view of a placement against its limit.</summary>
-    private AdsData.RewardData CountVideo(string placement, string? expected = null)
-    {
-        var video = Data.adsData.rewardData.Named(placement);
-        Refusal.Unless(
-            video.enabled && placement == (expected ?? placement),
-            Refusal.NotAvailable,
-            "That video is not on offer."
-        );
-        if (!Profile.ads.TryGetValue(placement, out var views) || views.resetTime <= Now)
-        {
-            Profile.ads[placement] = views = new() { resetTime = Now + (video.resetTime > 0 ? video.resetTime : Day) };
-        }
-
-        Refusal.Unless(++views.count <= video.dailyMax, Refusal.AlreadyClaimed, "That video is used up.");
-        return video;
-    }
+    private AdsData.RewardData CountVideo(string placement, string? expected = null) =>
+        Videos.Count(placement, expected);
 
     /// <summary>One line of a machine's odds.</summary>
     public sealed record Chance(string Uid, string RewardId, int Amount, float Weight);

@@ -3,8 +3,8 @@ namespace Quobb.LocalServices;
 /// <summary>One account during one transaction, with the rules that change it. A rule that says no throws a <see cref="Refusal"/>.</summary>
 public sealed partial class Player
 {
-    private const int Hour = 3600;
-    private const int Day = 24 * Hour;
+    private const int Hour = Seconds.Hour;
+    private const int Day = Seconds.Day;
 
     private readonly Random _random;
 
@@ -16,6 +16,7 @@ public sealed partial class Player
         _random = random;
         Wallet = new Wallet(Profile);
         Ladders = new Ladders(Profile, Data);
+        Videos = new Videos(Profile, Data, now);
     }
 
     public UserData Profile => Account.Profile;
@@ -30,6 +31,8 @@ public sealed partial class Player
     private Wallet Wallet { get; }
 
     private Ladders Ladders { get; }
+
+    private Videos Videos { get; }
 
     private int NextMidnight => ((Now / Day) + 1) * Day;
 
