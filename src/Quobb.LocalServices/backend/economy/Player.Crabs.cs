@@ -6,6 +6,7 @@ namespace Quobb.LocalServices;
 public sealed partial class Player
 {
     private const int PetSlots = 2;
+    private const string SpecialStat = RewardChoices.SpecialStat;
 
     internal void EditCrabs(string selected, CrabEdits edits)
     {

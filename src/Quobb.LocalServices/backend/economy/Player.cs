@@ -17,6 +17,9 @@ public sealed partial class Player
         Wallet = new Wallet(Profile);
         Ladders = new Ladders(Profile, Data);
         Videos = new Videos(Profile, Data, now);
+        Choices = new RewardChoices(Profile, Data);
+        Machines = new Machines(Profile, Data, Choices, random);
+        Grants = new Grants(Profile, Data, Choices, Machines, Wallet, Ladders, random);
     }
 
     public UserData Profile => Account.Profile;
@@ -33,6 +36,12 @@ public sealed partial class Player
     private Ladders Ladders { get; }
 
     private Videos Videos { get; }
+
+    private RewardChoices Choices { get; }
+
+    private Machines Machines { get; }
+
+    private Grants Grants { get; }
 
     private int NextMidnight => ((Now / Day) + 1) * Day;
 
@@ -51,5 +60,22 @@ public sealed partial class Player
 
     private void Deposit(string currency, int amount) => Wallet.Deposit(currency, amount);
 
-    private T Pick<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
+    /// <inheritdoc cref="Grants.Grant"/>
+    public List<Granted> Grant(string rewardId, int amount) => Grants.Grant(rewardId, amount);
+
+    private List<Granted> GrantOrDraw(string rewardId, int amount) => Grants.GrantOrDraw(rewardId, amount);
+
+    private List<Granted> Draw(string machine) => Grants.Draw(machine);
+
+    private Granted Give(Granted given) => Grants.Give(given);
+
+    private bool CanReceive(string? rewardId) => Choices.CanReceive(rewardId);
+
+    private bool IsOfUse(string rewardId) => Choices.IsOfUse(rewardId);
+
+    private List<string> ItemsOf(RewardData.Reward reward) => Choices.ItemsOf(reward);
+
+    private int RoomIn(string crab, string stat) => Choices.RoomIn(crab, stat);
+
+    private T Pick<T>(IReadOnlyList<T> choices) => _random.Pick(choices);
 }

@@ -15,6 +15,13 @@ public abstract class RuleTest
     protected RuleTest()
     {
         Profile = NewProfile.Make(Data, "Tester", "1");
+        new Player(new Account { Profile = Profile }, Data, Now, Random).Settle();
+        Wallet = new Wallet(Profile);
+        Ladders = new Ladders(Profile, Data);
+        Ladders.Settle();
+        Choices = new RewardChoices(Profile, Data);
+        Machines = new Machines(Profile, Data, Choices, Random);
+        Grants = new Grants(Profile, Data, Choices, Machines, Wallet, Ladders, Random);
     }
 
     /// <summary>Shared by every test, so no test may change it.</summary>
@@ -25,4 +32,17 @@ public abstract class RuleTest
     protected UserData Profile { get; }
 
     protected Random Random { get; } = new(1);
+
+    private protected Wallet Wallet { get; }
+
+    private protected Ladders Ladders { get; }
+
+    private protected RewardChoices Choices { get; }
+
+    private protected Machines Machines { get; }
+
+    private protected Grants Grants { get; }
+
+    /// <summary>Whatever a rule that says no leaves behind, the test sees its status.</summary>
+    protected static int StatusOf(Action rule) => Assert.Throws<Refusal>(rule).Status;
 }

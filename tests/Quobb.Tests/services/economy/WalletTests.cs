@@ -4,8 +4,6 @@ namespace Quobb.Tests;
 
 public sealed class WalletTests : RuleTest
 {
-    private Wallet Wallet => new(Profile);
-
     [Theory]
     [InlineData("coins", "coins")]
     [InlineData("bank_coins", "coins")]
