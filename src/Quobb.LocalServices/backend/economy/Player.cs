@@ -20,6 +20,7 @@ public sealed partial class Player
         Choices = new RewardChoices(Profile, Data);
         Machines = new Machines(Profile, Data, Choices, random);
         Grants = new Grants(Profile, Data, Choices, Machines, Wallet, Ladders, random);
+        Draws = new Draws(account, Data, Wallet, Videos, Choices, Grants, now);
     }
 
     public UserData Profile => Account.Profile;
@@ -43,6 +44,8 @@ public sealed partial class Player
 
     private Grants Grants { get; }
 
+    private Draws Draws { get; }
+
     private int NextMidnight => ((Now / Day) + 1) * Day;
 
     /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
@@ -63,9 +66,24 @@ public sealed partial class Player
     /// <inheritdoc cref="Grants.Grant"/>
     public List<Granted> Grant(string rewardId, int amount) => Grants.Grant(rewardId, amount);
 
-    private List<Granted> GrantOrDraw(string rewardId, int amount) => Grants.GrantOrDraw(rewardId, amount);
+    /// <inheritdoc cref="Machines.OddsOf"/>
+    public List<Chance> OddsOf(string machine) => Machines.OddsOf(machine);
 
-    private List<Granted> Draw(string machine) => Grants.Draw(machine);
+    /// <inheritdoc cref="Machines.Roll"/>
+    public Chance? Roll(string machine) => Machines.Roll(machine);
+
+    internal List<Granted> BuyDraw(string machine, bool withToken) => Draws.BuyDraw(machine, withToken);
+
+    internal List<Granted> DrawForVideo(string placement) => Draws.DrawForVideo(placement);
+
+    internal List<Granted> ClaimVideoReward(string placement) => Draws.ClaimVideoReward(placement);
+
+    internal List<Granted> DoubleUp(string placement, int index) => Draws.DoubleUp(placement, index);
+
+    private AdsData.RewardData CountVideo(string placement, string? expected = null) =>
+        Videos.Count(placement, expected);
+
+    private List<Granted> GrantOrDraw(string rewardId, int amount) => Grants.GrantOrDraw(rewardId, amount);
 
     private Granted Give(Granted given) => Grants.Give(given);
 

@@ -14,8 +14,8 @@ public abstract class RuleTest
 
     protected RuleTest()
     {
-        Profile = NewProfile.Make(Data, "Tester", "1");
-        new Player(new Account { Profile = Profile }, Data, Now, Random).Settle();
+        Account = new Account { Profile = NewProfile.Make(Data, "Tester", "1") };
+        new Player(Account, Data, Now, Random).Settle();
         Wallet = new Wallet(Profile);
         Ladders = new Ladders(Profile, Data);
         Ladders.Settle();
@@ -29,7 +29,11 @@ public abstract class RuleTest
 
     protected static int Now => (int)Start.ToUnixTimeSeconds();
 
-    protected UserData Profile { get; }
+    protected UserData Profile => Account.Profile;
+
+    private protected Account Account { get; }
+
+    private protected Videos Videos => new(Profile, Data, Now);
 
     protected Random Random { get; } = new(1);
 
