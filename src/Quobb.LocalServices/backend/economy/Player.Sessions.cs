@@ -35,7 +35,7 @@ public sealed partial class Player
 
     private void AddXp(string key, int xp)
     {
-        var (crab, category, levels) = (OwnedCrab(key), Data.crabs.Named(key).category, Data.levelData);
+        var (crab, category, levels) = (Crabs.OwnedCrab(key), Data.crabs.Named(key).category, Data.levelData);
         crab.xp += xp;
         while (crab.level < levels.Length - 1 && crab.xp >= levels[crab.level].XP(category))
         {

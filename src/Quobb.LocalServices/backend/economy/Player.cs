@@ -21,6 +21,7 @@ public sealed partial class Player
         Machines = new Machines(Profile, Data, Choices, random);
         Grants = new Grants(Profile, Data, Choices, Machines, Wallet, Ladders, random);
         Draws = new Draws(account, Data, Wallet, Videos, Choices, Grants, now);
+        Crabs = new Crabs(Profile, Data, Wallet, Choices, Grants, now);
     }
 
     public UserData Profile => Account.Profile;
@@ -46,6 +47,8 @@ public sealed partial class Player
 
     private Draws Draws { get; }
 
+    private Crabs Crabs { get; }
+
     private int NextMidnight => ((Now / Day) + 1) * Day;
 
     /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
@@ -54,7 +57,7 @@ public sealed partial class Player
     /// <summary>Brings the profile up to date with the catalogue and the clock.</summary>
     internal void Settle()
     {
-        SettleCrabs();
+        Crabs.Settle();
         Ladders.Settle();
         SettleClaimable();
         SettleQuests();
@@ -65,6 +68,20 @@ public sealed partial class Player
 
     /// <inheritdoc cref="Grants.Grant"/>
     public List<Granted> Grant(string rewardId, int amount) => Grants.Grant(rewardId, amount);
+
+    internal void EditCrabs(string selected, CrabEdits edits) => Crabs.Edit(selected, edits);
+
+    internal void BuyUpgrades(string key, int amount) => Crabs.BuyUpgrades(key, amount);
+
+    internal void BuySkillPoints(int amount) => Crabs.BuySkillPoints(amount);
+
+    internal void RaiseSkill(string key, int level) => Crabs.RaiseSkill(key, level);
+
+    internal void ChooseEmotes(List<string> emotes) => Crabs.ChooseEmotes(emotes);
+
+    internal void CollectIdleCoins(List<string> crabs) => Crabs.CollectIdleCoins(crabs);
+
+    internal List<Granted> BuyCrabItem(string type, string crab, string item) => Crabs.BuyCrabItem(type, crab, item);
 
     /// <inheritdoc cref="Machines.OddsOf"/>
     public List<Chance> OddsOf(string machine) => Machines.OddsOf(machine);
@@ -85,15 +102,9 @@ public sealed partial class Player
 
     private List<Granted> GrantOrDraw(string rewardId, int amount) => Grants.GrantOrDraw(rewardId, amount);
 
-    private Granted Give(Granted given) => Grants.Give(given);
-
     private bool CanReceive(string? rewardId) => Choices.CanReceive(rewardId);
 
     private bool IsOfUse(string rewardId) => Choices.IsOfUse(rewardId);
-
-    private List<string> ItemsOf(RewardData.Reward reward) => Choices.ItemsOf(reward);
-
-    private int RoomIn(string crab, string stat) => Choices.RoomIn(crab, stat);
 
     private T Pick<T>(IReadOnlyList<T> choices) => _random.Pick(choices);
 }
