@@ -22,6 +22,7 @@ public sealed partial class Player
         Grants = new Grants(Profile, Data, Choices, Machines, Wallet, Ladders, random);
         Draws = new Draws(account, Data, Wallet, Videos, Choices, Grants, now);
         Crabs = new Crabs(Profile, Data, Wallet, Choices, Grants, now);
+        Offers = new Offers(account, Data, Wallet, Choices, Grants, Ladders, random, now);
     }
 
     public UserData Profile => Account.Profile;
@@ -49,7 +50,7 @@ public sealed partial class Player
 
     private Crabs Crabs { get; }
 
-    private int NextMidnight => ((Now / Day) + 1) * Day;
+    private Offers Offers { get; }
 
     /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
     public void Charge(string currency, long price) => Wallet.Charge(currency, price);
@@ -61,7 +62,7 @@ public sealed partial class Player
         Ladders.Settle();
         SettleClaimable();
         SettleQuests();
-        SettleOffers();
+        Offers.Settle();
     }
 
     private void Deposit(string currency, int amount) => Wallet.Deposit(currency, amount);
@@ -83,6 +84,10 @@ public sealed partial class Player
 
     internal List<Granted> BuyCrabItem(string type, string crab, string item) => Crabs.BuyCrabItem(type, crab, item);
 
+    internal List<Granted> BuyFromVault(string key) => Offers.BuyFromVault(key);
+
+    internal List<Granted> BuyOffer(string id, string type) => Offers.BuyOffer(id, type);
+
     /// <inheritdoc cref="Machines.OddsOf"/>
     public List<Chance> OddsOf(string machine) => Machines.OddsOf(machine);
 
@@ -103,8 +108,6 @@ public sealed partial class Player
     private List<Granted> GrantOrDraw(string rewardId, int amount) => Grants.GrantOrDraw(rewardId, amount);
 
     private bool CanReceive(string? rewardId) => Choices.CanReceive(rewardId);
-
-    private bool IsOfUse(string rewardId) => Choices.IsOfUse(rewardId);
 
     private T Pick<T>(IReadOnlyList<T> choices) => _random.Pick(choices);
 }
