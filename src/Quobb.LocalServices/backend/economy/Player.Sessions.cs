@@ -19,7 +19,7 @@ public sealed partial class Player
         AddXp(credit.Crab, credit.Xp);
         AddRankPoints(credit.RankPoints);
         AddSeasonPoints(credit.SeasonPoints);
-        AdvanceQuests(credit.QuestProgress);
+        Quests.AdvanceQuests(credit.QuestProgress);
 
         var counters = Profile.stats.global;
         foreach (var (name, count) in credit.Counts)

@@ -23,6 +23,7 @@ public sealed partial class Player
         Draws = new Draws(account, Data, Wallet, Videos, Choices, Grants, now);
         Crabs = new Crabs(Profile, Data, Wallet, Choices, Grants, now);
         Offers = new Offers(account, Data, Wallet, Choices, Grants, Ladders, random, now);
+        Quests = new Quests(Profile, Data, Videos, Grants, random, now);
     }
 
     public UserData Profile => Account.Profile;
@@ -52,6 +53,8 @@ public sealed partial class Player
 
     private Offers Offers { get; }
 
+    private Quests Quests { get; }
+
     /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
     public void Charge(string currency, long price) => Wallet.Charge(currency, price);
 
@@ -61,7 +64,7 @@ public sealed partial class Player
         Crabs.Settle();
         Ladders.Settle();
         SettleClaimable();
-        SettleQuests();
+        Quests.Settle();
         Offers.Settle();
     }
 
@@ -88,6 +91,14 @@ public sealed partial class Player
 
     internal List<Granted> BuyOffer(string id, string type) => Offers.BuyOffer(id, type);
 
+    internal void ActivateQuest(int index) => Quests.ActivateQuest(index);
+
+    internal void SkipQuest(int index) => Quests.SkipQuest(index);
+
+    internal void RefreshQuestForVideo(string placement, int index) => Quests.RefreshQuestForVideo(placement, index);
+
+    internal List<Granted> CollectQuestCycle() => Quests.CollectQuestCycle();
+
     /// <inheritdoc cref="Machines.OddsOf"/>
     public List<Chance> OddsOf(string machine) => Machines.OddsOf(machine);
 
@@ -108,6 +119,4 @@ public sealed partial class Player
     private List<Granted> GrantOrDraw(string rewardId, int amount) => Grants.GrantOrDraw(rewardId, amount);
 
     private bool CanReceive(string? rewardId) => Choices.CanReceive(rewardId);
-
-    private T Pick<T>(IReadOnlyList<T> choices) => _random.Pick(choices);
 }
