@@ -24,6 +24,7 @@ public sealed partial class Player
         Crabs = new Crabs(Profile, Data, Wallet, Choices, Grants, now);
         Offers = new Offers(account, Data, Wallet, Choices, Grants, Ladders, random, now);
         Quests = new Quests(Profile, Data, Videos, Grants, random, now);
+        Tracks = new Tracks(Profile, Data, Wallet, Videos, Choices, Grants, Ladders, now);
     }
 
     public UserData Profile => Account.Profile;
@@ -55,6 +56,8 @@ public sealed partial class Player
 
     private Quests Quests { get; }
 
+    private Tracks Tracks { get; }
+
     /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
     public void Charge(string currency, long price) => Wallet.Charge(currency, price);
 
@@ -63,7 +66,7 @@ public sealed partial class Player
     {
         Crabs.Settle();
         Ladders.Settle();
-        SettleClaimable();
+        Tracks.Settle();
         Quests.Settle();
         Offers.Settle();
     }
@@ -98,6 +101,21 @@ public sealed partial class Player
     internal void RefreshQuestForVideo(string placement, int index) => Quests.RefreshQuestForVideo(placement, index);
 
     internal List<Granted> CollectQuestCycle() => Quests.CollectQuestCycle();
+
+    public void AddRankPoints(int points) => Ladders.AddRankPoints(points);
+
+    public void AddSeasonPoints(int points) => Ladders.AddSeasonPoints(points);
+
+    internal List<Granted> CollectRankReward(int rankIndex, int index) => Tracks.CollectRankReward(rankIndex, index);
+
+    internal List<Granted> CollectSeasonReward(int tier, bool isPremium) => Tracks.CollectSeasonReward(tier, isPremium);
+
+    internal List<Granted> CollectSeasonRest(Dictionary<int, UncollectedSeason?> seasons) =>
+        Tracks.CollectSeasonRest(seasons);
+
+    internal void SkipSeasonTier(int tier) => Tracks.SkipSeasonTier(tier);
+
+    internal List<Granted> Claim(int index) => Tracks.Claim(index);
 
     /// <inheritdoc cref="Machines.OddsOf"/>
     public List<Chance> OddsOf(string machine) => Machines.OddsOf(machine);

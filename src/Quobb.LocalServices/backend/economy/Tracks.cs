@@ -1,45 +1,48 @@
 namespace Quobb.LocalServices;
 
-// The rank ladder, the season track and the claimable ladder.
-public sealed partial class Player
+/// <summary>The rewards along the rank ladder, the season track and the claimable ladder.</summary>
+internal sealed class Tracks(
+    UserData profile,
+    GameData data,
+    Wallet wallet,
+    Videos videos,
+    RewardChoices choices,
+    Grants grants,
+    Ladders ladders,
+    int now
+)
 {
     private const int PremiumCollected = 2;
     private const int StandardCollected = 4;
 
-    private bool HasPass => Ladders.HasPass;
+    private UserData.Rank Season => ladders.Season;
 
-    private UserData.Rank Season => Ladders.Season;
+    private List<SeasonData.SeasonReward> Tiers => ladders.Tiers;
 
-    private List<SeasonData.SeasonReward> Tiers => Ladders.Tiers;
+    private int EndTier => ladders.EndTier;
 
-    private int EndTier => Ladders.EndTier;
-
-    public void AddRankPoints(int points) => Ladders.AddRankPoints(points);
-
-    public void AddSeasonPoints(int points) => Ladders.AddSeasonPoints(points);
-
-    internal List<Granted> CollectRankReward(int rankIndex, int index)
+    public List<Granted> CollectRankReward(int rankIndex, int index)
     {
-        var reward = Data.rankData.RankRewards(rankIndex).Numbered(index);
-        var rank = Profile.rank;
-        var isReached = Data.rankData.IsReached(reward, rank.level, rank.points);
+        var reward = data.rankData.RankRewards(rankIndex).Numbered(index);
+        var rank = profile.rank;
+        var isReached = data.rankData.IsReached(reward, rank.level, rank.points);
         Refusal.Unless(isReached, Refusal.NotAvailable, "That reward has not been reached.");
         MarkCollected(rank, rankIndex, 1 << index);
-        return CanReceive(reward.reward)
-            ? GrantOrDraw(reward.reward, reward.amount)
-            : GrantOrDraw(reward.substitute, 1);
+        return choices.CanReceive(reward.reward)
+            ? grants.GrantOrDraw(reward.reward, reward.amount)
+            : grants.GrantOrDraw(reward.substitute, 1);
     }
 
-    internal List<Granted> CollectSeasonReward(int tier, bool isPremium)
+    public List<Granted> CollectSeasonReward(int tier, bool isPremium)
     {
         var (rewardId, amount) = TakeSeasonReward(tier, isPremium);
-        return string.IsNullOrEmpty(rewardId) ? [] : GrantOrDraw(rewardId, amount);
+        return string.IsNullOrEmpty(rewardId) ? [] : grants.GrantOrDraw(rewardId, amount);
     }
 
     /// <summary>Collects the named tiers of the current season, and every end reward that is due.</summary>
-    internal List<Granted> CollectSeasonRest(Dictionary<int, UncollectedSeason?> seasons)
+    public List<Granted> CollectSeasonRest(Dictionary<int, UncollectedSeason?> seasons)
     {
-        var left = seasons.GetValueOrDefault(Data.seasonData.currentSeason);
+        var left = seasons.GetValueOrDefault(data.seasonData.currentSeason);
         var ends = Enumerable.Repeat(EndTier, Math.Max(0, Season.level - EndTier + 1));
         List<(int tier, bool isPremium)> due =
         [
@@ -51,36 +54,36 @@ public sealed partial class Player
         return [.. due.SelectMany(reward => CollectSeasonReward(reward.tier, reward.isPremium))];
     }
 
-    internal void SkipSeasonTier(int tier)
+    public void SkipSeasonTier(int tier)
     {
-        var price = Data.seasonData.skipCost.Numbered(tier);
+        var price = data.seasonData.skipCost.Numbered(tier);
         Refusal.Unless(
             tier == Season.level && tier < EndTier && price > 0,
             Refusal.NotAvailable,
             "That tier cannot be skipped."
         );
-        Charge("claws", price);
+        wallet.Charge("claws", price);
         Season.level++;
         Season.points = 0;
     }
 
-    internal List<Granted> Claim(int index)
+    public List<Granted> Claim(int index)
     {
-        var step = Data.claimableData.claimable.Numbered(index);
-        var ladder = Profile.claimable;
+        var step = data.claimableData.claimable.Numbered(index);
+        var ladder = profile.claimable;
         Refusal.Unless(index == ladder.level, Refusal.AlreadyClaimed, "That is not the next step.");
         if (ladder.level++ == 0)
         {
-            ladder.resetTime = Now + Day;
+            ladder.resetTime = now + Seconds.Day;
         }
         else
         {
-            CountVideo(AdsData.GASHA_PROGRESS_VIDEO);
+            videos.Count(AdsData.GASHA_PROGRESS_VIDEO);
         }
 
-        return CanReceive(step.reward)
-            ? GrantOrDraw(step.reward, step.rewardAmount)
-            : GrantOrDraw(step.replacementReward, step.replacementAmount);
+        return choices.CanReceive(step.reward)
+            ? grants.GrantOrDraw(step.reward, step.rewardAmount)
+            : grants.GrantOrDraw(step.replacementReward, step.replacementAmount);
     }
 
     private static void MarkCollected(UserData.Rank track, int index, int flag)
@@ -96,7 +99,7 @@ public sealed partial class Player
     {
         var regular = Tiers.Numbered(tier);
         Refusal.Unless(
-            tier <= Season.level && (!isPremium || (HasPass && tier < EndTier)),
+            tier <= Season.level && (!isPremium || (ladders.HasPass && tier < EndTier)),
             Refusal.NotAvailable,
             "That reward is locked."
         );
@@ -111,17 +114,18 @@ public sealed partial class Player
 
         var wanted = isPremium ? regular.premium : regular.standard;
         var given =
-            string.IsNullOrEmpty(wanted) || CanReceive(wanted)
+            string.IsNullOrEmpty(wanted) || choices.CanReceive(wanted)
                 ? regular
-                : Data.seasonData.substitute[Data.seasonData.currentSeason].rewards[tier];
+                : data.seasonData.substitute[data.seasonData.currentSeason].rewards[tier];
         return isPremium ? (given.premium, given.premiumAmount) : (given.standard, given.standardAmount);
     }
 
-    private void SettleClaimable()
+    /// <summary>The claimable ladder starts again once a day.</summary>
+    public void Settle()
     {
-        if (Profile.claimable.resetTime <= Now)
+        if (profile.claimable.resetTime <= now)
         {
-            Profile.claimable.level = 0;
+            profile.claimable.level = 0;
         }
     }
 }
