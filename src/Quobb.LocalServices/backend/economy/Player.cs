@@ -1,30 +1,40 @@
 namespace Quobb.LocalServices;
 
-/// <summary>One account during one transaction, with the rules that change it. A rule that says no throws a <see cref="Refusal"/>.</summary>
-public sealed partial class Player
+/// <summary>
+/// One account during one transaction, and the face of the rules that change it: each rule is a small class of its own
+/// over the profile, and this passes the endpoints' calls to it. A rule that says no throws a <see cref="Refusal"/>.
+/// </summary>
+public sealed class Player
 {
-    private const int Hour = Seconds.Hour;
-    private const int Day = Seconds.Day;
-
-    private readonly Random _random;
+    private readonly Wallet _wallet;
+    private readonly Ladders _ladders;
+    private readonly Machines _machines;
+    private readonly Grants _grants;
+    private readonly Draws _draws;
+    private readonly Crabs _crabs;
+    private readonly Offers _offers;
+    private readonly Quests _quests;
+    private readonly Tracks _tracks;
+    private readonly Sessions _sessions;
 
     internal Player(Account account, GameData data, int now, Random random)
     {
         Account = account;
         Data = data;
         Now = now;
-        _random = random;
-        Wallet = new Wallet(Profile);
-        Ladders = new Ladders(Profile, Data);
-        Videos = new Videos(Profile, Data, now);
-        Choices = new RewardChoices(Profile, Data);
-        Machines = new Machines(Profile, Data, Choices, random);
-        Grants = new Grants(Profile, Data, Choices, Machines, Wallet, Ladders, random);
-        Draws = new Draws(account, Data, Wallet, Videos, Choices, Grants, now);
-        Crabs = new Crabs(Profile, Data, Wallet, Choices, Grants, now);
-        Offers = new Offers(account, Data, Wallet, Choices, Grants, Ladders, random, now);
-        Quests = new Quests(Profile, Data, Videos, Grants, random, now);
-        Tracks = new Tracks(Profile, Data, Wallet, Videos, Choices, Grants, Ladders, now);
+        var profile = account.Profile;
+        var videos = new Videos(profile, data, now);
+        var choices = new RewardChoices(profile, data);
+        _wallet = new Wallet(profile);
+        _ladders = new Ladders(profile, data);
+        _machines = new Machines(profile, data, choices, random);
+        _grants = new Grants(profile, data, choices, _machines, _wallet, _ladders, random);
+        _draws = new Draws(account, data, _wallet, videos, choices, _grants, now);
+        _crabs = new Crabs(profile, data, _wallet, choices, _grants, now);
+        _offers = new Offers(account, data, _wallet, choices, _grants, _ladders, random, now);
+        _quests = new Quests(profile, data, videos, _grants, random, now);
+        _tracks = new Tracks(profile, data, _wallet, videos, choices, _grants, _ladders, now);
+        _sessions = new Sessions(profile, data, _wallet, _ladders, _crabs, _quests);
     }
 
     public UserData Profile => Account.Profile;
@@ -36,105 +46,93 @@ public sealed partial class Player
 
     internal Account Account { get; }
 
-    private Wallet Wallet { get; }
-
-    private Ladders Ladders { get; }
-
-    private Videos Videos { get; }
-
-    private RewardChoices Choices { get; }
-
-    private Machines Machines { get; }
-
-    private Grants Grants { get; }
-
-    private Draws Draws { get; }
-
-    private Crabs Crabs { get; }
-
-    private Offers Offers { get; }
-
-    private Quests Quests { get; }
-
-    private Tracks Tracks { get; }
-
-    /// <summary>Takes from a member of the bank, however the catalogue spells it.</summary>
-    public void Charge(string currency, long price) => Wallet.Charge(currency, price);
-
     /// <summary>Brings the profile up to date with the catalogue and the clock.</summary>
     internal void Settle()
     {
-        Crabs.Settle();
-        Ladders.Settle();
-        Tracks.Settle();
-        Quests.Settle();
-        Offers.Settle();
+        _crabs.Settle();
+        _ladders.Settle();
+        _tracks.Settle();
+        _quests.Settle();
+        _offers.Settle();
     }
 
-    private void Deposit(string currency, int amount) => Wallet.Deposit(currency, amount);
+    // The bank, the ladders and the one way in which anything is given.
+
+    /// <inheritdoc cref="Wallet.Charge"/>
+    public void Charge(string currency, long price) => _wallet.Charge(currency, price);
 
     /// <inheritdoc cref="Grants.Grant"/>
-    public List<Granted> Grant(string rewardId, int amount) => Grants.Grant(rewardId, amount);
+    public List<Granted> Grant(string rewardId, int amount) => _grants.Grant(rewardId, amount);
 
-    internal void EditCrabs(string selected, CrabEdits edits) => Crabs.Edit(selected, edits);
+    public void AddRankPoints(int points) => _ladders.AddRankPoints(points);
 
-    internal void BuyUpgrades(string key, int amount) => Crabs.BuyUpgrades(key, amount);
+    /// <inheritdoc cref="Ladders.AddSeasonPoints"/>
+    public void AddSeasonPoints(int points) => _ladders.AddSeasonPoints(points);
 
-    internal void BuySkillPoints(int amount) => Crabs.BuySkillPoints(amount);
+    // What a game server reports, through Backend.Change.
 
-    internal void RaiseSkill(string key, int level) => Crabs.RaiseSkill(key, level);
+    public void BeginSession() => _sessions.Begin();
 
-    internal void ChooseEmotes(List<string> emotes) => Crabs.ChooseEmotes(emotes);
+    /// <inheritdoc cref="Sessions.End"/>
+    public void EndSession(SessionCredit credit) => _sessions.End(credit);
 
-    internal void CollectIdleCoins(List<string> crabs) => Crabs.CollectIdleCoins(crabs);
+    // The collection.
 
-    internal List<Granted> BuyCrabItem(string type, string crab, string item) => Crabs.BuyCrabItem(type, crab, item);
+    internal void EditCrabs(string selected, CrabEdits edits) => _crabs.Edit(selected, edits);
 
-    internal List<Granted> BuyFromVault(string key) => Offers.BuyFromVault(key);
+    internal void BuyUpgrades(string key, int amount) => _crabs.BuyUpgrades(key, amount);
 
-    internal List<Granted> BuyOffer(string id, string type) => Offers.BuyOffer(id, type);
+    internal void BuySkillPoints(int amount) => _crabs.BuySkillPoints(amount);
 
-    internal void ActivateQuest(int index) => Quests.ActivateQuest(index);
+    internal void RaiseSkill(string key, int level) => _crabs.RaiseSkill(key, level);
 
-    internal void SkipQuest(int index) => Quests.SkipQuest(index);
+    internal void ChooseEmotes(List<string> emotes) => _crabs.ChooseEmotes(emotes);
 
-    internal void RefreshQuestForVideo(string placement, int index) => Quests.RefreshQuestForVideo(placement, index);
+    internal void CollectIdleCoins(List<string> crabs) => _crabs.CollectIdleCoins(crabs);
 
-    internal List<Granted> CollectQuestCycle() => Quests.CollectQuestCycle();
+    internal List<Granted> BuyCrabItem(string type, string crab, string item) => _crabs.BuyCrabItem(type, crab, item);
 
-    public void AddRankPoints(int points) => Ladders.AddRankPoints(points);
-
-    public void AddSeasonPoints(int points) => Ladders.AddSeasonPoints(points);
-
-    internal List<Granted> CollectRankReward(int rankIndex, int index) => Tracks.CollectRankReward(rankIndex, index);
-
-    internal List<Granted> CollectSeasonReward(int tier, bool isPremium) => Tracks.CollectSeasonReward(tier, isPremium);
-
-    internal List<Granted> CollectSeasonRest(Dictionary<int, UncollectedSeason?> seasons) =>
-        Tracks.CollectSeasonRest(seasons);
-
-    internal void SkipSeasonTier(int tier) => Tracks.SkipSeasonTier(tier);
-
-    internal List<Granted> Claim(int index) => Tracks.Claim(index);
+    // The prize machines, the rewarded videos and the shop.
 
     /// <inheritdoc cref="Machines.OddsOf"/>
-    public List<Chance> OddsOf(string machine) => Machines.OddsOf(machine);
+    public List<Chance> OddsOf(string machine) => _machines.OddsOf(machine);
 
     /// <inheritdoc cref="Machines.Roll"/>
-    public Chance? Roll(string machine) => Machines.Roll(machine);
+    public Chance? Roll(string machine) => _machines.Roll(machine);
 
-    internal List<Granted> BuyDraw(string machine, bool withToken) => Draws.BuyDraw(machine, withToken);
+    internal List<Granted> BuyDraw(string machine, bool withToken) => _draws.BuyDraw(machine, withToken);
 
-    internal List<Granted> DrawForVideo(string placement) => Draws.DrawForVideo(placement);
+    internal List<Granted> DrawForVideo(string placement) => _draws.DrawForVideo(placement);
 
-    internal List<Granted> ClaimVideoReward(string placement) => Draws.ClaimVideoReward(placement);
+    internal List<Granted> ClaimVideoReward(string placement) => _draws.ClaimVideoReward(placement);
 
-    internal List<Granted> DoubleUp(string placement, int index) => Draws.DoubleUp(placement, index);
+    /// <inheritdoc cref="Draws.DoubleUp"/>
+    internal List<Granted> DoubleUp(string placement, int index) => _draws.DoubleUp(placement, index);
 
-    private AdsData.RewardData CountVideo(string placement, string? expected = null) =>
-        Videos.Count(placement, expected);
+    internal List<Granted> BuyFromVault(string key) => _offers.BuyFromVault(key);
 
-    private List<Granted> GrantOrDraw(string rewardId, int amount) => Grants.GrantOrDraw(rewardId, amount);
+    internal List<Granted> BuyOffer(string id, string type) => _offers.BuyOffer(id, type);
 
-    private bool CanReceive(string? rewardId) => Choices.CanReceive(rewardId);
+    // The quests and the tracks.
+
+    internal void ActivateQuest(int index) => _quests.ActivateQuest(index);
+
+    internal void SkipQuest(int index) => _quests.SkipQuest(index);
+
+    internal void RefreshQuestForVideo(string placement, int index) => _quests.RefreshQuestForVideo(placement, index);
+
+    internal List<Granted> CollectQuestCycle() => _quests.CollectQuestCycle();
+
+    internal List<Granted> CollectRankReward(int rankIndex, int index) => _tracks.CollectRankReward(rankIndex, index);
+
+    internal List<Granted> CollectSeasonReward(int tier, bool isPremium) =>
+        _tracks.CollectSeasonReward(tier, isPremium);
+
+    /// <inheritdoc cref="Tracks.CollectSeasonRest"/>
+    internal List<Granted> CollectSeasonRest(Dictionary<int, UncollectedSeason?> seasons) =>
+        _tracks.CollectSeasonRest(seasons);
+
+    internal void SkipSeasonTier(int tier) => _tracks.SkipSeasonTier(tier);
+
+    internal List<Granted> Claim(int index) => _tracks.Claim(index);
 }
