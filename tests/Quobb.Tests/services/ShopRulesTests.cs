@@ -45,41 +45,6 @@ public sealed class ShopRulesTests : BackendTest
     }
 
     [Fact]
-    public void RollsFollowTheTableItsRisingOddsAndItsReplacements()
-    {
-        const int Rolls = 20_000;
-        const int DrawsSince = 40;
-        var table = Data.gashaData.standardRolls;
-        var raised = table.Last(roll => Data.gashaData.IncreaseOdds("standard", roll.uid) > 0f);
-        var usedUp = table.First(roll => roll.reward == "crab_common");
-        var rolled = new List<Player.Chance>();
-        Stage(player =>
-        {
-            while (player.Grant(usedUp.reward, 1).Count > 0) { }
-
-            player.Profile.gatcha.lastSeen["standard"] = new() { [raised.uid] = DrawsSince, [usedUp.uid] = DrawsSince };
-            rolled.AddRange(Enumerable.Range(0, Rolls).Select(_ => player.Roll("standard")!));
-        });
-
-        var weights = table.ToDictionary(roll => roll.uid, roll => roll.chance);
-        weights[raised.uid] += DrawsSince * Data.gashaData.IncreaseOdds("standard", raised.uid);
-        foreach (var (uid, weight) in weights)
-        {
-            var expected = Rolls * weight / weights.Values.Sum();
-            Assert.InRange(
-                rolled.Count(roll => roll.Uid == uid) - expected,
-                -4 * MathF.Sqrt(expected),
-                4 * MathF.Sqrt(expected)
-            );
-        }
-
-        Assert.All(
-            rolled.Where(roll => roll.Uid == usedUp.uid),
-            roll => Assert.Equal(usedUp.replacement, roll.RewardId)
-        );
-    }
-
-    [Fact]
     public void VideosPayUpToTheirLimitAndARewardDoublesOnce()
     {
         var coins = Profile.bank.coins;

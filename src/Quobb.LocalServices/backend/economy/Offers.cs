@@ -2,8 +2,17 @@ using Offer = Quobb.Client.UserData.Offers.Item;
 
 namespace Quobb.LocalServices;
 
-// The shop. Offers are chosen once a day; one that is bought, or of no use any more, is withdrawn until then.
-public sealed partial class Player
+/// <summary>The shop. Offers are chosen once a day; one that is bought, or of no use any more, is withdrawn until then.</summary>
+internal sealed class Offers(
+    Account account,
+    GameData data,
+    Wallet wallet,
+    RewardChoices choices,
+    Grants grants,
+    Ladders ladders,
+    Random random,
+    int now
+)
 {
     private const string MainMenu = "mainmenu";
     private const string ExtraLives = "bank_extraLives";
@@ -33,50 +42,55 @@ public sealed partial class Player
         new("consumable", 2, offers => offers.consumable, bundle => Holds(bundle, "bank_", "skill_point")),
     ];
 
-    internal List<Granted> BuyFromVault(string key)
+    private UserData Profile => account.Profile;
+
+    private int NextMidnight => ((now / Seconds.Day) + 1) * Seconds.Day;
+
+    public List<Granted> BuyFromVault(string key)
     {
-        var item = Data.iapData.vault.Named(key);
-        Charge("claws", item.costValue);
-        return Grant(item.reward, item.value);
+        var item = data.iapData.vault.Named(key);
+        wallet.Charge("claws", item.costValue);
+        return grants.Grant(item.reward, item.value);
     }
 
-    internal List<Granted> BuyOffer(string id, string type)
+    public List<Granted> BuyOffer(string id, string type)
     {
-        var bundle = Data.bundleData.bundleOffers.Named(id);
+        var bundle = data.bundleData.bundleOffers.Named(id);
         var list = Array.Find(Shelves, shelf => shelf.Type == type)?.List(Profile.offers) ?? [];
         var index = list.FindIndex(offer => offer.id == id);
         Refusal.Unless(index >= 0, Refusal.AlreadyClaimed, "That is no longer on offer.");
-        Charge(bundle.valueType, list[index].price);
+        wallet.Charge(bundle.valueType, list[index].price);
         list.RemoveAt(index);
         Profile.offers.history[id] = Profile.offers.history.GetValueOrDefault(id) + 1;
-        return [.. bundle.items.SelectMany(item => Grant(item.reward, item.amount))];
+        return [.. bundle.items.SelectMany(item => grants.Grant(item.reward, item.amount))];
+    }
+
+    /// <summary>Withdraws what is of no use any more, and restocks the shelves once a day.</summary>
+    public void Settle()
+    {
+        var isNewDay = account.OffersEnd <= now;
+        foreach (var shelf in Shelves)
+        {
+            shelf
+                .List(Profile.offers)
+                .RemoveAll(offer => isNewDay || !Suits(data.bundleData.bundleOffers.GetValueOrDefault(offer.id)));
+        }
+
+        if (isNewDay)
+        {
+            account.OffersEnd = NextMidnight;
+            Profile.offers.timeouts = [account.OffersEnd];
+            Restock();
+        }
     }
 
     private static bool Holds(BundleData.BundleOffer bundle, params string[] prefixes) =>
         bundle.items.Exists(item => prefixes.Any(prefix => item.reward.StartsWith(prefix, StringComparison.Ordinal)));
 
-    private void SettleOffers()
-    {
-        var isNewDay = Account.OffersEnd <= Now;
-        foreach (var shelf in Shelves)
-        {
-            shelf
-                .List(Profile.offers)
-                .RemoveAll(offer => isNewDay || !Suits(Data.bundleData.bundleOffers.GetValueOrDefault(offer.id)));
-        }
-
-        if (isNewDay)
-        {
-            Account.OffersEnd = NextMidnight;
-            Profile.offers.timeouts = [Account.OffersEnd];
-            Restock();
-        }
-    }
-
     private void Restock()
     {
-        var bundles = Data.bundleData.bundleOffers.Where(entry => Suits(entry.Value)).ToArray();
-        _random.Shuffle(bundles);
+        var bundles = data.bundleData.bundleOffers.Where(entry => Suits(entry.Value)).ToArray();
+        random.Shuffle(bundles);
         var stocked = new int[Shelves.Length];
         foreach (var (id, bundle) in bundles)
         {
@@ -102,7 +116,7 @@ public sealed partial class Player
             platform = "",
             presentation = shelf.Presentation,
             price = bundle.cost,
-            expiration = Account.OffersEnd,
+            expiration = account.OffersEnd,
         };
 
     private bool Suits(BundleData.BundleOffer? bundle) =>
@@ -112,13 +126,13 @@ public sealed partial class Player
         && bundle.items.TrueForAll(item => IsWorthBuying(item.reward));
 
     private bool IsWorthBuying(string rewardId) =>
-        Data.rewardData.rewards.GetValueOrDefault(rewardId) switch
+        data.rewardData.rewards.GetValueOrDefault(rewardId) switch
         {
             // The client's rule calls the pass receivable only once it is owned, which is no rule to sell it by.
-            { key: PassKey } => !HasPass,
+            { key: Ladders.PassKey } => !ladders.HasPass,
             { type: nameof(RewardData.Type.upgrade) } reward
                 when Profile.crabs.GetValueOrDefault(reward.key) is { owned: false } => false,
-            _ => CanReceive(rewardId) && IsOfUse(rewardId),
+            _ => choices.CanReceive(rewardId) && choices.IsOfUse(rewardId),
         };
 
     private sealed record Shelf(

@@ -2,26 +2,33 @@ using RewardType = Quobb.Client.RewardData.Type;
 
 namespace Quobb.LocalServices;
 
-// The collection: outfits, stats, skills and idle coins.
-public sealed partial class Player
+/// <summary>The collection: outfits, stats, skills, emotes and idle coins.</summary>
+internal sealed class Crabs(
+    UserData profile,
+    GameData data,
+    Wallet wallet,
+    RewardChoices choices,
+    Grants grants,
+    int now
+)
 {
     private const int PetSlots = 2;
 
-    internal void EditCrabs(string selected, CrabEdits edits)
+    public void Edit(string selected, CrabEdits edits)
     {
         OwnedCrab(selected);
-        Profile.player.crab = selected;
-        Dress(edits.hats, (crab, hat) => crab.hat = Owned(Profile.hats, hat));
-        Dress(edits.shoes, (crab, shoes) => crab.shoes = Owned(Profile.shoes, shoes));
-        Dress(edits.skins, (crab, skin) => crab.skin = Owned(Profile.skins, skin));
+        profile.player.crab = selected;
+        Dress(edits.hats, (crab, hat) => crab.hat = Owned(profile.hats, hat));
+        Dress(edits.shoes, (crab, shoes) => crab.shoes = Owned(profile.shoes, shoes));
+        Dress(edits.skins, (crab, skin) => crab.skin = Owned(profile.skins, skin));
         Dress(
             edits.pets,
-            (crab, pets) => crab.pets = [.. (pets ?? []).Take(PetSlots).Select(pet => Owned(Profile.pets, pet))]
+            (crab, pets) => crab.pets = [.. (pets ?? []).Take(PetSlots).Select(pet => Owned(profile.pets, pet))]
         );
         foreach (var (key, skin) in edits.skins ?? [])
         {
             Refusal.Unless(
-                string.IsNullOrEmpty(skin) || Data.skinData.skins.Named(skin).crab == key,
+                string.IsNullOrEmpty(skin) || data.skinData.skins.Named(skin).crab == key,
                 Refusal.NotAvailable,
                 "That skin does not fit."
             );
@@ -38,74 +45,74 @@ public sealed partial class Player
         }
     }
 
-    internal void BuyUpgrades(string key, int amount)
+    public void BuyUpgrades(string key, int amount)
     {
-        var (crab, design) = (OwnedCrab(key), Data.crabs.Named(key));
+        var (crab, design) = (OwnedCrab(key), data.crabs.Named(key));
         Refusal.Unless(
             amount > 0 && amount <= design.maxTotalUpgrades - crab.upgrades,
             Refusal.NotAvailable,
             "The crab cannot take that many."
         );
-        Charge("claws", (long)design.upgradeCost * amount);
+        wallet.Charge("claws", (long)design.upgradeCost * amount);
         crab.upgrades += amount;
     }
 
-    internal void BuySkillPoints(int amount)
+    public void BuySkillPoints(int amount)
     {
         Refusal.Unless(
-            amount > 0 && amount <= Data.skillData.UsablePoints(Profile),
+            amount > 0 && amount <= data.skillData.UsablePoints(profile),
             Refusal.NotAvailable,
             "The skills cannot take that many."
         );
-        Charge("claws", (long)Data.skillData.skillPointCost * amount);
-        Deposit("skills", amount);
+        wallet.Charge("claws", (long)data.skillData.skillPointCost * amount);
+        wallet.Deposit("skills", amount);
     }
 
-    internal void RaiseSkill(string key, int level)
+    public void RaiseSkill(string key, int level)
     {
-        var skill = Data.skillData.skills.Named(key);
+        var skill = data.skillData.skills.Named(key);
         Refusal.Unless(
-            level == Profile.skills.Named(key) + 1 && level <= skill.numLevels,
+            level == profile.skills.Named(key) + 1 && level <= skill.numLevels,
             Refusal.NotAvailable,
             "That is not the skill's next level."
         );
-        Charge("skills", skill.Cost(level, false));
-        Profile.skills[key] = level;
+        wallet.Charge("skills", skill.Cost(level, false));
+        profile.skills[key] = level;
     }
 
-    internal void ChooseEmotes(List<string> emotes)
+    public void ChooseEmotes(List<string> emotes)
     {
         bool IsUsable(string key) =>
-            key.Length == 0 || Data.emoteData.emotes.Named(key).unlocked || Profile.emotes.ContainsKey(key);
+            key.Length == 0 || data.emoteData.emotes.Named(key).unlocked || profile.emotes.ContainsKey(key);
         Refusal.Unless(
             emotes.Count <= NewProfile.EmoteSlots && emotes.All(IsUsable),
             Refusal.NotAvailable,
             "Those emotes cannot be used."
         );
-        Profile.player.emotes = [.. emotes];
+        profile.player.emotes = [.. emotes];
     }
 
-    internal void CollectIdleCoins(List<string> crabs)
+    public void CollectIdleCoins(List<string> crabs)
     {
         foreach (var key in crabs)
         {
-            var (crab, earning) = (OwnedCrab(key), Data.coinEarningData.Named(key));
-            var secondsLeft = Math.Max(0, crab.maxCoinEarnTime - Now);
-            Deposit("coins", Math.Max(0, earning.CoinsAt(crab.level, Data.levelData.Length, secondsLeft)));
-            crab.maxCoinEarnTime = Now + (int)(earning.maxHours * Hour);
+            var (crab, earning) = (OwnedCrab(key), data.coinEarningData.Named(key));
+            var secondsLeft = Math.Max(0, crab.maxCoinEarnTime - now);
+            wallet.Deposit("coins", Math.Max(0, earning.CoinsAt(crab.level, data.levelData.Length, secondsLeft)));
+            crab.maxCoinEarnTime = now + (int)(earning.maxHours * Seconds.Hour);
         }
     }
 
-    internal List<Granted> BuyCrabItem(string type, string crab, string item)
+    public List<Granted> BuyCrabItem(string type, string crab, string item)
     {
         Refusal.Unless(type is "skin" or "shoe", Refusal.NotAvailable, "There is no such kind of item.");
         if (type == "shoe")
         {
-            var shoes = Data.shoeData.shoes.Named(item);
+            var shoes = data.shoeData.shoes.Named(item);
             return BuyItem(RewardType.shoes, item, shoes.canPurchase, shoes.currency, shoes.price);
         }
 
-        var skin = Data.skinData.skins.Named(item);
+        var skin = data.skinData.skins.Named(item);
         return BuyItem(RewardType.skin, item, skin.canPurchase && skin.crab == crab, skin.currency, skin.price);
     }
 
@@ -122,8 +129,8 @@ public sealed partial class Player
     private List<Granted> BuyItem(RewardType type, string item, bool isForSale, string currency, int price)
     {
         Refusal.Unless(isForSale, Refusal.NotAvailable, "That is not for sale.");
-        var rewardId = Data
-            .rewardData.rewards.Where(entry => entry.Value.IsType(type) && ItemsOf(entry.Value).Contains(item))
+        var rewardId = data
+            .rewardData.rewards.Where(entry => entry.Value.IsType(type) && choices.ItemsOf(entry.Value).Contains(item))
             .OrderBy(entry => entry.Value.key != item)
             .Select(entry => entry.Key)
             .FirstOrDefault();
@@ -132,8 +139,8 @@ public sealed partial class Player
             item,
             1
         );
-        Charge(currency == "bank_pearls" ? "claws" : "coins", price);
-        return [Give(given)];
+        wallet.Charge(currency == "bank_pearls" ? "claws" : "coins", price);
+        return [grants.Give(given)];
     }
 
     /// <summary>The page also sends the unchanged outfits of crabs that are not owned, so those are accepted.</summary>
@@ -141,7 +148,7 @@ public sealed partial class Player
     {
         foreach (var (key, choice) in choices ?? [])
         {
-            wear(Profile.crabs.Named(key), choice);
+            wear(profile.crabs.Named(key), choice);
         }
     }
 
@@ -152,20 +159,23 @@ public sealed partial class Player
         Dictionary<string, int> purchases
     )
     {
-        var (crab, design) = (OwnedCrab(key), Data.crabs.Named(key));
-        foreach (var (stat, level) in levels.Where(entry => entry.Key != SpecialStat))
+        var (crab, design) = (OwnedCrab(key), data.crabs.Named(key));
+        foreach (var (stat, level) in levels.Where(entry => entry.Key != RewardChoices.SpecialStat))
         {
             var (byWildcard, byCoins) = (wildcards.GetValueOrDefault(stat), purchases.GetValueOrDefault(stat));
             var gained = (long)level - crab.statUpgrades.Named(stat);
             var isSound =
-                byWildcard >= 0 && byCoins >= 0 && (long)byWildcard + byCoins <= gained && gained <= RoomIn(key, stat);
+                byWildcard >= 0
+                && byCoins >= 0
+                && (long)byWildcard + byCoins <= gained
+                && gained <= choices.RoomIn(key, stat);
             Refusal.Unless(isSound, Refusal.NotAvailable, "The stat cannot go to that level.");
 
             // The page turns to coins last, so they pay for the highest levels.
-            Charge("wildcardUpgrade", byWildcard);
-            Charge(
+            wallet.Charge("wildcardUpgrade", byWildcard);
+            wallet.Charge(
                 "coins",
-                Enumerable.Range(level - byCoins, byCoins).Sum(step => Data.upgradeData[step].Cost(design.category))
+                Enumerable.Range(level - byCoins, byCoins).Sum(step => data.upgradeData[step].Cost(design.category))
             );
             crab.statUpgrades[stat] = level;
             crab.upgrades += byWildcard + byCoins;
@@ -178,18 +188,20 @@ public sealed partial class Player
         );
     }
 
-    private UserData.Zazu OwnedCrab(string key)
+    /// <summary>A crab of the profile, which must be owned.</summary>
+    public UserData.Zazu OwnedCrab(string key)
     {
-        var crab = Profile.crabs.Named(key);
+        var crab = profile.crabs.Named(key);
         Refusal.Unless(crab.owned, Refusal.NotAvailable, "That crab is not owned.");
         return crab;
     }
 
-    private void SettleCrabs()
+    /// <summary>A crab that the catalogue adds is there to be won.</summary>
+    public void Settle()
     {
-        foreach (var (key, design) in Data.crabs)
+        foreach (var (key, design) in data.crabs)
         {
-            Profile.crabs.TryAdd(key, NewProfile.Crab(key, design));
+            profile.crabs.TryAdd(key, NewProfile.Crab(key, design));
         }
     }
 }
