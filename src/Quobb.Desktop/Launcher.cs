@@ -38,7 +38,7 @@ internal static class Launcher
             {
                 DataFolder = dataFolder,
                 PackageFolder = PackageFolder,
-                ContentAssemblies = [typeof(ClientSettings).Assembly],
+                ContentAssemblies = [typeof(ClientAssembly).Assembly],
                 Seed = Random.Shared.Next(),
                 IsAloneInProcess = true,
                 Host = host,

@@ -27,7 +27,7 @@ public sealed class Studio : IDisposable
             new WorldOptions
             {
                 DataFolder = _dataFolder.FullName,
-                ContentAssemblies = [typeof(ClientSettings).Assembly],
+                ContentAssemblies = [typeof(ClientAssembly).Assembly],
                 Time = _time,
                 Host = Host,
                 Network = network ?? new NetworkOptions(),

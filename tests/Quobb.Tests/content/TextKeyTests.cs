@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
@@ -13,7 +14,7 @@ public sealed partial class TextKeyTests
     [GeneratedRegex("^STR_[A-Z0-9_]*[A-Z0-9]$")]
     private static partial Regex WholeKey { get; }
 
-    // The bake sees the keys in content, but not those in the client's code.
+    // The bake sees the keys in content, but not those in the client's code or the wire's.
     [Fact]
     public void EveryKeyInTheClientsCodeHasAText()
     {
@@ -41,9 +42,13 @@ public sealed partial class TextKeyTests
         bool HasText(string key) => table.ContainsKey($"{(int)Crc32.Crc(key)}");
     }
 
-    private static IEnumerable<string> Literals()
+    /// <summary>The client's own and those of the wire, whose records name some texts too.</summary>
+    private static IEnumerable<string> Literals() =>
+        LiteralsOf(typeof(ClientAssembly).Assembly).Concat(LiteralsOf(typeof(GameData).Assembly));
+
+    private static IEnumerable<string> LiteralsOf(Assembly assembly)
     {
-        using var file = new PEReader(File.OpenRead(typeof(ClientAssembly).Assembly.Location));
+        using var file = new PEReader(File.OpenRead(assembly.Location));
         var metadata = file.GetMetadataReader();
         for (var next = MetadataTokens.UserStringHandle(1); !next.IsNil; next = metadata.GetNextHandle(next))
         {

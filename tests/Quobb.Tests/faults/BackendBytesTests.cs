@@ -18,13 +18,13 @@ public sealed class BackendBytesTests : BackendTest
         );
         (string Path, Func<RequestHandle> Send)[] calls =
         [
-            (QuobbServer.s_getUserData, () => Server.GetUserRequest(null)),
-            (QuobbServer.s_getUserDataPub, () => Server.GetPublicUserData(Server.userID, null)),
-            (QuobbServer.s_getFriends, () => Server.GetFriendsRequest(null)),
-            (QuobbServer.s_getFriendData, () => Server.GetFriendData(Friend[0], null)),
-            (QuobbServer.s_setName, () => Server.ChangeUserNameRequest("Pinch", null)),
-            (QuobbServer.s_iapVault, () => Server.BuyVault("coinsSmall", null)),
-            (QuobbServer.s_coinEarningCollect, () => Server.CoinCollectRequest([Profile.player.crab], null)),
+            (QuobbServerPaths.s_getUserData, () => Server.GetUserRequest(null)),
+            (QuobbServerPaths.s_getUserDataPub, () => Server.GetPublicUserData(Server.userID, null)),
+            (QuobbServerPaths.s_getFriends, () => Server.GetFriendsRequest(null)),
+            (QuobbServerPaths.s_getFriendData, () => Server.GetFriendData(Friend[0], null)),
+            (QuobbServerPaths.s_setName, () => Server.ChangeUserNameRequest("Pinch", null)),
+            (QuobbServerPaths.s_iapVault, () => Server.BuyVault("coinsSmall", null)),
+            (QuobbServerPaths.s_coinEarningCollect, () => Server.CoinCollectRequest([Profile.player.crab], null)),
         ];
         var replies = calls.ToDictionary(call => call.Path, call => GoodReplyTo(call.Path, call.Send));
 

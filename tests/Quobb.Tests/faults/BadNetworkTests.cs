@@ -49,17 +49,17 @@ public sealed class BadNetworkTests : BackendTest
 
     private (string Path, Func<RequestHandle> Send)[] Calls() =>
         [
-            (QuobbServer.s_getUserData, () => Server.GetUserRequest(null)),
-            (QuobbServer.s_setName, () => Server.ChangeUserNameRequest("Pinch", null)),
-            (QuobbServer.s_getFriends, () => Server.GetFriendsRequest(null)),
-            (QuobbServer.s_iapVault, () => Server.BuyVault("coinsSmall", null)),
-            (QuobbServer.s_coinEarningCollect, () => Server.CoinCollectRequest([Profile.player.crab], null)),
-            (QuobbServer.s_gashaGet, () => Server.GashaRequest("crab", false, null)),
-            (QuobbServer.s_questReward, () => Server.QuestReward(null)),
-            (QuobbServer.s_questSkip, () => Server.QuestSkip(0, null)),
-            (QuobbServer.s_buySkillPoint, () => Server.BuySkillPointRequest(1, null)),
-            (QuobbServer.s_rankReward, () => Server.RankReward(1, 0, null)),
-            (QuobbServer.s_seasonReward, () => Server.SeasonReward(1, 0, null)),
-            (QuobbServer.s_adsClaim, () => Server.AdsClaimReward("main", null)),
+            (QuobbServerPaths.s_getUserData, () => Server.GetUserRequest(null)),
+            (QuobbServerPaths.s_setName, () => Server.ChangeUserNameRequest("Pinch", null)),
+            (QuobbServerPaths.s_getFriends, () => Server.GetFriendsRequest(null)),
+            (QuobbServerPaths.s_iapVault, () => Server.BuyVault("coinsSmall", null)),
+            (QuobbServerPaths.s_coinEarningCollect, () => Server.CoinCollectRequest([Profile.player.crab], null)),
+            (QuobbServerPaths.s_gashaGet, () => Server.GashaRequest("crab", false, null)),
+            (QuobbServerPaths.s_questReward, () => Server.QuestReward(null)),
+            (QuobbServerPaths.s_questSkip, () => Server.QuestSkip(0, null)),
+            (QuobbServerPaths.s_buySkillPoint, () => Server.BuySkillPointRequest(1, null)),
+            (QuobbServerPaths.s_rankReward, () => Server.RankReward(1, 0, null)),
+            (QuobbServerPaths.s_seasonReward, () => Server.SeasonReward(1, 0, null)),
+            (QuobbServerPaths.s_adsClaim, () => Server.AdsClaimReward("main", null)),
         ];
 }

@@ -112,7 +112,7 @@ public sealed class CollectionScenarios : MenuScenario
         game.Click("Crabs");
         var crab = CrabAt(game, 1);
         game.WaitFor($"{crab}/Face/Content/CoinBubble");
-        using (Services.Faults.Delay(QuobbServer.s_coinEarningCollect, TimeSpan.FromSeconds(5)))
+        using (Services.Faults.Delay(QuobbServerPaths.s_coinEarningCollect, TimeSpan.FromSeconds(5)))
         {
             game.Click($"Floor/{crab}");
             game.WaitUntilGone($"{crab}/Face/Content/CoinBubble");

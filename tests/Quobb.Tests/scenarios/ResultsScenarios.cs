@@ -151,7 +151,7 @@ public sealed class ResultsScenarios : Scenario
     {
         var game = RewardBench.Launch(this);
         OpenBonus(game);
-        using (Services.Faults.Down(QuobbServer.s_adsClaim))
+        using (Services.Faults.Down(QuobbServerPaths.s_adsClaim))
         {
             game.Click("Watch");
             game.Click("CloseAdvert");

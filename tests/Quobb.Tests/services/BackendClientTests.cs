@@ -156,7 +156,7 @@ public sealed class BackendClientTests : BackendTest
         {
             results = new[] { new Pair<string, string>("me", "uid"), new Pair<string, string>("you", "other") },
         };
-        Services.Faults.Answer(QuobbServer.s_crossFromQuobb, new ServiceReply(status, Documents.ToBson(reply)));
+        Services.Faults.Answer(QuobbServerPaths.s_crossFromQuobb, new ServiceReply(status, Documents.ToBson(reply)));
         var answers = new List<(bool, List<Pair<string, string>>)>();
 
         Finish(Server.GetUserPlatformID(["me", "you"], "p", true, (ok, found) => answers.Add((ok, found))));
@@ -194,7 +194,7 @@ public sealed class BackendClientTests : BackendTest
     [Fact]
     public void NoBodyMakesTheBackendFailOrGiveAnything()
     {
-        var paths = typeof(QuobbServer)
+        var paths = typeof(QuobbServerPaths)
             .GetFields()
             .Where(field => field.IsLiteral)
             .Select(field => (string)field.GetValue(null)!)

@@ -112,7 +112,7 @@ public sealed class ContinuePopup : EndDeathPopup
         DeviceMonitor.instance.StartRecord(kVideoRecord);
         m_watchingAd = true;
         watchdog.DisableMonitoring();
-        module.SendAction((int)GameModule.ActionType.NetworkTimeoutExtend, null);
+        module.SendAction((int)ActionType.NetworkTimeoutExtend, null);
         DispatchEvent(UIEvent.OnStartLoadingAnimation);
         AdsHelper.AwardAdvert(AdsData.CONTINUE_VIDEO, PlacementType.RewardVideo, OnVideoEnded, false);
     }
@@ -178,7 +178,7 @@ public sealed class ContinuePopup : EndDeathPopup
         }
 
         ConnectionStatus.instance?.EnableMonitoring();
-        HudGame.module?.SendAction((int)GameModule.ActionType.NetworkTimeoutReset, null);
+        HudGame.module?.SendAction((int)ActionType.NetworkTimeoutReset, null);
         NativeUtility.ExecuteInNextUpdate(() => FinishVideo(wasWatched));
     }
 

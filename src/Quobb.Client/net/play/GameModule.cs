@@ -19,13 +19,6 @@ public sealed partial class GameModule : ServerModule
     private readonly Input m_input = new();
     private bool m_hasStarted;
 
-    public enum ActionType
-    {
-        None = 0,
-        NetworkTimeoutExtend = 1,
-        NetworkTimeoutReset = 2,
-    }
-
     /// <summary>Null outside a live game.</summary>
     public static GameModule? current => GameServer.serverModuleManager?.GetModule<GameModule>();
 

@@ -5,6 +5,8 @@ public sealed class NotificationModule : ServerModule
 {
     private static Dictionary<uint, string> m_players => PerRun<Names>.Value;
 
+    static NotificationModule() => NotifyBase.PlayerNames = PlayerNameFromID;
+
     public static new ushort FactoryKey() => Crc16.Crc("NotificationModule");
 
     /// <summary>The first name given for an id stays.</summary>

@@ -46,7 +46,7 @@ public sealed class ServerModuleManager : Component
 
     private ServerModule? ModuleFor(ushort key)
     {
-        if (!m_modules.ContainsKey(key) && ms_factory.CreateComponent<ServerModule>(Node, key) is { } made)
+        if (!m_modules.ContainsKey(key) && ms_factory.TypeOf(key) is { } type && Node.Add(type) is ServerModule made)
         {
             m_modules[key] = made;
         }

@@ -91,13 +91,13 @@ public static class AdsHelper
     public static void PauseMonitor()
     {
         ConnectionStatus.instance?.DisableMonitoring();
-        GameModule.current?.SendAction((int)GameModule.ActionType.NetworkTimeoutExtend, null);
+        GameModule.current?.SendAction((int)ActionType.NetworkTimeoutExtend, null);
     }
 
     public static void ResumeMonitor()
     {
         ConnectionStatus.instance?.EnableMonitoring();
-        GameModule.current?.SendAction((int)GameModule.ActionType.NetworkTimeoutReset, null);
+        GameModule.current?.SendAction((int)ActionType.NetworkTimeoutReset, null);
     }
 
     /// <summary>The switch for this model or else for this system version; null when there is neither.</summary>

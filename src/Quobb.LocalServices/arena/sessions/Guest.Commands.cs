@@ -47,7 +47,7 @@ public sealed partial class Guest
         }
         else if (type == GameServerMsg.Type.Action)
         {
-            Act((GameModule.ActionType)body.ReadInt(), body.ReadInt());
+            Act((ActionType)body.ReadInt(), body.ReadInt());
         }
     }
 
@@ -77,9 +77,9 @@ public sealed partial class Guest
         Crab.Target = _game.Actors.Find(actor => actor.Id == target && (actor.Deaths & 0x7F) == deaths);
     }
 
-    private void Act(GameModule.ActionType action, int request)
+    private void Act(ActionType action, int request)
     {
-        IsWatchingVideo = action == GameModule.ActionType.NetworkTimeoutExtend;
+        IsWatchingVideo = action == ActionType.NetworkTimeoutExtend;
         _link.ExpectSilence(IsWatchingVideo);
         if (IsWatchingVideo && _game.Now <= _offerEnds)
         {

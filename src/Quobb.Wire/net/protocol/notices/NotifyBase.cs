@@ -45,7 +45,10 @@ public class NotifyBase
 
     public virtual byte[]? Encode() => null;
 
-    protected static string NameOf(uint id) => id == 0 ? "" : NotificationModule.PlayerNameFromID(id);
+    /// <summary>A player's name by network id. The client's notification module knows them.</summary>
+    public static Func<uint, string> PlayerNames { get; set; } = static _ => "UnknownPlayer";
+
+    protected static string NameOf(uint id) => id == 0 ? "" : PlayerNames(id);
 
     /// <summary>Reads into a new notice, so that half a document changes nothing here.</summary>
     protected T? ParseBson<T>(byte[] document)

@@ -30,11 +30,11 @@ public sealed class LevelPlan
         public float y;
         public float radius;
 
-        /// <summary>The name of its <see cref="Destructable"/>; empty for what cannot be broken.</summary>
+        /// <summary>The name of its <c>Destructable</c>; empty for what cannot be broken.</summary>
         public string name = "";
     }
 
-    /// <summary>An exported <see cref="SpawnPoint"/>.</summary>
+    /// <summary>An exported <c>SpawnPoint</c>.</summary>
     public sealed class Point
     {
         public string type = "";

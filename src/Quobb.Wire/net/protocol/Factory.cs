@@ -28,11 +28,8 @@ public sealed class Factory<TKey, TBase>
     public TBase? Create(TKey key) =>
         m_typeMap.TryGetValue(key, out var type) ? (TBase?)Activator.CreateInstance(type) : null;
 
-    public Component? CreateComponent(Node node, TKey key) =>
-        m_typeMap.TryGetValue(key, out var type) ? node.Add(type) : null;
-
-    public T? CreateComponent<T>(Node node, TKey key)
-        where T : Component => CreateComponent(node, key) as T;
+    /// <summary>The class that the key names, for a caller that makes its objects in its own way.</summary>
+    public Type? TypeOf(TKey key) => m_typeMap.GetValueOrDefault(key);
 
     public bool TryGetKey<T>(out TKey key) => TryGetKey(typeof(T), out key);
 

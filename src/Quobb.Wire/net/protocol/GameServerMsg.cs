@@ -3,8 +3,6 @@ namespace Quobb.Client;
 /// <summary>A message between the client and a game server: one byte for its type, then its body.</summary>
 public class GameServerMsg
 {
-    private static readonly Factory<byte, GameServerMsg> ms_factory = new();
-
     /// <summary>Also the ids under which received messages are raised on the game server's bus.</summary>
     public enum Type : byte
     {
@@ -39,11 +37,6 @@ public class GameServerMsg
         PlayerState = 200,
         Action = 220,
     }
-
-    public static GameServerMsg? Create(byte type) => ms_factory.Create(type);
-
-    public static T? Create<T>(byte type)
-        where T : GameServerMsg => Create(type) as T;
 
     /// <summary>Reads a whole received message. Fields that are cut short read as 0 or "".</summary>
     /// <returns>False when the message cannot be completed, and must be dropped.</returns>

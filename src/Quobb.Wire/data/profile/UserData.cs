@@ -42,9 +42,6 @@ public sealed partial class UserData
     [JsonIgnore]
     public Zazu currentCrab => crabs.GetValueOrDefault(player.crab) ?? new();
 
-    [JsonIgnore]
-    public Rank currentSeason => SeasonAt(App.instance.gameDB.gameData.seasonData.currentSeason);
-
     /// <summary>Null for a crab that the player does not own.</summary>
     public Zazu? OwnedCrab(string key) => crabs.GetValueOrDefault(key) is { owned: true } crab ? crab : null;
 

@@ -1,6 +1,7 @@
 namespace Quobb.Client;
 
-public sealed partial class QuobbServer
+/// <summary>The paths of the backend's endpoints, which the client asks and the stand-in answers.</summary>
+public static class QuobbServerPaths
 {
     public const string s_getLocation = "location/mylocation";
     public const string s_createUser = "userdata/createuser";
