@@ -48,6 +48,7 @@ public sealed class ArenaLifeTests : ArenaScenario
                 new(-12f, -12f),
                 new(0f, 12f),
                 new(0f, -12f),
+                new(12f, -12f),
             }
         )
         {
@@ -55,9 +56,8 @@ public sealed class ArenaLifeTests : ArenaScenario
             StepSeconds(1.5f);
             var under = game.Ask(() => ButtonsUnderThePointer());
             Assert.True(under.Length == 0, $"{away}: {under}");
+            game.Picture($"buddy pointer towards {away.X} {away.Y}");
         }
-
-        game.Picture("buddy pointer in a corner");
 
         game.Click("LeaveBuddy");
         game.WaitFor("FindBuddy");
@@ -395,7 +395,18 @@ public sealed class ArenaLifeTests : ArenaScenario
                 .Where(piece => piece != pointer.widget && piece.Node != pointer.Node && piece.Node.IsActiveInTree)
                 .Select(piece => piece.ScreenRect),
         ];
-        string[] buttons = ["Boost", "Special", "Swap", "Options", "Emote", "FindBuddy", "SmallMap", "Slot melee"];
+        string[] buttons =
+        [
+            "Boost",
+            "Special",
+            "Swap",
+            "Options",
+            "Emote",
+            "FindBuddy",
+            "SmallMap",
+            "Slot melee",
+            "Growth",
+        ];
         return string.Join(
             ", ",
             All<Widget>()
