@@ -17,6 +17,7 @@ internal static class HudCounters
 
         var growth = playersOwn.Rosette("0%", 100f);
         var medal = growth.Plate.Named("Growth").Pinned(Spot.Bottom, -124f, 4f).Node;
+        hud.m_pointersKeepClearOf.Add(medal);
         (hud.m_growthLabel, growth.Label.FontSize) = (growth.Label, 24f);
         (hud.m_growthScaleFX, hud.m_growthFx, hud.m_growthDoubler) = (
             medal.Bump(1.15f),

@@ -101,6 +101,13 @@ internal sealed class HudScene : ContentModule
         var social = own.Area("Social", 50f, 50f).Pinned(Spot.BottomLeft, HudMap.SmallSize + 20f, Theme.Gap).Node;
         HudControls.Emotes(hud, hud.m_socialContainer = social);
         hud.buddyButton = BuddyPieces.AddButton(hud, social.Area("Buddy", 50f, 50f).At(62f, 0f).Node);
+        hud.m_pointersKeepClearOf.AddRange([
+            hud.m_map,
+            hud.m_optionsButton,
+            equipment.m_pickupTweenTarget,
+            social,
+            social.Find("Buddy")!,
+        ]);
 
         var slots = Array.ConvertAll(equipment.m_equipmentWidgets, widget => widget.button.Node);
         hud.Node.Add(

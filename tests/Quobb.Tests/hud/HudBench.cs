@@ -80,9 +80,11 @@ internal static class HudBench
     public static void Notify(NotificationMsg.EvCode code, uint first, uint second = 0) =>
         Notify(code, new NotifyPlayerEvent { id1 = first, id2 = second });
 
+    /// <summary>Goes through the notice's bytes, as from the wire, so that its ids find their names.</summary>
     public static void Notify(NotificationMsg.EvCode code, NotifyBase notice)
     {
         notice.code = (byte)code;
+        notice.Parse(Documents.ToBson(notice));
         Send(GameServerMsg.Type.PlayerGlobalNotify, code, notice);
     }
 

@@ -27,6 +27,14 @@ public sealed class HudScenarios : Scenario
             (game.TextOf("Coins"), game.TextOf("Growth/Label"), game.TextOf("PF_HUD_Ranking_10/Position"))
         );
         Assert.True(game.Sees("PF_HUD_Ranking_0/Crown") && !game.Sees("PF_HUD_Ranking_1/Crown"));
+        Assert.Contains(
+            language == "en" ? "Baron Brine is the new king!" : "¡Baron Brine es el nuevo rey!",
+            game.Texts
+        );
+
+        // A server's own words are shown as they come, whatever braces they hold.
+        game.Run(() => Notify(NotificationMsg.EvCode.MajorInfo, new NotifyGenericMsg { message = "a {brace}" }));
+        StepSeconds(0.5f);
         Assert.Contains("a {brace}", game.Texts);
 
         game.Click("Special");
@@ -271,7 +279,6 @@ public sealed class HudScenarios : Scenario
         Report(coins: 186, lives: 3);
         SendBoard();
         Notify(NotificationMsg.EvCode.KingArrived, 1, 1);
-        Notify(NotificationMsg.EvCode.MajorInfo, new NotifyGenericMsg { message = "a {brace}" });
         Send(Broadcaster.Type.OnPlayerKilled, 3u, 5u);
         Equip("melee", "WeaponSword", 24, isPrimary: true);
         Equip("shield", "ShieldScallop", 7, isPrimary: true);

@@ -31,7 +31,12 @@ public sealed partial class Buddy
         var (arrow, away) = (pointer.widget, buddy.viewportPos - ms_middle);
         var heading = Rotations.AboutZ((MathF.Atan2(away.Y, away.X) * Maths.RadiansToDegrees) - 90f);
         arrow.Node.Rotation = Rotations.Blend(arrow.Node.Rotation, heading, kTurnShare);
-        buddy.viewportPos = KeptInside(buddy.viewportPos, arrow.Size * arrow.Node.Scale.XY() / screenSize / 2f);
+        var halfSize = arrow.Size * arrow.Node.Scale.XY() / screenSize / 2f;
+        buddy.viewportPos = KeptInside(buddy.viewportPos, halfSize);
+        if (HUDController.instance.OrNull() is { } hud)
+        {
+            buddy.viewportPos = hud.KeptClearOfButtons(buddy.viewportPos, halfSize, screenSize);
+        }
 
         var alpha = Maths.Lerp(arrow.Alpha, 1f, kFadeShare);
         arrow.Alpha = alpha > 0.95f ? 1f : alpha;

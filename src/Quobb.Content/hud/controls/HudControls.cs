@@ -38,6 +38,7 @@ internal static class HudControls
         hud.m_fireRangedButtonObjects.Add(
             SwapButton(hud, group.Area("SwapPlace", 60f, 60f).Pinned(corner, 54f, lift + BoostSize + 12f).Node)
         );
+        hud.m_pointersKeepClearOf.AddRange([boostBed.Node, special, group.Find("SwapPlace")!]);
         return group;
     }
 

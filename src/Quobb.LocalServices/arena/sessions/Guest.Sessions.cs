@@ -109,6 +109,7 @@ public sealed partial class Guest
         };
         _game.Rank();
         (State, _offerEnds, _watched) = (GuestState.Dead, _game.Now + OfferSeconds, null);
+        Session.PlaceAtDeath = Crab.Place;
         SendInfo();
         Send(Messages.Died(reason, _offerEnds, Session.FinalPlace ?? Crab.Place));
     }
@@ -239,7 +240,7 @@ public sealed partial class Guest
             return;
         }
 
-        Session.Continues++;
+        (Session.Continues, Session.PlaceAtDeath) = (Session.Continues + 1, null);
         Crab.Spawn(_game.Mode.SpawnSpot(Crab));
         AwaitStart();
     }

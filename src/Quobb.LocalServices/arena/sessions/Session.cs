@@ -46,6 +46,9 @@ public sealed class Session
     /// <summary>Set where the order of dying counts, and not the board.</summary>
     internal int? FinalPlace { get; set; }
 
+    /// <summary>The place the crab held when it died, which crabs still playing cannot take from it.</summary>
+    internal int? PlaceAtDeath { get; set; }
+
     /// <summary>The boosts that are switched on, and whether a video has paid for each.</summary>
     public Dictionary<string, bool> Boosts { get; } = [];
 
@@ -70,7 +73,7 @@ public sealed class Session
 
     internal SessionEndStats Results(Crab crab)
     {
-        var place = HasBegun ? FinalPlace ?? crab.Place : 0;
+        var place = HasBegun ? FinalPlace ?? PlaceAtDeath ?? crab.Place : 0;
 
         // Sitting alone at the top of the board earns nothing.
         var placePoints =

@@ -59,4 +59,37 @@ public sealed class FreeForAllTests : ArenaScenario
         Start(game);
         Assert.InRange(Ask(game, (_, guest) => guest.Crab.Score), 0, 100);
     }
+
+    [Fact]
+    public void TheResultsGiveThePlaceHeldAtDeath()
+    {
+        Arena.Bots = 0;
+        var game = Play("pvp");
+        Stage(
+            game,
+            (arena, crab) =>
+            {
+                crab.Score = 900;
+                var rival = arena.Add(
+                    new Crab(new CrabBuild("Blue")) { Name = "Rival" },
+                    crab.Position + new Vector2(9f, 0f)
+                );
+                rival.Score = 400;
+            }
+        );
+        StepSeconds(0.5f);
+        Stage(game, (_, crab) => crab.Kill());
+        game.WaitFor("GiveUp");
+        Assert.Equal(1, Ask(game, (_, guest) => guest.Crab.Place));
+
+        // The rival plays on and passes the dead crab on the board.
+        Stage(game, (arena, _) => arena.Crabs.Find(crab => crab.Name == "Rival")!.Score = 5000);
+        StepSeconds(1f);
+        Assert.Equal(2, Ask(game, (_, guest) => guest.Crab.Place));
+
+        game.Click("GiveUp");
+        game.WaitFor("Home");
+        StepSeconds(8f);
+        Assert.Equal("1", game.TextOf("PlaceTile/Place"));
+    }
 }

@@ -38,6 +38,27 @@ public sealed class ArenaLifeTests : ArenaScenario
             1f
         );
 
+        // Towards each corner and along the foot, the pointer stays off the buttons that the player reaches for.
+        foreach (
+            var away in new Vector2[]
+            {
+                new(12f, 12f),
+                new(12f, -12f),
+                new(-12f, 12f),
+                new(-12f, -12f),
+                new(0f, 12f),
+                new(0f, -12f),
+                new(12f, -12f),
+            }
+        )
+        {
+            Stage(game, (_, crab) => crab.Bond.Partner!.Position = crab.Position + away);
+            StepSeconds(1.5f);
+            var under = game.Ask(() => ButtonsUnderThePointer());
+            Assert.True(under.Length == 0, $"{away}: {under}");
+            game.Picture($"buddy pointer towards {away.X} {away.Y}");
+        }
+
         game.Click("LeaveBuddy");
         game.WaitFor("FindBuddy");
         Step(2);
@@ -362,6 +383,38 @@ public sealed class ArenaLifeTests : ArenaScenario
         loot.Node.GetAllBelow<Renderer>(includeInactive: true).TrueForAll(renderer => renderer.Enabled);
 
     private static Node Player => GameModule.current!.player!;
+
+    /// <summary>The buttons that any drawn piece of the pointer covers: its disc, its name and its health.</summary>
+    private static string ButtonsUnderThePointer()
+    {
+        var pointer = Find<BuddyPointer>()!;
+        List<Rect> pieces =
+        [
+            .. pointer
+                .Node.GetAllBelow<Widget>()
+                .Where(piece => piece != pointer.widget && piece.Node != pointer.Node && piece.Node.IsActiveInTree)
+                .Select(piece => piece.ScreenRect),
+        ];
+        string[] buttons =
+        [
+            "Boost",
+            "Special",
+            "Swap",
+            "Options",
+            "Emote",
+            "FindBuddy",
+            "SmallMap",
+            "Slot melee",
+            "Growth",
+        ];
+        return string.Join(
+            ", ",
+            All<Widget>()
+                .Where(widget => widget.Node.IsActiveInTree && buttons.Contains(widget.Node.Name))
+                .Where(widget => pieces.Exists(piece => piece.Overlaps(widget.ScreenRect)))
+                .Select(widget => widget.Node.Name)
+        );
+    }
 
     private static T? Find<T>()
         where T : Component => All<T>().FirstOrDefault();
