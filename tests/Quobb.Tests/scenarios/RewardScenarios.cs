@@ -52,6 +52,11 @@ public sealed class RewardScenarios : Scenario
             {
                 StepSeconds(0.5f);
                 game.Look($"reward summary {language}");
+                string[] rays = game.Ask(() =>
+                    World.Current.Scenes.FindAll<UIRarityBurst>().Select(burst => burst.m_burst.SpriteName).ToArray()
+                );
+                string[] rarities = ["Rare", "Common", "MegaRare", "Rare", "SuperRare", "Common", "Rare", "Special"];
+                Assert.Equal([.. rarities.Select(rarity => $"Burst_{rarity}"), "Burst_Rare", "Burst_Rare"], rays);
                 Assert.True(
                     game.Ask(() => App.instance.HasSetSaveKey("Ember") && App.instance.HasSetSaveKey(SaveKey.AlertHat))
                 );

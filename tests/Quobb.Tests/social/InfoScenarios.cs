@@ -43,6 +43,35 @@ public sealed class InfoScenarios : MenuScenario
         Assert.False(game.Ask(() => App.instance.gameDB.userData.hats.ContainsKey("Old")));
     }
 
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("es", 2560, 1080)]
+    public void ThePlayersOwnIdReadsWholeInTwoEvenHalves(string language, int width, int height)
+    {
+        var game = OpenMenus(options: new ClientOptions { Language = language, ScreenSize = new(width, height) });
+        game.Click("Head/Frame/Options");
+        game.Click("Info");
+        game.WaitFor("FAQ_A_1");
+        StepSeconds(0.4f);
+        game.Look($"help at {width} by {height} in {language}");
+
+        var (shown, widest, whole) = game.Ask(() =>
+        {
+            var label = World.Current.Scenes.Find<UIFrontendUserID>()!.m_label!;
+            var oneLine = new Label
+            {
+                Text = label.Text,
+                Font = label.Font,
+                FontSize = label.ShownFontSize,
+                Fit = TextFit.Grow,
+            };
+            return (label.ShownFontSize, label.TextSize.X, oneLine.TextSize.X);
+        });
+        Assert.Equal(UserId, game.TextOf("GameInfoPopup/UserID"));
+        Assert.True(shown >= 15f, $"The id is shown at {shown}");
+        Assert.InRange(widest / whole, 0.45f, 0.55f);
+    }
+
     [Fact]
     public void ConsentIsStoredAndTheStarsDecideWhereARatingGoes()
     {

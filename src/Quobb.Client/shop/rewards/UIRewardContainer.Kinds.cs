@@ -198,9 +198,10 @@ public sealed partial class UIRewardContainer
         }
     }
 
-    private static void Name(Preview preview, string title, int category)
+    private void Name(Preview preview, string title, int category)
     {
         preview.Title?.SetKey(title);
         UIColours.ShowCategory(preview.SubTitle, category);
+        m_rarityBurst?.Show(category);
     }
 }

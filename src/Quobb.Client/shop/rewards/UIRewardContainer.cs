@@ -45,6 +45,10 @@ public sealed partial class UIRewardContainer : Component
     [Wired]
     internal Node? m_uiStatUpgradeGroup;
 
+    /// <summary>Rays that take the colour of the rarity shown, where the card has them.</summary>
+    [Wired]
+    internal UIRarityBurst? m_rarityBurst;
+
     private Node? m_crabObject;
     private bool m_isBuying;
     private bool m_showBank;
@@ -98,6 +102,7 @@ public sealed partial class UIRewardContainer : Component
     private void Clear()
     {
         m_crabObject = null;
+        m_rarityBurst?.Show(null);
         m_collectContainer.DestroyChildren();
         foreach (var slot in m_mainContainer.Children)
         {

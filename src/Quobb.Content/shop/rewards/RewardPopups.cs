@@ -33,7 +33,7 @@ internal sealed class RewardPopups : ContentModule
     public static Node Promo => Made.Once("PromoPopup", MakePromo);
 
     /// <summary>The template of a <see cref="RewardWidget"/> on a white card.</summary>
-    public static Node SmallCard => Made.Once("RewardCard", () => Card("RewardCard", SmallCardSize));
+    public static Node SmallCard => Made.Once("RewardCard", () => Card("RewardCard", SmallCardSize, byRarity: true));
 
     public override void Build(Bake bake)
     {
@@ -41,16 +41,25 @@ internal sealed class RewardPopups : ContentModule
         bake.Template(Archives.Shared, Promo);
     }
 
-    /// <summary>Describes a <see cref="RewardWidget"/> on a white card of any size.</summary>
-    public static Node Card(string name, Vector2 size, Rarity look = Rarity.Rare)
+    /// <summary>
+    /// Describes a <see cref="RewardWidget"/> on a white card of any size. Its rays are in the colour of one look, or,
+    /// by rarity, in that of the reward's rarity.
+    /// </summary>
+    public static Node Card(string name, Vector2 size, Rarity look = Rarity.Rare, bool byRarity = false)
     {
         var root = Kit.Template(name, size.X, size.Y).PoppingIn().Node;
         var art = new Vector2(size.X - 14f, size.Y - 66f);
-        var burst = root.Card(size.X, size.Y).Node.Burst(look, art.X, art.Y).Pinned(Spot.Top, 0f, 7f).Node;
+        var rays = root.Card(size.X, size.Y).Node.Burst(look, art.X, art.Y).Pinned(Spot.Top, 0f, 7f);
+        var (burst, preview) = (rays.Node, rays.Node.RewardPreview(MathF.Min(art.X, art.Y)));
+        if (byRarity)
+        {
+            preview.m_rarityBurst = burst.Add(new UIRarityBurst { m_burst = rays, m_looks = [.. RarityLooks()] });
+        }
+
         return root.With(
             new RewardWidget
             {
-                m_rewardWidget = burst.RewardPreview(MathF.Min(art.X, art.Y)),
+                m_rewardWidget = preview,
                 m_multiplier = burst
                     .Figure("", Lettering.Heading, art.X - 16f)
                     .Named("Count")
@@ -61,6 +70,13 @@ internal sealed class RewardPopups : ContentModule
             }
         );
     }
+
+    private static IEnumerable<UIRarityBurst.Look> RarityLooks() =>
+        Categories.All.Select(rarity => new UIRarityBurst.Look
+        {
+            Rarity = Categories.NameOf(rarity),
+            Sprite = $"Burst_{rarity}",
+        });
 
     private static Node MakeBigCard()
     {

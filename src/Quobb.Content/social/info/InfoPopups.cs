@@ -58,8 +58,10 @@ internal static class InfoPopups
             .OnClick(popup, nameof(popup.OpenPrivacy));
         buttons.Picture("Icon_Crab", 84f);
 
-        // What the support asks for: who is writing, and with which game.
-        var userId = buttons.Figure("", Lettering.Note with { Size = 13f }, SideWidth, 34f).Named("UserID").Verbatim();
+        // What the support asks for: who is writing, and with which game. The id is read out or typed, so it comes in
+        // two even halves, broken at a hyphen, at the size of an aside.
+        var userId = buttons.Figure("", Lettering.Note, SideWidth, 42f).Named("UserID").Verbatim();
+        userId.Balances = true;
         userId.Node.Add(new UIFrontendUserID { m_label = userId });
         var version = buttons.Figure("", Lettering.Note with { Size = 13f }, SideWidth).Named("Version").Verbatim();
         version.Node.Add(new UIFrontendVersion { m_label = version });

@@ -29,7 +29,8 @@ public sealed class Label : Widget
         Vector2 Size,
         TextFit Fit,
         bool HasMarkup,
-        float Ceiling
+        float Ceiling,
+        bool Balances
     ) _laidOut;
     private float _shownSize;
     private float _fittingSize;
@@ -68,6 +69,10 @@ public sealed class Label : Widget
     /// <summary>How far the outline is repeated downwards, as a share of the size.</summary>
     [Wired]
     public float Drop { get; set; } = 0.06f;
+
+    /// <summary>Whether wrapped lines break where they come out most even, as an id does best in halves.</summary>
+    [Wired]
+    public bool Balances { get; set; }
 
     /// <summary>The largest size at which the text is shown, for a label that keeps to the size of others.</summary>
     [Wired]
@@ -109,7 +114,7 @@ public sealed class Label : Widget
     /// <summary>Sets the text again if anything that shapes it has changed. A growing label takes its size here.</summary>
     public void Refresh()
     {
-        if (Font is null || _laidOut == (Text, Font.Face, FontSize, Size, Fit, HasMarkup, Ceiling))
+        if (Font is null || _laidOut == (Text, Font.Face, FontSize, Size, Fit, HasMarkup, Ceiling, Balances))
         {
             return;
         }
@@ -135,7 +140,7 @@ public sealed class Label : Widget
             TextFit.GrowDown => Size with { Y = needed.Y },
             _ => Size,
         };
-        _laidOut = (Text, Font.Face, FontSize, Size, Fit, HasMarkup, Ceiling);
+        _laidOut = (Text, Font.Face, FontSize, Size, Fit, HasMarkup, Ceiling, Balances);
     }
 
     /// <summary>The X, in the node's space, in front of a letter of a one-line text.</summary>
@@ -177,7 +182,7 @@ public sealed class Label : Widget
     private bool WrapAndCheck()
     {
         var wraps = Fit is TextFit.Shrink or TextFit.GrowDown;
-        _layout.Wrap(wraps ? Width / _shownSize : float.MaxValue);
+        _layout.Wrap(wraps ? Width / _shownSize : float.MaxValue, Balances);
 
         // The gap below the last line may hang out.
         var needed = (_layout.Size - new Vector2(0f, TextLayout.LineHeight - 1f)) * _shownSize;

@@ -49,8 +49,32 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks what was read into lines no wider than so many sizes.</summary>
-    public void Wrap(float maxWidth)
+    /// <summary>
+    /// Breaks what was read into lines no wider than so many sizes. Balanced, it keeps as few lines but breaks them where
+    /// they come out most even, so that a long code reads in halves rather than as a line and a scrap.
+    /// </summary>
+    public void Wrap(float maxWidth, bool balanced = false)
+    {
+        WrapGreedily(maxWidth);
+        var (lines, splits) = (_lineWidths.Count, SplitsWord);
+        if (!balanced || lines < 2 || splits)
+        {
+            return;
+        }
+
+        var (tooNarrow, wideEnough) = (0f, Size.X);
+        for (var step = 0; step < 12; step++)
+        {
+            var middle = (tooNarrow + wideEnough) / 2f;
+            WrapGreedily(middle);
+            (tooNarrow, wideEnough) =
+                _lineWidths.Count > lines || SplitsWord ? (middle, wideEnough) : (tooNarrow, middle);
+        }
+
+        WrapGreedily(wideEnough);
+    }
+
+    private void WrapGreedily(float maxWidth)
     {
         _lineWidths.Clear();
         SplitsWord = false;

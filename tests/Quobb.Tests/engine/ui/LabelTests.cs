@@ -36,6 +36,20 @@ public sealed class LabelTests : WidgetTest
         Assert.InRange(Add("abcdefghijklmn", TextFit.Shrink).ShownFontSize, 0f, 19f);
     }
 
+    [Theory]
+    [InlineData("abcd-efgh-ijkl", false, 100f, 48f)]
+    [InlineData("abcd-efgh-ijkl", true, 90f, 48f)]
+    [InlineData("ab cd-ef", true, 80f, 24f)]
+    [InlineData("abcd efgh ijkl mnop qrst", true, 90f, 72f)]
+    public void ABalancedLabelKeepsItsLinesButBreaksThemEvenly(string text, bool balances, float width, float height)
+    {
+        var label = Add(text, TextFit.GrowDown);
+        label.Balances = balances;
+
+        Assert.Equal(width, label.TextSize.X, 0.01f);
+        Assert.Equal(height, label.TextSize.Y, 0.01f);
+    }
+
     [Fact]
     public void EvenLabelsShowAtTheSizeOfTheLongestAndGrowBackWithIt()
     {
