@@ -172,12 +172,7 @@ public sealed class MainPageTests : MenuScenario
     [Fact]
     public void APageOpenedFromAPopupDoesNotStrandThePlayerOnItsEmptyPage()
     {
-        KnowsTheMenus = true;
-        var game = OpenMenus();
-        game.Click("Play");
-        StepSeconds(0.5f);
-        game.Run(() => World.Current.Scenes.Find<UIFrontendMain>()!.PushState(UIFrontendGasha.kPageName));
-        StepSeconds(0.5f);
+        var game = OpenTheShopOverTheChoiceOfModes();
         game.Press(Key.Escape);
         StepSeconds(1f);
         Assert.Equal(UIFrontendGasha.kPageName, PageOf(game));
@@ -193,12 +188,7 @@ public sealed class MainPageTests : MenuScenario
     [Fact]
     public void AVideoThatEndsAfterItsShopHasGoneLeadsBackToTheMainPage()
     {
-        KnowsTheMenus = true;
-        var game = OpenMenus();
-        game.Click("Play");
-        StepSeconds(0.5f);
-        game.Run(() => World.Current.Scenes.Find<UIFrontendMain>()!.PushState(UIFrontendGasha.kPageName));
-        StepSeconds(0.5f);
+        var game = OpenTheShopOverTheChoiceOfModes();
         game.Press(Key.Escape);
         game.Click("FreeTab");
         StepSeconds(2.5f);
@@ -216,6 +206,18 @@ public sealed class MainPageTests : MenuScenario
         StepSeconds(1f);
         Assert.Equal("MAIN", PageOf(game));
         game.Look("back from a video that ended over the empty page");
+    }
+
+    /// <summary>The shop pushed while the choice of modes is open, as an offer does when coins are short.</summary>
+    private GameClient OpenTheShopOverTheChoiceOfModes()
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus();
+        game.Click("Play");
+        StepSeconds(0.5f);
+        game.Run(() => World.Current.Scenes.Find<UIFrontendMain>()!.PushState(UIFrontendGasha.kPageName));
+        StepSeconds(0.5f);
+        return game;
     }
 
     [Fact]
