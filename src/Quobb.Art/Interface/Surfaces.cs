@@ -12,15 +12,6 @@ internal static class Surfaces
     private static readonly Insets Shadowed = new(8f, 12f, 8f, 6f);
     private static readonly Insets Soft = new(1f);
 
-    private static readonly Shading[] RarityColors =
-    [
-        Shading.Of(0x28A070, 0x8CE0A0),
-        Shading.Of(0x2470E0, 0x6CD4FF),
-        Shading.Of(0x7838D8, 0xD890FF),
-        Shading.Of(0xFF7E1C, 0xFFE060),
-        Shading.Of(0xE02868, 0xFFA8B8),
-    ];
-
     public static IEnumerable<SpriteDesign> All =>
         [
             .. Enum.GetValues<Tone>()
@@ -72,11 +63,13 @@ internal static class Surfaces
                     Soft
                 )),
             .. Enum.GetValues<Rarity>()
-                .Zip(
-                    RarityColors,
-                    (rarity, colors) =>
-                        new SpriteDesign($"Burst_{rarity}", new(176f), easel => Burst(easel, colors), default, Soft)
-                ),
+                .Select(rarity => new SpriteDesign(
+                    $"Burst_{rarity}",
+                    new(176f),
+                    easel => Burst(easel, rarity.RaysOf()),
+                    default,
+                    Soft
+                )),
             new("Frame", new(128f, 360f), Frame, new(44f), new(28f, 36f, 28f, 20f)),
             new(
                 "Page",

@@ -5,12 +5,11 @@ internal sealed class ColourTable : ContentModule
 {
     private const int Ranks = 20;
 
-    private static readonly uint[] Rarities = [0x9CF0A0, 0x7CCCFF, 0xD2A0FF, 0xFF9CC8, 0xFFC848];
     private static readonly uint[] Leagues = [0xFFC898, 0xDCE8FA, 0xFFE070, 0x8CF0E8, 0xE0B4FF];
 
     public override void Build(Bake bake)
     {
-        var rarities = Categories.All.Select(rarity => Pair(Categories.NameOf(rarity), Rarities[(int)rarity]));
+        var rarities = Categories.All.Select(rarity => Pair(Categories.NameOf(rarity), rarity.BrightOf()));
         var ranks = Enumerable
             .Range(0, Ranks)
             .Select(rank => Pair(Icons.RankIcon(rank), Leagues[rank * Leagues.Length / Ranks]));
@@ -21,5 +20,7 @@ internal sealed class ColourTable : ContentModule
         );
     }
 
-    private static UIColourPair Pair(string key, uint rgb) => new() { Key = key, Color = Color.Hex(rgb) };
+    private static UIColourPair Pair(string key, uint rgb) => Pair(key, Color.Hex(rgb));
+
+    private static UIColourPair Pair(string key, Color color) => new() { Key = key, Color = color };
 }

@@ -112,13 +112,7 @@ internal sealed class RewardPopups : ContentModule
         popup.m_backgrounds =
         [
             Background(root, "", Theme.Sky),
-            .. Categories.All.Select(rarity =>
-                Background(
-                    root,
-                    Categories.NameOf(rarity),
-                    rarity.Pick(Theme.Good, Theme.Sky, Color.Hex(0xD2A0FF), Color.Hex(0xFF9CC8), Theme.Gold)
-                )
-            ),
+            .. Categories.All.Select(rarity => Background(root, Categories.NameOf(rarity), rarity.BrightOf())),
         ];
         root.Ribbon(YouGot).Plate.Pinned(Spot.Top, 0f, 24f);
         popup.m_grid = root.Area("Card").At(0f, 20f).Node;
