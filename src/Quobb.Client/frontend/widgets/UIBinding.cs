@@ -60,11 +60,11 @@ public sealed class UIBinding : Component
             }
             else if (control.Device == Device.Keyboard)
             {
-                keys.Add(control.Name);
+                keys.Add(ControlNames.Of(control));
             }
         }
 
-        // Every key is named, since any of them does the action.
+        // Every key is named, in the player's language, since any of them does the action.
         m_kbLabel?.Text = isListening ? "..." : KeysText(keys);
     }
 

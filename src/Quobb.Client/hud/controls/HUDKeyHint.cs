@@ -28,7 +28,7 @@ public sealed class HUDKeyHint : Component
         {
             if (binding.Device == device)
             {
-                return binding.Name.ToUpperInvariant();
+                return ControlNames.Of(binding).ToUpperInvariant();
             }
         }
 
