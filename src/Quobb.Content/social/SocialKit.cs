@@ -3,6 +3,9 @@ namespace Quobb.Content;
 /// <summary>Pieces that the account, friends and options popups share.</summary>
 internal static class SocialKit
 {
+    /// <summary>The width of a switch and the gap before it.</summary>
+    private const float SwitchRoom = 84f;
+
     private static readonly Phrase SignIn = new("STR_UI_SIGN_IN", "Sign in", "Iniciar sesión");
     private static readonly Phrase SignOut = new("STR_UI_SIGN_OUT", "Sign out", "Cerrar sesión");
 
@@ -55,9 +58,9 @@ internal static class SocialKit
         return row;
     }
 
-    /// <summary>A line of a settings page with a switch at its right.</summary>
-    public static Toggle SwitchLine(this Node parent, string name, string key, float width) =>
-        parent.Setting(key, width, width - 90f).Switch(name).Pinned(Spot.Right);
+    /// <summary>A line of a settings page with a switch at its right, its caption reaching to just short of it.</summary>
+    public static Toggle SwitchLine(this Node parent, string name, string key, float width, bool wraps = true) =>
+        parent.Setting(key, width, width - SwitchRoom, wraps).Switch(name).Pinned(Spot.Right);
 
     /// <summary>The column of a page's contents, from its top.</summary>
     public static Node Lines(this Node page, float gap = Theme.Gap) => page.Column(gap).Pinned(Spot.Top, 0f, 20f).Node;

@@ -104,11 +104,16 @@ internal static partial class Kit
         return dropDown;
     }
 
-    /// <summary>A line of a settings page: a caption on the left. Pin the control to its right.</summary>
-    public static Node Setting(this Node parent, string key, float width, float captionWidth = 200f)
+    /// <summary>
+    /// A line of a settings page: a caption on the left, which may wrap onto a second line unless it is short enough
+    /// to shrink a little. Pin the control to its right.
+    /// </summary>
+    public static Node Setting(this Node parent, string key, float width, float captionWidth = 200f, bool wraps = true)
     {
         var line = parent.Area($"Setting {key}", width, Theme.FieldSize.Y).Node;
-        line.Text(key, Lettering.Label.OnCream, captionWidth, Theme.FieldSize.Y).Pinned(Spot.Left).Aligned(Spot.Left);
+        line.Text(key, Lettering.Label.OnCream, captionWidth, wraps ? Theme.FieldSize.Y : null)
+            .Pinned(Spot.Left)
+            .Aligned(Spot.Left);
         return line;
     }
 

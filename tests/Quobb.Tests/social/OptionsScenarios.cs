@@ -86,6 +86,15 @@ public sealed class OptionsScenarios : MenuScenario
         game.Click("Español");
         Assert.Equal("En ventana", game.TextOf("WindowMode"));
         game.Look("graphics options in Spanish");
+        float[] lines = game.Ask(() =>
+            World
+                .Current.Scenes.FindAll<Label>()
+                .Where(label => label.Node.Parent!.Name.StartsWith("Setting ", StringComparison.Ordinal))
+                .Select(label => label.TextSize.Y / label.ShownFontSize)
+                .ToArray()
+        );
+        Assert.NotEmpty(lines);
+        Assert.All(lines, height => Assert.True(height < 1.5f, "A switch's caption wraps"));
         game.Click("Juego");
         game.Look("gameplay options in Spanish");
 

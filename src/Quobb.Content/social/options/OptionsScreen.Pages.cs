@@ -4,7 +4,7 @@ namespace Quobb.Content;
 internal static partial class OptionsScreen
 {
     private const float LineWidth = 572f;
-    private const float ChoiceWidth = 282f;
+    private const float ChoiceWidth = 296f;
 
     private static readonly Phrase Quality = new("STR_UI_OPTIONS_QUALITY", "Quality", "Calidad");
     private static readonly Phrase Window = new("STR_UI_OPTIONS_WINDOW", "Window mode", "Modo de ventana");
@@ -51,7 +51,7 @@ internal static partial class OptionsScreen
     private static Node GraphicsPage(Node pane, OptionsPopupSteam popup)
     {
         var page = pane.Area("Graphics").Stretched().Node;
-        var cells = page.Cells(ChoiceWidth + 22f, 86f, perRow: 2).Node;
+        var cells = page.Cells(ChoiceWidth + 16f, 86f, perRow: 2).Node;
         DropDown Choice(string name, Phrase caption)
         {
             var cell = cells.Area($"{name} setting", ChoiceWidth, 74f).Node;
@@ -67,8 +67,9 @@ internal static partial class OptionsScreen
         popup.m_vsyncOptions = Choice("Sync", Sync);
         popup.m_shadowLevels = Choice("ShadowStyle", Shadows);
         popup.m_postProcessingOptions = Choice("PostProcessing", Effects);
-        popup.m_DOFEnabled = cells.SwitchLine("DepthOfField", Depth, ChoiceWidth);
-        popup.m_showFpsPing = cells.SwitchLine("FpsPing", Figures, ChoiceWidth);
+        // Short captions in a narrow cell, which read better a little smaller than broken in two.
+        popup.m_DOFEnabled = cells.SwitchLine("DepthOfField", Depth, ChoiceWidth, wraps: false);
+        popup.m_showFpsPing = cells.SwitchLine("FpsPing", Figures, ChoiceWidth, wraps: false);
         return Entered(page, popup.m_qualitySettings, popup.m_DOFEnabled, beside: popup.m_vsyncOptions);
     }
 
