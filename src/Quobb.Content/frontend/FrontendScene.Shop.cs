@@ -119,15 +119,18 @@ internal sealed partial class FrontendScene
             .Pinned(Spot.TopRight, 146f, FirstTile - 68f)
             .Inactive();
         var face = button.Face().Item(rarity: Rarity.Special);
-        var timer = face.Burst.Node.Timer();
         face.Name.m_localisationKey = ShopTexts.SpecialOffer;
+
+        // The model first, so that the timer is drawn over a tall hat or shell.
+        var reward = face.Burst.Node.RewardPreview(118f).At(0f, -14f);
+        var timer = face.Burst.Node.Timer();
         timer.Plate.Pinned(Spot.Top, 0f, 4f);
         Main.m_specialOffer = Main.Node.Add(
             new UIFrontendSpecialOffer
             {
                 m_Obj = button.Node,
                 m_TimerLbl = timer.Text,
-                m_Reward = face.Burst.Node.RewardPreview(124f).At(0f, -10f),
+                m_Reward = reward,
                 m_bundlePopup = OfferPopups.Single,
                 m_bundleMultiPopup = OfferPopups.Multi,
                 m_frontend = Main,

@@ -28,8 +28,9 @@ internal static class ShopKit
     /// <summary>A clock and the time that is left, on a dark pill.</summary>
     public static Captioned Timer(this Node parent, float width = 108f)
     {
+        // Solid, since it often lies over a model's hat.
         var timer = parent.Tag("", width);
-        timer.Plate.Named("Timer").Node.Icon(Symbol.Clock, 16f).Pinned(Spot.Left, 5f);
+        timer.Plate.Named("Timer").Tinted(Theme.Ink).Node.Icon(Symbol.Clock, 16f).Pinned(Spot.Left, 5f);
         timer.Text.At(9f, 0f).label!.Width = width - 30f;
         return timer;
     }
