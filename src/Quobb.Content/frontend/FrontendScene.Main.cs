@@ -31,6 +31,7 @@ internal sealed partial class FrontendScene
     private static Node Badge(Button button, string name) =>
         button.Face().Badge().Node.Parent!.Require<Image>().Named(name).Inactive().Node;
 
+    /// <summary>A gold ring that breathes round a tile with something waiting, where the selection's ring stands still.</summary>
     private static Node Highlight(Button button)
     {
         var glow = button
@@ -38,13 +39,15 @@ internal sealed partial class FrontendScene
             .Surface("Selection")
             .Named("Highlight")
             .Stretched()
-            .Tinted(Theme.Gold.WithAlpha(0.55f));
+            .Tinted(Theme.Gold.WithAlpha(0.55f))
+            .Pulsing(1.05f);
         glow.Node.SiblingIndex = 0;
         return glow.Inactive().Node;
     }
 
+    /// <summary>A coin or capsule on a tile's corner. It pulses, so it keeps clear of the screen's edge.</summary>
     private static Node Token(Button button, string name, string picture) =>
-        button.Face().Picture(picture, 40f).Named(name).Pinned(Spot.TopLeft, -14f, -14f).Inactive().Node;
+        button.Face().Picture(picture, 40f).Named(name).Pinned(Spot.TopLeft, -6f, -10f).Inactive().Node;
 
     private void AddMainPage()
     {
@@ -122,10 +125,8 @@ internal sealed partial class FrontendScene
                 Enabled = false,
             }
         );
-        Main.m_coinMaxText = Main
-            .m_coinAlert.Text(MenuTexts.Full, Lettering.Small with { Size = 13f }, 40f)
-            .At(0f, -16f)
-            .Node;
+        // A plate at the coin's foot, so that the word reads on any ground and pulses with the coin.
+        Main.m_coinMaxText = Main.m_coinAlert.Tag(MenuTexts.Full, 44f).Plate.At(0f, -20f).Node;
         Main.m_newCrabAlert = CrabsButton.Face().Sticker(MenuTexts.New, width: 62f).Plate.Inactive().Node;
         Main.m_crabYellowHighlight = Highlight(CrabsButton);
 

@@ -50,11 +50,24 @@ internal static class ScreenChecks
         }
 
         var text = TextBox(label);
+        if (IsCutByTheScreen(label, text))
+        {
+            return $"The label '{label.Node.Path}' ('{label.Text}') is cut by the screen's edge, at {text}.";
+        }
+
         var frame = Sight
             .Upwards(label.Node.Parent)
             .FirstOrDefault(above => above is Image && above.ScreenRect.Contains(text.Center));
         var isTooWide = frame is not null && text.Width > frame.ScreenRect.Width + (2f * Slack);
         return isTooWide ? $"The label '{label.Node.Path}' ('{label.Text}') is wider than '{frame!.Node.Name}'." : null;
+    }
+
+    /// <summary>Part of it shows and part lies beyond the edge. Cutting by a scrolled list is no fault.</summary>
+    private static bool IsCutByTheScreen(Label label, Rect text)
+    {
+        var screen = Rect.FromCorners(Vector2.Zero, Host.Current.ScreenSize);
+        var isClippedSooner = Sight.ClipOf(label) != screen;
+        return !isClippedSooner && text.Overlaps(screen) && Grown(screen).Intersect(text) != text;
     }
 
     private static Rect TextBox(Label label)
