@@ -95,6 +95,8 @@ public sealed class OptionsScenarios : MenuScenario
         );
         Assert.NotEmpty(lines);
         Assert.All(lines, height => Assert.True(height < 1.5f, "A switch's caption wraps"));
+        game.Click("Controles");
+        game.WaitFor("Espacio");
         game.Click("Juego");
         game.Look("gameplay options in Spanish");
 
