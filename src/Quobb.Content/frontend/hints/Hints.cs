@@ -3,6 +3,9 @@ namespace Quobb.Content;
 /// <summary>The speech bubbles that teach the menus.</summary>
 internal static class Hints
 {
+    /// <summary>How much taller a bubble is for the line that names the confirming keys.</summary>
+    private const float KeysRoom = 34f;
+
     private static readonly Vector2 BubbleSize = new(280f, 84f);
 
     internal static readonly Phrase[] Cloud =
@@ -41,14 +44,21 @@ internal static class Hints
                 new PlaySFXOnEnable { m_sfx = Theme.PopupSound }
             )
             .Inactive();
+        // A hint that holds input names the keys that confirm it, on a line of its own below its words.
+        var keysRoom = only.Length > 0 ? KeysRoom : 0f;
+        var size = BubbleSize + new Vector2(0f, keysRoom);
         var outwards = (side - Spot.Center) * 2f;
-        var place = outwards * (((holder.Require<Widget>().Size + BubbleSize) / 2f) + new Vector2(24f));
-        var bubble = holder.Bubble(text, BubbleSize.X, BubbleSize.Y).Plate.At(place.X, place.Y).Pulsing(1.04f).Node;
+        var place = outwards * (((holder.Require<Widget>().Size + size) / 2f) + new Vector2(24f));
+        // Beside its target, the bubble grows downwards, so that its words stay level with what it points at.
+        var lowered = outwards.X != 0f ? keysRoom / 2f : 0f;
+        var speech = holder.Bubble(text, size.X, size.Y);
+        speech.Text.At(0f, keysRoom / 2f).label!.Height = BubbleSize.Y - 20f;
+        var bubble = speech.Plate.At(place.X, place.Y - lowered).Pulsing(1.04f).Node;
         if (outwards.X != 0f)
         {
             var tail = bubble.Find("Tail")!;
             tail.Require<Anchor>().Destroy();
-            tail.At(-outwards.X * ((BubbleSize.X / 2f) + 5.5f), 0f).Turned(0f, 0f, -outwards.X * 90f);
+            tail.At(-outwards.X * ((size.X / 2f) + 5.5f), lowered).Turned(0f, 0f, -outwards.X * 90f);
         }
 
         if (only.Length > 0)
@@ -77,7 +87,7 @@ internal static class Hints
         var cap = bubble
             .Surface("SmallButton_White", 136f, 32f)
             .Named("ConfirmKeys")
-            .Pinned(Spot.BottomRight, 8f, -14f);
+            .Pinned(Spot.BottomRight, 12f, 10f);
         cap.Node.Text(ConfirmKeys, Lettering.Small.OnCream, 122f).At(0f, 2f);
         return cap.Node;
     }
