@@ -115,6 +115,7 @@ internal static class Surfaces
             new("Selection_Disc", new(104f), easel => Selection(easel, 52f), default, new(10f)),
             new("Knob", new(32f), easel => Button(easel, Shading.Of(0xFFFFFF, 0xC8DCF0), 16f, 2f), default, Shadowed),
             new("Glow", new(96f), easel => easel.Shine(1f)),
+            new("Halo", new(72f), easel => easel.Round(easel.Whole, 19f, White, blur: 6f), new(26f), new(18f)),
             new("Rays", new(224f), easel => easel.Shine(1f, rays: 12)),
             new(
                 "Fade",

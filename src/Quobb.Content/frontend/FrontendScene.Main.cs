@@ -31,18 +31,21 @@ internal sealed partial class FrontendScene
     private static Node Badge(Button button, string name) =>
         button.Face().Badge().Node.Parent!.Require<Image>().Named(name).Inactive().Node;
 
-    /// <summary>A gold ring that breathes round a tile with something waiting, where the selection's ring stands still.</summary>
+    /// <summary>
+    /// A soft gold halo that breathes behind a tile with something waiting. It has no edge, so that it cannot be taken
+    /// for the selection's ring.
+    /// </summary>
     private static Node Highlight(Button button)
     {
-        var glow = button
-            .Face()
-            .Surface("Selection")
+        var halo = button
+            .Node.Find("Face")!
+            .Surface("Halo")
             .Named("Highlight")
             .Stretched()
-            .Tinted(Theme.Gold.WithAlpha(0.55f))
-            .Pulsing(1.05f);
-        glow.Node.SiblingIndex = 0;
-        return glow.Inactive().Node;
+            .Tinted(Theme.Gold)
+            .Pulsing(1.04f);
+        halo.Node.SiblingIndex = 0;
+        return halo.Inactive().Node;
     }
 
     /// <summary>A coin or capsule on a tile's corner. It pulses, so it keeps clear of the screen's edge.</summary>
@@ -126,7 +129,7 @@ internal sealed partial class FrontendScene
             }
         );
         // A plate at the coin's foot, so that the word reads on any ground and pulses with the coin.
-        Main.m_coinMaxText = Main.m_coinAlert.Tag(MenuTexts.Full, 44f).Plate.At(0f, -20f).Node;
+        Main.m_coinMaxText = Main.m_coinAlert.Tag(MenuTexts.Full, 44f).Plate.At(0f, -24f).Node;
         Main.m_newCrabAlert = CrabsButton.Face().Sticker(MenuTexts.New, width: 62f).Plate.Inactive().Node;
         Main.m_crabYellowHighlight = Highlight(CrabsButton);
 
