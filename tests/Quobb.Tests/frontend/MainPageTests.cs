@@ -63,6 +63,65 @@ public sealed class MainPageTests : MenuScenario
         return selections;
     }
 
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("es", 2560, 1080)]
+    public void TheCrabsTileSaysItsCoinsAreFullBelowItsCoinAndInsideTheScreen(string language, int width, int height)
+    {
+        var game = OpenMenus(
+            player =>
+            {
+                foreach (var (_, crab) in player.Profile.crabs.Where(crab => crab.Value.owned))
+                {
+                    crab.maxCoinEarnTime = player.Now - 1;
+                }
+            },
+            new() { Language = language, ScreenSize = new(width, height) }
+        );
+        game.WaitFor("CoinAlert");
+        StepSeconds(1f);
+        game.Look($"full crabs at {width} by {height} in {language}");
+
+        var (coin, word) = game.Ask(() =>
+        {
+            var alert = World.Current.Scenes.Find<UIFrontendMain>()!.m_coinMaxText;
+            return (alert.Parent!.Require<Widget>().ScreenRect, alert.Require<Widget>().ScreenRect);
+        });
+        Assert.True(word.Min.X >= 0f && word.Max.X <= width, $"MAX lies at {word}, beyond the screen");
+        Assert.True(
+            Vector2.Distance(word.Center, coin.Center) > coin.Height / 2f,
+            $"MAX at {word} lies on its coin at {coin}"
+        );
+    }
+
+    [Theory]
+    [InlineData("es", 1280, 720)]
+    [InlineData("es", 1024, 768)]
+    [InlineData("en", 2560, 1080)]
+    public void AHintNamesItsKeysInsideItsBubbleClearOfItsWords(string language, int width, int height)
+    {
+        var game = OpenMenus(
+            player => player.Profile.rank.points = 40,
+            new() { Language = language, ScreenSize = new(width, height) }
+        );
+        game.WaitFor("ConfirmKeys");
+        StepSeconds(1f);
+        // The hint holds the keys to its button, so that the others cannot be hit meanwhile.
+        game.Picture($"rank hint at {width} by {height} in {language}");
+
+        var (keys, bubble, words) = game.Ask(() =>
+        {
+            var cap = World.Current.Scenes.FindAll<Widget>().First(widget => widget.Node.Name == "ConfirmKeys");
+            var plate = cap.Node.Parent!.Require<Widget>();
+            var text = plate.Node.Children.Select(child => child.Get<Label>()).First(label => label is not null)!;
+            var size = text.TextSize;
+            var corner = text.ScreenRect.Min + ((text.ScreenRect.Size - size) * text.Alignment);
+            return (cap.ScreenRect, plate.ScreenRect, Rect.FromCorners(corner, corner + size));
+        });
+        Assert.True(bubble.Intersect(keys) == keys, $"The keys at {keys} stick out of their bubble at {bubble}");
+        Assert.False(keys.Overlaps(words), $"The keys at {keys} cover the words at {words}");
+    }
+
     [Fact]
     public void ASuperQuestThatHasRunOutIsRenewedFromTheChoiceOfModes()
     {
