@@ -74,6 +74,39 @@ public sealed class RewardScenarios : Scenario
         );
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void TenOfAPrizeSayItBesideIt(int width, int height)
+    {
+        var game = RewardBench.Launch(this);
+        game.Resize(width, height);
+        game.Run(() => Reveal([new RewardPair(Catalogue.Claws, 10, 0), new RewardPair("bank_coins", 10, 1)]));
+        game.Locate("Collect");
+        StepSeconds(0.6f);
+        game.Look($"ten claws at {width} by {height}");
+        var (count, picture) = game.Ask(() =>
+        {
+            var card = World
+                .Current.Scenes.FindAll<RewardWidget>()
+                .First(widget => widget.m_multiplier.Node.IsActiveInTree);
+            var label = card.m_multiplier;
+            var corner = label.ScreenRect.Min + ((label.ScreenRect.Size - label.TextSize) * label.Alignment);
+            return (
+                Rect.FromCorners(corner, corner + label.TextSize),
+                card.m_rewardWidget.Node.Require<Widget>().ScreenRect
+            );
+        });
+        Assert.Equal("x10", game.TextOf("Count"));
+        Assert.InRange((count.Min.X - picture.Center.X) / picture.Width, 0f, 0.3f);
+        game.Click("Collect");
+        StepSeconds(0.6f);
+        game.Look($"ten coins at {width} by {height}");
+        game.Click("Collect");
+        StepSeconds(0.6f);
+        game.Look($"summary of tens at {width} by {height}");
+    }
+
     [Fact]
     public void AVideoDoublesAPrizeOnceAndNothingToRevealStillEnds()
     {

@@ -7,6 +7,9 @@ internal sealed class RewardPopups : ContentModule
 
     private const float BackgroundSize = 1300f;
 
+    /// <summary>Where, from the reveal's middle, the count of a prize begins.</summary>
+    private const float CountStart = 80f;
+
     private static readonly Phrase YouGot = new("STR_REWARD_TITLE", "You got", "Has ganado");
     private static readonly Phrase Collect = new("STR_REWARD_COLLECT", "Collect", "Recoger");
     private static readonly Phrase Maximum = new("STR_UI_MAX", "MAX", "MÁX");
@@ -84,13 +87,18 @@ internal sealed class RewardPopups : ContentModule
         var card = root.Add<RewardWidget>();
         root.Stars(190f).SelfStarting().At(0f, 70f);
         card.m_rewardWidget = root.RewardPreview(340f).At(0f, 70f);
-        card.m_multiplier = root.Figure("", Lettering.Title, 240f).Named("Count").At(170f, -50f);
+        // The count starts just right of the picture's middle, so that it stays beside a small prize as well as a big one.
+        card.m_multiplier = root.Figure("", Lettering.Title, 240f)
+            .Named("Count")
+            .At(CountStart + 120f, -50f)
+            .Aligned(Spot.Left);
         card.m_multiplierLarge = root.Area("Doubled")
-            .At(180f, -46f)
+            .At(CountStart + 150f, -46f)
             .PoppingIn(from: 2f)
             .Inactive()
-            .Node.Figure("", Lettering.Banner.In(Theme.Gold), 300f);
-        card.m_maxUp = root.Tag(Maximum).Plate.At(180f, -100f).Inactive().Node;
+            .Node.Figure("", Lettering.Banner.In(Theme.Gold), 300f)
+            .Aligned(Spot.Left);
+        card.m_maxUp = root.Tag(Maximum).Plate.At(CountStart + 50f, -100f).Inactive().Node;
         card.m_title = root.Text("", Lettering.Title, 680f).Named("Title").At(0f, -128f);
         card.m_subTitle = root.Text("", Lettering.Figures, 680f).Named("Subtitle").At(0f, -170f);
         card.m_description = root.Text("", Lettering.Label, 680f).Named("Description").At(0f, -200f);
