@@ -47,7 +47,7 @@ internal sealed unsafe class InterfacePainter
             _gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
             if (command.QuadCount > 0)
             {
-                DrawQuads(command);
+                DrawQuads(command, list.ScreenSize);
             }
             else
             {
@@ -86,14 +86,18 @@ internal sealed unsafe class InterfacePainter
         ];
     }
 
-    private void DrawQuads(in UiCommand command)
+    private void DrawQuads(in UiCommand command, Vector2 screenSize)
     {
         _gl.Disable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.CullFace);
         _gl.Enable(EnableCap.Blend);
         Bind(command.Picture, Sampler.Picture);
         Bind(command.Glyphs, Sampler.Glyphs);
-        ProgramFor(command.Picture is not null, command.Glyphs is not null).Use();
+        var program = ProgramFor(command.Picture is not null, command.Glyphs is not null);
+        program.Use();
+        // The disc's centre in the window's pixels, and its radii; radii of 0 keep no disc.
+        var disc = command.Disc;
+        program.Set("disc", new Vector4(disc.Center + (screenSize / 2f), disc.Width / 2f, disc.Height / 2f));
         _gl.BindVertexArray(_layout);
         var offset = command.FirstQuad * IndicesPerQuad * sizeof(int);
         _gl.DrawElements(

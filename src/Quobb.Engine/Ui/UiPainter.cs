@@ -21,6 +21,7 @@ internal sealed class UiPainter(Graphics graphics)
     private readonly ValueList<int> _nextQuad = new();
     private Matrix4x4 _transform;
     private Rect _clip;
+    private Rect _disc;
     private Texture? _picture;
     private Rect _pictureArea = Rect.Unit;
     private Texture? _glyphs;
@@ -43,16 +44,18 @@ internal sealed class UiPainter(Graphics graphics)
 
     public void BeginFrame() => _atlas.BeginFrame();
 
-    public void Begin(Node node, Rect clip) => Begin(node.WorldMatrix, clip);
+    /// <param name="disc">Where it is not empty, quads show only inside the ellipse inside it.</param>
+    public void Begin(Node node, Rect clip, Rect disc = default) => Begin(node.WorldMatrix, clip, disc);
 
-    public void Begin(in Matrix4x4 transform, Rect clip)
+    /// <inheritdoc cref="Begin(Node, Rect, Rect)"/>
+    public void Begin(in Matrix4x4 transform, Rect clip, Rect disc = default)
     {
         if (clip != _clip)
         {
             FinishModels();
         }
 
-        (_transform, _clip) = (transform, clip);
+        (_transform, _clip, _disc) = (transform, clip, disc);
     }
 
     public void UsePicture(Texture? picture, Color color)
@@ -176,7 +179,8 @@ internal sealed class UiPainter(Graphics graphics)
                 break;
             }
 
-            if (command.Clip == _clip && Agree(command.Picture, _picture) && Agree(command.Glyphs, _glyphs))
+            var isSameClip = command.Clip == _clip && command.Disc == _disc;
+            if (isSameClip && Agree(command.Picture, _picture) && Agree(command.Glyphs, _glyphs))
             {
                 command.Picture ??= _picture;
                 command.Glyphs ??= _glyphs;
@@ -186,7 +190,7 @@ internal sealed class UiPainter(Graphics graphics)
             since.Add(_covered.Items[i]);
         }
 
-        _list.UiCommands.Add(new UiCommand(_clip, 0, 0, _picture, _glyphs, default));
+        _list.UiCommands.Add(new UiCommand(_clip, 0, 0, _picture, _glyphs, default, _disc));
         _covered.Add(default);
         return commands.Length;
     }

@@ -136,7 +136,15 @@ internal sealed class UiSystem
             if (child.Active && child.Get<Panel>() is { Depth: > 0 } lifted)
             {
                 // A lifted panel, such as an open drop-down, is also free of the clips above it.
-                Defer(layer with { Node = child, Depth = layer.Depth + lifted.Depth, Clip = layer.Screen });
+                Defer(
+                    layer with
+                    {
+                        Node = child,
+                        Depth = layer.Depth + lifted.Depth,
+                        Clip = layer.Screen,
+                        Disc = default,
+                    }
+                );
             }
             else if (child.Active)
             {
@@ -172,15 +180,16 @@ internal sealed class UiSystem
             HitAreas.Add(new HitArea(widget, layer.Clip));
         }
 
-        if (widget is Panel { Clips: true })
+        if (widget is Panel { Clips: true } panel)
         {
-            return layer with { Clip = layer.Clip.Intersect(widget.WorldRect) };
+            var disc = panel.ClipsRound ? widget.WorldRect : layer.Disc;
+            return layer with { Clip = layer.Clip.Intersect(widget.WorldRect), Disc = disc };
         }
 
         // The margin allows for shadows and for text that overflows.
         if (layer.Opacity > Invisible && widget.WorldRect.Grow(layer.Screen.Height / 4f).Overlaps(layer.Clip))
         {
-            _painter.Begin(layer.Node, layer.Clip);
+            _painter.Begin(layer.Node, layer.Clip, layer.Disc);
             widget.Paint(_painter, widget.Color.WithAlpha(layer.Opacity));
         }
 
@@ -189,5 +198,13 @@ internal sealed class UiSystem
 
     internal readonly record struct HitArea(Widget Widget, Rect Clip);
 
-    private readonly record struct Layer(Node Node, int Depth, float Opacity, Rect Clip, Rect Screen);
+    /// <param name="Disc">Where it is not empty, what lies outside the ellipse inside it is hidden too.</param>
+    private readonly record struct Layer(
+        Node Node,
+        int Depth,
+        float Opacity,
+        Rect Clip,
+        Rect Screen,
+        Rect Disc = default
+    );
 }

@@ -120,8 +120,19 @@ internal static class HudMap
             );
         map.m_smallTexture = Face(map, small, "SmallMap", SmallSize, nameof(map.ToggleByShortcut));
         map.m_smallTexture.TextureRegion = Rect.FromCenter(new Vector2(0.5f), new Vector2(ViewShare));
+        // The ring is cut to the round picture, so that no arc of it sticks out past the rim.
+        var face = new Vector2(SmallSize - (2f * RimWidth));
         map.m_royaleRingSmall = Ring(
-            small.AddChild("Clip").With(new Panel { Clips = true, Size = new Vector2(SmallSize * 0.8f) })
+            small
+                .AddChild("Clip")
+                .With(
+                    new Panel
+                    {
+                        Clips = true,
+                        ClipsRound = true,
+                        Size = face,
+                    }
+                )
         );
         map.m_smallMap = small.AddChild("Markers");
     }

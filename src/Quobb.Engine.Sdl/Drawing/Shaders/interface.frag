@@ -4,6 +4,8 @@ flat in vec2 quadGlyph;
 
 uniform sampler2D picture;
 uniform sampler2D glyphs;
+// A disc to keep inside: its centre in the window's pixels and its radii. Radii of 0 keep everything.
+uniform vec4 disc;
 
 out vec4 result;
 
@@ -22,4 +24,9 @@ void main() {
     float inside = (textureLod(glyphs, quadUv, 0.0).r - 0.5) * quadGlyph.x + quadGlyph.y;
     result *= quadGlyph.x > 0.0 ? clamp(inside + 0.5, 0.0, 1.0) : 1.0;
 #endif
+    if (disc.z > 0.0) {
+        // In pixels from the rim, inwards, so that the edge is smoothed over one pixel.
+        float rim = (1.0 - length((gl_FragCoord.xy - disc.xy) / disc.zw)) * min(disc.z, disc.w);
+        result *= clamp(rim + 0.5, 0.0, 1.0);
+    }
 }

@@ -96,7 +96,8 @@ public struct Instance(in Matrix4x4 placement, Color tint)
 
 /// <summary>
 /// A run of quads that share their textures or, when it has batches, of models between them. The clip is in pixels
-/// from the screen's centre, as everything in the interface is.
+/// from the screen's centre, as everything in the interface is; where the disc is not empty, the quads show only inside
+/// the ellipse inside it.
 /// </summary>
 public record struct UiCommand(
     Rect Clip,
@@ -104,7 +105,8 @@ public record struct UiCommand(
     int QuadCount,
     Texture? Picture,
     Texture? Glyphs,
-    Range Batches
+    Range Batches,
+    Rect Disc = default
 );
 
 /// <summary>A corner of a quad of the interface.</summary>

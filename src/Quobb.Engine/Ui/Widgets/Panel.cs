@@ -10,4 +10,8 @@ public class Panel : Widget
     /// <summary>Whether what lies outside its rectangle is hidden and cannot be hit.</summary>
     [Wired]
     public bool Clips { get; set; }
+
+    /// <summary>Whether a clipping panel also hides what lies outside the ellipse inside its rectangle, as a round map needs.</summary>
+    [Wired]
+    public bool ClipsRound { get; set; }
 }

@@ -84,6 +84,30 @@ public sealed class LayoutTests : WidgetTest
     }
 
     [Fact]
+    public void ARoundPanelKeepsWhatItHoldsInsideItsDiscAndNothingElse()
+    {
+        var map = Place(
+            new Panel
+            {
+                Size = new Vector2(100f, 80f),
+                Clips = true,
+                ClipsRound = true,
+            },
+            Screen,
+            50f
+        );
+        Place(new Image { Size = new Vector2(300f) }, map.Node);
+        Place(new Image(), Screen, 0f, 200f);
+        Step();
+
+        var commands = World.Graphics.Picture.UiCommands.Items.ToArray();
+        Assert.Equal(
+            [(Rect.FromCenter(new Vector2(50f, 0f), new Vector2(100f, 80f)), 1), (default(Rect), 1)],
+            commands.Select(command => (command.Disc, command.QuadCount))
+        );
+    }
+
+    [Fact]
     public void RowsOfIconsOnPlatesTakeARunForThePlatesAndOneForTheIcons()
     {
         var plate = new Texture
