@@ -76,6 +76,16 @@ public sealed class OfferTests : ShopScenario
     public void TheMainPagesOfferOpensAndSellsAtThePriceShown()
     {
         var game = OpenWith(coins: 0, claws: 1000, player => player.Profile.player.sessionsStarted = 0);
+        game.Locate("SpecialOffer");
+        var (modelPlace, timerPlace, timerOpacity) = game.Ask(() =>
+        {
+            var offer = World.Current.Scenes.Find<UIFrontendSpecialOffer>()!;
+            var timer = offer.m_TimerLbl.Node.Parent!;
+            return (offer.m_Reward.Node.SiblingIndex, timer.SiblingIndex, timer.Require<Image>().Color.A);
+        });
+        // A tall hat or shell reaches up to the timer, which must be drawn over it and hide it.
+        Assert.True(timerPlace > modelPlace, "The offer's model is drawn over its timer");
+        Assert.Equal(1f, timerOpacity);
         game.Click("SpecialOffer");
         StepSeconds(1f);
         game.Look("special offer");
