@@ -59,6 +59,26 @@ public sealed class LiveHudTests : ArenaScenario
         game.WaitFor("Home");
     }
 
+    /// <summary>Return goes through the banner to the game, and opens the menu only once the crab plays.</summary>
+    [Theory]
+    [InlineData("pvp")]
+    [InlineData("queen")]
+    [InlineData("domination")]
+    public void ReturnAtTheStartPlaysWithoutOpeningTheMenu(string eventType)
+    {
+        var game = Join(eventType);
+        game.WaitUntil(() => HUDController.instance?.GetCurrentPopup<TapToStartPopup>() is not null);
+        for (var press = 0; press < 10 && Ask(game, (_, guest) => guest.State) != GuestState.Playing; press++)
+        {
+            game.Press(Key.Return);
+            Step(1);
+            Assert.False(game.Ask(() => HUDController.instance!.GetCurrentPage<HUDOptionsPage>() is not null));
+            StepSeconds(0.1f);
+        }
+
+        Assert.Equal(GuestState.Playing, Ask(game, (_, guest) => guest.State));
+    }
+
     [Fact]
     public void AWeaponWearsOutOnTheBar()
     {
