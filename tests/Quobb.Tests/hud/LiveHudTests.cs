@@ -79,6 +79,24 @@ public sealed class LiveHudTests : ArenaScenario
         Assert.Equal(GuestState.Playing, Ask(game, (_, guest) => guest.State));
     }
 
+    /// <summary>The button goes down again while the start popup fades, and the hold steers once the popup is gone.</summary>
+    [Fact]
+    public void APressHeldAsTheGameBeginsSteers()
+    {
+        var game = Join("pvp");
+        game.Click("Start");
+        game.MovePointer(new Vector2(640f, 360f));
+        game.Hold(MouseButton.Left);
+        Step(1);
+        Assert.True(game.Ask(() => HUDController.instance!.numActivePopups > 0), "The popup is still fading.");
+        game.MovePointer(new Vector2(540f, 260f));
+        var start = Ask(game, (_, guest) => guest.Crab!.Position);
+        StepSeconds(2f);
+        var moved = Ask(game, (_, guest) => guest.Crab!.Position) - start;
+        Assert.True(moved.Length() > 1f, $"The crab moved by {moved}.");
+        game.Release(MouseButton.Left);
+    }
+
     [Fact]
     public void AWeaponWearsOutOnTheBar()
     {
