@@ -73,6 +73,7 @@ internal static class CommandLine
                         LaunchParameters = given.GetValue(launch) ?? [],
                         CameraImage = given.GetValue(camera),
                         IsDeveloper = given.GetValue(developer),
+                        IsWindowSizeGiven = given.GetValue(size) is not null,
                         SignInAccount = given.GetValue(account),
                         CloudFolder = given.GetValue(account) is null ? null : Path.Combine(UsualDataFolder(), "cloud"),
                     },

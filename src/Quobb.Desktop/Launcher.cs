@@ -33,6 +33,11 @@ internal static class Launcher
         _ = Task.Run(BootDocuments.Prepare);
         var size = options.Size ?? WindowSize.Usual;
         using var host = new WindowHost("Quobb", size.Width, size.Height);
+        if (host.IsSilent)
+        {
+            Console.Error.WriteLine("Quobb plays silent: there is no sound device.");
+        }
+
         using var world = new World(
             new WorldOptions
             {

@@ -34,7 +34,9 @@ public sealed unsafe class GlWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(title, width, height, flags);
+        // A window larger than its screen would open with part of it out of reach.
+        var room = RoomOn(SDL_GetPrimaryDisplay());
+        Handle = SDL_CreateWindow(title, Fit(width, MinWidth, room.w), Fit(height, MinHeight, room.h), flags);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
         {
@@ -133,10 +135,41 @@ public sealed unsafe class GlWindow : IDisposable
         {
             var density = SDL_GetWindowPixelDensity(Handle);
             SDL_RestoreWindow(Handle);
-            SDL_SetWindowSize(Handle, (int)(width / density), (int)(height / density));
+            Place((int)(width / density), (int)(height / density));
         }
 
         SDL_SyncWindow(Handle);
+    }
+
+    /// <summary>The part of a screen that a window may take, in the units of a window's size.</summary>
+    private static SDL_Rect RoomOn(SDL_DisplayID display)
+    {
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room) ? room : new SDL_Rect { w = int.MaxValue, h = int.MaxValue };
+    }
+
+    /// <summary>A side as near the one wanted as the room allows, and never below the least the game can lay out.</summary>
+    private static int Fit(int wanted, int least, int room) => Math.Max(Math.Min(wanted, room), least);
+
+    /// <summary>
+    /// Gives the window a new size within its screen's room, and centres it there where the new size would take part of
+    /// it off the screen; a window that fits stays where the player put it.
+    /// </summary>
+    private void Place(int width, int height)
+    {
+        var display = SDL_GetDisplayForWindow(Handle);
+        var room = RoomOn(display);
+        (width, height) = (Fit(width, MinWidth, room.w), Fit(height, MinHeight, room.h));
+        int x,
+            y;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        SDL_SetWindowSize(Handle, width, height);
+        var isOutside = x < room.x || y < room.y || x + width > room.x + room.w || y + height > room.y + room.h;
+        if (isOutside)
+        {
+            var centred = (int)SDL_WINDOWPOS_CENTERED_DISPLAY(display);
+            SDL_SetWindowPosition(Handle, centred, centred);
+        }
     }
 
     private static void AskForOpenGl33()

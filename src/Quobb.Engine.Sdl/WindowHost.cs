@@ -36,6 +36,9 @@ public sealed unsafe class WindowHost : Host, IDisposable
 
     public GlWindow Window { get; }
 
+    /// <summary>Whether the machine gave no sound device, so that nothing is heard.</summary>
+    public bool IsSilent => _sound.IsSilent;
+
     /// <summary>While this is off, frames are run and not drawn.</summary>
     public bool Draws { get; set; } = true;
 

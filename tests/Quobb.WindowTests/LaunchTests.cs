@@ -32,10 +32,16 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
     }
 
+    /// <summary>
+    /// It asks the machine's own sound driver for a device, which a virtual screen usually goes without: the game then
+    /// says so in one line of its own, where the driver would print several.
+    /// </summary>
     [Fact]
     public void TheGameOpensItsWindowTakesAResizeAndQuitsCleanly()
     {
-        using var game = Process.Start(Programs.Game("--data-dir", _data.Path, "--size", "800x600"))!;
+        var start = Programs.Game("--data-dir", _data.Path, "--size", "800x600");
+        start.Environment["SDL_AUDIO_DRIVER"] = "alsa";
+        using var game = Process.Start(start)!;
         try
         {
             Programs.Drive("search --sync --onlyvisible --name ^Quobb$ sleep 2 windowsize --sync 1260 540 sleep 2");
@@ -45,7 +51,9 @@ public sealed class LaunchTests : IDisposable
             Process.Start("kill", $"-TERM {game.Id}").Dispose();
         }
 
-        Assert.True(Programs.ExitCodeOf(game) == 0, game.StandardError.ReadToEnd());
+        var errors = game.StandardError.ReadToEnd();
+        Assert.True(Programs.ExitCodeOf(game) == 0, errors);
+        Assert.Matches(@"^(Quobb plays silent: there is no sound device\.\n)?$", errors);
     }
 
     public void Dispose() => _data.Dispose();

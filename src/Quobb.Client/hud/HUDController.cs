@@ -215,7 +215,7 @@ public sealed partial class HUDController : UIController
         {
             currentElement?.OnUIInput(command);
         }
-        else if (!(areOptionsOpen && Ui.ShowsSelection && Controls.WentDown(Key.Return)))
+        else if (!(areOptionsOpen && Ui.PressesSelection))
         {
             // Return is also the key that presses the selected option.
             ToggleOptions();

@@ -15,23 +15,23 @@ internal sealed partial class FrontendScene
 
     private static readonly Phrase CoinHint = new(
         "STR_HINT_COINS",
-        "Your crabs have dug up coins for you!",
-        "¡Tus cangrejos te han desenterrado monedas!"
+        "Your crabs dug up coins! Collect them here.",
+        "¡Tus cangrejos han sacado monedas! Recógelas aquí."
     );
     private static readonly Phrase RankHint = new(
         "STR_HINT_RANK_REWARD",
-        "A rank reward is waiting for you!",
-        "¡Te espera un premio de rango!"
+        "A rank reward is waiting! Claim it here.",
+        "¡Te espera un premio de rango! Recógelo aquí."
     );
     private static readonly Phrase UpgradeHint = new(
         "STR_HINT_UPGRADE",
-        "Spend your upgrade to get stronger!",
-        "¡Gasta tu mejora para hacerte más fuerte!"
+        "Spend your upgrade here to get stronger!",
+        "¡Gasta aquí tu mejora para hacerte más fuerte!"
     );
     private static readonly Phrase GiftHint = new(
         "STR_HINT_FREE_GIFTS",
-        "The shop has free gifts every day.",
-        "En la tienda hay regalos todos los días."
+        "The shop has free gifts every day. Open it here!",
+        "¡La tienda tiene regalos cada día! Ábrela aquí."
     );
 
     partial void AddCollection()

@@ -23,6 +23,7 @@ internal sealed unsafe class SoundDevice : IDisposable
             channels = 2,
             freq = Mixer.SampleRate,
         };
+        SoundDriverNotes.Silence();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             _stream = SDL_OpenAudioDeviceStream(
@@ -33,11 +34,15 @@ internal sealed unsafe class SoundDevice : IDisposable
             );
         }
 
-        if (_stream is null || !SDL_ResumeAudioStreamDevice(_stream))
+        IsSilent = _stream is null || !SDL_ResumeAudioStreamDevice(_stream);
+        if (IsSilent)
         {
             Log.Info($"There is no sound device, so the game is silent: {SDL_GetError()}");
         }
     }
+
+    /// <summary>Whether no device could be opened.</summary>
+    public bool IsSilent { get; }
 
     public void Play(ReadOnlySpan<Voice> voices)
     {

@@ -7,6 +7,9 @@ public static class Controls
 
     public static bool PointerMoved => State.PointerMoved;
 
+    /// <summary>Where the pointer stood when the left button last went down, for a press that is taken up late.</summary>
+    public static Vector2 PressPoint => State.PressPoint;
+
     /// <summary>Notches of the wheel, positive away from the player.</summary>
     public static float Wheel => State.Wheel;
 

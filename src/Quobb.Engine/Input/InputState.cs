@@ -27,6 +27,9 @@ internal sealed class InputState
 
     public bool PointerMoved { get; private set; }
 
+    /// <summary>Where the pointer stood when the left button last went down.</summary>
+    public Vector2 PressPoint { get; private set; } = new(-1f);
+
     public float Wheel { get; private set; }
 
     public string Text { get; private set; } = "";
@@ -124,6 +127,7 @@ internal sealed class InputState
         {
             (wasHeld ? Released : Pressed).Add(control);
             _pointerButtonChanged |= control.Device == Device.Mouse;
+            PressPoint = control == MouseButton.Left && !wasHeld ? Pointer : PressPoint;
         }
     }
 

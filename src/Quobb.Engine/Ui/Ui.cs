@@ -88,6 +88,12 @@ public static class Ui
         }
     }
 
+    /// <summary>
+    /// Whether the confirming key or button that the kit is asking about goes to a selection that the player can see.
+    /// A command that the same press sends should then leave it to the selection.
+    /// </summary>
+    public static bool PressesSelection => System.Focus.PressesSelection;
+
     /// <summary>For <see cref="AfterKeys"/>: clicks the selection, at most once in a frame.</summary>
     public static void Confirm() => System.Focus.Confirm();
 

@@ -29,6 +29,12 @@ public sealed record ClientSettings
     /// <summary>A PNG file that the code scanner looks at, in place of the machine's camera.</summary>
     public string? CameraImage { get; init; }
 
+    /// <summary>
+    /// Whether the window's size was chosen for this launch. It then wins over the size and mode that the options
+    /// stored, until the player applies others.
+    /// </summary>
+    public bool IsWindowSizeGiven { get; init; }
+
     /// <summary>What a link that started the game would carry, such as "friend" or "event".</summary>
     public IReadOnlyDictionary<string, string> LaunchParameters { get; init; } = new Dictionary<string, string>();
 

@@ -59,6 +59,44 @@ public sealed class LiveHudTests : ArenaScenario
         game.WaitFor("Home");
     }
 
+    /// <summary>Return goes through the banner to the game, and opens the menu only once the crab plays.</summary>
+    [Theory]
+    [InlineData("pvp")]
+    [InlineData("queen")]
+    [InlineData("domination")]
+    public void ReturnAtTheStartPlaysWithoutOpeningTheMenu(string eventType)
+    {
+        var game = Join(eventType);
+        game.WaitUntil(() => HUDController.instance?.GetCurrentPopup<TapToStartPopup>() is not null);
+        for (var press = 0; press < 10 && Ask(game, (_, guest) => guest.State) != GuestState.Playing; press++)
+        {
+            game.Press(Key.Return);
+            Step(1);
+            Assert.False(game.Ask(() => HUDController.instance!.GetCurrentPage<HUDOptionsPage>() is not null));
+            StepSeconds(0.1f);
+        }
+
+        Assert.Equal(GuestState.Playing, Ask(game, (_, guest) => guest.State));
+    }
+
+    /// <summary>The button goes down again while the start popup fades, and the hold steers once the popup is gone.</summary>
+    [Fact]
+    public void APressHeldAsTheGameBeginsSteers()
+    {
+        var game = Join("pvp");
+        game.Click("Start");
+        game.MovePointer(new Vector2(640f, 360f));
+        game.Hold(MouseButton.Left);
+        Step(1);
+        Assert.True(game.Ask(() => HUDController.instance!.numActivePopups > 0), "The popup is still fading.");
+        game.MovePointer(new Vector2(540f, 260f));
+        var start = Ask(game, (_, guest) => guest.Crab!.Position);
+        StepSeconds(2f);
+        var moved = Ask(game, (_, guest) => guest.Crab!.Position) - start;
+        Assert.True(moved.Length() > 1f, $"The crab moved by {moved}.");
+        game.Release(MouseButton.Left);
+    }
+
     [Fact]
     public void AWeaponWearsOutOnTheBar()
     {

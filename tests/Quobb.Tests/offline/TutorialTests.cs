@@ -93,6 +93,30 @@ public sealed class TutorialTests : Scenario
         Assert.False(HasReported(game, "ONBOARDING_COMPLETED"));
     }
 
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.PadEnter)]
+    public void EitherEnterKeyPressesTheHighlightedChoiceOfTheMenu(Key enter)
+    {
+        var game = Launch();
+        new TutorialPlayer(this, game, Device.Keyboard).WakeUp();
+        game.Press(Key.Escape);
+        StepSeconds(0.5f);
+        for (
+            var press = 0;
+            press < 3 && game.Ask(() => Ui.ShowsSelection ? Ui.Selected?.Name : null) != "Leave";
+            press++
+        )
+        {
+            game.Press(Key.Left);
+        }
+
+        Assert.Equal("Leave", game.Ask(() => Ui.Selected?.Name));
+        game.Press(enter);
+        game.WaitForScene("Bootloader");
+        Assert.True(HasReported(game, "ONBOARDING_QUIT"));
+    }
+
     [Fact]
     public void TheStepAboutPointingIgnoresTheKeysAndThenGivesThemBack()
     {

@@ -580,8 +580,8 @@ public sealed class CollectionScenarios : MenuScenario
         game.Click("Back");
         WaitForMainPage(game);
         game.WaitFor("STR_HINT_FREE_GIFTS");
-        Assert.False(game.Ask(() => IsPressable("Crabs")));
-        Assert.False(game.Sees("ConfirmKeys"), "after a click, it does not");
+        Assert.False(game.Ask(() => IsPressable("Crabs") || IsPressable("Play")), "the hint holds the page");
+        Assert.False(game.Sees("ConfirmKeys"), "after a click, it does not, and the words say what to do");
         StepSeconds(1f);
         game.Picture("gift hint on the main page");
 

@@ -127,6 +127,31 @@ public sealed class ShellTests : Scenario
     }
 
     [Fact]
+    public void AWindowSizeGivenForTheLaunchWinsOverTheStoredOne()
+    {
+        var game = StartShell();
+        game.Run(() =>
+        {
+            Settings.SetResolution(new DisplayMode(1024, 768, 60));
+            Settings.ApplySettings();
+        });
+        game.Quit();
+
+        var given = new ClientOptions
+        {
+            ScreenSize = new Vector2(1600f, 900f),
+            Settings = new ClientSettings { IsWindowSizeGiven = true },
+        };
+        game = StartShell(given);
+        Assert.Equal(new Vector2(1600f, 900f), game.Ask(() => Host.Current.ScreenSize));
+        Assert.Equal(1600, game.Ask(() => Settings.PendingData.TargetResolution.Width));
+        game.Quit();
+
+        game = StartShell();
+        Assert.Equal(new Vector2(1024f, 768f), game.Ask(() => Host.Current.ScreenSize));
+    }
+
+    [Fact]
     public void DamagedOrSenselessPreferencesNeverBlockTheLaunch()
     {
         var game = StartShell();

@@ -43,6 +43,7 @@ public sealed class LinkScenarios : MenuScenario
         WaitForMainPage(a);
         WaitForMainPage(b);
         Assert.All([a, b], game => Assert.Equal(idOfA, game.Ask(() => App.instance.gameDB.userID)));
+        Assert.All([a, b], game => Assert.False(game.Sees("STR_QR_PROCESS_CANCELLED")));
         Assert.False(b.Ask(() => App.instance.gameDB.userData.hats.ContainsKey("OnlyB")));
 
         foreach (var game in new[] { a, b })

@@ -25,11 +25,15 @@ public sealed partial class QuobbQualitySettings
         public int RefreshRate;
         public DisplayMode TargetResolution;
 
-        /// <summary>What is missing or makes no sense is taken from the engine and the window as they are.</summary>
+        /// <summary>
+        /// What is missing or makes no sense is taken from the engine and the window as they are, and so is the window
+        /// whose size the launch chose.
+        /// </summary>
         internal static SettingsData Load()
         {
             var engine = World.Current.Graphics.Settings;
             var host = Host.Current;
+            var keepsWindow = ClientSettings.Current.IsWindowSizeGiven;
             return new SettingsData
             {
                 Shadows = ReadName("Shadows", engine.Shadows),
@@ -46,9 +50,11 @@ public sealed partial class QuobbQualitySettings
                 MusicVolume = ReadVolume("Vol_Music", 0.8f),
                 SFXVolume = ReadVolume("Vol_SFX", 1f),
                 PostProcessingMode = ReadInt("PPLevel", 0, 2, 1),
-                FullScreen = (WindowMode)ReadInt("Res_Fullscreen", 0, (int)WindowMode.Windowed, (int)host.WindowMode),
+                FullScreen = keepsWindow
+                    ? host.WindowMode
+                    : (WindowMode)ReadInt("Res_Fullscreen", 0, (int)WindowMode.Windowed, (int)host.WindowMode),
                 RefreshRate = kDefaultRefreshRate,
-                TargetResolution = ReadResolution(host),
+                TargetResolution = keepsWindow ? ScreenOf(host) : ReadResolution(host),
             };
         }
 
@@ -91,9 +97,10 @@ public sealed partial class QuobbQualitySettings
                 kDefaultRefreshRate
             );
             var fits = host.DisplayModes.Any(mode => mode.Width >= stored.Width && mode.Height >= stored.Height);
-            return fits && stored is { Width: >= 320, Height: >= 240 }
-                ? stored
-                : new DisplayMode((int)host.ScreenSize.X, (int)host.ScreenSize.Y, kDefaultRefreshRate);
+            return fits && stored is { Width: >= 320, Height: >= 240 } ? stored : ScreenOf(host);
         }
+
+        private static DisplayMode ScreenOf(Host host) =>
+            new((int)host.ScreenSize.X, (int)host.ScreenSize.Y, kDefaultRefreshRate);
     }
 }

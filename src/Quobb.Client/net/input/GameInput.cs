@@ -43,6 +43,18 @@ public sealed partial class GameInput : Component
 
     private static Vector2 ScreenSize => Vector2.Max(Host.Current.ScreenSize, Vector2.One);
 
+    /// <summary>
+    /// The game's input is off while a popup stands over it, such as the start popup as it fades. A press that went down
+    /// then and is still held counts as pressed now, or holding and dragging would not steer until the button was let go.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        if (!m_input[0].active && Controls.IsHeld(MouseButton.Left))
+        {
+            m_input[0].Press(Controls.PressPoint / ScreenSize);
+        }
+    }
+
     protected override void OnFrame()
     {
         m_aspectRatio = ScreenSize.X / ScreenSize.Y;

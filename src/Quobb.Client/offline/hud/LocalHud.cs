@@ -206,7 +206,8 @@ public partial class LocalHud : UIController
             case UICommand.Start when numActivePopups > 0:
                 GetCurrentPopup<TapToStartPopup>()?.Close();
                 break;
-            case UICommand.Start:
+            // Return is also the key that presses the selected option, as keypad Enter does.
+            case UICommand.Start when !(GetCurrentPage<HUDOptionsPage>() is not null && Ui.PressesSelection):
                 ToggleOptions();
                 break;
             case UICommand.Cancel:

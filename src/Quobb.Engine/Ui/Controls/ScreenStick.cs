@@ -10,6 +10,7 @@ public sealed class ScreenStick : Component
 
     private int? _holder;
     private Vector2 _center;
+    private bool _takesHeldPress;
 
     /// <summary>Moves to where the press began, and is hidden otherwise.</summary>
     [Wired]
@@ -28,9 +29,16 @@ public sealed class ScreenStick : Component
 
     public Vector2 Value { get; private set; }
 
+    /// <summary>
+    /// A press that went down while the stick was off, as while a popup closes, is taken up when it comes on: a player who
+    /// holds and drags expects to steer.
+    /// </summary>
+    protected override void OnEnabled() => _takesHeldPress = true;
+
     protected override void OnFrame()
     {
         _holder ??= FindNewHolder();
+        _takesHeldPress &= _holder is null && Controls.IsHeld(MouseButton.Left);
         if (PositionOfHolder() is not { } position)
         {
             LetGo();
@@ -56,15 +64,18 @@ public sealed class ScreenStick : Component
     {
         foreach (var touch in Controls.Touches)
         {
-            if (touch.Phase == TouchPhase.Began && Ui.HitTest(touch.Position) is null)
+            var isNew = touch.Phase == TouchPhase.Began || (_takesHeldPress && touch.Phase != TouchPhase.Ended);
+            if (isNew && Ui.HitTest(touch.Position) is null)
             {
                 _center = touch.Position;
                 return touch.Id;
             }
         }
 
-        _center = Controls.Pointer;
-        return Controls.WentDown(MouseButton.Left) && Ui.HitTest(_center) is null ? Mouse : null;
+        var isHeldFromBefore = _takesHeldPress && Controls.IsHeld(MouseButton.Left);
+        _center = isHeldFromBefore ? Controls.PressPoint : Controls.Pointer;
+        var isPressed = Controls.WentDown(MouseButton.Left) || isHeldFromBefore;
+        return isPressed && Ui.HitTest(_center) is null ? Mouse : null;
     }
 
     private Vector2? PositionOfHolder()

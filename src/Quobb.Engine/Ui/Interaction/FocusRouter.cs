@@ -60,6 +60,9 @@ internal sealed class FocusRouter(UiSystem ui)
         RouteDirection(Typist is null ? DirectionOf(Keys.Heading()) : null);
     }
 
+    /// <summary>Whether this frame's confirming press, while the kit asks about it, goes to a selection that shows.</summary>
+    public bool PressesSelection => _confirmTarget is not null && IsShown && IsConfirmPressed();
+
     /// <summary>Clicks what was selected when this frame's keys came in, unless they have clicked already.</summary>
     public void Confirm()
     {
@@ -78,7 +81,7 @@ internal sealed class FocusRouter(UiSystem ui)
     /// </summary>
     public bool AdmitsClick()
     {
-        if (_confirmTarget is not null && IsShown && IsConfirmPressed())
+        if (PressesSelection)
         {
             return false;
         }
