@@ -62,12 +62,16 @@ internal static class ScreenChecks
         return isTooWide ? $"The label '{label.Node.Path}' ('{label.Text}') is wider than '{frame!.Node.Name}'." : null;
     }
 
-    /// <summary>Part of it shows and part lies beyond the edge. Cutting by a scrolled list is no fault.</summary>
+    /// <summary>
+    /// Part of it shows and part lies beyond the edge. Cutting by a scrolled list is no fault, nor is it for what
+    /// follows something in the world, such as a crab's name or a damage number, which walks off the screen with it.
+    /// </summary>
     private static bool IsCutByTheScreen(Label label, Rect text)
     {
         var screen = Rect.FromCorners(Vector2.Zero, Host.Current.ScreenSize);
         var isClippedSooner = Sight.ClipOf(label) != screen;
-        return !isClippedSooner && text.Overlaps(screen) && Grown(screen).Intersect(text) != text;
+        var followsTheWorld = Sight.Ancestry(label.Node).Any(above => above.Get<WorldAnchor>() is not null);
+        return !isClippedSooner && !followsTheWorld && text.Overlaps(screen) && Grown(screen).Intersect(text) != text;
     }
 
     private static Rect TextBox(Label label)

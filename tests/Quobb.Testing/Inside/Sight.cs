@@ -78,7 +78,7 @@ internal static class Sight
             + $"  can read: {string.Join(" | ", Texts())}";
     }
 
-    private static IEnumerable<Node> Ancestry(Node? node)
+    public static IEnumerable<Node> Ancestry(Node? node)
     {
         for (; node is not null; node = node.Parent)
         {
