@@ -105,7 +105,7 @@ public sealed class LiveHudTests : ArenaScenario
         var game = Play("pvp");
         Assert.False(game.Ask(() => ShowsInside()));
 
-        var roof = game.Ask(() => World.Current.Scenes.Find<LevelFader>()!.Node.Position.XY());
+        var roof = game.Ask(() => World.Current.Scenes.FindNode("Roof")!.Position.XY());
         Stage(game, (_, crab) => crab.Position = roof);
         game.WaitUntil(() => ShowsInside(), seconds: 5f);
     }
