@@ -124,10 +124,17 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
             _plantings.Add(new Planting(prop, place, height, Detail: i < 4 ? 0 : 1));
         }
 
+        // At the rock's foot on its east side, where a crab can run into the trunk: the rock blocks the ground to its
+        // north as well, which the camera cannot see.
         if (!terrain.IsWet(center) && _random.Next(4) == 0)
         {
             _plantings.Add(
-                new Planting(Prop.Palm, center + new Vector2(size * 0.6f), Between(0.26f, 0.32f), Detail: 0)
+                new Planting(
+                    Prop.Palm,
+                    center + new Vector2(size * 1.05f, size * 0.35f),
+                    Between(0.26f, 0.32f),
+                    Detail: 0
+                )
             );
         }
     }
