@@ -117,6 +117,26 @@ public sealed class TutorialTests : Scenario
     }
 
     [Fact]
+    public void AClickOnTheNearEdgeOfTheMarkersRingBringsTheCrabThere()
+    {
+        var game = Launch();
+        var player = new TutorialPlayer(this, game, Device.Mouse);
+        player.WakeUp();
+        game.WaitFor("STR_ONBO_MOVE_DPAD");
+        StepSeconds(1.2f);
+
+        // The crab walks on in the direction of a click, and passes the point clicked.
+        var edge = game.Ask(() =>
+        {
+            var ring = World.Current.Scenes.Find<OnboardingMarker>()!.Node.GetBelow<ModelRenderer>()!.Bounds;
+            var nearest = ring.Center with { Y = ring.Min.Y };
+            return Camera.Main!.WorldToScreen(nearest).XY();
+        });
+        game.ClickAt(edge);
+        StepUntil(() => player.Step != "Dpad", 8f);
+    }
+
+    [Fact]
     public void TheArrowWaitsAtTheEdgeClearOfTheMenuButton()
     {
         var game = Launch();
