@@ -37,6 +37,8 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
         Prop.Starfish,
     ];
 
+    private const float LooseStone = 0.45f;
+
     private readonly Random _random = new(7);
     private readonly List<Planting> _plantings = [];
 
@@ -121,13 +123,24 @@ public sealed class Dressing(Terrain terrain, Func<Vector2, bool> isKeptClear, F
             var growth = i % 3 == 2 ? Prop.Weed : Pick(Corals);
             var prop = i == 3 ? Prop.Boulder : (terrain.IsWet(place) ? growth : Pick(DunePlants));
             var height = terrain.HasShore ? Between(0.11f, 0.18f) : Between(0.14f, 0.24f);
-            _plantings.Add(new Planting(prop, place, height, Detail: i < 4 ? 0 : 1));
+
+            // Crabs walk through the loose stone, and one as large as a crab would hide it.
+            _plantings.Add(
+                new Planting(prop, place, prop == Prop.Boulder ? height * LooseStone : height, Detail: i < 4 ? 0 : 1)
+            );
         }
 
+        // At the rock's foot on its east side, where a crab can run into the trunk: the rock blocks the ground to its
+        // north as well, which the camera cannot see.
         if (!terrain.IsWet(center) && _random.Next(4) == 0)
         {
             _plantings.Add(
-                new Planting(Prop.Palm, center + new Vector2(size * 0.6f), Between(0.26f, 0.32f), Detail: 0)
+                new Planting(
+                    Prop.Palm,
+                    center + new Vector2(size * 1.05f, size * 0.35f),
+                    Between(0.26f, 0.32f),
+                    Detail: 0
+                )
             );
         }
     }

@@ -5,7 +5,16 @@ namespace Quobb.Content;
 /// <summary>The scenes of the offline arena and the tutorial, and the crowds that the arena can be given.</summary>
 internal sealed class OfflineScenes : ContentModule
 {
-    private const float MarkerSize = 0.3f;
+    private const float RingRadius = 0.8f;
+    private const float RingThickness = 0.07f;
+    private const float RingPulse = 1.12f;
+
+    /// <summary>
+    /// The ring, even at the top of its pulse, lies within the spot where the crab counts as arrived. A click walks the
+    /// crab on past the point clicked, and a click on a larger ring would send it past the spot.
+    /// </summary>
+    private static readonly float MarkerSize =
+        MathF.Sqrt(OnboardingStateDpad.kSquaredArrivalDistance) / ((RingRadius + RingThickness) * RingPulse);
 
     public override void Build(Bake bake)
     {
@@ -69,7 +78,11 @@ internal sealed class OfflineScenes : ContentModule
         var ring = Toys.MeshOf(
             "MarkerRing",
             model =>
-                model.At(0f, 0.1f, 0f).With(Art.Finish.Glowing).WithSides(28).Ring(0.8f, 0.07f, (0xFFE850, 0xFFA012))
+                model
+                    .At(0f, 0.1f, 0f)
+                    .With(Art.Finish.Glowing)
+                    .WithSides(28)
+                    .Ring(RingRadius, RingThickness, (0xFFE850, 0xFFA012))
         );
         var star = Toys.MeshOf(
             "MarkerStar",
@@ -77,7 +90,7 @@ internal sealed class OfflineScenes : ContentModule
         );
         var spinning = Toys.Model(star).Scaled(0.5f).Turned(-60f, 180f, 0f).At(0f, 0.45f);
         shown.Holding(
-            Toys.Model(ring).Require<ModelRenderer>().Pulsing(1.12f).Node,
+            Toys.Model(ring).Require<ModelRenderer>().Pulsing(RingPulse).Node,
             spinning.With(new Rotor { TurnsPerSecond = new Vector3(0f, 0f, 0.2f) })
         );
         shown.Add(

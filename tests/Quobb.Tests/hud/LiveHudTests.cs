@@ -97,6 +97,36 @@ public sealed class LiveHudTests : ArenaScenario
         game.Release(MouseButton.Left);
     }
 
+    /// <summary>The HUD shows the numbers of the crab on screen, and the results are the player's own.</summary>
+    [Fact]
+    public void WhileWatchingTheHudCountsTheWatchedCrabsKnockoutsAndTheResultsThePlayersOwn()
+    {
+        Arena.Bots = 0;
+        var game = Play("pvp");
+        Stage(
+            game,
+            (arena, crab) =>
+            {
+                var rival = arena.Add(
+                    new Crab(new CrabBuild("Blue")) { Name = "Rival" },
+                    crab.Position + new Vector2(3f)
+                );
+                rival.Kills = 3;
+                crab.Kill();
+            }
+        );
+        // Once the offer to go on has run out, the player watches the crab that is left.
+        game.WaitFor("EndGame", seconds: 30f);
+        StepSeconds(0.5f);
+        game.Look("watching a crab with three knockouts");
+        Assert.Equal("3", game.TextOf("Counters/Kills"));
+
+        game.Click("EndGame");
+        game.Locate("Home");
+        StepSeconds(3f);
+        Assert.Equal("0", game.TextOf("Kills"));
+    }
+
     [Fact]
     public void AWeaponWearsOutOnTheBar()
     {
@@ -143,7 +173,7 @@ public sealed class LiveHudTests : ArenaScenario
         var game = Play("pvp");
         Assert.False(game.Ask(() => ShowsInside()));
 
-        var roof = game.Ask(() => World.Current.Scenes.Find<LevelFader>()!.Node.Position.XY());
+        var roof = game.Ask(() => World.Current.Scenes.FindNode("Roof")!.Position.XY());
         Stage(game, (_, crab) => crab.Position = roof);
         game.WaitUntil(() => ShowsInside(), seconds: 5f);
     }

@@ -140,6 +140,55 @@ public sealed class TutorialTests : Scenario
         Assert.Equal("Test2", player.Step);
     }
 
+    [Fact]
+    public void AClickOnTheNearEdgeOfTheMarkersRingBringsTheCrabThere()
+    {
+        var game = Launch();
+        var player = new TutorialPlayer(this, game, Device.Mouse);
+        player.WakeUp();
+        game.WaitFor("STR_ONBO_MOVE_DPAD");
+        StepSeconds(1.2f);
+
+        // The crab walks on in the direction of a click, and passes the point clicked.
+        var edge = game.Ask(() =>
+        {
+            var ring = World.Current.Scenes.Find<OnboardingMarker>()!.Node.GetBelow<ModelRenderer>()!.Bounds;
+            var nearest = ring.Center with { Y = ring.Min.Y };
+            return Camera.Main!.WorldToScreen(nearest).XY();
+        });
+        game.ClickAt(edge);
+        StepUntil(() => player.Step != "Dpad", 8f);
+    }
+
+    [Fact]
+    public void TheArrowWaitsAtTheEdgeClearOfTheMenuButton()
+    {
+        var game = Launch();
+        var player = new TutorialPlayer(this, game, Device.Mouse);
+        player.WakeUp();
+        game.WaitFor("STR_ONBO_MOVE_DPAD");
+
+        // The marker moves beyond the screen's top left corner, where the menu button is.
+        game.Run(() =>
+        {
+            var corner = Camera.Main!.ViewportRay(new Vector2(-0.05f, 1.05f));
+            var marker = World.Current.Scenes.Find<OnboardingMarker>()!.Node;
+            marker.Position = corner.Origin + (corner.Direction * (-corner.Origin.Z / corner.Direction.Z));
+            World.Current.Scenes.Find<OnboardingHud>()!.AddPointer(marker);
+        });
+        StepSeconds(1.5f);
+        game.Look("the arrow towards the top left");
+        Assert.False(
+            game.Ask(() =>
+                World
+                    .Current.Scenes.Find<OnboardingHud>()!
+                    .m_pointer.ScreenRect.Overlaps(
+                        World.Current.Scenes.FindNode("Options")!.Require<Widget>().ScreenRect
+                    )
+            )
+        );
+    }
+
     private static bool EffectsAreOn() => GameCamera.main!.camera!.Effects.IsOn;
 
     private static Node Crab() => World.Current.Scenes.Find<OnboardingController>()!.player!;

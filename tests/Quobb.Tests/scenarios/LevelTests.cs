@@ -37,7 +37,7 @@ public sealed class LevelTests : Scenario
         Assert.InRange(game.Ask(() => Visitor().Find("Snap")!.AxisZ.AngleTo(Vector3.UnitZ)), 0.3f, 30f);
 
         game.Run(() => Visitor().Position = new Vector3(-18f, 14f, 0f));
-        game.WaitUntil(() => !World.Current.Scenes.Find<LevelFader>()!.Node.GetBelow<Renderer>()!.Enabled);
+        game.WaitUntil(() => !World.Current.Scenes.FindNode("Roof")!.GetBelow<Renderer>()!.Enabled);
         Step(60);
         game.Picture("under the roof");
 
@@ -54,6 +54,67 @@ public sealed class LevelTests : Scenario
                 > 0.02f,
             5f
         );
+    }
+
+    [Fact]
+    public void APalmsLeavesFadeWhileTheyHideTheCrabAndComeBackWhenItLeaves()
+    {
+        var palm = Levels.Beach.Plantings.First(planting => planting.Prop == Quobb.Art.Prop.Palm).Place;
+        var game = LaunchWorkbench();
+        game.Run(() => Visit("Beach", 3, palm + new Vector2(0f, 3f)));
+        Step(60);
+        Assert.True(game.Ask(() => PalmNear(palm).Enabled));
+
+        game.Run(() => Visitor().Position = Visitor().Position with { Y = palm.Y + 0.4f });
+        game.WaitUntil(() => !PalmNear(palm).Enabled, 3f);
+        Step(30);
+        game.Picture("under a palm");
+
+        game.Run(() => Visitor().Position = Visitor().Position with { Y = palm.Y + 3f });
+        game.WaitUntil(() => PalmNear(palm).Enabled && PalmNear(palm).Material!.Color.A == 1f, 3f);
+
+        var rock = Levels
+            .Beach.Plantings.Where(planting => planting.Prop == Quobb.Art.Prop.Boulder && planting.Blocks)
+            .MaxBy(planting => planting.Size)!;
+        // The visitor is as large as a crab of the arena of scale 0.3, whose circle is 0.42 times its scale.
+        var (center, radius) = Levels.Beach.Footprint(rock);
+        game.Run(() => Visitor().Position = Visitor().Position with { X = center.X, Y = center.Y + radius + 0.126f });
+        Step(60);
+        game.Picture("against the north side of the largest boulder");
+    }
+
+    /// <summary>
+    /// The camera looks north, and over a rock sees the ground behind it only some way past the rock's foot. A rock of
+    /// the dressing blocks that ground too, and so the tallest rock, turned its tallest side north, hides nothing of a
+    /// crab that stands against it.
+    /// </summary>
+    [Theory]
+    [InlineData(Quobb.Art.Prop.Boulder)]
+    [InlineData(Quobb.Art.Prop.Crag)]
+    public void ARockHidesNoCrabThatStandsBehindIt(Quobb.Art.Prop rock)
+    {
+        var slope = MathF.Tan(GameCameras.ShallowestTilt * Maths.DegreesToRadians);
+        var vertices = Quobb.Art.PropModels.MeshOf(rock).Vertices.ToArray();
+        var tallest = vertices.MaxBy(vertex => vertex.Position.Y).Position;
+        var turn = MathF.Atan2(tallest.Z, tallest.X) - (MathF.PI / 2f);
+        var level = Levels.Seabed;
+        var planting = level.Plantings.Where(each => each.Prop == rock && each.Blocks).MaxBy(each => each.Size)!;
+        var (center, radius) = level.Footprint(planting);
+        foreach (var vertex in vertices)
+        {
+            var turned = Vector2.Transform(
+                new Vector2(vertex.Position.X, vertex.Position.Z),
+                Matrix3x2.CreateRotation(-turn)
+            );
+            var hidden = planting.Place + ((turned + new Vector2(0f, vertex.Position.Y * slope)) * planting.Size);
+            Assert.True(
+                Vector2.Distance(hidden, center) <= radius + 0.001f,
+                $"{hidden} lies outside {center}, {radius}"
+            );
+        }
+
+        var (faces, _) = Level.RockReach(rock);
+        Assert.Equal(planting.Place.Y - (faces * planting.Size), center.Y - radius, 0.001f);
     }
 
     [Fact]
@@ -105,6 +166,12 @@ public sealed class LevelTests : Scenario
         Assert.Equal(angle, new SunRotation().AngleAt(serverTime), 0.01f);
 
     private static Node Visitor() => World.Current.Scenes.FindNode(Crab)!;
+
+    private static Renderer PalmNear(Vector2 place) =>
+        World
+            .Current.Scenes.FindAll<Tree>()
+            .First(tree => Vector2.Distance(tree.Node.Position.XY(), place) < 0.01f)
+            .Node.GetBelow<Renderer>()!;
 
     private static float CameraDistance() => Vector3.Distance(GameCamera.main!.Node.Position, Visitor().Position);
 

@@ -16,6 +16,10 @@ public sealed partial class OnboardingHud
     [Wired]
     internal Widget m_pointer = null!;
 
+    /// <summary>The buttons and panels that the arrow, waiting at the screen's edge, must not cover.</summary>
+    [Wired]
+    internal List<Node> m_pointerKeepsClearOf = [];
+
     private readonly List<Node> m_targets = [];
     private Node? m_playerTM;
 
@@ -71,15 +75,25 @@ public sealed partial class OnboardingHud
         return nearest;
     }
 
-    private void Point(Camera camera, Vector3 goal)
+    private void Point(Camera camera, Vector3 target)
     {
-        var seen = camera.WorldToViewport(goal);
+        var seen = camera.WorldToViewport(target);
         var spot = seen.Z < 0f ? -seen.XY() : seen.XY();
         var fromPlayer = (seen - camera.WorldToViewport(m_playerTM!.Position)) * new Vector3(camera.Aspect, 1f, 1f);
-        var direction = s_view.Contains(spot) ? s_fromAbove : fromPlayer.Normalized().XY();
+        var isOnScreen = s_view.Contains(spot);
+        var direction = isOnScreen ? s_fromAbove : fromPlayer.Normalized().XY();
 
-        var arrow = m_pointer.Node;
-        var pixel = (WithinScreen(spot) * Host.Current.ScreenSize) - (direction * m_pointer.ScreenRect.Size / 2f);
+        var (arrow, screenSize) = (m_pointer.Node, Host.Current.ScreenSize);
+        var halfSize = m_pointer.ScreenRect.Size / screenSize / 2f;
+        var goal = WithinScreen(spot) - (direction * halfSize);
+        if (!isOnScreen)
+        {
+            // Wholly on screen, beside the buttons: in a corner it would hang half off the edge over the menu button.
+            goal = Vector2.Clamp(goal, halfSize, Vector2.One - halfSize);
+            goal = PointerClearance.KeptClear(goal, halfSize, screenSize, m_pointerKeepsClearOf);
+        }
+
+        var pixel = goal * screenSize;
         arrow.LocalRotation = Rotations.Blend(
             arrow.LocalRotation,
             Rotations.AboutZ(direction.Heading() - 90f),

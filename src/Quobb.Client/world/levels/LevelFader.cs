@@ -1,6 +1,9 @@
 namespace Quobb.Client;
 
-/// <summary>A roof. While one hides the followed crab, all of them fade and the minimap shows what is under them.</summary>
+/// <summary>
+/// A roof, or a canopy of leaves. While one hides the followed crab, all of them fade and the minimap shows what is under
+/// them.
+/// </summary>
 public sealed class LevelFader : Component
 {
     private const float kFadePerSecond = 2f;

@@ -15,6 +15,12 @@ internal static class TutorialHud
         hud.m_boost = BoostHint(layer);
         hud.m_completed = EndBanner(layer);
         AddMessage(hud, layer);
+        hud.m_pointerKeepsClearOf.AddRange([
+            hud.Node.FindDeep("Options")!,
+            hud.m_boostButton.Node,
+            hud.m_message,
+            hud.m_message.Find("Speaker")!,
+        ]);
     }
 
     private static Widget Pointer(Node layer)
@@ -53,7 +59,7 @@ internal static class TutorialHud
     private static void AddMessage(OnboardingHud hud, Node layer)
     {
         var panel = layer.Glass(560f, 88f).Named("Message").Pinned(Spot.Top, 0f, Theme.Gap).Inactive().Node;
-        panel.Picture("Icon_Crab", 96f).Pinned(Spot.Left, -34f);
+        panel.Picture("Icon_Crab", 96f).Named("Speaker").Pinned(Spot.Left, -34f);
         hud.m_message = panel;
         hud.m_tutorialMessageTweener = Unfolding(panel);
         hud.m_tutorialMessage = panel.Text("", Lettering.Figures.OnGlass, 430f, 72f).At(4f, 0f);

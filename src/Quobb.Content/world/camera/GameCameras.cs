@@ -9,6 +9,9 @@ internal static class GameCameras
     /// <inheritdoc cref="Floor"/>
     public const float Ceiling = 14f;
 
+    /// <summary>Its largest tilt from straight down, in degrees. It always looks north, along +Y.</summary>
+    public const float ShallowestTilt = 34f;
+
     /// <summary>It shows about fifteen widths of a small crab across the screen, and fewer of a giant.</summary>
     public static Node Make() =>
         Node.Template("Main Camera")
@@ -31,7 +34,7 @@ internal static class GameCameras
                 },
                 new GameCamera
                 {
-                    m_shallowAngle = 34f,
+                    m_shallowAngle = ShallowestTilt,
 
                     // Nearly level, so that the view does not pump whenever the crab turns towards the player.
                     m_cameraAngleInterpolation = Curve.Linear(0.88f, 1f),

@@ -21,11 +21,12 @@ internal static class LevelExport
             [
                 .. from each in level.Plantings
                 where each.Blocks
+                let footprint = level.Footprint(each)
                 select new LevelPlan.Circle
                 {
-                    x = each.Place.X,
-                    y = each.Place.Y,
-                    radius = each.Size,
+                    x = footprint.Center.X,
+                    y = footprint.Center.Y,
+                    radius = footprint.Radius,
                     name = level.BreakableName(each),
                 },
             ],

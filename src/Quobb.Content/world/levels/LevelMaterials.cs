@@ -13,6 +13,13 @@ internal sealed class LevelMaterials : ContentModule
             () => new Material(Shader.Toon) { Name = nameof(Roof), RenderQueue = Material.BlendedQueue - 100 }
         );
 
+    /// <summary>A palm's, which fades with the roofs and so must not be shared with the rest of the scenery.</summary>
+    public static Material Canopy =>
+        Made.Once(
+            nameof(Canopy),
+            () => new Material(Shader.Toon) { Name = nameof(Canopy), RenderQueue = Material.BlendedQueue - 100 }
+        );
+
     public static Material Sand(bool hasShore, bool hasGrain = false)
     {
         var name = (hasShore ? "Sand_Shore" : "Sand_Seabed") + (hasGrain ? "_Grain" : "");

@@ -15,12 +15,14 @@ internal static class LevelShapes
                 Node.Template("Ground")
                     .With(new SolidMesh { Mesh = terrain.Patch(new Vector2(-terrain.Reach), 2f * terrain.Reach) }),
                 Node.Template("Rim").With(new FlatPolygon { Corners = [.. rim], IsHollow = true }, new LevelBlocker()),
-                Node.Template("Obstacles")
-                    .With([.. obstacles.Select(each => new FlatCircle { Offset = each.Place, Radius = each.Size })]),
+                Node.Template("Obstacles").With([.. obstacles.Select(each => Obstacle(level.Footprint(each)))]),
                 Region("0", terrain, place => !IsDeep(terrain, place)),
                 Region("1", terrain, place => IsDeep(terrain, place))
             );
     }
+
+    private static FlatCircle Obstacle((Vector2 Center, float Radius) footprint) =>
+        new() { Offset = footprint.Center, Radius = footprint.Radius };
 
     private static bool IsDeep(Terrain terrain, Vector2 place) =>
         terrain.DepthAt(place) > (terrain.HasShore ? 0.05f : 0.75f);

@@ -33,6 +33,39 @@ internal sealed record Level(
 
     public bool IsBreakable(Planting planting) => BreakableName(planting).Length > 0;
 
+    /// <summary>
+    /// Where a prop that blocks keeps crabs out. A rock of the dressing blocks past its rough faces the ground behind it
+    /// that it hides from the camera, so that no crab walks out of sight behind it.
+    /// </summary>
+    public (Vector2 Center, float Radius) Footprint(Planting planting)
+    {
+        if (planting.Prop is not (Prop.Boulder or Prop.Crag) || Array.IndexOf(Landmarks, planting) >= 0)
+        {
+            return (planting.Place, planting.Size);
+        }
+
+        var (faces, hides) = RockReach(planting.Prop);
+        var north = Vector2.UnitY * (hides - faces) / 2f;
+        return (planting.Place + (north * planting.Size), (hides + faces) / 2f * planting.Size);
+    }
+
+    /// <summary>
+    /// How far a rock of size 1 stands out from its place, and how far north of its place the ground lies hidden
+    /// behind it at the camera's shallowest tilt, whichever way the rock is turned.
+    /// </summary>
+    internal static (float Faces, float Hides) RockReach(Prop rock)
+    {
+        var slope = MathF.Tan(GameCameras.ShallowestTilt * Maths.DegreesToRadians);
+        var (faces, hides) = (0f, 0f);
+        foreach (var vertex in PropModels.MeshOf(rock).Vertices)
+        {
+            var across = new Vector2(vertex.Position.X, vertex.Position.Z).Length();
+            (faces, hides) = (MathF.Max(faces, across), MathF.Max(hides, across + (vertex.Position.Y * slope)));
+        }
+
+        return (faces, hides);
+    }
+
     private bool IsKeptBare(Vector2 place) =>
         place.Length() < Yard
         || Vector2.Distance(place, Terrain.Lobby) < Terrain.LobbyRadius + 1f

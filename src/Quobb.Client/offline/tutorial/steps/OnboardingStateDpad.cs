@@ -5,7 +5,9 @@ public sealed class OnboardingStateDpad : TimedOnboardingState<OnboardingStateDp
 {
     /// <summary>The crab wakes up hurt, so that eating has something to heal.</summary>
     private const float kOpeningDamage = 95f;
-    private const float kSquaredArrivalDistance = 0.05f;
+
+    /// <summary>How near the crab's middle must come to the marker's. The marker is drawn no larger.</summary>
+    internal const float kSquaredArrivalDistance = 0.05f;
 
     private OnboardingMarker m_marker = null!;
     private float m_dpadLeft;
