@@ -6,10 +6,12 @@ public sealed class TutorialTests : Scenario
 {
     private static readonly string[] Steps = ["Dpad", "Boost", "Food", "Enemies", "Crate", "Weapons"];
 
-    [Fact]
-    public void ThePointerAlonePlaysItToTheEndAndItNeverComesBack()
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1024, 768)]
+    public void ThePointerAlonePlaysItToTheEndAndItNeverComesBack(string language, int width, int height)
     {
-        var game = Launch();
+        var game = Launch(new ClientOptions { Language = language, ScreenSize = new(width, height) });
         var player = new TutorialPlayer(this, game, Device.Mouse);
         player.WakeUp();
         StepSeconds(1.5f);
