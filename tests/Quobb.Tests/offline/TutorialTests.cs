@@ -6,10 +6,12 @@ public sealed class TutorialTests : Scenario
 {
     private static readonly string[] Steps = ["Dpad", "Boost", "Food", "Enemies", "Crate", "Weapons"];
 
-    [Fact]
-    public void ThePointerAlonePlaysItToTheEndAndItNeverComesBack()
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1024, 768)]
+    public void ThePointerAlonePlaysItToTheEndAndItNeverComesBack(string language, int width, int height)
     {
-        var game = Launch();
+        var game = Launch(new ClientOptions { Language = language, ScreenSize = new(width, height) });
         var player = new TutorialPlayer(this, game, Device.Mouse);
         player.WakeUp();
         StepSeconds(1.5f);
@@ -220,5 +222,17 @@ public sealed class TutorialTests : Scenario
         player.PlayUntil(() => game.Sees("Completed"));
         StepSeconds(1.2f);
         game.Look("banner");
+        var (ribbon, bars) = game.Ask(() =>
+        {
+            var overlay = World.Current.Scenes.Find<LocalHud>()!.playerOverlay!;
+            var health = overlay.m_healthBar!.Node.Require<Widget>().ScreenRect;
+            var boost = overlay.m_boostbar!.Node.Require<Widget>().ScreenRect;
+            var plate = World.Current.Scenes.FindAll<Widget>().First(widget => widget.Node.Name == "Ribbon");
+            return (
+                plate.ScreenRect,
+                Rect.FromCorners(Vector2.Min(health.Min, boost.Min), Vector2.Max(health.Max, boost.Max))
+            );
+        });
+        Assert.False(ribbon.Overlaps(bars), $"The banner at {ribbon} lies over the crab's bars at {bars}");
     }
 }

@@ -593,6 +593,33 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.True(game.Ask(() => IsPressable("Crabs")));
     }
 
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1280, 720)]
+    [InlineData("es", 1024, 768)]
+    public void TheCrabsPagesCoinHintNamesItsKeysInsideItsBubble(string language, int width, int height)
+    {
+        var game = OpenMenus(
+            player => player.Profile.player.sessionsStarted = player.Profile.player.sessionsEnded = 3,
+            new() { Language = language, ScreenSize = new(width, height) }
+        );
+        // Reached by a key, the hint on the Crabs page names the keys that press its button.
+        game.WaitFor("STR_HINT_COINS");
+        game.Press(Key.Return);
+        game.WaitFor("SELECT/Body");
+        game.WaitFor("ConfirmKeys");
+        StepSeconds(1.5f);
+        // The hint holds the keys to its button, so that the crabs cannot be hit meanwhile.
+        game.Picture($"coin hint on the crabs page at {width} by {height} in {language}");
+
+        var (bubble, keys) = game.Ask(() =>
+        {
+            var cap = World.Current.Scenes.FindAll<Widget>().First(widget => widget.Node.Name == "ConfirmKeys");
+            return (cap.Node.Parent!.Require<Widget>().ScreenRect, cap.ScreenRect);
+        });
+        Assert.True(bubble.Intersect(keys) == keys, $"The keys at {keys} stick out of their bubble at {bubble}");
+    }
+
     [Fact]
     public void AFriendsLinkIsAnsweredBeforeAnyHint()
     {

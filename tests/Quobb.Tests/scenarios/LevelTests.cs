@@ -83,21 +83,43 @@ public sealed class LevelTests : Scenario
         game.Picture("against the north side of the largest boulder");
     }
 
+    [Theory]
+    [InlineData("Beach", Quobb.Art.Prop.Anchor, 1280, 720)]
+    [InlineData("Beach", Quobb.Art.Prop.Anchor, 1024, 768)]
+    [InlineData("Onboarding", Quobb.Art.Prop.Parasol, 1280, 720)]
+    [InlineData("Onboarding", Quobb.Art.Prop.Parasol, 1024, 768)]
+    public void ACrabBehindALandmarkStaysInSight(string name, Quobb.Art.Prop prop, int width, int height)
+    {
+        var level = Levels.All.First(each => each.Name == name);
+        var landmark = level.Landmarks.First(each => each.Prop == prop);
+        var (center, radius) = level.Footprint(landmark);
+        var game = LaunchWorkbench();
+        game.Resize(width, height);
+        game.Run(() => Visit(name, 3, new Vector2(center.X, center.Y + radius + 0.126f)));
+        Step(90);
+        game.Picture($"behind the {prop} of {name} at {width} by {height}");
+    }
+
     /// <summary>
     /// The camera looks north, and over a rock sees the ground behind it only some way past the rock's foot. A rock of
-    /// the dressing blocks that ground too, and so the tallest rock, turned its tallest side north, hides nothing of a
-    /// crab that stands against it.
+    /// the dressing, and a landmark that stands up or leans over, blocks that ground too, and so the largest of each,
+    /// turned its tallest side north, hides nothing of a crab that stands against it.
     /// </summary>
     [Theory]
-    [InlineData(Quobb.Art.Prop.Boulder)]
-    [InlineData(Quobb.Art.Prop.Crag)]
-    public void ARockHidesNoCrabThatStandsBehindIt(Quobb.Art.Prop rock)
+    [InlineData("Seabed", Quobb.Art.Prop.Boulder)]
+    [InlineData("Seabed", Quobb.Art.Prop.Crag)]
+    [InlineData("Seabed", Quobb.Art.Prop.Anchor)]
+    [InlineData("Beach", Quobb.Art.Prop.Parasol)]
+    [InlineData("Beach", Quobb.Art.Prop.Sandcastle)]
+    [InlineData("Beach", Quobb.Art.Prop.Lighthouse)]
+    [InlineData("Onboarding", Quobb.Art.Prop.Parasol)]
+    public void APropHidesNoCrabThatStandsBehindIt(string name, Quobb.Art.Prop rock)
     {
         var slope = MathF.Tan(GameCameras.ShallowestTilt * Maths.DegreesToRadians);
         var vertices = Quobb.Art.PropModels.MeshOf(rock).Vertices.ToArray();
         var tallest = vertices.MaxBy(vertex => vertex.Position.Y).Position;
         var turn = MathF.Atan2(tallest.Z, tallest.X) - (MathF.PI / 2f);
-        var level = Levels.Seabed;
+        var level = Levels.All.First(each => each.Name == name);
         var planting = level.Plantings.Where(each => each.Prop == rock && each.Blocks).MaxBy(each => each.Size)!;
         var (center, radius) = level.Footprint(planting);
         foreach (var vertex in vertices)
@@ -113,7 +135,7 @@ public sealed class LevelTests : Scenario
             );
         }
 
-        var (faces, _) = Level.RockReach(rock);
+        var (faces, _) = Level.Reach(rock);
         Assert.Equal(planting.Place.Y - (faces * planting.Size), center.Y - radius, 0.001f);
     }
 

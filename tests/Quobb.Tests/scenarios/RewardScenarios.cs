@@ -148,6 +148,23 @@ public sealed class RewardScenarios : Scenario
         Assert.True(game.Sees("Refresh") && game.Sees("Activate"));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void AFinishedQuestsTickInTheGameStaysOffItsTitle(string language)
+    {
+        var game = RewardBench.Launch(this, language);
+        game.Resize(1920, 720);
+        var count = game.Ask(() => Database.gameData.quests.Count);
+        for (var first = 0; first < count; first += 12)
+        {
+            game.Run(() => ShowFinishedGameCards(first));
+            StepSeconds(0.3f);
+            game.Look($"finished game quests {first} {language}");
+            Assert.Empty(game.Ask(TitlesUnderTheirTicks));
+        }
+    }
+
     [Fact]
     public void AUsedUpVideoCountsDownAndComesBack()
     {
@@ -197,6 +214,44 @@ public sealed class RewardScenarios : Scenario
                 }
             }
         );
+
+    /// <summary>The game's own cards of twelve quests from that one on, each finished.</summary>
+    private static void ShowFinishedGameCards(int first)
+    {
+        var page = RewardBench.Open.Body;
+        page.Find("Grid")?.DestroyNow();
+        var grid = page.Cells(HudQuests.CardSize.X + 24f, HudQuests.CardSize.Y + 24f, perRow: 4).Node;
+        var quests = Database.gameData.quests.Values.ToList();
+        for (var i = first; i < Math.Min(first + 12, quests.Count); i++)
+        {
+            var slot = new UserData.Quest.Info
+            {
+                uid = quests[i].uid,
+                target = quests[i].target,
+                progress = 30,
+                max = 30,
+            };
+            Ui.AddChild(grid, HudQuests.Card).Require<HUDQuestWidget>().Setup(0, slot, showAsComplete: true);
+        }
+    }
+
+    /// <summary>The titles whose words the tick of their finished card covers.</summary>
+    private static List<string> TitlesUnderTheirTicks()
+    {
+        var covered = new List<string>();
+        foreach (var card in World.Current.Scenes.FindAll<HUDQuestWidget>())
+        {
+            var title = card.m_titleLabel.Node.Require<Label>();
+            var corner = title.ScreenRect.Min + ((title.ScreenRect.Size - title.TextSize) * title.Alignment);
+            var words = Rect.FromCorners(corner, corner + title.TextSize);
+            if (card.isComplete && words.Overlaps(card.m_complete.Require<Widget>().ScreenRect))
+            {
+                covered.Add(title.Text);
+            }
+        }
+
+        return covered;
+    }
 
     /// <summary>Twelve cards from that one on. Those past the last quest are finished: one waits, and the rest can be replaced.</summary>
     private static void ShowQuests(int first)

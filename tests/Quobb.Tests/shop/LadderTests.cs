@@ -88,6 +88,43 @@ public sealed class LadderTests : ShopScenario
         Assert.False(game.Sees("Rank2/MainReward/RankPrize/Collect"));
     }
 
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1024, 768)]
+    public void TwoReadyPrizesSideBySideKeepTheirButtonsApartAsTheyPulse(string language, int width, int height)
+    {
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player => (player.Profile.rank.level, player.Profile.rank.points) = (0, 80),
+            new() { Language = language, ScreenSize = new(width, height) }
+        );
+        game.Click("Rank");
+        StepSeconds(1f);
+        game.Look($"two prizes ready at {width} by {height} in {language}");
+
+        // A pulse lasts about a second: the narrowest gap over two of them is the one at the buttons' fullest.
+        var narrowest = float.MaxValue;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var (left, right) = game.Ask(() =>
+            {
+                var buttons = World
+                    .Current.Scenes.FindAll<Widget>()
+                    .Where(widget => widget.Node.Name == "Collect" && widget.Node.IsActiveInTree)
+                    .Where(widget => widget.Node.Parent!.Name == "RankRewardMarker")
+                    .Select(widget => widget.ScreenRect)
+                    .OrderBy(rect => rect.Min.X)
+                    .ToArray();
+                return (buttons[0], buttons[1]);
+            });
+            narrowest = Math.Min(narrowest, right.Min.X - left.Max.X);
+            StepSeconds(0.05f);
+        }
+
+        Assert.True(narrowest >= 8f, $"The two Collect buttons come within {narrowest} pixels of each other");
+    }
+
     [Fact]
     public void AQuestIsSkippedAndTheCyclesDrawCollected()
     {

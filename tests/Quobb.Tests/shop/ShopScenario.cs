@@ -11,13 +11,16 @@ public abstract class ShopScenario : MenuScenario
     protected static bool IsRevealing(GameClient game) =>
         game.Ask(() => UIController.current!.GetCurrentPopup<RewardPopup>() is not null);
 
-    protected GameClient OpenWith(int coins, int claws, Action<Player>? change = null)
+    protected GameClient OpenWith(int coins, int claws, Action<Player>? change = null, ClientOptions? options = null)
     {
-        var game = OpenMenus(player =>
-        {
-            (player.Profile.bank.coins, player.Profile.bank.claws) = (coins, claws);
-            change?.Invoke(player);
-        });
+        var game = OpenMenus(
+            player =>
+            {
+                (player.Profile.bank.coins, player.Profile.bank.claws) = (coins, claws);
+                change?.Invoke(player);
+            },
+            options
+        );
         game.Run(() =>
         {
             foreach (var key in Enum.GetValues<SaveKey>().Where(key => $"{key}".StartsWith("Onboarding")))

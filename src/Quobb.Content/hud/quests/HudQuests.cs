@@ -5,6 +5,11 @@ internal static class HudQuests
 {
     public static readonly Vector2 CardSize = new(212f, 108f);
 
+    private const float TickSize = 40f;
+
+    /// <summary>How far the tick of a finished quest reaches out past the card's top and right edges.</summary>
+    private const float TickOverhang = 12f;
+
     public static Node Card => Made.Once("HudQuestCard", BuildCard);
 
     public static HUDQuestComplete Banner(Node parent)
@@ -41,13 +46,16 @@ internal static class HudQuests
                 m_superBG = root.Card(CardSize.X, CardSize.Y).Tinted(Theme.Gold).Inactive().Node,
             }
         );
-        card.m_titleLabel = root.Text("", Lettering.Label.OnCream, width).Pinned(Spot.Top, 0f, 8f);
+        // The tick of a finished quest overhangs the top right corner: the title, centred, keeps clear of it on
+        // both sides, and a long one shrinks to fit between.
+        var titleWidth = CardSize.X - (2f * (TickSize - TickOverhang + 4f));
+        card.m_titleLabel = root.Text("", Lettering.Label.OnCream, titleWidth).Pinned(Spot.Top, 0f, 8f);
         card.m_descriptionLabel = root.Text("", Lettering.Note, width, 40f).At(0f, 3f);
         card.m_progressBar = root.Bar(Tone.Buy, width).Pinned(Spot.Bottom, 0f, 12f);
         card.m_progressLabel = card.m_progressBar.Node.Figure("", Lettering.Small, width);
-        card.m_complete = root.Icon(Symbol.Tick, 44f)
+        card.m_complete = root.Icon(Symbol.Tick, TickSize)
             .Tinted(Theme.Good)
-            .Pinned(Spot.TopRight, -8f, -8f)
+            .Pinned(Spot.TopRight, -TickOverhang, -TickOverhang)
             .Inactive()
             .Node;
         return root;

@@ -121,10 +121,12 @@ internal static class TutorialHud
 
     private static Node EndBanner(Node layer)
     {
-        var banner = layer.Area("Completed").At(0f, 190f).PoppingIn(from: 0.2f).Inactive().Node;
-        banner.Rays(520f, Theme.Gold.WithAlpha(0.7f)).At(0f, 40f);
-        banner.Picture("Icon_Trophy", 150f).At(0f, 70f).Pulsing();
-        banner.Ribbon(TutorialTexts.Completed, 520f).Plate.At(0f, -30f);
+        // The camera shows the crab a little above the screen's middle: the ribbon keeps above the bars that float
+        // over it, and the trophy and its rays between the ribbon and the screen's top.
+        var banner = layer.Area("Completed").At(0f, 232f).PoppingIn(from: 0.2f).Inactive().Node;
+        banner.Rays(280f, Theme.Gold.WithAlpha(0.7f)).At(0f, 64f);
+        banner.Picture("Icon_Trophy", 110f).At(0f, 64f).Pulsing();
+        banner.Ribbon(TutorialTexts.Completed, 520f).Plate.Named("Ribbon").At(0f, -30f);
         return banner;
     }
 }

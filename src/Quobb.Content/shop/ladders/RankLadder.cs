@@ -11,6 +11,10 @@ internal static class RankLadder
     private static readonly Vector2 RankSize = new(500f, 470f);
     private static readonly Vector2 ButtonSize = new(108f, 44f);
 
+    // The small prizes of a rank lie a little over a third of the bar apart, and a ready one's button swells as it
+    // pulses: this width keeps a clear gap between two ready ones even at their fullest.
+    private static readonly Vector2 SmallButtonSize = new(92f, 44f);
+
     public static Node Popup => Made.Once("RankingsPopup", Make);
 
     private static Node Make()
@@ -74,7 +78,7 @@ internal static class RankLadder
     private static Node SmallReward()
     {
         var root = RewardKit.RankMarker.CopyAsTemplate();
-        root.Button("Collect", ShopTexts.Collect, Tone.Buy, ButtonSize).At(0f, 118f).Pulsing();
+        root.Button("Collect", ShopTexts.Collect, Tone.Buy, SmallButtonSize).At(0f, 118f).Pulsing();
         return root;
     }
 }

@@ -189,9 +189,11 @@ internal static class LevelLife
     /// <summary>A landmark that blocks the way until a giant tramples it into a heap.</summary>
     private static Node Breakable(Level level, Planting landmark)
     {
-        var whole = Model(landmark.Prop, landmark.Size)
-            .Turned(0f, 0f, LevelScenes.LandmarkTurn)
-            .With(new FlatCircle { Radius = landmark.Size });
+        var (center, radius) = level.Footprint(landmark);
+        var footprint = Node.Template("Footprint")
+            .Turned(0f, 0f, -LevelScenes.LandmarkTurn)
+            .With(new FlatCircle { Offset = center - landmark.Place, Radius = radius });
+        var whole = Model(landmark.Prop, landmark.Size).Turned(0f, 0f, LevelScenes.LandmarkTurn).Holding(footprint);
         var rubble = new ModelRenderer
         {
             Mesh = Toys.MeshOf("Rubble", HazardModels.Rubble),

@@ -34,30 +34,31 @@ internal sealed record Level(
     public bool IsBreakable(Planting planting) => BreakableName(planting).Length > 0;
 
     /// <summary>
-    /// Where a prop that blocks keeps crabs out. A rock of the dressing blocks past its rough faces the ground behind it
-    /// that it hides from the camera, so that no crab walks out of sight behind it.
+    /// Where a prop that blocks keeps crabs out. A rock of the dressing, and a landmark that stands up or leans over the
+    /// ground, blocks past its faces the ground behind it that it hides from the camera, so that no crab walks out of
+    /// sight behind it.
     /// </summary>
     public (Vector2 Center, float Radius) Footprint(Planting planting)
     {
-        if (planting.Prop is not (Prop.Boulder or Prop.Crag) || Array.IndexOf(Landmarks, planting) >= 0)
+        if (!HidesGround(planting))
         {
             return (planting.Place, planting.Size);
         }
 
-        var (faces, hides) = RockReach(planting.Prop);
+        var (faces, hides) = Reach(planting.Prop);
         var north = Vector2.UnitY * (hides - faces) / 2f;
         return (planting.Place + (north * planting.Size), (hides + faces) / 2f * planting.Size);
     }
 
     /// <summary>
-    /// How far a rock of size 1 stands out from its place, and how far north of its place the ground lies hidden
-    /// behind it at the camera's shallowest tilt, whichever way the rock is turned.
+    /// How far a prop of size 1 stands out from its place, and how far north of its place the ground lies hidden
+    /// behind it at the camera's shallowest tilt, whichever way the prop is turned.
     /// </summary>
-    internal static (float Faces, float Hides) RockReach(Prop rock)
+    internal static (float Faces, float Hides) Reach(Prop prop)
     {
         var slope = MathF.Tan(GameCameras.ShallowestTilt * Maths.DegreesToRadians);
         var (faces, hides) = (0f, 0f);
-        foreach (var vertex in PropModels.MeshOf(rock).Vertices)
+        foreach (var vertex in PropModels.MeshOf(prop).Vertices)
         {
             var across = new Vector2(vertex.Position.X, vertex.Position.Z).Length();
             (faces, hides) = (MathF.Max(faces, across), MathF.Max(hides, across + (vertex.Position.Y * slope)));
@@ -65,6 +66,14 @@ internal sealed record Level(
 
         return (faces, hides);
     }
+
+    /// <summary>
+    /// The pillars of a roof are left out: the roof over them fades instead, and a wider foot would close the way in.
+    /// </summary>
+    private bool HidesGround(Planting planting) =>
+        Array.IndexOf(Landmarks, planting) >= 0
+            ? planting.Prop is Prop.Anchor or Prop.Parasol or Prop.Sandcastle or Prop.Lighthouse
+            : planting.Prop is Prop.Boulder or Prop.Crag;
 
     private bool IsKeptBare(Vector2 place) =>
         place.Length() < Yard
