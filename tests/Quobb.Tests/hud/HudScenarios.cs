@@ -168,6 +168,10 @@ public sealed class HudScenarios : Scenario
         game.Look($"hud {eventType}");
         Assert.Contains(eventType == "domination" ? "100%" : "600", game.Texts);
         Assert.Contains("You are on the Red Team!", game.Texts);
+        AssertClearOfTheName(game, "TeamJoined");
+        game.Run(() => HUDLeaderboardPanel.instance!.m_teamNewGamePopup.OpenWithTimer(5f, null, reverse: false));
+        StepSeconds(0.6f);
+        AssertClearOfTheName(game, "Get ready!");
 
         // Pure red and blue names are read by their outline on the dark board, and on the player's own cream line.
         var outlined = game.Ask(() =>
@@ -328,5 +332,21 @@ public sealed class HudScenarios : Scenario
         game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
         Assert.Equal("startplaythrough 1", Sent(game));
         return game;
+    }
+
+    /// <summary>
+    /// An announcement at the start of a round leaves the player's own name, over their crab, to be read, with a line
+    /// to spare, as the name stands higher over a bigger crab.
+    /// </summary>
+    private static void AssertClearOfTheName(GameClient game, string plate)
+    {
+        var (cover, name) = game.Ask(() =>
+        {
+            var announcement = World.Current.Scenes.FindAll<Widget>().First(widget => widget.Node.Name == plate);
+            var own = Player.Require<EntityInfo>().entityOverlay!.m_name!;
+            return (announcement.ScreenRect, own.ScreenRect);
+        });
+        var room = cover.Min.Y - name.Max.Y;
+        Assert.True(room >= name.Height, $"'{plate}' at {cover} leaves {room} px above the player's name at {name}");
     }
 }
