@@ -7,10 +7,15 @@ namespace Quobb.Content;
 internal sealed class Creature
 {
     private const float TapRadius = 0.7f;
-    private const float OverlayHeight = 0.9f;
+
+    /// <summary>
+    /// The top of the body and the raised claws, as the camera sees them, at scale 1. The anchor grows with the entity,
+    /// and the overlay keeps its own gap above it, so that the bars sit just over a crab of any size.
+    /// </summary>
+    private const float OverlayHeight = 0.5f;
 
     /// <summary>The camera looks down steeply, so height alone would leave the bars over the face.</summary>
-    private const float OverlayLead = 0.55f;
+    private const float OverlayLead = 0.4f;
 
     /// <param name="name">The template's name.</param>
     /// <param name="mesh">A mesh on the skeleton's bones.</param>
