@@ -15,8 +15,14 @@ public sealed class HudScenarios : Scenario
         game.Click("coinBoost");
         StepSeconds(0.6f);
         game.Look($"hud start {language}");
+        var (prompt, boosts) = (ScreenRectOf(game, "Prompt"), ScreenRectOf(game, "Boosts"));
+        Assert.False(prompt.Overlaps(boosts), $"The prompt at {prompt} lies on the boosts at {boosts}");
         game.Click("Start");
         game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
+
+        // A press where the prompt stood, once it has gone, steers the crab.
+        var slots = ScreenRectOf(game, "Equipment");
+        Assert.False(prompt.Overlaps(slots), $"The prompt at {prompt} lay on the weapon slots at {slots}");
         Assert.Equal("consumable, startplaythrough 1", Sent(game));
 
         game.Run(() => PlayABit());
@@ -190,6 +196,31 @@ public sealed class HudScenarios : Scenario
     }
 
     [Fact]
+    public void TheBarsStandJustAboveACrabOfAnySize()
+    {
+        var game = Play("pvp");
+        var (small, big) = (GapAboveThePlayer(game, 0.36f), GapAboveThePlayer(game, 1.08f));
+
+        // The crab stands three times as tall on the screen, and the gap between it and its bars grows far less.
+        Assert.True(small >= 0f && big <= 2f * small, $"The bars stand {small} and {big} px above the crab");
+    }
+
+    /// <summary>From the highest of the crab's bones on the screen to the bottom of its health bar.</summary>
+    private float GapAboveThePlayer(GameClient game, float scale)
+    {
+        game.Run(() => Player.LocalScale = new Vector3(scale));
+        Step(2);
+        return game.Ask(() =>
+        {
+            var camera = Camera.Main!;
+            var bones = Player.GetBelow<SkinnedRenderer>()!.Bones;
+            var top = bones.Max(bone => camera.WorldToViewport(bone.Position).Y * Host.Current.ScreenSize.Y);
+            var bar = Player.Require<EntityInfo>().entityOverlay!.m_healthBar!.Node.Require<Widget>();
+            return bar.ScreenRect.Min.Y - top;
+        });
+    }
+
+    [Fact]
     public void TheRingStartsByItselfAndADeathLeadsToWatching()
     {
         var game = Start("royale");
@@ -333,6 +364,9 @@ public sealed class HudScenarios : Scenario
         Assert.Equal("startplaythrough 1", Sent(game));
         return game;
     }
+
+    private static Rect ScreenRectOf(GameClient game, string name) =>
+        game.Ask(() => World.Current.Scenes.FindAll<Widget>().First(widget => widget.Node.Name == name).ScreenRect);
 
     /// <summary>
     /// An announcement at the start of a round leaves the player's own name, over their crab, to be read, with a line
