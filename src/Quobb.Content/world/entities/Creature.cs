@@ -57,10 +57,14 @@ internal sealed class Creature
     public Node NodeOf(Joint joint) => Body.Bones[joint.Index];
 
     /// <summary>Lets the player tap it, and gives its name and bars a place.</summary>
-    public Creature Targetable()
+    /// <param name="top">
+    /// How far ahead and how high its top stands, as the camera sees it, at scale 1, when it is not shaped as a crab.
+    /// </param>
+    public Creature Targetable(Vector2? top = null)
     {
+        var place = top ?? new Vector2(OverlayLead, OverlayHeight);
         Snap.With(new SolidSphere { Radius = TapRadius }).Layer = (int)Layers.InputCollider;
-        Root.AddChild("OverlayAnchor").At(0f, OverlayLead, -OverlayHeight).With(new ParentPositionOnly());
+        Root.AddChild("OverlayAnchor").At(0f, place.X, -place.Y).With(new ParentPositionOnly());
         return this;
     }
 
