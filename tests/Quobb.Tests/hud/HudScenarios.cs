@@ -15,8 +15,14 @@ public sealed class HudScenarios : Scenario
         game.Click("coinBoost");
         StepSeconds(0.6f);
         game.Look($"hud start {language}");
+        var (prompt, boosts) = (ScreenRectOf(game, "Prompt"), ScreenRectOf(game, "Boosts"));
+        Assert.False(prompt.Overlaps(boosts), $"The prompt at {prompt} lies on the boosts at {boosts}");
         game.Click("Start");
         game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
+
+        // A press where the prompt stood, once it has gone, steers the crab.
+        var slots = ScreenRectOf(game, "Equipment");
+        Assert.False(prompt.Overlaps(slots), $"The prompt at {prompt} lay on the weapon slots at {slots}");
         Assert.Equal("consumable, startplaythrough 1", Sent(game));
 
         game.Run(() => PlayABit());
@@ -168,6 +174,10 @@ public sealed class HudScenarios : Scenario
         game.Look($"hud {eventType}");
         Assert.Contains(eventType == "domination" ? "100%" : "600", game.Texts);
         Assert.Contains("You are on the Red Team!", game.Texts);
+        AssertClearOfTheName(game, "TeamJoined");
+        game.Run(() => HUDLeaderboardPanel.instance!.m_teamNewGamePopup.OpenWithTimer(5f, null, reverse: false));
+        StepSeconds(0.6f);
+        AssertClearOfTheName(game, "Get ready!");
 
         // Pure red and blue names are read by their outline on the dark board, and on the player's own cream line.
         var outlined = game.Ask(() =>
@@ -183,6 +193,31 @@ public sealed class HudScenarios : Scenario
         StepSeconds(0.6f);
         game.Look($"hud {eventType} lost");
         Assert.True(game.Texts.Contains("Defeat") && !game.Texts.Contains("20"));
+    }
+
+    [Fact]
+    public void TheBarsStandJustAboveACrabOfAnySize()
+    {
+        var game = Play("pvp");
+        var (small, big) = (GapAboveThePlayer(game, 0.36f), GapAboveThePlayer(game, 1.08f));
+
+        // The crab stands three times as tall on the screen, and the gap between it and its bars grows far less.
+        Assert.True(small >= 0f && big <= 2f * small, $"The bars stand {small} and {big} px above the crab");
+    }
+
+    /// <summary>From the highest of the crab's bones on the screen to the bottom of its health bar.</summary>
+    private float GapAboveThePlayer(GameClient game, float scale)
+    {
+        game.Run(() => Player.LocalScale = new Vector3(scale));
+        Step(2);
+        return game.Ask(() =>
+        {
+            var camera = Camera.Main!;
+            var bones = Player.GetBelow<SkinnedRenderer>()!.Bones;
+            var top = bones.Max(bone => camera.WorldToViewport(bone.Position).Y * Host.Current.ScreenSize.Y);
+            var bar = Player.Require<EntityInfo>().entityOverlay!.m_healthBar!.Node.Require<Widget>();
+            return bar.ScreenRect.Min.Y - top;
+        });
     }
 
     [Fact]
@@ -328,5 +363,24 @@ public sealed class HudScenarios : Scenario
         game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
         Assert.Equal("startplaythrough 1", Sent(game));
         return game;
+    }
+
+    private static Rect ScreenRectOf(GameClient game, string name) =>
+        game.Ask(() => World.Current.Scenes.FindAll<Widget>().First(widget => widget.Node.Name == name).ScreenRect);
+
+    /// <summary>
+    /// An announcement at the start of a round leaves the player's own name, over their crab, to be read, with a line
+    /// to spare, as the name stands higher over a bigger crab.
+    /// </summary>
+    private static void AssertClearOfTheName(GameClient game, string plate)
+    {
+        var (cover, name) = game.Ask(() =>
+        {
+            var announcement = World.Current.Scenes.FindAll<Widget>().First(widget => widget.Node.Name == plate);
+            var own = Player.Require<EntityInfo>().entityOverlay!.m_name!;
+            return (announcement.ScreenRect, own.ScreenRect);
+        });
+        var room = cover.Min.Y - name.Max.Y;
+        Assert.True(room >= name.Height, $"'{plate}' at {cover} leaves {room} px above the player's name at {name}");
     }
 }

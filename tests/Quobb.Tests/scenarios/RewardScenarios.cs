@@ -75,6 +75,63 @@ public sealed class RewardScenarios : Scenario
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ATallPrizeStaysUnderTheTitle(int width, int height)
+    {
+        var game = RewardBench.Launch(this);
+        game.Resize(width, height);
+        string[] ids = ["crab_rare:Fiddler", "hat_Wizard", "hat_Chef", "crab_rare:Ember"];
+        game.Run(() => Reveal([.. ids.Select((id, index) => new RewardPair(id, 1, index))]));
+        foreach (var id in ids)
+        {
+            game.Locate("Collect");
+
+            // It celebrates as it comes, and its claws or brim reach highest somewhere along the way.
+            var top = 0f;
+            for (var moment = 0; moment < 10; moment++)
+            {
+                StepSeconds(0.2f);
+                top = MathF.Max(top, game.Ask(TopOfThePrize));
+            }
+
+            game.Look($"{id} at {width} by {height}");
+            var bottom = game.Ask(() =>
+                World
+                    .Current.Scenes.FindAll<Label>()
+                    .First(label => label.Text == "You got")
+                    .Node.Parent!.Require<Widget>()
+                    .ScreenRect.Min.Y
+            );
+            Assert.True(top < bottom, $"'{id}' reaches {top}, over the title's ribbon, which ends at {bottom}");
+            game.Click("Collect");
+        }
+    }
+
+    /// <summary>The highest point on the screen of the prize's bones or, for a model without bones, of its mesh.</summary>
+    private static float TopOfThePrize()
+    {
+        var card = World.Current.Scenes.Find<RewardPopup>()!.m_grid;
+        var top = float.MinValue;
+        foreach (var model in card.GetAllBelow<ModelRenderer>())
+        {
+            if (model is SkinnedRenderer { Bones.Length: > 0 } skinned)
+            {
+                top = MathF.Max(top, skinned.Bones.Max(bone => bone.Position.Y));
+                continue;
+            }
+
+            var place = model.Node.WorldMatrix;
+            foreach (var vertex in model.Mesh!.Vertices)
+            {
+                top = MathF.Max(top, Vector3.Transform(vertex.Position, place).Y);
+            }
+        }
+
+        return top + (Host.Current.ScreenSize.Y / 2f);
+    }
+
+    [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     public void TenOfAPrizeSayItBesideIt(int width, int height)

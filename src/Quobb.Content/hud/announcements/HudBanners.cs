@@ -3,8 +3,13 @@ namespace Quobb.Content;
 /// <summary>The announcements of team games and of the ring, and the log of kills.</summary>
 internal static class HudBanners
 {
-    private const float FromTop = 130f;
-    private const float TimedHeight = 88f;
+    /// <summary>
+    /// Just under the clock, so that the announcements end above the player's own name, which stands a little above
+    /// the middle of the screen.
+    /// </summary>
+    private const float FromTop = 112f;
+
+    private const float TimedHeight = 80f;
     private const float LineHeight = 22f;
 
     /// <summary>Where the announcements at the start of a game end, under the clock; hints go below it.</summary>
@@ -26,7 +31,7 @@ internal static class HudBanners
             .Inactive()
             .Node.FadingIn();
 
-        var joined = Plate(layer, "TeamJoined", 84f);
+        var joined = Plate(layer, "TeamJoined", 80f);
         panel.m_teamJoinPopup = joined.Add(
             new HUDTeamJoined
             {

@@ -5,6 +5,9 @@ internal static class EquipmentBar
 {
     private const float SlotSize = 72f;
 
+    /// <summary>How far the bar reaches up from the foot of the screen.</summary>
+    public const float Top = Theme.Gap + SlotSize;
+
     /// <summary>Adds the bar at the foot of the screen, and its script to the given node or else to the bar.</summary>
     public static HUDEquipment AddTo(Node parent, Node? owner = null)
     {

@@ -5,6 +5,9 @@ internal static class HudOverlays
 {
     private const float BarHeight = 14f;
 
+    /// <summary>Lifts the bars off the top of the entity, which is where its anchor stands.</summary>
+    private const float Lift = 22f;
+
     public static Node Player => Made.Once("PlayerOverlay", BuildPlayer);
 
     public static Node Enemy =>
@@ -30,7 +33,8 @@ internal static class HudOverlays
         return bar.m_fillBack.Node.Add(bar);
     }
 
-    private static Node Follower(string name) => Kit.Template(name, 0f, 0f).Node.With(new WorldAnchor());
+    private static Node Follower(string name) =>
+        Kit.Template(name, 0f, 0f).Node.With(new WorldAnchor { ScreenOffset = new Vector2(0f, Lift) });
 
     /// <summary>The mark at the end of a boost bar, hidden until that is full.</summary>
     public static Node BoostSpark(Node overlay) =>

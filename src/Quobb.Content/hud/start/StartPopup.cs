@@ -5,6 +5,19 @@ internal static class StartPopup
 {
     private static readonly Vector2 BoostSize = new(132f, 132f);
 
+    /// <summary>
+    /// Above the weapon slots, which stay on the screen: a press where the prompt stood, once it has gone, should steer
+    /// the crab and not land on a slot.
+    /// </summary>
+    private const float PromptFromBottom = EquipmentBar.Top + 8f;
+
+    private const float PromptHeight = 64f;
+
+    private const float BoostsHeight = 186f;
+
+    /// <summary>The boosts, and the words for when there are no extra lives, stand above the prompt.</summary>
+    private const float AbovePrompt = PromptFromBottom + PromptHeight + Theme.Gap;
+
     public static Node Template => Made.Once("TapToStartPopup", Build);
 
     private static Node Build()
@@ -29,14 +42,17 @@ internal static class StartPopup
         AddBanner(popup);
         AddHints(popup);
         AddBoosts(popup);
-        var prompt = root.Area("Prompt", 340f, 64f).Pinned(Spot.Bottom, 0f, 40f).Pulsing(1.04f).Node;
-        prompt.Button("Start", HudTexts.Start, Tone.Play, new Vector2(340f, 64f)).Closes(popup).Preferred();
+        var prompt = root.Area("Prompt", 340f, PromptHeight)
+            .Pinned(Spot.Bottom, 0f, PromptFromBottom)
+            .Pulsing(1.04f)
+            .Node;
+        prompt.Button("Start", HudTexts.Start, Tone.Play, new Vector2(340f, PromptHeight)).Closes(popup).Preferred();
         popup.m_buttonTween = prompt.FadingIn(delay: 0.6f);
 
         popup.m_extraLivesLabel = prompt.Counter(Theme.Picture("GUI_Icon_Upgrade_Health"), 110f);
         popup.m_extraLives = popup.m_extraLivesLabel.Node.Parent!.Named("Lives").At(250f, 0f);
         popup.m_noextraLives = root.Text(HudTexts.NoLives, Lettering.Heading, 400f)
-            .Pinned(Spot.Bottom, 0f, 130f)
+            .Pinned(Spot.Bottom, 0f, AbovePrompt + 10f)
             .Inactive()
             .Node;
         return root;
@@ -72,7 +88,7 @@ internal static class StartPopup
             .Node;
         popup.m_onboardingConsumables = hints
             .Bubble(HudTexts.BoostHint, 380f, 56f)
-            .Plate.Pinned(Spot.Bottom, 0f, 334f)
+            .Plate.Pinned(Spot.Bottom, 0f, AbovePrompt + BoostsHeight + 28f)
             .PoppingIn()
             .Node;
         // Beside the leaderboard, with room for the arrow, and below the clock and the announcements at the start.
@@ -96,8 +112,8 @@ internal static class StartPopup
     private static void AddBoosts(TapToStartPopup popup)
     {
         var section = popup.m_consumables = popup
-            .Node.Area("Boosts", 580f, 186f)
-            .Pinned(Spot.Bottom, 0f, 120f)
+            .Node.Area("Boosts", 580f, BoostsHeight)
+            .Pinned(Spot.Bottom, 0f, AbovePrompt)
             .PoppingIn()
             .Node;
         section.Text(HudTexts.Boosts, Lettering.Figures, 540f).Pinned(Spot.Top);

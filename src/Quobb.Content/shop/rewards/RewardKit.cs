@@ -30,6 +30,7 @@ internal static class RewardKit
 
         var goods = slots.AddChild("Goods").Scaled(0.64f);
         var crabs = slots.AddChild("Crabs").At(0f, -0.3f).Scaled(0.86f).Lying();
+        var bigClawed = BigClawed(slots);
         var own = new Dictionary<RewardData.Type, Node>
         {
             [RewardData.Type.crab] = crabs,
@@ -51,7 +52,12 @@ internal static class RewardKit
                         {
                             m_type = type,
                             m_container = own.GetValueOrDefault(type, goods),
-                            m_overrideContainer = type == RewardData.Type.pet ? Wider(slots) : [],
+                            m_overrideContainer = type switch
+                            {
+                                RewardData.Type.pet => Wider(slots),
+                                _ when own.GetValueOrDefault(type) == crabs => bigClawed,
+                                _ => [],
+                            },
                         }),
                 ],
                 m_silhouette = Made.Once(
@@ -62,6 +68,22 @@ internal static class RewardKit
                 m_collectedPrefab = Made.Once("CollectedMark", CollectedMark),
             }
         );
+    }
+
+    /// <summary>
+    /// A crab whose claw far outgrows the others' raises it high above its shell when it celebrates, so it is shown
+    /// smaller and lower, and its claw stays in the preview, clear of a title above it.
+    /// </summary>
+    private static UIRewardContainer.OverrideContainer[] BigClawed(Node slots)
+    {
+        const float BiggestOrdinaryClaw = 1.25f;
+        var smaller = slots.AddChild("BigClawed").At(0f, -0.36f).Scaled(0.86f * 0.8f).Lying();
+        return
+        [
+            .. CrabDesign
+                .All.Where(crab => MathF.Max(crab.Look.LeftClaw, crab.Look.RightClaw) > BiggestOrdinaryClaw)
+                .Select(crab => new UIRewardContainer.OverrideContainer { key = crab.Key, contaner = smaller }),
+        ];
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ internal sealed class RewardPopups : ContentModule
     /// <summary>Where, from the reveal's middle, the count of a prize begins.</summary>
     private const float CountStart = 80f;
 
+    /// <summary>Where, above the reveal's middle, the prize stands.</summary>
+    private const float PreviewHeight = 36f;
+
     private static readonly Phrase YouGot = new("STR_REWARD_TITLE", "You got", "Has ganado");
     private static readonly Phrase Collect = new("STR_REWARD_COLLECT", "Collect", "Recoger");
     private static readonly Phrase Maximum = new("STR_UI_MAX", "MAX", "MÁX");
@@ -85,8 +88,9 @@ internal sealed class RewardPopups : ContentModule
     {
         var root = Kit.Template("RevealCard", 700f, 480f).PoppingIn(from: 0.2f).Node;
         var card = root.Add<RewardWidget>();
-        root.Stars(190f).SelfStarting().At(0f, 70f);
-        card.m_rewardWidget = root.RewardPreview(340f).At(0f, 70f);
+        // Low and small enough that a tall hat's tip or a raised claw stays under the title's ribbon.
+        root.Stars(190f).SelfStarting().At(0f, PreviewHeight);
+        card.m_rewardWidget = root.RewardPreview(310f).At(0f, PreviewHeight);
         // The count starts just right of the picture's middle, so that it stays beside a small prize as well as a big one.
         card.m_multiplier = root.Figure("", Lettering.Title, 240f)
             .Named("Count")

@@ -7,10 +7,15 @@ namespace Quobb.Content;
 internal sealed class Creature
 {
     private const float TapRadius = 0.7f;
-    private const float OverlayHeight = 0.9f;
+
+    /// <summary>
+    /// The top of the body and the raised claws, as the camera sees them, at scale 1. The anchor grows with the entity,
+    /// and the overlay keeps its own gap above it, so that the bars sit just over a crab of any size.
+    /// </summary>
+    private const float OverlayHeight = 0.5f;
 
     /// <summary>The camera looks down steeply, so height alone would leave the bars over the face.</summary>
-    private const float OverlayLead = 0.55f;
+    private const float OverlayLead = 0.4f;
 
     /// <param name="name">The template's name.</param>
     /// <param name="mesh">A mesh on the skeleton's bones.</param>
@@ -52,10 +57,14 @@ internal sealed class Creature
     public Node NodeOf(Joint joint) => Body.Bones[joint.Index];
 
     /// <summary>Lets the player tap it, and gives its name and bars a place.</summary>
-    public Creature Targetable()
+    /// <param name="top">
+    /// How far ahead and how high its top stands, as the camera sees it, at scale 1, when it is not shaped as a crab.
+    /// </param>
+    public Creature Targetable(Vector2? top = null)
     {
+        var place = top ?? new Vector2(OverlayLead, OverlayHeight);
         Snap.With(new SolidSphere { Radius = TapRadius }).Layer = (int)Layers.InputCollider;
-        Root.AddChild("OverlayAnchor").At(0f, OverlayLead, -OverlayHeight).With(new ParentPositionOnly());
+        Root.AddChild("OverlayAnchor").At(0f, place.X, -place.Y).With(new ParentPositionOnly());
         return this;
     }
 

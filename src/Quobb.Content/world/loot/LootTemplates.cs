@@ -42,7 +42,8 @@ internal sealed class LootTemplates : ContentModule
                 m_enableRenderers = false,
             }
         );
-        return box.Targetable()
+        // A box stands taller than a crab of its width, and its back edge is its top on the screen.
+        return box.Targetable(top: new Vector2(0.5f, 0.72f))
             .Playing("Hit", CreatureGraph.MoveLayer, "Open")
             .Playing("Burrow", CreatureGraph.MoveLayer, "Sink");
     }

@@ -15,6 +15,13 @@ public sealed class WorldAnchor : Layout
     [Wired]
     public Vector3 WorldOffset { get; set; }
 
+    /// <summary>
+    /// How far from its point the node stands, in its parent's units: a gap that stays the same on the screen however
+    /// big or near the object is, where a gap in the world grows with them.
+    /// </summary>
+    [Wired]
+    public Vector2 ScreenOffset { get; set; }
+
     public bool IsOnScreen { get; private set; }
 
     public override void Arrange()
@@ -24,7 +31,8 @@ public sealed class WorldAnchor : Layout
             var seen = camera.WorldToViewport(Target.Position + WorldOffset);
             IsOnScreen = seen.Z > 0f && Rect.Unit.Contains(seen.XY());
             var point = seen.Z > 0f ? seen.XY() * Host.Current.ScreenSize : new Vector2(FarOffScreen);
-            Node.Position = Ui.FromScreen(point).WithZ(Node.Position.Z);
+            var offset = ScreenOffset * (Node.Parent?.Scale.XY() ?? Vector2.One);
+            Node.Position = (Ui.FromScreen(point) + offset).WithZ(Node.Position.Z);
         }
     }
 }
