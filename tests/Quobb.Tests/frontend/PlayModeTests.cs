@@ -68,7 +68,8 @@ public sealed class PlayModeTests : MenuScenario
         game.WaitFor("GuestHint");
         StepSeconds(0.4f);
         game.Look("a name for a guest");
-        Confirm("NameField");
+        StepSeconds(0.5f);
+        Assert.EndsWith("NameField", game.Selection);
         game.Type("Nipper");
         Assert.False(game.Sees("GuestHint"));
         game.Press(Key.Return);
