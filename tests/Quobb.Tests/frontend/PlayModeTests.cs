@@ -72,7 +72,9 @@ public sealed class PlayModeTests : MenuScenario
         Assert.EndsWith("NameField", game.Selection);
         game.Type("Nipper");
         Assert.False(game.Sees("GuestHint"));
-        game.Press(Key.Return);
+        // A key that goes down and up between two frames.
+        game.Run(() => World.Current.Input.Tap(Key.Down));
+        Confirm("Confirm");
 
         game.WaitUntil(() => App.instance.stateMachine.currentState is LoadingScreen);
         Assert.Equal("Nipper", Profile.player.name);
