@@ -68,10 +68,13 @@ public sealed class PlayModeTests : MenuScenario
         game.WaitFor("GuestHint");
         StepSeconds(0.4f);
         game.Look("a name for a guest");
-        Confirm("NameField");
+        StepSeconds(0.5f);
+        Assert.EndsWith("NameField", game.Selection);
         game.Type("Nipper");
         Assert.False(game.Sees("GuestHint"));
-        game.Press(Key.Return);
+        // A key that goes down and up between two frames.
+        game.Run(() => World.Current.Input.Tap(Key.Down));
+        Confirm("Confirm");
 
         game.WaitUntil(() => App.instance.stateMachine.currentState is LoadingScreen);
         Assert.Equal("Nipper", Profile.player.name);

@@ -95,6 +95,19 @@ public sealed class TutorialTests : Scenario
         Assert.False(HasReported(game, "ONBOARDING_COMPLETED"));
     }
 
+    /// <summary>The HUD's buttons answer the pointer only; Return in play is the command that opens the menu.</summary>
+    [Fact]
+    public void ReturnInPlayOpensTheMenuThoughNoButtonOfTheHudIsHighlighted()
+    {
+        var game = Launch();
+        new TutorialPlayer(this, game, Device.Keyboard).WakeUp();
+        game.Press(Key.Right);
+        game.Press(Key.Down);
+        Assert.Null(game.Ask(() => Ui.ShowsSelection ? Ui.Selected?.Name : null));
+        game.Press(Key.Return);
+        game.WaitFor("Leave", seconds: 2f);
+    }
+
     [Theory]
     [InlineData(Key.Return)]
     [InlineData(Key.PadEnter)]

@@ -118,6 +118,21 @@ public sealed class OptionsScenarios : MenuScenario
     }
 
     [Fact]
+    public void TheArrowsRunDownTheControlsPageAndBackUpIt()
+    {
+        var game = OpenOptions();
+        game.Click("Controls");
+        game.Press(Key.Down);
+        foreach (
+            var (key, reached) in new[] { (Key.Down, "ChangeKeys"), (Key.Down, "LegacyPickup"), (Key.Up, "ChangeKeys") }
+        )
+        {
+            game.Press(key);
+            Assert.EndsWith(reached, game.Selection);
+        }
+    }
+
+    [Fact]
     public void TheGamepadChangesAndAppliesASetting()
     {
         var game = OpenOptions();

@@ -6,9 +6,9 @@ public sealed class HUDKeyHint : Component
     [Wired]
     internal Label m_label = null!;
 
-    /// <summary>The special attack, or else the boost.</summary>
+    /// <summary>The name of the action in the player's bindings.</summary>
     [Wired]
-    internal bool m_isSpecial;
+    internal string m_action = "Boost";
 
     private Device? m_shownDevice;
 
@@ -16,13 +16,14 @@ public sealed class HUDKeyHint : Component
     {
         var device =
             UIInputHandler.s_currentDevice == UIInputHandler.DeviceType.Joypad ? Device.Gamepad : Device.Keyboard;
-        if (device != m_shownDevice && QuobbInputHandler.Instance?.PlayerInput is { } actions)
+        if (device != m_shownDevice && QuobbInputHandler.Instance is { } input)
         {
-            (m_shownDevice, m_label.Text) = (device, NameOn(device, m_isSpecial ? actions.UseSpecial : actions.Boost));
+            (m_shownDevice, m_label.Text) = (device, NameOn(device, input.GetAction(m_action)));
         }
     }
 
-    private static string NameOn(Device device, InputAction action)
+    /// <summary>The first control of the action on that device, as its key cap shows it; "-" for none.</summary>
+    public static string NameOn(Device device, InputAction action)
     {
         foreach (var binding in action.Bindings)
         {

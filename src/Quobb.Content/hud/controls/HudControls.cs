@@ -105,10 +105,9 @@ internal static class HudControls
         var node = plain.Node;
         plain.Destroy();
         node.Require<PlayAudioOnClick>().Destroy();
-        var isSpecial = tone == Tone.Special;
         var key = dial.KeyCap("", 76f);
         key.Plate.Pinned(Spot.Bottom, 0f, -34f)
-            .Node.Add(new HUDKeyHint { m_label = key.Label, m_isSpecial = isSpecial });
+            .Node.Add(new HUDKeyHint { m_label = key.Label, m_action = tone == Tone.Special ? "Special" : "Boost" });
         return node.Add<UIPressButton>();
     }
 

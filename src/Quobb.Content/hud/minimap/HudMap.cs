@@ -135,6 +135,15 @@ internal static class HudMap
                 )
         );
         map.m_smallMap = small.AddChild("Markers");
+        MapKey(small).At(60f, 66f);
+    }
+
+    /// <summary>The map's key, like the key caps under the boost and the special.</summary>
+    private static Node MapKey(Node parent)
+    {
+        var key = parent.KeyCap("", 56f);
+        key.Plate.Node.Add(new HUDKeyHint { m_label = key.Label, m_action = "OpenMinimap" });
+        return key.Plate.Node;
     }
 
     private static void AddBig(MiniMap map, Texture sheet)
@@ -188,7 +197,15 @@ internal static class HudMap
             .Add(MarkerImage(new Marker(MapIcons.LocalPlayer, 22f, null), sheet))
             .Pulsing(1.3f)
             .Node;
-        Node CornerSign(Symbol symbol) => big.Icon(symbol, 52f).At(BigSize * 0.4f, BigSize * 0.4f).Inactive().Node;
+        // The layout is drawn small, so the sign's key is drawn larger to read as the other key caps do.
+        Node CornerSign(Symbol symbol)
+        {
+            var sign = big.AddChild("Sign").At(BigSize * 0.4f, BigSize * 0.4f).Inactive();
+            sign.Icon(symbol, 52f);
+            MapKey(sign).At(0f, -64f).Scaled(1.7f);
+            return sign;
+        }
+
         (map.m_teamGamesExpand, map.m_teamGamesCollapse) = (CornerSign(Symbol.Minus), CornerSign(Symbol.Plus));
     }
 

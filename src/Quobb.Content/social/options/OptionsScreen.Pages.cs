@@ -86,6 +86,9 @@ internal static partial class OptionsScreen
         change.Opens(KeyBindings.Template);
         lines.Divider(LineWidth);
         popup.m_LegacyPickupEnabled = lines.SwitchLine("LegacyPickup", Pickup, LineWidth);
+
+        // The switch stands at the line's right end, nearer to the side buttons and the foot than to the button above.
+        (change.Link().Down, popup.m_LegacyPickupEnabled.Link().Up) = (popup.m_LegacyPickupEnabled.Node, change.Node);
         return Entered(page, change, popup.m_LegacyPickupEnabled);
     }
 

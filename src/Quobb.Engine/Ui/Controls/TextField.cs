@@ -1,6 +1,9 @@
 namespace Quobb.Engine;
 
-/// <summary>One line of text that the player can edit after clicking it. Meanwhile it keeps the keyboard to itself.</summary>
+/// <summary>
+/// One line of text that the player can edit after clicking it, or at once while it shows as selected. Meanwhile it
+/// keeps the keyboard to itself.
+/// </summary>
 public sealed class TextField : Component, IClickListener
 {
     private int _caret;

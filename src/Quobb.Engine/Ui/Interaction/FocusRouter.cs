@@ -11,6 +11,7 @@ internal sealed class FocusRouter(UiSystem ui)
     private readonly List<Focusable> _reachable = [];
     private Direction? _heldDirection;
     private Focusable? _confirmTarget;
+    private TextField? _finishedField;
     private float _nextRepeat;
     private long _selections;
     private long _lastMoveFrame;
@@ -43,7 +44,18 @@ internal sealed class FocusRouter(UiSystem ui)
     public void Route()
     {
         FindReachable();
-        Typist?.TakeKeys();
+        TypeIntoSelectedField();
+        var typist = Typist;
+
+        // The field takes the keys that it reads, so up and down are seen first.
+        var leaving = typist is null ? null : UpOrDownOf(Keys.Heading());
+        typist?.TakeKeys();
+        if (typist is not null && Typist is null)
+        {
+            // Return or Esc ends the typing; the field starts again only once the selection has been elsewhere.
+            _finishedField = typist;
+        }
+
         CloseListOnCancel();
         Keys.Poll();
 
@@ -57,7 +69,7 @@ internal sealed class FocusRouter(UiSystem ui)
         }
 
         _confirmTarget = null;
-        RouteDirection(Typist is null ? DirectionOf(Keys.Heading()) : null);
+        RouteDirection(typist is null ? DirectionOf(Keys.Heading()) : leaving);
     }
 
     /// <summary>Whether this frame's confirming press, while the kit asks about it, goes to a selection that shows.</summary>
@@ -99,6 +111,12 @@ internal sealed class FocusRouter(UiSystem ui)
 
         var left = Selected;
         Selected = target;
+        _finishedField = null;
+        if (Typist is { } typist && left?.Node == typist.Node)
+        {
+            typist.IsEditing = false;
+        }
+
         target?.LastSelected = ++_selections;
         if (IsShown)
         {
@@ -126,6 +144,24 @@ internal sealed class FocusRouter(UiSystem ui)
             Select(FollowLinks(from, direction) ?? NearestTowards(from, direction) ?? from);
         }
     }
+
+    /// <summary>A text field that shows as selected takes the keyboard at once, as it would after a click.</summary>
+    private void TypeIntoSelectedField()
+    {
+        if (
+            Typist is null
+            && IsShown
+            && Selected?.Node.Get<TextField>() is { IsRunning: true } field
+            && field != _finishedField
+        )
+        {
+            field.IsEditing = true;
+        }
+    }
+
+    /// <summary>Left and right move the caret of the field being typed into; up and down still leave it.</summary>
+    private static Direction? UpOrDownOf(Vector2 heading) =>
+        DirectionOf(heading) is Direction.Up or Direction.Down ? DirectionOf(heading) : null;
 
     private static bool IsConfirmPressed() =>
         Array.FindIndex(MenuKeys.Watched, Controls.WentDown) is >= 0 and < ConfirmingControls;

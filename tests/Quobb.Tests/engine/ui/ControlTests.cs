@@ -68,6 +68,37 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void AFieldThatShowsAsSelectedTakesTypingAtOnceAndUpOrDownLeavesIt()
+    {
+        var node = AddButton("Field").Node;
+        node.Require<Focusable>().IsPreferred = true;
+        AddButton("Below", 0f, -120f);
+        var display = Place(new Label { Font = EvenFont() }, node);
+        var field = node.Add(new TextField { Display = display, Caret = Place(new Image(), display.Node) });
+        Step(2);
+        World.Input.Type("lost");
+        Step();
+        Assert.Equal("", field.Text);
+
+        Tap(Key.Down);
+        World.Input.Type("crab");
+        Step();
+        Tap(Key.Left, Key.Return);
+        World.Input.Type("after");
+        Step();
+        Assert.Equal(("crab", 4), (field.Text, display.Text.Length));
+        Assert.False(field.IsEditing);
+
+        Tap(Key.Down);
+        Assert.Equal("Below", Ui.Selected?.Name);
+        Tap(Key.Up);
+        Assert.True(field.IsEditing);
+        Tap(Key.Down);
+        Assert.Equal(("Below", false), (Ui.Selected?.Name, field.IsEditing));
+        Assert.Empty(Clicks);
+    }
+
+    [Fact]
     public void ATriggerPlaysItsGroupEitherWayWhileTheGameIsPaused()
     {
         var move = Screen
