@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quobb.Tests.Engine;
 
 public sealed class ArchiveTests : WorldTest
@@ -33,6 +35,30 @@ public sealed class ArchiveTests : WorldTest
         Assert.Same(fromA.Mesh, fromB.Mesh);
         Assert.Same(fromB.Node, fromA.Other!.Parent);
         Assert.Same(fromA.Node, fromB.Other);
+    }
+
+    [Fact]
+    public void TheGapsBetweenAStructsFieldsNeverReachTheBytes()
+    {
+        byte[] Pack(byte gaps)
+        {
+            var items = new Gappy[3];
+            MemoryMarshal.AsBytes(items.AsSpan()).Fill(gaps);
+            for (var i = 0; i < items.Length; i++)
+            {
+                (items[i].Number, items[i].Small) = (i + 1, (byte)(10 * i));
+            }
+
+            var root = Node.Template("Gaps");
+            root.Add(new GapHolder { Items = items, One = items[2] });
+            return Packer(("a", root)).Pack("a").Bytes;
+        }
+
+        var bytes = Pack(0xAB);
+        Assert.Equal(bytes, Pack(0xCD));
+        var holder = World.Archives.Open(Save("a", bytes)).Load<Node>("Gaps")!.Require<GapHolder>();
+        Assert.Equal([(1, 0), (2, 10), (3, 20)], holder.Items.Select(item => (item.Number, (int)item.Small)));
+        Assert.Equal((3, 20), (holder.One.Number, (int)holder.One.Small));
     }
 
     [Fact]
@@ -218,6 +244,22 @@ public sealed class ArchiveTests : WorldTest
         var path = Path.Combine(DataFolder, name);
         File.WriteAllBytes(path, bytes);
         return path;
+    }
+
+    /// <summary>An int and a byte: the layout leaves three bytes unused after them.</summary>
+    private struct Gappy
+    {
+        public int Number;
+        public byte Small;
+    }
+
+    private sealed class GapHolder : Component
+    {
+        [Wired]
+        public Gappy[] Items = [];
+
+        [Wired]
+        public Gappy One;
     }
 
     [Content]

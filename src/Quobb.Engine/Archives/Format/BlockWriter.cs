@@ -155,7 +155,7 @@ internal sealed class BlockWriter(string archive, ContentGraph graph)
                 break;
             case ValueKind.Array when value is Array array && ValueShape.Of(shape.Arguments[0]).Bytes is { } plain:
                 _writer.Write7BitEncodedInt(array.Length);
-                _writer.Write(plain.Of(array));
+                plain.WriteAll(_writer, array);
                 break;
             case ValueKind.Dictionary:
                 WriteDictionary((IDictionary)value!, shape.Arguments);
