@@ -10,10 +10,7 @@ internal sealed class OfflineScenes : ContentModule
     public override void Build(Bake bake)
     {
         var crate = LootTemplates.Crate(OfflineData.CrateTemplate).Root;
-        bake.Template(
-            Archives.InGame,
-            crate.With(new FlatCircle { Friction = 0f }, new SnapToGround { m_snapRotation = false })
-        );
+        bake.Template(Archives.InGame, crate.With(new FlatCircle { Friction = 0f }, GroundSnaps.HeightOnly()));
 
         bake.Scene(Archives.InGame, "LocalIngame", EffectsRoot.Make(), Arena(new LocalGameController()));
         bake.Scene(Archives.InGame, "OnboardingIngame", EffectsRoot.Make(), Arena(Tutorial()), Marker());
@@ -90,10 +87,7 @@ internal sealed class OfflineScenes : ContentModule
                 Enabled = false,
             }
         );
-        return root.With(
-            new SnapToGround { m_snapRotation = false },
-            new OnboardingMarker { m_tween = root.Add<TweenTrigger>() }
-        );
+        return root.With(GroundSnaps.HeightOnly(), new OnboardingMarker { m_tween = root.Add<TweenTrigger>() });
     }
 
     private static void AddCrowd(Bake bake, string spawner, params (string Key, int Count)[] crowd)

@@ -21,7 +21,7 @@ internal static class LevelToys
         return Node.Template("Sentry")
             .At(level.Terrain.PointAt(place))
             .Holding(body, flag)
-            .With(new CommandoBehaviour { m_speed = 0.25f }, new SnapToGround { m_snapRotation = false });
+            .With(new CommandoBehaviour { m_speed = 0.25f }, GroundSnaps.HeightOnly());
     }
 
     /// <summary>A buoy or a log that floats beyond the reef, a different one each time.</summary>
