@@ -36,11 +36,6 @@ internal sealed class OfflineScenes : ContentModule
 
     private static Node Arena(LocalGameController controller)
     {
-        var stick = new GameInput.Control
-        {
-            controlID = (int)InputHandler.InputCtrlID.LeftStick,
-            type = GameInput.Control.Type.Stick,
-        };
         controller.m_localDatabase = OfflineData.File;
         controller.m_cameras = [new() { camera = Made.Once("Offline camera", GameCameras.Make) }];
 
@@ -51,7 +46,7 @@ internal sealed class OfflineScenes : ContentModule
         };
         return Node.Template("LocalGame")
             .With(
-                new GameInput { m_controls = [stick], m_drawGizmos = false },
+                SteeringStick.Make((int)InputHandler.InputCtrlID.LeftStick),
                 controller.m_inputHandler,
                 new DamageManager(),
                 controller

@@ -8,15 +8,10 @@ internal static class ServerModules
 {
     public static GameServer Make()
     {
-        var stick = new GameInput.Control
-        {
-            controlID = (int)GameModule.InputCtrlID.LeftStick,
-            type = GameInput.Control.Type.Stick,
-        };
         var server = Node.Template("GameServer").Add<GameServer>();
         server.Node.With(
             new ServerModuleManager(),
-            new GameInput { m_controls = [stick], m_drawGizmos = false },
+            SteeringStick.Make((int)GameModule.InputCtrlID.LeftStick),
             new GameModule(),
             new LeaderboardModule(),
             new NotificationModule(),
