@@ -39,7 +39,7 @@ internal sealed class HudScene : ContentModule
         );
         hud.m_poolContainer = hud.Layer("Effects");
 
-        hud.Page("MAIN", new UIPage());
+        hud.StartingPage();
         hud.m_collectedLetters = HudLetters.Panel(news, HudOptions.AddTo(hud, panel));
         AddCovers(hud);
         bake.Scene(
