@@ -5,24 +5,6 @@ namespace Quobb.Content;
 /// <summary>What lives around a level: its palms, gulls and lanterns, and the sea bed's water, snow and ruins.</summary>
 internal static class LevelScenery
 {
-    /// <summary>The palms that the level plants, which sway and drop leaves when a crab runs into them.</summary>
-    public static IEnumerable<Node> Palms(Level level) =>
-        from palm in level.Plantings
-        where palm.Prop == Prop.Palm
-        select Model(Prop.Palm, palm.Size)
-            .At(level.Terrain.PointAt(palm.Place))
-            .Turned(0f, 0f, palm.Place.X * 97f)
-            .With(
-                new FlatCircle { Radius = palm.Size / 2f, Enabled = false },
-                new Tree
-                {
-                    m_shakeAmount = 5f,
-                    m_speed = 22f,
-                    m_particlesToTrigger = "FallingLeaves",
-                    m_particleOffset = GameCamera.Up * palm.Size * 2.4f,
-                }
-            );
-
     /// <summary>The gull flies a loop through the places where players come in.</summary>
     public static Node Gulls()
     {
