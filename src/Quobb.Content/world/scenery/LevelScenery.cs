@@ -2,7 +2,7 @@ using static Quobb.Content.LevelLife;
 
 namespace Quobb.Content;
 
-/// <summary>What lives around a level: its palms, gulls and lanterns, and the sea bed's water, snow and ruins.</summary>
+/// <summary>What lives around a level: its gulls and lanterns, and the sea bed's water, snow and ruins.</summary>
 internal static class LevelScenery
 {
     /// <summary>The gull flies a loop through the places where players come in.</summary>
