@@ -19,7 +19,7 @@ internal sealed class HudScene : ContentModule
         var main = hud.Layer("Main");
         var panel = HudBoards.AddTo(hud.Node, main);
         hud.m_map = HudMap.AddTo(main).Node;
-        AddControls(hud, main);
+        HudControls.AddTo(hud, main);
         hud.m_enableDuringSpectateMode = [panel.m_localPlayer.Node.Parent!];
         hud.m_disableDuringSpectateMode = [PlayerName(hud).Node];
         hud.m_fpsPing = main.Text("", Lettering.Small, 240f)
@@ -39,8 +39,8 @@ internal sealed class HudScene : ContentModule
         );
         hud.m_poolContainer = hud.Layer("Effects");
 
-        hud.Page("MAIN", new UIPage());
-        hud.m_collectedLetters = HudLetters.Panel(news, AddOptions(hud, panel));
+        hud.StartingPage();
+        hud.m_collectedLetters = HudLetters.Panel(news, HudOptions.AddTo(hud, panel));
         AddCovers(hud);
         bake.Scene(
             Archives.InGameUi,
@@ -76,79 +76,6 @@ internal sealed class HudScene : ContentModule
             .Named("PlayerName")
             .Verbatim()
             .At(0f, (HudMap.SmallSize / 2f) + 14f);
-
-    private static void AddControls(HUDController hud, Node main)
-    {
-        hud.m_touchControls = main.AddChild("TouchControls");
-        (hud.m_joystickControl, hud.m_arrowControl) = (
-            HudControls.Stick(hud.m_touchControls),
-            HudControls.Stick(hud.m_touchControls, Symbol.Pointer)
-        );
-        hud.m_optionsButton = main.IconButton("Options", Symbol.Menu, size: 50f)
-            .PointerOnly()
-            .Pinned(Spot.TopLeft, 14f, 13f)
-            .OnClick(hud, nameof(hud.ToggleOptions))
-            .Node;
-
-        var own = hud.m_weaponsGroupMobile = main.Area("Own").Stretched().Node;
-        var equipment = EquipmentBar.AddTo(own, owner: hud.Node);
-        HudCounters.AddTo(hud, main, own);
-        hud.Node.Add<HUDSpecialAttackButton>();
-        hud.m_fireRangedButtonObjects.Add(HudControls.SwapButton(hud, own));
-        hud.m_leftHandedControls = HudControls.Buttons(hud, main, isAtRight: true);
-        hud.m_rightHandedControls = HudControls.Buttons(hud, main, isAtRight: false);
-
-        var social = own.Area("Social", 50f, 50f).Pinned(Spot.BottomLeft, HudMap.SmallSize + 20f, Theme.Gap).Node;
-        HudControls.Emotes(hud, hud.m_socialContainer = social);
-        hud.buddyButton = BuddyPieces.AddButton(hud, social.Area("Buddy", 50f, 50f).At(62f, 0f).Node);
-        hud.m_pointersKeepClearOf.AddRange([
-            hud.m_map,
-            hud.m_optionsButton,
-            equipment.m_pickupTweenTarget,
-            social,
-            social.Find("Buddy")!,
-        ]);
-
-        var slots = Array.ConvertAll(equipment.m_equipmentWidgets, widget => widget.button.Node);
-        hud.Node.Add(
-            new HUDOnboarding
-            {
-                m_weaponLock = own.Bubble(HudTexts.SwapHint, 280f, 52f)
-                    .Plate.Pinned(Spot.Bottom, 48f, 112f)
-                    .PoppingIn()
-                    .Inactive()
-                    .Node,
-                m_specialPC = hud
-                    .m_leftHandedControls.Bubble(HudTexts.SpecialHint, 170f, 68f)
-                    .Plate.Pinned(Spot.BottomRight, 125f, 166f)
-                    .PoppingIn()
-                    .Inactive()
-                    .Node,
-                m_weaponSlot = slots[0],
-                m_shieldSlot = slots[1],
-                m_rangedSlot = slots[2],
-            }
-        );
-    }
-
-    /// <returns>The page's display of the collected letters.</returns>
-    private static Grid AddOptions(HUDController hud, HUDLeaderboardPanel panel)
-    {
-        var page = hud.Page("OPTIONS", new HUDOptionsPage());
-        var frame = Kit.Popup("Menu", HudTexts.Menu, 620f, 580f);
-        frame.Root.SetParent(page.Body().Inactive());
-        frame.AddCloseButton().OnClick(hud, nameof(hud.ToggleOptions));
-        frame.Page.Text(HudTexts.StillRunning, Lettering.Body, 520f).Pinned(Spot.Top, 0f, 14f);
-        panel.m_localPlayer2.Node.SetParent(frame.Page.Area("Standing").Pinned(Spot.Top, 0f, 58f).Node);
-
-        var quests = frame.Page.Cells(HudQuests.CardSize.X + 12f, HudQuests.CardSize.Y + 10f, perRow: 2).At(0f, 36f);
-        page.Node.Add(new HUDQuestProgress { m_questGrid = quests, m_questWidget = HudQuests.Card });
-        var buttons = frame.AddButtonRow();
-        buttons.Button("EndSession", HudTexts.EndGame, Tone.Close).OnClick(hud, nameof(hud.OnEndSession));
-        buttons.Button("Resume", HudTexts.Resume, Tone.Buy).OnClick(hud, nameof(hud.ToggleOptions)).Preferred();
-        page.m_mobile = frame.Root;
-        return page.m_mobileLetterGrid = HudLetters.Word(frame.Page).Pinned(Spot.Bottom, 0f, 100f);
-    }
 
     /// <summary>These lie outside the HUD's root, which is hidden for the results and after a disconnection.</summary>
     private static void AddCovers(HUDController hud)

@@ -19,10 +19,7 @@ internal sealed class OfflineScenes : ContentModule
     public override void Build(Bake bake)
     {
         var crate = LootTemplates.Crate(OfflineData.CrateTemplate).Root;
-        bake.Template(
-            Archives.InGame,
-            crate.With(new FlatCircle { Friction = 0f }, new SnapToGround { m_snapRotation = false })
-        );
+        bake.Template(Archives.InGame, crate.With(new FlatCircle { Friction = 0f }, GroundSnaps.HeightOnly()));
 
         bake.Scene(Archives.InGame, "LocalIngame", EffectsRoot.Make(), Arena(new LocalGameController()));
         bake.Scene(Archives.InGame, "OnboardingIngame", EffectsRoot.Make(), Arena(Tutorial()), Marker());
@@ -48,11 +45,6 @@ internal sealed class OfflineScenes : ContentModule
 
     private static Node Arena(LocalGameController controller)
     {
-        var stick = new GameInput.Control
-        {
-            controlID = (int)InputHandler.InputCtrlID.LeftStick,
-            type = GameInput.Control.Type.Stick,
-        };
         controller.m_localDatabase = OfflineData.File;
         controller.m_cameras = [new() { camera = Made.Once("Offline camera", GameCameras.Make) }];
 
@@ -63,7 +55,7 @@ internal sealed class OfflineScenes : ContentModule
         };
         return Node.Template("LocalGame")
             .With(
-                new GameInput { m_controls = [stick], m_drawGizmos = false },
+                SteeringStick.Make((int)InputHandler.InputCtrlID.LeftStick),
                 controller.m_inputHandler,
                 new DamageManager(),
                 controller
@@ -103,10 +95,7 @@ internal sealed class OfflineScenes : ContentModule
                 Enabled = false,
             }
         );
-        return root.With(
-            new SnapToGround { m_snapRotation = false },
-            new OnboardingMarker { m_tween = root.Add<TweenTrigger>() }
-        );
+        return root.With(GroundSnaps.HeightOnly(), new OnboardingMarker { m_tween = root.Add<TweenTrigger>() });
     }
 
     private static void AddCrowd(Bake bake, string spawner, params (string Key, int Count)[] crowd)

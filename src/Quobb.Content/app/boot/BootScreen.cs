@@ -98,11 +98,10 @@ internal sealed class BootScreen : ContentModule
     {
         (boot.m_retryPanel, var window) = AddNotice(boot, "RetryNotice", Offline);
         AddMessage(window, Reconnect).Named("Label_EnableConnection");
-        Sends(
-            AddButtonRow(window).Button("Retry", Retry, Tone.Buy).Preferred(),
-            boot,
-            nameof(RetryDownload.OnRetryClicked)
-        );
+        AddButtonRow(window)
+            .Button("Retry", Retry, Tone.Buy)
+            .Preferred()
+            .Sends(boot, nameof(RetryDownload.OnRetryClicked));
     }
 
     private static void AddUpdateNotice(BootloaderController boot)
@@ -124,8 +123,8 @@ internal sealed class BootScreen : ContentModule
             var group = window.Area($"{caption.English}Group").Stretched().Node;
             AddMessage(group, message);
             var row = AddButtonRow(group);
-            Sends(row.Button("Quit", Quit, Tone.Close), boot, nameof(CheckPermissions.OnAuthQuit));
-            Sends(row.Button(caption.English, caption, Tone.Buy).Preferred(), boot, operation);
+            row.Button("Quit", Quit, Tone.Close).Sends(boot, nameof(CheckPermissions.OnAuthQuit));
+            row.Button(caption.English, caption, Tone.Buy).Preferred().Sends(boot, operation);
             return group;
         }
     }
@@ -146,9 +145,6 @@ internal sealed class BootScreen : ContentModule
         window.Text(message, Lettering.Figures.OnCream, NoticeWidth - 110f, MessageHeight).At(0f, 18f);
 
     private static Node AddButtonRow(Node window) => window.Row(gap: 2f * Theme.Gap).Pinned(Spot.Bottom, 0f, 80f).Node;
-
-    private static void Sends(Button button, BootloaderController boot, string operation) =>
-        button.Node.Add(new UIStateButtonMessage { m_stateMachine = boot, functionName = operation });
 
     /// <summary>The theme's fonts follow the language only once their archive has been loaded.</summary>
     private static void UseOwnFont(Node root)

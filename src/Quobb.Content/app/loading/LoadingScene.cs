@@ -73,7 +73,10 @@ internal sealed class LoadingScene : ContentModule
         var panel = root.Glass(640f, 150f).Named("Retry").Pinned(Spot.Bottom, 0f, 2f * Theme.Gap).Inactive().Node;
         controller.m_retry = panel;
         panel.Text(NoConnection, Lettering.Label.OnGlass, 600f).Pinned(Spot.Top, 0f, Theme.Gap);
-        var button = panel.Button("RetryButton", TryAgain, Tone.Play).Pinned(Spot.Bottom, 0f, Theme.Gap).Preferred();
-        button.Node.Add(new UIStateButtonMessage { m_stateMachine = controller, functionName = "OnRetryClicked" });
+        panel
+            .Button("RetryButton", TryAgain, Tone.Play)
+            .Pinned(Spot.Bottom, 0f, Theme.Gap)
+            .Preferred()
+            .Sends(controller, "OnRetryClicked");
     }
 }

@@ -1,7 +1,7 @@
 namespace Quobb.Content;
 
 /// <summary>The stick, and the buttons for boosting, the special attack, swapping weapons and emotes.</summary>
-internal static class HudControls
+internal static partial class HudControls
 {
     private const float BoostSize = 112f;
     private const float SpecialSize = 100f;

@@ -36,7 +36,7 @@ internal sealed class OfflineHuds : ContentModule
 
     private static Node Complete(LocalHud hud, Phrase leave)
     {
-        hud.Page("MAIN", new UIPage());
+        hud.StartingPage();
         AddOptions(hud, leave);
         var cover = hud.Layer("Fade").Surface((Sprite?)null).Stretched().Tinted(Theme.Ink).Node;
         hud.m_fade = cover.Add(

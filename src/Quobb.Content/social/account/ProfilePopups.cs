@@ -24,13 +24,6 @@ internal static class ProfilePopups
 
     public static Node DeleteData => Made.Once("PF_Popup_DeleteData", MakeDeleteData);
 
-    /// <summary>Has a button open a popup of its own.</summary>
-    public static Button Opens(this Button button, Node popup)
-    {
-        button.Node.Add(new InstantiateUIPopupOnClick { m_popupTemplate = popup });
-        return button;
-    }
-
     private static Node MakeRename()
     {
         var frame = Kit.Popup("PF_Popup_Rename", NameTitle, 620f, 360f, Theme.Picture("Icon_Crab"));

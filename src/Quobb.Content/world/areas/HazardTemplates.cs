@@ -13,7 +13,7 @@ internal sealed class HazardTemplates : ContentModule
         }
     }
 
-    private static Node Grounded(string name) => Node.Template(name).With(new SnapToGround { m_snapRotation = false });
+    private static Node Grounded(string name) => Node.Template(name).With(GroundSnaps.HeightOnly());
 
     private static ScaleTween Swelling(float seconds) =>
         new()
@@ -98,7 +98,7 @@ internal sealed class HazardTemplates : ContentModule
             .With(Swelling(0.5f))
             .Holding(Toys.Model(Toys.MeshOf("Goo", HazardModels.Goo)).Upright());
         var root = Node.Template("RainbowGoo").With(new RainbowGoo { m_root = puddle });
-        return root.With(new SnapToGround { m_target = root.AddChild("Snap").Holding(puddle) });
+        return root.With(GroundSnaps.Tilting(root.AddChild("Snap").Holding(puddle)));
     }
 
     private static Node Egg()

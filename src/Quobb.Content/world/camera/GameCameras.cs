@@ -73,7 +73,7 @@ internal static class GameCameras
     /// <summary>Has a creature keep to the ground, lean with it, and be something that the camera can follow.</summary>
     public static Creature Grounded(this Creature creature)
     {
-        var target = creature.Root.With(new SnapToGround { m_target = creature.Snap }).GetOrAdd<CameraTarget>();
+        var target = creature.Root.With(GroundSnaps.Tilting(creature.Snap)).GetOrAdd<CameraTarget>();
         (target.m_maxLookAhead, target.m_lookAheadMultiplier) = (0.5f, 0.25f);
         (target.m_setupAsBoss, target.m_bossZoomModifier, target.m_lookOverheadOnFocus) = (true, 1.2f, true);
         return creature;

@@ -65,7 +65,7 @@ internal sealed class LevelScenes : ContentModule
         return detail switch
         {
             -1 => root.Holding(Ground(level.Terrain)),
-            2 => root.Holding(LevelLife.BendingPlants(level)),
+            2 => root.Holding(BendingPlants.Make(level)),
             _ => root,
         };
     }

@@ -23,7 +23,7 @@ internal sealed class LootTemplates : ContentModule
         ];
         foreach (var template in templates)
         {
-            bake.Template(Archives.Shared, template.With(new SnapToGround { m_snapRotation = false }));
+            bake.Template(Archives.Shared, template.With(GroundSnaps.HeightOnly()));
         }
     }
 

@@ -15,7 +15,7 @@ internal sealed class ZoneTemplates : ContentModule
 
     private static Node Area()
     {
-        var root = Node.Template("DominationArea").With(new SnapToGround { m_snapRotation = false });
+        var root = Node.Template("DominationArea").With(GroundSnaps.HeightOnly());
         root.Holding(Toys.Model(Toys.MeshOf("Flagpole", HazardModels.Flagpole)).Upright());
         var rim = root.AddChild("Rim");
         var sensor = Sensor(root).With(new FreeBody { IsKinematic = true, UsesGravity = false });

@@ -34,7 +34,7 @@ internal sealed class PetTemplates : ContentModule
     private static Node Walking(Creature pet) =>
         pet.Root.With(
             new FlatCircle { Radius = 0.2f },
-            new SnapToGround { m_target = pet.Snap },
+            GroundSnaps.Tilting(pet.Snap),
             new PetMachine
             {
                 m_walkSideways = false,

@@ -46,6 +46,12 @@ internal static class Screens
         return page;
     }
 
+    /// <summary>
+    /// An empty page of the name that the screen starts on, for a screen whose pieces all lie on layers: its state
+    /// machine needs a page to enter.
+    /// </summary>
+    public static UIPage StartingPage(this UIController screen) => screen.Page(screen.m_defaultState, new UIPage());
+
     /// <summary>What shows while the page is current. It is as big as the screen.</summary>
     public static Node Body(this UIPage page) => page.m_visibleGroup!;
 

@@ -1,5 +1,3 @@
-using static Quobb.Client.AnimationStateEventDispatcher;
-
 namespace Quobb.Content;
 
 /// <summary>Describes a crab that can walk, fight, dress and die. At scale 1 it is about one unit across its legs.</summary>
@@ -33,10 +31,10 @@ internal static class CrabBuilder
         switch (design.Key)
         {
             case "Demon":
-                AddEmbers(crab);
+                DemonEmbers.AddTo(crab);
                 break;
             case "Octo":
-                AddSpin(crab);
+                OctoSpin.AddTo(crab);
                 break;
         }
 
@@ -75,55 +73,5 @@ internal static class CrabBuilder
     {
         var (faint, strong) = (Color.White.WithAlpha(0.25f), Color.White.WithAlpha(0.85f));
         disc.WithSides(32).Lathe((0f, 0f, faint), (0.6f, 0f, faint), (0.61f, 0f, strong), (0.68f, 0f, strong));
-    }
-
-    private static void AddEmbers(Creature crab)
-    {
-        var embers = Emitters
-            .Rising(Speck.Dot, Emitters.Fire, count: 0)
-            .Tuned(style => (style.Radius, style.Speed) = (0.04f, 0.2f))
-            .Lasting(rate: 5f)
-            .SelfStarting();
-        // They rise from the flame on its tail.
-        var node = crab.Puppet.Node.AddChild("Embers").At(0.06f, -0.48f, -0.52f).With(embers);
-        crab.Root.With(
-            new DemonCrabAnimationEventHandler { m_vfx = "DemonSpawn" },
-            new DisableParticleOnHideRenderer { m_particles = [node], m_renderer = crab.Body }
-        );
-        node.Add(
-            new ParticleDensityScaling
-            {
-                m_scaleRange = new Vector2(0.25f, 1.5f),
-                m_scaledParticles =
-                [
-                    new()
-                    {
-                        particleSystem = embers,
-                        numParticles = 5f,
-                        startSizeMin = 0.04f,
-                        startSizeMax = 0.07f,
-                        scale = 1.6f,
-                    },
-                ],
-            }
-        );
-    }
-
-    private static void AddSpin(Creature crab)
-    {
-        var spinner = crab.Rig.Add(new AutoRotate { rotationsPerSecond = Vector3.Zero });
-        crab.Root.Add(new OctoCrabAnimationEventHandler { m_vfx = "OctoSpawn", m_autoRotate = spinner });
-        crab.Puppet.Scripts.Add(
-            new AnimationStateEventDispatcher
-            {
-                Layer = CreatureGraph.ActionLayer,
-                State = "Special",
-                m_events =
-                [
-                    new() { id = "SpecialStart" },
-                    new() { id = "SpecialEnd", eventType = EventTrigger.StateExit },
-                ],
-            }
-        );
     }
 }

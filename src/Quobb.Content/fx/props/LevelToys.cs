@@ -1,0 +1,37 @@
+using static Quobb.Content.LevelLife;
+
+namespace Quobb.Content;
+
+/// <summary>The toys that play in a level: the sentries of the sandcastles and the flotsam beyond the reef.</summary>
+internal static class LevelToys
+{
+    /// <summary>A tiny tin crab that guards a sandcastle, with its flag streaming behind it.</summary>
+    public static Node Sentry(Level level, Vector2 place)
+    {
+        var figure = Toys.MeshOf(
+            "Sentry",
+            model => CrabModel.Whole(model, CrabDesign.Named("Octo").Look),
+            detail: 0.6f
+        );
+        var body = Node.Template("Body").Turned(0f, 0f, -90f).Holding(Toys.Model(figure).Upright().Scaled(0.035f));
+        var flag = Node.Template("Flag")
+            .Upright()
+            .With(new ModelRenderer { Mesh = PropModels.MeshOf(Prop.Pennant), Material = Toys.Material }, new Flag())
+            .Scaled(0.1f);
+        return Node.Template("Sentry")
+            .At(level.Terrain.PointAt(place))
+            .Holding(body, flag)
+            .With(new CommandoBehaviour { m_speed = 0.25f }, GroundSnaps.HeightOnly());
+    }
+
+    /// <summary>A buoy or a log that floats beyond the reef, a different one each time.</summary>
+    public static Node Flotsam(Vector2 place)
+    {
+        List<Node> kinds = [Model(Prop.Buoy, 0.25f), Model(Prop.Driftwood, 0.3f)];
+        var lean = Node.Template("Lean").With(new RandomRotation { m_degreesFromUp = 14f }).Holding(kinds);
+        return Node.Template("Flotsam")
+            .At(place.X, place.Y)
+            .Holding(lean)
+            .With(new EnableRandomObject { m_objects = kinds }, new SnapToHeight { m_height = 0f });
+    }
+}
