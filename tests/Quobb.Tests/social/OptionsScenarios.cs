@@ -117,19 +117,32 @@ public sealed class OptionsScenarios : MenuScenario
         Assert.Equal(0, game.Ask(() => Preferences.GetInt(LocalNotifications.kEnabledKey, -1)));
     }
 
-    [Fact]
-    public void TheArrowsRunDownTheControlsPageAndBackUpIt()
+    [Theory]
+    [InlineData("Graphics", "Preset", "Samples", "Filtering", "ShadowStyle", "DepthOfField")]
+    [InlineData("Controls", "ChangeKeys", "LegacyPickup")]
+    [InlineData("Audio", "MasterVolume", "MusicVolume", "EffectsVolume")]
+    [InlineData("Gameplay", "Rename", "Emotes", "Interface")]
+    public void TheArrowsRunDownAPageFromItsTabAndBackUpToIt(string page, params string[] column)
     {
         var game = OpenOptions();
-        game.Click("Controls");
+        game.Click(page);
         game.Press(Key.Down);
-        foreach (
-            var (key, reached) in new[] { (Key.Down, "ChangeKeys"), (Key.Down, "LegacyPickup"), (Key.Up, "ChangeKeys") }
-        )
+        var tab = game.Selection;
+        Assert.EndsWith(page.ToUpperInvariant(), tab);
+        foreach (var control in column)
         {
-            game.Press(key);
-            Assert.EndsWith(reached, game.Selection);
+            game.Press(Key.Down);
+            Assert.EndsWith(control, game.Selection);
         }
+
+        foreach (var control in column.Reverse().Skip(1))
+        {
+            game.Press(Key.Up);
+            Assert.EndsWith(control, game.Selection);
+        }
+
+        game.Press(Key.Up);
+        Assert.Equal(tab, game.Selection);
     }
 
     [Fact]

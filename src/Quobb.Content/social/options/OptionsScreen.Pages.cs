@@ -136,6 +136,16 @@ internal static partial class OptionsScreen
         return card;
     }
 
+    /// <summary>
+    /// Leads up from the page's first control to its own tab, which the nearest-control rule misses when the control
+    /// is wider than the tab and centred under another.
+    /// </summary>
+    private static Node BelowTab(this Node page, Focusable tab)
+    {
+        page.Require<OptionsPopupSteamGrid>().controlsDown!.Require<Focusable>().Up = tab.Node;
+        return page;
+    }
+
     /// <summary>Says where the selection enters a page: from the tabs above, the flags below and the buttons beside it.</summary>
     private static Node Entered(Node page, Component top, Component bottom, Component? beside = null) =>
         page.With(

@@ -28,10 +28,12 @@ internal static partial class OptionsScreen
         AddTabs(frame.AddTabs(58f), popup, navigation);
 
         var pane = frame.Page.Well(PaneSize.X, PaneSize.Y).Pinned(Spot.TopLeft, Theme.Gap, Theme.Gap).Node;
-        popup.m_catVisuals = GraphicsPage(pane, popup);
-        popup.m_catKBMouse = ControlsPage(pane, popup);
-        popup.m_catAudio = AudioPage(pane, popup);
-        popup.m_catGameplay = GameplayPage(pane);
+        popup.m_catVisuals = GraphicsPage(pane, popup).BelowTab(navigation.m_graphics!);
+        popup.m_catKBMouse = ControlsPage(pane, popup).BelowTab(navigation.m_controls!);
+        popup.m_catAudio = AudioPage(pane, popup).BelowTab(navigation.m_audio!);
+        popup.m_catGameplay = GameplayPage(pane).BelowTab(navigation.m_settings!);
+        // The navigation leads the other tabs down into their pages; nothing of the game does that for this one.
+        navigation.m_settings!.Down = popup.m_catGameplay.Require<OptionsPopupSteamGrid>().controlsDown;
 
         AddSideButtons(frame.Page, popup, navigation);
         AddFoot(frame.Page, popup, navigation);
