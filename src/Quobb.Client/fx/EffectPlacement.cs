@@ -51,7 +51,9 @@ internal static class EffectPlacement
     /// <param name="instance">The widget.</param>
     /// <param name="parent">What the effect was played on.</param>
     /// <param name="scale">Its size as the interface root measures it, when it goes under an overlay.</param>
-    /// <param name="follows">Whether a widget on the screen keeps over a parent in the world.</param>
+    /// <param name="follows">
+    /// Whether a widget on the screen keeps over a parent in the world, at the point where the parent's overlay floats.
+    /// </param>
     public static void PlaceInInterface(this Node instance, Node? parent, float scale, bool follows)
     {
         instance.PlaceOnScreen(Vector3.Zero);
@@ -68,7 +70,7 @@ internal static class EffectPlacement
         else if (follows && parent is not null)
         {
             var anchor = instance.GetOrAdd<WorldAnchor>();
-            anchor.Target = parent;
+            anchor.Target = LocalGameMode.LocalHud.AnchorOf(parent);
             anchor.Arrange();
         }
     }

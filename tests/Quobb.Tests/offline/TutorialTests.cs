@@ -204,6 +204,36 @@ public sealed class TutorialTests : Scenario
         );
     }
 
+    /// <summary>
+    /// How many shouts float over the giant, and how far the lowest stands above its name and bar. Its damage numbers
+    /// rise beside the bar, as a crab's own do.
+    /// </summary>
+    private static (int Count, float Clearance) ShoutsOverTheGiant()
+    {
+        var overlay = World
+            .Current.Scenes.FindAll<LocalEntityOverlay>()
+            .First(overlay => overlay.m_name?.Text == "Tarn Holvik");
+        var follower = overlay.Node.Require<WorldAnchor>();
+        var name = overlay.m_name!.Node.Require<Widget>().ScreenRect;
+        var bar = overlay.m_healthBar!.Node.Require<Widget>().ScreenRect;
+        var (count, lowest) = (0, float.MaxValue);
+        foreach (var text in World.Current.Scenes.FindAll<WorldAnchor>())
+        {
+            if (
+                text != follower
+                && text.Node.Name.StartsWith("FloatingWord", StringComparison.Ordinal)
+                && text.IsRunning
+                && text.Target == follower.Target
+                && text.Node.GetBelow<Label>() is { } label
+            )
+            {
+                (count, lowest) = (count + 1, MathF.Min(lowest, label.Node.Require<Widget>().ScreenRect.Min.Y));
+            }
+        }
+
+        return (count, lowest - MathF.Max(name.Max.Y, bar.Max.Y));
+    }
+
     private static bool EffectsAreOn() => GameCamera.main!.camera!.Effects.IsOn;
 
     private static Node Crab() => World.Current.Scenes.Find<OnboardingController>()!.player!;
@@ -231,6 +261,8 @@ public sealed class TutorialTests : Scenario
         player.PlayUntil(() => game.Ask(() => SwordUses() < 22));
         game.Picture("fight");
         Assert.True(game.Sees(game.Ask(() => $"{SwordUses()}")));
+        var (shouts, clearance) = game.Ask(ShoutsOverTheGiant);
+        Assert.True(shouts > 0 && clearance >= 0f, $"{shouts} shouts over the giant, {clearance} px above its name");
 
         player.PlayUntil(() => game.Sees("Completed"));
         StepSeconds(1.2f);

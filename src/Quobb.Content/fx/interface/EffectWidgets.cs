@@ -19,7 +19,11 @@ internal static class EffectWidgets
                     Easing = Curve.Through((0f, 0f), (0.3f, 0.6f), (1f, 1f)),
                 }
             );
-        return Root(name, Showing(fadeIn: 0.04f, fadeOut: 0.3f)).Holding(Node.Template("Offset").Holding(label));
+        // Over an entity that has no overlay to hold it, the text follows the point that the overlay follows, lifted
+        // as the overlay is, so that its offset counts from the bars either way.
+        return Root(name, Showing(fadeIn: 0.04f, fadeOut: 0.3f))
+            .With(new WorldAnchor { ScreenOffset = new Vector2(0f, HudOverlays.Lift) })
+            .Holding(Node.Template("Offset").Holding(label));
     }
 
     /// <summary>A line that pops up, stays to be read and fades.</summary>

@@ -5,6 +5,9 @@ internal static class FloatingEffects
 {
     private static readonly Vector3 AboveCrab = new(0f, 34f, 0f);
 
+    /// <summary>Where a text starts, counted from a crab's health bar: clear above its name.</summary>
+    private static readonly Vector3 AboveName = new(0f, 52f, 0f);
+
     /// <summary>Beside the player's own crab, clear of its name and bars, however many blows come at once.</summary>
     private static readonly Vector3 BesideCrab = new(72f, 8f, 0f);
 
@@ -127,7 +130,7 @@ internal static class FloatingEffects
     private static UITextEffect Dressed(UITextEffect effect, string template, Color color, float scatter = 0f)
     {
         (effect.m_textEffectName, effect.m_colour) = (template, color);
-        effect.m_offset = AboveCrab with { X = -scatter / 2f };
+        effect.m_offset = AboveName with { X = -scatter / 2f };
         effect.m_randomisedOffset = new Vector3(scatter, scatter / 3f, 0f);
         return effect;
     }

@@ -6,7 +6,7 @@ internal static class HudOverlays
     private const float BarHeight = 14f;
 
     /// <summary>Lifts the bars off the top of the entity, which is where its anchor stands.</summary>
-    private const float Lift = 22f;
+    internal const float Lift = 22f;
 
     public static Node Player => Made.Once("PlayerOverlay", BuildPlayer);
 
