@@ -13,7 +13,8 @@ public sealed class DamagedSaveTests : BootScenario
         var game = Boot(() => SaveId(unknown), new ClientOptions { Language = "es" });
         game.Look("an unknown account, in Spanish");
         game.Click("TryAgain");
-        game.WaitUntilGone("TryAgain");
+        // The refusal can come back within the frame of the click, so the notice need never be seen gone.
+        StepUntil(() => TimesAsked("getuserdata") == 2);
         game.WaitFor("TryAgain");
         Assert.Equal(2, TimesAsked("getuserdata"));
 
