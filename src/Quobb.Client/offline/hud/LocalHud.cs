@@ -55,9 +55,21 @@ public partial class LocalHud : UIController
 
     public LocalEntityOverlay? playerOverlay => m_overlay.OrNull();
 
-    /// <summary>Where an entity's overlay floats.</summary>
-    public static Node AnchorOf(Node entity) =>
-        entity.Children.LastOrDefault(child => child.Name == "OverlayAnchor") ?? entity;
+    /// <summary>Where an entity's overlay floats: the last child so named, else the entity itself.</summary>
+    /// <remarks>Damage numbers ask for it as they spring up, so it walks the children without allocating.</remarks>
+    public static Node AnchorOf(Node entity)
+    {
+        var children = entity.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].Name == "OverlayAnchor")
+            {
+                return children[i];
+            }
+        }
+
+        return entity;
+    }
 
     public void OnEnteredGame()
     {
