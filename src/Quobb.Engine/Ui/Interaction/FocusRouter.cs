@@ -160,8 +160,11 @@ internal sealed class FocusRouter(UiSystem ui)
     }
 
     /// <summary>Left and right move the caret of the field being typed into; up and down still leave it.</summary>
-    private static Direction? UpOrDownOf(Vector2 heading) =>
-        DirectionOf(heading) is Direction.Up or Direction.Down ? DirectionOf(heading) : null;
+    private static Direction? UpOrDownOf(Vector2 heading)
+    {
+        var direction = DirectionOf(heading);
+        return direction is Direction.Up or Direction.Down ? direction : null;
+    }
 
     private static bool IsConfirmPressed() =>
         Array.FindIndex(MenuKeys.Watched, Controls.WentDown) is >= 0 and < ConfirmingControls;
