@@ -138,7 +138,14 @@ public sealed class RewardScenarios : Scenario
     {
         var game = RewardBench.Launch(this);
         game.Resize(width, height);
-        game.Run(() => Reveal([new RewardPair(Catalogue.Claws, 10, 0), new RewardPair("bank_coins", 10, 1)]));
+        // Three, since only more than two end on a summary.
+        game.Run(() =>
+            Reveal([
+                new RewardPair(Catalogue.Claws, 10, 0),
+                new RewardPair("bank_coins", 10, 1),
+                new RewardPair("upgrade_point_Brown", 10, 2),
+            ])
+        );
         game.Locate("Collect");
         StepSeconds(0.6f);
         game.Look($"ten claws at {width} by {height}");
@@ -161,6 +168,10 @@ public sealed class RewardScenarios : Scenario
         game.Look($"ten coins at {width} by {height}");
         game.Click("Collect");
         StepSeconds(0.6f);
+        game.Look($"ten upgrade points at {width} by {height}");
+        game.Click("Collect");
+        StepSeconds(0.6f);
+        Assert.True(game.Ask(() => World.Current.Scenes.Find<RewardPopup>()!.m_summaryGrid.IsActiveInTree));
         game.Look($"summary of tens at {width} by {height}");
     }
 
