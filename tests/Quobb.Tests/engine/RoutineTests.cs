@@ -2,8 +2,11 @@ namespace Quobb.Tests.Engine;
 
 public sealed class RoutineTests : WorldTest
 {
-    private readonly Owner _owner = new Node("owner").Add<Owner>();
+    private readonly Owner _owner;
     private readonly List<string> _calls = [];
+
+    // A field's initialiser runs before the base constructor has made the test's world, so the owner is made here.
+    public RoutineTests() => _owner = new Node("owner").Add<Owner>();
 
     [Theory]
     [InlineData("frame", 1f, 1)]
