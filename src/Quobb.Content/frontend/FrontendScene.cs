@@ -1,7 +1,10 @@
 namespace Quobb.Content;
 
-/// <summary>The menus. Each feature adds its pages and popups in a file of its own.</summary>
-internal sealed partial class FrontendScene : ContentModule
+/// <summary>
+/// The menus. Each page is laid out beside its code; this puts them on the screen in order and wires what leads from
+/// one to another.
+/// </summary>
+internal sealed class FrontendScene : ContentModule
 {
     /// <summary>An empty page to push before opening a popup that pops one when it closes.</summary>
     public const string BackdropPage = "BACKDROP";
@@ -12,13 +15,13 @@ internal sealed partial class FrontendScene : ContentModule
 
     public override void Build(Bake bake)
     {
-        AddMainPage();
-        AddLandingPage();
+        var buttons = new MainPage(Screen, Main).AddTo();
+        LandingPage.AddTo(Screen);
         Screen.Page(BackdropPage, new UIFrontendBackdrop());
-        AddCounters();
-        AddCollection();
-        AddShop();
-        AddSocial();
+        Screen.m_iapButton = CurrencyCounters.AddTo(Screen);
+        AddCollection(buttons);
+        new ShopPage(Screen, Main, buttons).AddTo();
+        AddSocial(buttons);
         SetUpController();
 
         // The counters stay in sight, and in reach of flying coins, over the popups that ask for them.
@@ -26,11 +29,31 @@ internal sealed partial class FrontendScene : ContentModule
         bake.Scene(Archives.FrontendUi, "Frontend", Screen.Node);
     }
 
-    partial void AddCollection();
+    /// <summary>The collection, and how the main page leads to it, to the editor and to the season.</summary>
+    private void AddCollection(MenuButtons buttons)
+    {
+        CrabsPage.AddTo(Screen);
+        EditPage.AddTo(Screen);
+        SeasonButton.AddTo(buttons.Season, Main);
+        buttons.Crabs.Pushes("SELECT");
+        buttons.Edit.Pushes("EDIT");
 
-    partial void AddShop();
+        Screen.Node.Add<FrontendOnboarding>();
+        MainPage.AddHints(Main, buttons);
+    }
 
-    partial void AddSocial();
+    /// <summary>Gives the menus their account, friends and options popups.</summary>
+    private void AddSocial(MenuButtons buttons)
+    {
+        Screen.m_optionsPopupPrefab = OptionsScreen.Template;
+        Screen.m_friendPopupPrefab = FriendsScreen.Template;
+        Screen.m_accountPopupPrefab = AccountChooser.Template;
+        Screen.m_accountLinkPopupPrefab = LinkPopups.Start;
+        Screen.m_debugPanel = DeveloperPanels.AddTo(Main.Body(), Screen);
+        (Main.m_privacyPopup, Main.m_rateMePopup) = (InfoPopups.Privacy, InfoPopups.RateMe);
+        buttons.Options.Opens(OptionsScreen.Template);
+        buttons.Friends.Opens(FriendsScreen.Template);
+    }
 
     private void SetUpController()
     {
@@ -42,60 +65,5 @@ internal sealed partial class FrontendScene : ContentModule
         Screen.m_musicSource = Screen.Node.AddChild("Music").Add(new Speaker { Loops = true });
         Screen.m_sfxContainer = Screen.Node.Add(SoundGroups.Interface());
         Screen.m_audioClip = SoundGroups.MenuMusic;
-    }
-
-    private void AddCounters()
-    {
-        const float width = 150f;
-        var bar = Screen.Layer("Currencies");
-        Label Counter(string name, Sprite icon, float margin)
-        {
-            var amount = bar.Counter(icon, width);
-            amount.Node.Parent!.Require<Image>().Named(name).Pinned(Spot.TopRight, margin, 26f);
-            return amount.Named("Amount");
-        }
-
-        bar.Add(
-            new UIFrontendIAPButton
-            {
-                m_coinLabel = Counter("Coins", Theme.Coin, 116f + width),
-                m_clawLabel = Counter("Claws", Theme.Claw, 92f),
-            }
-        );
-        Screen.m_iapButton = bar;
-    }
-
-    private void AddLandingPage()
-    {
-        var page = Screen.Page("LANDING", new UIFrontendLanding());
-        var (head, foot) = (page.Sliding("Head", 0f, 240f), page.Sliding("Foot", 0f, -200f));
-        Logo(head, 560f).Pinned(Spot.Top, 0f, 30f).Pulsing(1.03f);
-        page.m_playButton = foot.Button("Start", MenuTexts.Play, Tone.Play, Theme.BigButtonSize)
-            .Pinned(Spot.Bottom, 0f, 30f)
-            .Pops()
-            .Preferred()
-            .Node;
-        page.Body()
-            .IconButton("Back", Symbol.Back, Tone.Close)
-            .Pinned(Spot.TopLeft, Theme.Gap, Theme.Gap)
-            .OnClick(page, nameof(page.OnBack));
-
-        var version = foot.Figure("", Lettering.Small, 280f)
-            .Named("Version")
-            .Pinned(Spot.BottomRight, Theme.Gap, 10f)
-            .Aligned(Spot.Right);
-        version.Node.Add(new UIFrontendVersion { m_label = version });
-        var quality = foot.Figure("", Lettering.Small, 280f)
-            .Named("Quality")
-            .Pinned(Spot.BottomLeft, Theme.Gap, 10f)
-            .Aligned(Spot.Left);
-        quality.Node.Add(new UIFrontendQualitySettings { m_label = quality });
-    }
-
-    private static Image Logo(Node parent, float width)
-    {
-        var logo = parent.Picture("Logo", width).Named("Logo");
-        logo.Height = width * logo.Sprite!.Size.Y / logo.Sprite.Size.X;
-        return logo;
     }
 }

@@ -15,6 +15,20 @@ internal static class MenuTexts
     public static readonly Phrase New = new("STR_MAIN_NEW", "New", "Nuevo");
     public static readonly Phrase Full = new("STR_MAIN_FULL", "MAX", "MÁX");
 
+    /// <summary>The hint on the main page's crabs tile and on the collection's button that takes all coins.</summary>
+    public static readonly Phrase CoinHint = new(
+        "STR_HINT_COINS",
+        "Your crabs dug up coins! Collect them here.",
+        "¡Tus cangrejos han sacado monedas! Recógelas aquí."
+    );
+
+    /// <summary>The hint on the main page's upgrade tile and on the editor's first upgrade.</summary>
+    public static readonly Phrase UpgradeHint = new(
+        "STR_HINT_UPGRADE",
+        "Spend your upgrade here to get stronger!",
+        "¡Gasta aquí tu mejora para hacerte más fuerte!"
+    );
+
     public static readonly Phrase[] Messages =
     [
         new("STR_UI_SERVER_ERROR_TITLE", "Rough seas", "Mar revuelto"),

@@ -1,20 +1,21 @@
 namespace Quobb.Content;
 
-// The page on which a crab is edited: the crab on the left, and a frame of tabs on the right.
-internal sealed partial class FrontendScene
+/// <summary>The page on which a crab is edited: the crab on the left, and a frame of tabs on the right.</summary>
+internal static class EditPage
 {
     /// <summary>Where the camera of this page shows the crab.</summary>
     private const float StageX = -262f;
 
-    private static readonly Phrase HowToWin = new(
+    /// <summary>What a locked crab's line says; the page sets it by its key.</summary>
+    internal static readonly Phrase HowToWin = new(
         "STR_UI_CRABGRAB_PLAY",
         "Look out for it in the shop.",
         "Búscalo en la tienda."
     );
 
-    private void AddEditPage()
+    public static void AddTo(FrontendController screen)
     {
-        var page = Screen.Page("EDIT", new UIFrontendEdit { m_playModePopup = PlayModes.Popup });
+        var page = screen.Page("EDIT", new UIFrontendEdit { m_playModePopup = PlayModes.Popup });
         page.Body()
             .AddChild("Turntable")
             .At(StageX, 0f)
@@ -42,13 +43,13 @@ internal sealed partial class FrontendScene
         var rows = page.m_upgradeMenu.m_upgradeWidgets;
         page.AddHint(
             SaveKey.OnboardingFrontendUpgrade,
-            UpgradeHint,
+            MenuTexts.UpgradeHint,
             rows[0].Node,
             Spot.Left,
             [.. rows.Select(row => row.m_upgradeButton), back]
         );
         page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
-        Screen.m_upgradePopupPrefab = EditTabs.AmountPopup();
+        screen.m_upgradePopupPrefab = EditTabs.AmountPopup();
     }
 
     /// <returns>The arrow to the next crab.</returns>

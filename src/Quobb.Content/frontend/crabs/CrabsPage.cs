@@ -1,0 +1,79 @@
+namespace Quobb.Content;
+
+/// <summary>The collection: the owned crabs on the floor, each with its overlay, and the buttons to win and collect.</summary>
+internal static class CrabsPage
+{
+    private static readonly Phrase OwnedCrabs = new("STR_CRABS_OWNED", "Crabs: {0}/{1}", "Cangrejos: {0}/{1}");
+    private static readonly Phrase TapForCoins = new(
+        "STR_CRABS_TAP",
+        "Pick a crab to take its coins",
+        "Elige un cangrejo para recoger sus monedas"
+    );
+    private static readonly Phrase CollectAll = new("STR_CRABS_COLLECT_ALL", "Collect all", "Recoger todo");
+    private static readonly Phrase WinCrabs = new("STR_CRABS_WIN", "Win crabs", "Más cangrejos");
+    private static readonly Phrase CoinsFull = new("STR_CRABS_COINS_FULL", "Coins full", "Hucha llena");
+
+    public static void AddTo(FrontendController screen)
+    {
+        var page = screen.Page("SELECT", new UIFrontendCrabs { m_overlayPrefab = CrabOverlay() });
+        var floor = page.Body().Area("Floor").Stretched();
+        (floor.CatchesPointer, page.m_overlayContainer) = (true, floor.Node);
+
+        var back = page.BackButton();
+        page.m_ownedCrabsLbl = page.Sliding("Head", 0f, 160f)
+            .Text(OwnedCrabs, Lettering.Title, 420f)
+            .Pinned(Spot.TopLeft, 96f, 20f)
+            .Aligned(Spot.Left);
+
+        var foot = page.Sliding("Foot", 0f, -160f);
+        var shop = foot.Button("WinCrabs", WinCrabs, Tone.Special)
+            .Pinned(Spot.BottomLeft, MainPage.Edge, MainPage.Edge)
+            .SwitchesTo("GASHA");
+        page.m_gashaAlert = MainPage.Badge(shop, "DrawAlert");
+        var collect = foot.Button("CollectAll", CollectAll, Tone.Play)
+            .Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge)
+            .OnClick(page, nameof(page.OnButton_CollectAllCoins));
+        page.m_collectAllButton = collect.Node;
+        page.m_collectCoinText = foot.Text(TapForCoins, Lettering.Label, 440f)
+            .Pinned(Spot.Bottom, 0f, 42f)
+            .Node.Add(new FadeTween { To = 1f, Group = Kit.DecorationGroup });
+
+        var above = foot.Area("AboveCollect", 280f, 64f).Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge).Node;
+        page.AddHint(SaveKey.OnboardingCoinEarning, MenuTexts.CoinHint, above, Spot.Top, collect, back);
+        page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
+    }
+
+    private static Node CrabOverlay()
+    {
+        var button = Node.Template("Holder").Pressable("CrabOverlay", new Vector2(200f, 170f), surface: null);
+        button.Node.SetParent(null);
+        var overlay = button
+            .Node.With(new WorldAnchor { WorldOffset = new Vector3(0f, 0f, -0.2f) })
+            .Add<UIFrontendCrabSelectOverlay>();
+        var face = button.OnClick(overlay, nameof(overlay.OnButtonPressed)).Face();
+        overlay.m_category = face.Text("", Lettering.Small, 180f).At(0f, -86f);
+        overlay.m_locked = face.Picture("Icon_Lock", 46f).Named("Locked").At(0f, -54f).Node;
+
+        overlay.m_levels = face.Area("Levels").At(0f, -62f).Node;
+        overlay.m_levelProgress = overlay.m_levels.Bar(Tone.Play, 110f, 16f).At(12f, 0f);
+        var medal = overlay.m_levels.Rosette("0", 46f);
+        (medal.Plate.Node.LocalPosition, overlay.m_levelLabel) = (new Vector3(-50f, 0f, 0f), medal.Label);
+        overlay.m_alert = overlay.m_levels.Picture("Icon_Upgrade", 38f).At(80f, 4f).Pulsing().Node;
+        // Beside the coin chip, which would hide it at the corner.
+        overlay.m_newCrabAlert = face.Area("NewCrab", 60f, 40f).At(100f, 80f).Node.Sticker(MenuTexts.New).Plate.Node;
+
+        overlay.m_coinsLabel = face.Counter(Theme.Coin, 112f).Named("Coins");
+        overlay.m_coinsEarned = overlay
+            .m_coinsLabel.Node.Parent!.Require<Image>()
+            .Named("CoinBubble")
+            .At(0f, 86f)
+            .Pulsing(1.05f)
+            .Node;
+        overlay.m_coinsMaxed = overlay
+            .m_coinsEarned.Text(CoinsFull, Lettering.Small.In(Theme.Gold), 130f)
+            .At(10f, 24f)
+            .Node;
+        overlay.m_coinsParticlePrefab = QuestCards.Particle(Theme.Coin);
+        return button.Node;
+    }
+}
