@@ -3,28 +3,6 @@ namespace Quobb.Content;
 /// <summary>The pieces that the shop's tiles and popups share.</summary>
 internal static class ShopKit
 {
-    private static readonly (string Id, Rarity Colour)[] Backgrounds =
-    [
-        ("legend", Rarity.Special),
-        ("accessory", Rarity.Rare),
-        ("consumable", Rarity.Common),
-    ];
-
-    /// <summary>Lets the page or popup on that node reveal rewards and run the machine.</summary>
-    public static UIFrontendRewardState WithRewardState(this Node host) =>
-        host.Add(new UIFrontendRewardState { m_rewardPrefab = RewardPopups.Reveal });
-
-    /// <summary>The rays of each group of deals, hidden, over those of the featured offers.</summary>
-    public static BGPair[] DealBackgrounds(this Image burst) =>
-        Array.ConvertAll(
-            Backgrounds,
-            background => new BGPair
-            {
-                id = background.Id,
-                bg = burst.Node.Burst(background.Colour, burst.Width, burst.Height).Inactive().Node,
-            }
-        );
-
     /// <summary>A clock and the time that is left, on a dark pill.</summary>
     public static Captioned Timer(this Node parent, float width = 108f)
     {
@@ -44,12 +22,4 @@ internal static class ShopKit
             .Pinned(Spot.Left, style.Size * -0.8f, -2f);
         return amount.Inactive();
     }
-
-    /// <summary>How many times its price an offer is worth. The text's parent is the rosette.</summary>
-    public static LocaliseLabel Worth(this Node parent, float size) =>
-        parent
-            .Surface("Rosette", size, size)
-            .Pinned(Spot.TopRight, -12f, -12f)
-            .Inactive()
-            .Node.Text("", Lettering.Figures with { Size = size * 0.36f }, size * 0.6f);
 }

@@ -136,7 +136,7 @@ internal sealed partial class ResultsScreen
 
         well.Burst(Rarity.Special, 88f, 120f).At(225f, 0f);
         panel.m_mainRewardAnchor = Anchor(well, "Prize", 225f, 0f);
-        (panel.m_mainRewardPrefab, panel.m_miniRewardPrefab) = (RankPrize(), RewardKit.RankMarker);
+        (panel.m_mainRewardPrefab, panel.m_miniRewardPrefab) = (RankPrize(), RankPieces.RankMarker);
         panel.m_collectedRewardsParticles = Node.Template("RewardPassed").Stars(70f).SelfStarting().Node.Root;
         panel.m_rankRewardAlert = well.Sticker(RewardWaiting, Tone.Buy, 110f).Plate.Pulsing().Node;
         panel.m_rankupParticles = well.Stars(120f);

@@ -27,7 +27,7 @@ internal sealed partial class ResultsScreen : ContentModule
             frame.Root.Add(new Speaker { Loops = true }),
             SoundGroups.ResultsMusic
         );
-        popup.m_promoPopupPrefab = RewardPopups.Promo;
+        popup.m_promoPopupPrefab = PromoOffer.Popup;
 
         var crab = AddCrab(frame.Page);
         var figures = AddFigures(frame.Page);

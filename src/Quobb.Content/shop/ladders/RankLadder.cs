@@ -77,7 +77,7 @@ internal static class RankLadder
 
     private static Node SmallReward()
     {
-        var root = RewardKit.RankMarker.CopyAsTemplate();
+        var root = RankPieces.RankMarker.CopyAsTemplate();
         root.Button("Collect", ShopTexts.Collect, Tone.Buy, SmallButtonSize).At(0f, 118f).Pulsing();
         return root;
     }

@@ -1,6 +1,6 @@
 namespace Quobb.Content;
 
-/// <summary>The cards of rewards, the popup that reveals them, and the offer of a video after a game.</summary>
+/// <summary>The cards of rewards and the popup that reveals them.</summary>
 internal sealed class RewardPopups : ContentModule
 {
     public static readonly Vector2 SmallCardSize = new(168f, 216f);
@@ -16,14 +16,6 @@ internal sealed class RewardPopups : ContentModule
     private static readonly Phrase YouGot = new("STR_REWARD_TITLE", "You got", "Has ganado");
     private static readonly Phrase Collect = new("STR_REWARD_COLLECT", "Collect", "Recoger");
     private static readonly Phrase Maximum = new("STR_UI_MAX", "MAX", "MÁX");
-    private static readonly Phrase PromoTitle = new("STR_PROMO_TITLE", "Bonus!", "¡Premio extra!");
-    private static readonly Phrase PromoText = new(
-        "STR_PROMO_TEXT",
-        "Watch a short video and this is yours.",
-        "Mira un vídeo corto y es tuyo."
-    );
-    private static readonly Phrase Watch = new("STR_PROMO_WATCH", "Watch", "Ver vídeo");
-    private static readonly Phrase NoThanks = new("STR_PROMO_NO", "No, thanks", "No, gracias");
 
     /// <summary>For a hat that strengthens particular weapons.</summary>
     private static readonly Phrase[] WeaponBonuses =
@@ -35,16 +27,13 @@ internal sealed class RewardPopups : ContentModule
     /// <summary>The template of a <see cref="RewardPopup"/>.</summary>
     public static Node Reveal => Made.Once("RewardPopup", MakeReveal);
 
-    /// <summary>The template of a <see cref="PromoPopup"/>.</summary>
-    public static Node Promo => Made.Once("PromoPopup", MakePromo);
-
     /// <summary>The template of a <see cref="RewardWidget"/> on a white card.</summary>
     public static Node SmallCard => Made.Once("RewardCard", () => Card("RewardCard", SmallCardSize, byRarity: true));
 
     public override void Build(Bake bake)
     {
         bake.Template(Archives.Shared, Reveal);
-        bake.Template(Archives.Shared, Promo);
+        bake.Template(Archives.Shared, PromoOffer.Popup);
     }
 
     /// <summary>
@@ -157,25 +146,4 @@ internal sealed class RewardPopups : ContentModule
                 .Inactive()
                 .Node,
         };
-
-    private static Node MakePromo()
-    {
-        var frame = Kit.Popup("PromoPopup", PromoTitle, 600f, 560f, Theme.Picture("Icon_Gift"));
-        var popup = frame.Scripted(new PromoPopup(), hasCloseButton: false);
-        frame
-            .Page.Text(PromoText, Lettering.Body with { Size = 21f }, frame.PageSize.X - 40f)
-            .Pinned(Spot.Top, 0f, Theme.Gap);
-        popup.m_grid = frame.Page.Area("Offer").At(0f, 28f).Node;
-        (popup.m_rewardPrefab, popup.m_rewardSummaryPopup) = (
-            Made.Once("PromoCard", () => Card("PromoCard", new Vector2(260f, 280f))),
-            Reveal
-        );
-
-        var buttons = frame.AddButtonRow();
-        buttons.Button("NoThanks", NoThanks, Tone.Close).OnClick(popup, nameof(PromoPopup.Dismiss));
-        var watch = buttons.Button("Watch", Watch, Tone.Special).Preferred().OnClick(popup, nameof(PromoPopup.Accept));
-        watch.Face().Icon(Symbol.Video, 44f).Pinned(Spot.TopLeft, -12f, -14f);
-        popup.m_acceptAdviewBtn = watch.Node;
-        return frame.Root;
-    }
 }

@@ -4,28 +4,18 @@ namespace Quobb.Content;
 internal static class LevelLife
 {
     private const float RoofHeight = 0.95f;
-    private const float BallRadius = 0.11f;
-
-    /// <summary>Where a palm's leaves spread, and how far, in the palm's own size.</summary>
-    private const float CrownHeight = 3f;
-
-    /// <inheritdoc cref="CrownHeight"/>
-    private const float CrownLean = 0.5f;
-
-    /// <inheritdoc cref="CrownHeight"/>
-    private const float CrownReach = 1.7f;
 
     public static Node Make(Level level)
     {
         var root = Node.Template("Life")
             .Holding(Sky(level))
-            .Holding(Palms(level))
+            .Holding(Palms.Of(level))
             .Holding(
                 level.Landmarks.Where(level.IsBreakable).Select(landmark => BreakableLandmarks.Make(level, landmark))
             );
         if (level == Levels.Onboarding)
         {
-            return root.Holding(Ball(level, new Vector2(-2f, 1.4f)));
+            return root.Holding(LevelToys.Ball(level, new Vector2(-2f, 1.4f)));
         }
 
         root.Holding(Roof(level)).With(Maps(level));
@@ -155,7 +145,7 @@ internal static class LevelLife
             .ToList();
         return
         [
-            .. parasols.Select(place => Ball(level, place + new Vector2(1.1f, -0.6f))),
+            .. parasols.Select(place => LevelToys.Ball(level, place + new Vector2(1.1f, -0.6f))),
             .. castles.Select(place => LevelToys.Sentry(level, place + new Vector2(0f, -1.6f))),
             .. Enumerable
                 .Range(0, 24)
@@ -165,70 +155,5 @@ internal static class LevelLife
                 .Holding(lights)
                 .With(new ActivateDuringDayNight { m_objects = lights, m_activeDuringDay = false }),
         ];
-    }
-
-    private static IEnumerable<Node> Palms(Level level) =>
-        from palm in level.Plantings
-        where palm.Prop == Prop.Palm
-        select Palm(level, palm);
-
-    /// <summary>
-    /// Crabs walk under a palm's leaves, so the leaves fade as a roof does while they hide the crab that the camera
-    /// follows. The leaves spread from the top of the leaning trunk.
-    /// </summary>
-    private static Node Palm(Level level, Planting palm)
-    {
-        var tree = Model(Prop.Palm, palm.Size, LevelMaterials.Canopy)
-            .At(level.Terrain.PointAt(palm.Place))
-            .Turned(0f, 0f, palm.Place.X * 97f);
-        var leaves = Node.Template("Leaves")
-            .At(new Vector3(CrownLean * palm.Size, 0f, 0f) + (GameCamera.Up * CrownHeight * palm.Size))
-            .With(
-                new LevelFader { m_meshRenderer = tree.GetBelow<Renderer>() },
-                new SolidBox
-                {
-                    Size = new Vector3(2f * CrownReach * palm.Size, 2f * CrownReach * palm.Size, 0.5f * palm.Size),
-                    IsTrigger = true,
-                    Meets = 0,
-                }
-            );
-        return tree.Holding(leaves)
-            .With(
-                new FlatCircle { Radius = palm.Size / 2f, Enabled = false },
-                new Tree
-                {
-                    m_shakeAmount = 5f,
-                    m_speed = 22f,
-                    m_particlesToTrigger = "FallingLeaves",
-                    m_particleOffset = GameCamera.Up * palm.Size * 2.4f,
-                }
-            );
-    }
-
-    private static Node Ball(Level level, Vector2 place)
-    {
-        var ball = Model(Prop.Ball, BallRadius, Toys.Material)
-            .At(level.Terrain.PointAt(place) + (GameCamera.Up * BallRadius));
-        var shape = new SolidSphere
-        {
-            Radius = BallRadius,
-            IsTrigger = true,
-            Meets = 1 << (int)Layers.InputCollider,
-        };
-        ball.Children[0].With(new AutoRotate { rotationsPerSecond = new Vector3(0f, 0.05f, 0f) });
-        ball.Layer = (int)Layers.Debris;
-        return ball.With(
-            shape,
-            new FreeBody { IsKinematic = true, UsesGravity = false },
-            new Football
-            {
-                m_sphereCollider = shape,
-                m_gravity = 6f,
-                m_hitVSpeed = -1.8f,
-                m_kickSpeed = 0.04f,
-                m_groundFriction = 3f,
-                m_airFriction = 0.6f,
-            }
-        );
     }
 }

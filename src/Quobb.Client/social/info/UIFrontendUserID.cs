@@ -1,0 +1,7 @@
+namespace Quobb.Client;
+
+/// <inheritdoc/>
+public sealed class UIFrontendUserID : UIFrontendLabel
+{
+    protected override string text => App.instance.gameDB.userID;
+}
