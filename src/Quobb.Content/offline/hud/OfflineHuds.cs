@@ -37,7 +37,7 @@ internal sealed class OfflineHuds : ContentModule
     private static Node Complete(LocalHud hud, Phrase leave)
     {
         hud.StartingPage();
-        AddOptions(hud, leave);
+        HudOptions.AddTo(hud, leave);
         var cover = hud.Layer("Fade").Surface((Sprite?)null).Stretched().Tinted(Theme.Ink).Node;
         hud.m_fade = cover.Add(
             new FadeTween
@@ -85,20 +85,6 @@ internal sealed class OfflineHuds : ContentModule
         var amount = column.Counter(Theme.Picture(picture), 128f).Named(name);
         amount.Node.Parent!.Require<Image>().PoppingIn(from: 0.3f);
         return amount;
-    }
-
-    private static void AddOptions(LocalHud hud, Phrase leave)
-    {
-        var page = hud.Page("OPTIONS", new HUDOptionsPage());
-        var frame = Kit.Popup("Menu", HudTexts.Menu, 580f, 300f);
-        frame.Root.SetParent(page.Body().Inactive());
-        frame.AddCloseButton().OnClick(hud, nameof(hud.ToggleOptions));
-        frame.Page.Text(HudTexts.StillRunning, Lettering.Body, 500f).Pinned(Spot.Top, 0f, 34f);
-
-        var buttons = frame.AddButtonRow();
-        buttons.Button("Leave", leave, Tone.Close).OnClick(hud, nameof(hud.OnEndSession));
-        buttons.Button("Resume", HudTexts.Resume, Tone.Buy).OnClick(hud, nameof(hud.ToggleOptions)).Preferred();
-        page.m_mobile = frame.Root;
     }
 
     private static LocalEntityOverlay Overlay(string name, Tone tone)
