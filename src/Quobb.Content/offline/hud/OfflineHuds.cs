@@ -2,7 +2,7 @@ using Quobb.Client.LocalGameMode;
 
 namespace Quobb.Content;
 
-/// <summary>The screens over the offline arena and the tutorial.</summary>
+/// <summary>The screen over the offline arena, and what the tutorial's screen shares with it.</summary>
 internal sealed class OfflineHuds : ContentModule
 {
     public override void Build(Bake bake)
@@ -10,12 +10,11 @@ internal sealed class OfflineHuds : ContentModule
         var plain = Begin("LocalHud", new LocalHud());
         bake.Scene(Archives.InGameUi, "LocalHud", Complete(plain, HudTexts.EndGame));
 
-        var tutorial = Begin("OnboardingHud", new OnboardingHud());
-        TutorialHud.AddTo(tutorial, tutorial.Layer("Tutorial"));
-        bake.Scene(Archives.InGameUi, "OnboardingHud", Complete(tutorial, TutorialTexts.Skip));
+        bake.Scene(Archives.InGameUi, "OnboardingHud", TutorialHud.Make());
     }
 
-    private static T Begin<T>(string name, T hud)
+    /// <summary>The screen's controller, sounds, overlays, controls and counters: what every offline HUD has.</summary>
+    internal static T Begin<T>(string name, T hud)
         where T : LocalHud
     {
         Screens.Screen(name, hud).Node.Add<QuobbInputHandler>();
@@ -34,7 +33,8 @@ internal sealed class OfflineHuds : ContentModule
         return hud;
     }
 
-    private static Node Complete(LocalHud hud, Phrase leave)
+    /// <summary>Adds the menu and the fade above all that the screen has so far.</summary>
+    internal static Node Complete(LocalHud hud, Phrase leave)
     {
         hud.StartingPage();
         HudOptions.AddTo(hud, leave);
