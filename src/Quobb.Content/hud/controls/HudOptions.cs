@@ -20,8 +20,7 @@ internal static class HudOptions
         );
         panel.m_localPlayer2.Node.SetParent(frame.Page.Area("Standing").Pinned(Spot.Top, 0f, 58f).Node);
 
-        var quests = frame.Page.Cells(HudQuests.CardSize.X + 12f, HudQuests.CardSize.Y + 10f, perRow: 2).At(0f, 36f);
-        page.Node.Add(new HUDQuestProgress { m_questGrid = quests, m_questWidget = HudQuests.Card });
+        HudQuests.AddProgress(page.Node, frame.Page);
         var buttons = frame.AddButtonRow();
         buttons.Button("EndSession", HudTexts.EndGame, Tone.Close).OnClick(hud, nameof(hud.OnEndSession));
         AddResume(buttons, hud, nameof(hud.ToggleOptions));
