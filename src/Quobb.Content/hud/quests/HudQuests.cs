@@ -12,6 +12,13 @@ internal static class HudQuests
 
     public static Node Card => Made.Once("HudQuestCard", BuildCard);
 
+    /// <summary>The game's quests, two cards to a row on the menu's page, and their script on the menu.</summary>
+    public static HUDQuestProgress AddProgress(Node menu, Node page)
+    {
+        var grid = page.Cells(CardSize.X + 12f, CardSize.Y + 10f, perRow: 2).At(0f, 36f);
+        return menu.Add(new HUDQuestProgress { m_questGrid = grid, m_questWidget = Card });
+    }
+
     public static HUDQuestComplete Banner(Node parent)
     {
         var holder = parent.Area("QuestComplete").Stretched().Node;

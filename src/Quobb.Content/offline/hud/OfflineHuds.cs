@@ -2,7 +2,7 @@ using Quobb.Client.LocalGameMode;
 
 namespace Quobb.Content;
 
-/// <summary>The screens over the offline arena and the tutorial.</summary>
+/// <summary>The screen over the offline arena, and what the tutorial's screen shares with it.</summary>
 internal sealed class OfflineHuds : ContentModule
 {
     public override void Build(Bake bake)
@@ -10,12 +10,11 @@ internal sealed class OfflineHuds : ContentModule
         var plain = Begin("LocalHud", new LocalHud());
         bake.Scene(Archives.InGameUi, "LocalHud", Complete(plain, HudTexts.EndGame));
 
-        var tutorial = Begin("OnboardingHud", new OnboardingHud());
-        TutorialHud.AddTo(tutorial, tutorial.Layer("Tutorial"));
-        bake.Scene(Archives.InGameUi, "OnboardingHud", Complete(tutorial, TutorialTexts.Skip));
+        bake.Scene(Archives.InGameUi, "OnboardingHud", TutorialHud.Make());
     }
 
-    private static T Begin<T>(string name, T hud)
+    /// <summary>The screen's controller, sounds, overlays, controls and counters: what every offline HUD has.</summary>
+    internal static T Begin<T>(string name, T hud)
         where T : LocalHud
     {
         Screens.Screen(name, hud).Node.Add<QuobbInputHandler>();
@@ -34,10 +33,11 @@ internal sealed class OfflineHuds : ContentModule
         return hud;
     }
 
-    private static Node Complete(LocalHud hud, Phrase leave)
+    /// <summary>Adds the menu and the fade above all that the screen has so far.</summary>
+    internal static Node Complete(LocalHud hud, Phrase leave)
     {
         hud.StartingPage();
-        AddOptions(hud, leave);
+        HudOptions.AddTo(hud, leave);
         var cover = hud.Layer("Fade").Surface((Sprite?)null).Stretched().Tinted(Theme.Ink).Node;
         hud.m_fade = cover.Add(
             new FadeTween
@@ -85,20 +85,6 @@ internal sealed class OfflineHuds : ContentModule
         var amount = column.Counter(Theme.Picture(picture), 128f).Named(name);
         amount.Node.Parent!.Require<Image>().PoppingIn(from: 0.3f);
         return amount;
-    }
-
-    private static void AddOptions(LocalHud hud, Phrase leave)
-    {
-        var page = hud.Page("OPTIONS", new HUDOptionsPage());
-        var frame = Kit.Popup("Menu", HudTexts.Menu, 580f, 300f);
-        frame.Root.SetParent(page.Body().Inactive());
-        frame.AddCloseButton().OnClick(hud, nameof(hud.ToggleOptions));
-        frame.Page.Text(HudTexts.StillRunning, Lettering.Body, 500f).Pinned(Spot.Top, 0f, 34f);
-
-        var buttons = frame.AddButtonRow();
-        buttons.Button("Leave", leave, Tone.Close).OnClick(hud, nameof(hud.OnEndSession));
-        buttons.Button("Resume", HudTexts.Resume, Tone.Buy).OnClick(hud, nameof(hud.ToggleOptions)).Preferred();
-        page.m_mobile = frame.Root;
     }
 
     private static LocalEntityOverlay Overlay(string name, Tone tone)

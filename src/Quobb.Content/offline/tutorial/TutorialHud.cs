@@ -2,10 +2,18 @@ using Quobb.Client.LocalGameMode;
 
 namespace Quobb.Content;
 
-/// <summary>What the tutorial adds to the offline HUD: its message, hints, arrow and banners.</summary>
+/// <summary>The tutorial's screen: the offline HUD with the tutorial's message, hints, arrow and banners.</summary>
 internal static class TutorialHud
 {
-    public static void AddTo(OnboardingHud hud, Node layer)
+    /// <summary>The tutorial's layer lies over the offline HUD's controls and under its menu.</summary>
+    public static Node Make()
+    {
+        var hud = OfflineHuds.Begin("OnboardingHud", new OnboardingHud());
+        AddTo(hud, hud.Layer("Tutorial"));
+        return OfflineHuds.Complete(hud, TutorialTexts.Skip);
+    }
+
+    private static void AddTo(OnboardingHud hud, Node layer)
     {
         hud.m_points = hud.m_score.Node.Parent!;
         hud.m_stateLabel = layer.Figure("", Lettering.Small, 200f).Pinned(Spot.Bottom);
