@@ -38,16 +38,6 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
         "¡La tienda tiene regalos cada día! Ábrela aquí."
     );
 
-    private Button _shop = null!;
-    private Button _crabs = null!;
-    private Button _edit = null!;
-    private Button _quests = null!;
-    private Button _friends = null!;
-    private Button _gifts = null!;
-    private Button _rank = null!;
-    private Button _season = null!;
-    private Button _options = null!;
-
     /// <summary>A tile's badge, which says that something waits behind it.</summary>
     public static Node Badge(Button button, string name) =>
         button.Face().Badge().Node.Parent!.Require<Image>().Named(name).Inactive().Node;
@@ -80,13 +70,13 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
                 new UIDragRotate { scale = new Vector3(200f) }
             );
         var (left, right) = (main.Sliding("Left", -180f, 0f), main.Sliding("Right", 180f, 0f));
-        AddShopTile(left);
-        AddCrabTiles(left);
-        AddQuestTile(right);
-        AddSocialTiles(right);
-        AddHead(main.Sliding("Head", 0f, 200f));
-        AddFoot(main.Sliding("Foot", 0f, -180f));
-        return new MenuButtons(_shop, _crabs, _edit, _quests, _friends, _gifts, _rank, _season, _options);
+        var shop = AddShopTile(left);
+        var (crabs, edit) = AddCrabTiles(left);
+        var quests = AddQuestTile(right);
+        var (friends, gifts) = AddSocialTiles(right);
+        var (options, rank) = AddHead(main.Sliding("Head", 0f, 200f));
+        var season = AddFoot(main.Sliding("Foot", 0f, -180f));
+        return new MenuButtons(shop, crabs, edit, quests, friends, gifts, rank, season, options);
     }
 
     private static Button Tile(Node side, Vector2 corner, int row, string name, string picture, Phrase caption) =>
@@ -113,7 +103,7 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
     private static Node Token(Button button, string name, string picture) =>
         button.Face().Picture(picture, 40f).Named(name).Pinned(Spot.TopLeft, -6f, -10f).Inactive().Node;
 
-    private void AddHead(Node head)
+    private (Button Options, Button Rank) AddHead(Node head)
     {
         var title = head.Pressable("Title", new Vector2(330f, 116f), surface: null)
             .Pinned(Spot.Top, 0f, 66f)
@@ -122,12 +112,12 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
 
         // A picture to the keys, which go from button to button; only the pointer finds the title page behind it.
         title.Node.Require<Focusable>().Destroy();
-        _options = head.IconButton("Options", Theme.Picture("Icon_Settings"))
+        var options = head.IconButton("Options", Theme.Picture("Icon_Settings"))
             .Pinned(Spot.TopRight, Theme.Gap, Theme.Gap);
 
-        _rank = head.Pressable("Rank", new Vector2(290f, 76f), Theme.Sprite("Glass"))
+        var rank = head.Pressable("Rank", new Vector2(290f, 76f), Theme.Sprite("Glass"))
             .Pinned(Spot.TopLeft, Edge, Theme.Gap);
-        var face = _rank.Face();
+        var face = rank.Face();
         main.m_playerName = face.Figure("", Lettering.Figures.OnGlass with { Size = 21f }, 196f)
             .Named("Name")
             .Verbatim()
@@ -136,29 +126,31 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
         main.m_playerRank = face.Text(MenuTexts.Rank, Lettering.Small.OnGlass.In(Theme.Gold), 92f)
             .Pinned(Spot.BottomRight, 12f, 14f)
             .Aligned(Spot.Right);
-        main.m_rankButton = _rank.Node.Add(
+        main.m_rankButton = rank.Node.Add(
             new UIFrontendRankButton
             {
                 m_progressBar = face.Bar(Tone.Play, 102f, 18f).Pinned(Spot.BottomLeft, 80f, 14f),
                 m_rankIcon = face.RankBadge(78f).At(-110f, 3f),
             }
         );
-        (main.m_rankAlert, main.m_rankYellowHighlight) = (Badge(_rank, "RankAlert"), Highlight(_rank));
+        (main.m_rankAlert, main.m_rankYellowHighlight) = (Badge(rank, "RankAlert"), Highlight(rank));
+        return (options, rank);
     }
 
-    private void AddShopTile(Node side)
+    private Button AddShopTile(Node side)
     {
-        _shop = Tile(side, Spot.TopLeft, 0, "Shop", "Icon_Chest", MenuTexts.Shop);
-        main.m_gashaNoAlertExtra = _shop.Face().Find("Icon")!;
-        main.m_gashaAlertExtra = _shop.Face().Picture("Icon_Capsule", 74f).At(0f, 16f).Pulsing().Inactive().Node;
-        main.m_premiumGashaAlert = Token(_shop, "PremiumAlert", "Icon_CapsulePremium");
-        (main.m_gashaAlert, main.m_shopYellowHighlight) = (Badge(_shop, "ShopAlert"), Highlight(_shop));
+        var shop = Tile(side, Spot.TopLeft, 0, "Shop", "Icon_Chest", MenuTexts.Shop);
+        main.m_gashaNoAlertExtra = shop.Face().Find("Icon")!;
+        main.m_gashaAlertExtra = shop.Face().Picture("Icon_Capsule", 74f).At(0f, 16f).Pulsing().Inactive().Node;
+        main.m_premiumGashaAlert = Token(shop, "PremiumAlert", "Icon_CapsulePremium");
+        (main.m_gashaAlert, main.m_shopYellowHighlight) = (Badge(shop, "ShopAlert"), Highlight(shop));
+        return shop;
     }
 
-    private void AddCrabTiles(Node side)
+    private (Button Crabs, Button Edit) AddCrabTiles(Node side)
     {
-        _crabs = Tile(side, Spot.TopLeft, 1, "Crabs", "Icon_Crab", MenuTexts.Crabs);
-        main.m_coinAlert = Token(_crabs, "CoinAlert", Theme.Coin.Name);
+        var crabs = Tile(side, Spot.TopLeft, 1, "Crabs", "Icon_Crab", MenuTexts.Crabs);
+        main.m_coinAlert = Token(crabs, "CoinAlert", Theme.Coin.Name);
         var beat = Curve.Through((0f, 0f), (0.2f, 1f), (0.4f, 0f), (0.6f, 1f), (1f, 0f));
         main.m_coinAlert.Add(
             new ScaleTween
@@ -173,25 +165,26 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
         );
         // A plate at the coin's foot, so that the word reads on any ground and pulses with the coin.
         main.m_coinMaxText = main.m_coinAlert.Tag(MenuTexts.Full, 44f).Plate.At(0f, -24f).Node;
-        main.m_newCrabAlert = _crabs.Face().Sticker(MenuTexts.New, width: 62f).Plate.Inactive().Node;
-        main.m_crabYellowHighlight = Highlight(_crabs);
+        main.m_newCrabAlert = crabs.Face().Sticker(MenuTexts.New, width: 62f).Plate.Inactive().Node;
+        main.m_crabYellowHighlight = Highlight(crabs);
 
-        _edit = Tile(side, Spot.TopLeft, 2, "Edit", "Icon_Upgrade", MenuTexts.Edit);
-        main.m_editAlert = Badge(_edit, "EditAlert");
+        var edit = Tile(side, Spot.TopLeft, 2, "Edit", "Icon_Upgrade", MenuTexts.Edit);
+        main.m_editAlert = Badge(edit, "EditAlert");
+        return (crabs, edit);
     }
 
-    private void AddQuestTile(Node side)
+    private Button AddQuestTile(Node side)
     {
-        _quests = Tile(side, Spot.TopRight, 0, "Quests", "Icon_Scroll", MenuTexts.Quests);
+        var quests = Tile(side, Spot.TopRight, 0, "Quests", "Icon_Scroll", MenuTexts.Quests);
         var dot = Kit.Template("QuestDot", 12f, 12f).Node;
         dot.Surface("Circle", 12f, 12f).Tinted(Theme.Ink);
         dot.Surface("Circle", 8f, 8f).Tinted(Theme.SoftInk);
         dot.Surface("Circle", 8f, 8f).Named("Sprite_Fill").Tinted(Theme.Gold);
 
-        var face = _quests.Face();
+        var face = quests.Face();
         Node Tick(int slot) =>
             face.Icon(Symbol.Tick, 24f).Tinted(Theme.Good).At(-50f, 36f - (slot * 20f)).Inactive().Node;
-        main.m_questButton = _quests.Node.Add(
+        main.m_questButton = quests.Node.Add(
             new UIFrontendQuestButton
             {
                 m_questTicks = [.. Enumerable.Range(0, QuestData.kSuperQuestIndex + 1).Select(Tick)],
@@ -199,29 +192,32 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
                 m_progressPrefab = dot,
             }
         );
-        (main.m_questAlert, main.m_questYellowHighlight) = (Badge(_quests, "QuestAlert"), Highlight(_quests));
+        (main.m_questAlert, main.m_questYellowHighlight) = (Badge(quests, "QuestAlert"), Highlight(quests));
+        return quests;
     }
 
-    private void AddSocialTiles(Node side)
+    private (Button Friends, Button Gifts) AddSocialTiles(Node side)
     {
-        _friends = Tile(side, Spot.TopRight, 1, "Friends", "Icon_Friends", MenuTexts.Friends);
-        main.m_friendAlert = Badge(_friends, "FriendAlert");
+        var friends = Tile(side, Spot.TopRight, 1, "Friends", "Icon_Friends", MenuTexts.Friends);
+        main.m_friendAlert = Badge(friends, "FriendAlert");
 
-        _gifts = Tile(side, Spot.TopRight, 2, "Gifts", "Icon_Gift", MenuTexts.Gifts);
-        (main.m_claimableButton, main.m_claimableAlert) = (_gifts.Node, Badge(_gifts, "GiftAlert"));
-        screen.m_claimableTimer = _gifts.Face().Text("", Lettering.Small, 100f).Named("Timer").At(0f, -62f).Inactive();
+        var gifts = Tile(side, Spot.TopRight, 2, "Gifts", "Icon_Gift", MenuTexts.Gifts);
+        (main.m_claimableButton, main.m_claimableAlert) = (gifts.Node, Badge(gifts, "GiftAlert"));
+        screen.m_claimableTimer = gifts.Face().Text("", Lettering.Small, 100f).Named("Timer").At(0f, -62f).Inactive();
+        return (friends, gifts);
     }
 
-    private void AddFoot(Node foot)
+    private Button AddFoot(Node foot)
     {
-        _season = foot.BlankButton("Season", Tone.Cream, new Vector2(300f, 104f)).Pinned(Spot.BottomLeft, Edge, Edge);
-        var face = _season.Face();
+        var season = foot.BlankButton("Season", Tone.Cream, new Vector2(300f, 104f))
+            .Pinned(Spot.BottomLeft, Edge, Edge);
+        var face = season.Face();
         face.Burst(Rarity.SuperRare, 80f, 78f).Pinned(Spot.Left, 11f, 3f).Node.Picture("Icon_Pass", 78f);
         face.Text(MenuTexts.Season, Lettering.Heading.OnCream with { Size = 27f }, 180f)
             .Named("Caption")
             .Pinned(Spot.TopLeft, 104f, 13f)
             .Aligned(Spot.Left);
-        (main.m_seasonAlert, main.m_seasonYellowHighlight) = (Badge(_season, "SeasonAlert"), Highlight(_season));
+        (main.m_seasonAlert, main.m_seasonYellowHighlight) = (Badge(season, "SeasonAlert"), Highlight(season));
 
         var extras = foot.Row(gap: 12f).Pinned(Spot.Bottom, 0f, 48f).Node;
         main.m_newsButton = extras
@@ -239,5 +235,6 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
         play.OnClick(main, nameof(main.OnPlayMode)).Pushes(FrontendScene.BackdropPage).Preferred();
         play.Face().Icon(Symbol.Play, 62f).At(-102f, 4f);
         play.Caption().At(30f, 4f).label!.Width = 200f;
+        return season;
     }
 }
