@@ -21,12 +21,15 @@ public sealed unsafe class GlWindow : IDisposable
 
         // Without a screen SDL falls back to drawing for nobody, which only one who asks for it by name wants.
         var isChosen = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is { Length: > 0 };
-        if (
-            !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
-            || (!isChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-        )
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new HostException("There is no screen to open a window on.");
+            throw new HostException($"There is no screen to open a window on ({SDL_GetError()}).");
+        }
+
+        if (!isChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new HostException("There is no screen to open a window on (only one that draws for nobody).");
         }
 
         AskForOpenGl33();
@@ -40,7 +43,10 @@ public sealed unsafe class GlWindow : IDisposable
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
         {
-            throw new HostException($"OpenGL 3.3 is needed, and this machine does not offer it ({SDL_GetError()}).");
+            var reason = SDL_GetError();
+            SDL_DestroyWindow(Handle);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new HostException($"OpenGL 3.3 is needed, and this machine does not offer it ({reason}).");
         }
 
         SDL_SetWindowMinimumSize(Handle, MinWidth, MinHeight);
