@@ -22,7 +22,17 @@ public sealed class Studio : IDisposable
     {
         _time = time ?? new FakeTimeProvider();
         Log.Written += ShowError;
-        Host = new WindowHost("Quobb studio", width, height) { Draws = false };
+        try
+        {
+            Host = new WindowHost("Quobb studio", width, height) { Draws = false };
+        }
+        catch
+        {
+            // A studio whose window failed is never disposed, so it must not leave its folder and handler behind.
+            LetGo();
+            throw;
+        }
+
         World = new World(
             new WorldOptions
             {
@@ -63,6 +73,11 @@ public sealed class Studio : IDisposable
     {
         World.Dispose();
         Host.Dispose();
+        LetGo();
+    }
+
+    private void LetGo()
+    {
         Log.Written -= ShowError;
         _dataFolder.Delete(recursive: true);
     }
