@@ -1,3 +1,4 @@
 using Quobb.Desktop;
 
+ParentConsole.Attach();
 return CommandLine.Run(args, Launcher.Play);
