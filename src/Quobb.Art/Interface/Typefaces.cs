@@ -1,60 +1,23 @@
-using System.Buffers.Binary;
-using System.Reflection.PortableExecutable;
 using SkiaSharp;
 
 namespace Quobb.Art;
 
-/// <summary>The Inter font files, which lie one after another among the resources of their package's assembly.</summary>
+/// <summary>The two faces of the Inter font that the interface draws with, kept beside this file as font files.</summary>
 public static class Typefaces
 {
-    private const int HeaderSize = 12;
-    private const int TableEntrySize = 16;
+    private static readonly Lazy<SKTypeface> BoldFace = new(() => Load("Inter-Bold.ttf"));
+    private static readonly Lazy<SKTypeface> MediumFace = new(() => Load("Inter-Medium.ttf"));
 
-    private static readonly Lazy<List<SKTypeface>> All = new(Load);
+    public static SKTypeface Bold => BoldFace.Value;
 
-    public static SKTypeface Bold => Nearest(700);
+    public static SKTypeface Medium => MediumFace.Value;
 
-    public static SKTypeface Medium => Nearest(500);
-
-    private static SKTypeface Nearest(int weight) => All.Value.MinBy(face => Math.Abs(face.FontWeight - weight))!;
-
-    private static List<SKTypeface> Load()
+    private static SKTypeface Load(string file)
     {
-        using var assembly = new PEReader(typeof(Typefaces).Assembly.GetManifestResourceStream("inter")!);
-        var directory = assembly.PEHeaders.CorHeader!.ResourcesDirectory;
-        var rest = assembly.GetSectionData(directory.RelativeVirtualAddress).GetContent(0, directory.Size).AsSpan();
-        var faces = new List<SKTypeface>();
-        while (rest.Length > HeaderSize + TableEntrySize)
-        {
-            var length = IsFontFile(rest) ? LengthOf(rest) : 0;
-            if (length > 0)
-            {
-                faces.Add(SKTypeface.FromData(SKData.CreateCopy(rest[..length])));
-            }
-
-            rest = rest[Math.Max(length, 1)..];
-        }
-
-        return faces;
-    }
-
-    private static bool IsFontFile(ReadOnlySpan<byte> bytes) =>
-        bytes is [0, 1, 0, 0, 0, > 8 and < 30, ..]
-        && (bytes[HeaderSize..].StartsWith("GDEF"u8) || bytes[HeaderSize..].StartsWith("DSIG"u8));
-
-    /// <summary>A font file ends where its furthest table does.</summary>
-    private static int LengthOf(ReadOnlySpan<byte> file)
-    {
-        var end = 0;
-        for (var table = 0; table < file[5]; table++)
-        {
-            var entry = file[(HeaderSize + (table * TableEntrySize))..];
-            end = Math.Max(
-                end,
-                BinaryPrimitives.ReadInt32BigEndian(entry[8..]) + BinaryPrimitives.ReadInt32BigEndian(entry[12..])
-            );
-        }
-
-        return end;
+        using var stream =
+            typeof(Typefaces).Assembly.GetManifestResourceStream(file)
+            ?? throw new InvalidOperationException($"The font file {file} is not built into the art.");
+        return SKTypeface.FromStream(stream)
+            ?? throw new InvalidOperationException($"The font file {file} does not hold a font.");
     }
 }
