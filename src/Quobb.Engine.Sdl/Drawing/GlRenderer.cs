@@ -19,6 +19,7 @@ internal sealed class GlRenderer : IDisposable
     private readonly InterfacePainter _interface;
     private readonly PostPainter _post;
     private readonly int _leastSamples;
+    private readonly uint _viewUniforms;
     private Surface? _shadowMap;
     private Surface? _sampledScene;
     private Surface? _plainScene;
@@ -36,7 +37,8 @@ internal sealed class GlRenderer : IDisposable
             gl.GetInteger(GetPName.MaxDepthTextureSamples)
         );
         _leastSamples = LeastSamples(gl);
-        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
+        _viewUniforms = gl.GenBuffer();
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _viewUniforms);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
@@ -105,8 +107,14 @@ internal sealed class GlRenderer : IDisposable
 
     public void Dispose()
     {
+        _interface.Dispose();
+        _post.Dispose();
         _models.Dispose();
         _textures.Dispose();
+        _shadowMap?.Dispose();
+        _sampledScene?.Dispose();
+        _plainScene?.Dispose();
+        _gl.DeleteBuffer(_viewUniforms);
     }
 
     /// <summary>Software OpenGL gives four samples when asked for two, at twice the cost of a frame. It gets none instead.</summary>

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Quobb.Engine.Sdl;
 
 /// <summary>Draws the interface's quads, and the models between them, over the finished scene.</summary>
-internal sealed unsafe class InterfacePainter
+internal sealed unsafe class InterfacePainter : IDisposable
 {
     private const int IndicesPerQuad = 6;
 
@@ -13,15 +13,16 @@ internal sealed unsafe class InterfacePainter
     private readonly ShaderProgram?[] _programs = new ShaderProgram?[4];
     private readonly uint _layout;
     private readonly uint _vertices;
+    private readonly uint _indices;
     private int _indexedQuads;
 
     public InterfacePainter(GL gl, GpuCache<Texture, GpuTexture> textures, ModelPainter models)
     {
         (_gl, _textures, _models) = (gl, textures, models);
-        (_layout, _vertices) = (gl.GenVertexArray(), gl.GenBuffer());
+        (_layout, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(_layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         VertexLayout.Describe(
             gl,
             VertexInput.Floats(2),
@@ -32,6 +33,17 @@ internal sealed unsafe class InterfacePainter
     }
 
     public int DrawCalls { get; private set; }
+
+    public void Dispose()
+    {
+        foreach (var program in _programs)
+        {
+            program?.Dispose();
+        }
+
+        _gl.DeleteBuffers([_vertices, _indices]);
+        _gl.DeleteVertexArray(_layout);
+    }
 
     public void Draw(DrawList list)
     {

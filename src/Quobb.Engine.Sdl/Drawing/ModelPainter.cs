@@ -82,7 +82,16 @@ internal sealed class ModelPainter(GL gl, GpuCache<Texture, GpuTexture> textures
         gl.DepthMask(true);
     }
 
-    public void Dispose() => _meshes.Dispose();
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        foreach (var program in _programs.Values)
+        {
+            program.Dispose();
+        }
+
+        gl.DeleteBuffer(_instances);
+    }
 
     private static string PassOf(Shader shader) =>
         shader switch

@@ -3,13 +3,30 @@ using Silk.NET.OpenGL;
 namespace Quobb.Engine.Sdl;
 
 /// <summary>Takes a drawn scene to the window through its camera's effects.</summary>
-internal sealed class PostPainter(GL gl)
+internal sealed class PostPainter(GL gl) : IDisposable
 {
     private readonly uint _noVertices = gl.GenVertexArray();
     private readonly Surface?[] _blurs = new Surface?[3];
     private readonly ShaderProgram?[] _composers = new ShaderProgram?[4];
     private ShaderProgram? _blur;
     private ShaderProgram? _smoother;
+
+    public void Dispose()
+    {
+        foreach (var blur in _blurs)
+        {
+            blur?.Dispose();
+        }
+
+        foreach (var composer in _composers)
+        {
+            composer?.Dispose();
+        }
+
+        _blur?.Dispose();
+        _smoother?.Dispose();
+        gl.DeleteVertexArray(_noVertices);
+    }
 
     public static bool IsNeeded(PostEffects effects, GraphicsSettings settings) =>
         effects.IsOn

@@ -14,7 +14,7 @@ internal enum Sampler
 }
 
 /// <summary>A pair of the embedded shaders, compiled with some switches defined.</summary>
-internal sealed class ShaderProgram
+internal sealed class ShaderProgram : IDisposable
 {
     private readonly GL _gl;
     private readonly uint _handle;
@@ -40,6 +40,8 @@ internal sealed class ShaderProgram
     }
 
     public void Use() => _gl.UseProgram(_handle);
+
+    public void Dispose() => _gl.DeleteProgram(_handle);
 
     /// <summary>-1, which OpenGL ignores, for a uniform that this variant does not use.</summary>
     public int LocationOf(string name) => _locations.GetValueOrDefault(name, -1);
