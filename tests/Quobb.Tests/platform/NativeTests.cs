@@ -20,6 +20,20 @@ public sealed class NativeTests : WorldTest, DownloaderCallback
     }
 
     [Fact]
+    public void AQueuedActionCanWaitForAnotherThreadThatQueuesToo()
+    {
+        NativeUtility.Init();
+        var handedOver = false;
+        NativeUtility.ExecuteInNextUpdate(() =>
+            handedOver = Task.Run(() => NativeUtility.ExecuteInNextUpdate(() => _heard.Add("from the other thread")))
+                .Wait(TimeSpan.FromSeconds(10))
+        );
+        Step(2);
+        Assert.True(handedOver);
+        Assert.Equal(["from the other thread"], _heard);
+    }
+
+    [Fact]
     public void AFailedDownloadCanBeResumedAndCompletesOnce()
     {
         var service = NativeClass.QuobbDownloaderService;
