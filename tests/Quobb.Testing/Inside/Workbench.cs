@@ -47,6 +47,20 @@ public static class Workbench
         return () => World.Current.Scenes.Close(scene);
     }
 
+    /// <summary>The names of the children of the node so named whose place the main camera does not see.</summary>
+    public static string[] OutOfView(string parent)
+    {
+        var camera = Camera.Main!;
+        var children = World.Current.Scenes.FindNode(parent)!.Children;
+        return
+        [
+            .. children
+                .Select((child, index) => (child, index))
+                .Where(seen => !IsOnScreen(camera.WorldToScreen(seen.child.Position), camera.PixelSize))
+                .Select(seen => $"{seen.child.Name} {seen.index}"),
+        ];
+    }
+
     /// <summary>Destroys every root that is not lasting, and gives their names.</summary>
     public static string[] ClearLeftovers()
     {
@@ -74,6 +88,9 @@ public static class Workbench
         App.LoadGlobalContent();
         App.instance.gameDB.LoadGameData(File.ReadAllBytes($"{world.Options.PackageFolder}/Services/catalogue.bson"));
     }
+
+    private static bool IsOnScreen(Vector3 place, Vector2 screen) =>
+        place.Z > 0f && place.X >= 0f && place.X <= screen.X && place.Y >= 0f && place.Y <= screen.Y;
 
     private static T Load<T>(string address)
         where T : class

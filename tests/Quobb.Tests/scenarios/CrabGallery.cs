@@ -54,7 +54,7 @@ public sealed class CrabGallery : Scenario
         for (var frame = 2; frame <= 8; frame++)
         {
             Step(3);
-            game.Picture($"walk, frame {frame}");
+            game.Look($"walk, frame {frame}");
         }
 
         game.Run(() =>
@@ -63,7 +63,7 @@ public sealed class CrabGallery : Scenario
         for (var frame = 1; frame <= 8; frame++)
         {
             Step(4);
-            game.Picture($"swing, frame {frame}");
+            game.Look($"swing, frame {frame}");
         }
     }
 
@@ -178,7 +178,8 @@ public sealed class CrabGallery : Scenario
     {
         game.Run(() => Aim(tilt, distance));
         Step(20);
-        game.Picture(name);
+        game.Look(name);
+        Assert.Empty(game.Ask(() => Workbench.OutOfView("Line")));
     }
 
     private GameClient Open()

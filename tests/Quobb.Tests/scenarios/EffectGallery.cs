@@ -20,8 +20,10 @@ public sealed class EffectGallery : Scenario
         foreach (var (moment, frames) in new[] { ("early", 7), ("middle", 11), ("late", 20) })
         {
             Step(frames);
-            game.Picture($"effects {moment}");
+            game.Look($"effects {moment}");
         }
+
+        Assert.Empty(game.Ask(() => Workbench.OutOfView("Crabs")));
     }
 
     [Fact]
@@ -49,7 +51,7 @@ public sealed class EffectGallery : Scenario
             Walk("BoostTrail", y: -0.7f, depth: 0.2f);
         });
         StepSeconds(1.5f);
-        game.Picture("trails");
+        game.Look("trails");
     }
 
     [Fact]
