@@ -24,7 +24,7 @@ public sealed class EventDispatcher<TId> : IEventDispatcher<TId>
     {
         if (!m_eventListeners.TryGetValue(eventID, out var listeners))
         {
-            listeners = new Listeners();
+            listeners = new Listeners(eventID);
             m_eventListeners[eventID] = listeners;
         }
 
@@ -44,7 +44,7 @@ public sealed class EventDispatcher<TId> : IEventDispatcher<TId>
     /// copy; any other change is made in place, so that objects which come and go by the thousand, each listening for
     /// a while, allocate nothing for it.
     /// </summary>
-    private sealed class Listeners
+    private sealed class Listeners(TId eventID)
     {
         private List<EventListener> m_list = [];
         private int m_dispatches;
@@ -70,6 +70,7 @@ public sealed class EventDispatcher<TId> : IEventDispatcher<TId>
             var list = m_list;
             m_isCopy = false;
             m_dispatches++;
+            var reading = Arguments.BeginReading(this);
             try
             {
                 foreach (var listener in list)
@@ -79,9 +80,12 @@ public sealed class EventDispatcher<TId> : IEventDispatcher<TId>
             }
             finally
             {
+                Arguments.EndReading(reading);
                 m_dispatches--;
             }
         }
+
+        public override string ToString() => $"The event {eventID}";
 
         private List<EventListener> ListToChange()
         {

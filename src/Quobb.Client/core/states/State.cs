@@ -37,6 +37,8 @@ public class State
 
     public virtual void OnFocusChanged(bool focus) { }
 
+    public override string ToString() => $"The state {m_name}";
+
     internal void Join(StateMachine machine, string registeredName)
     {
         m_stateMachine = machine;

@@ -22,7 +22,15 @@ public sealed class StateMachine
     {
         m_states.Add(name, state);
         state.Join(this, name);
-        state.OnCreate(args);
+        var reading = Arguments.BeginReading(state);
+        try
+        {
+            state.OnCreate(args);
+        }
+        finally
+        {
+            Arguments.EndReading(reading);
+        }
     }
 
     public State? State(string name) => m_states.GetValueOrDefault(name);
@@ -94,6 +102,14 @@ public sealed class StateMachine
         m_currentState = target;
         m_stateStack.Push(target);
         m_trace = null;
-        target.OnEnter(previous, args);
+        var reading = Arguments.BeginReading(target);
+        try
+        {
+            target.OnEnter(previous, args);
+        }
+        finally
+        {
+            Arguments.EndReading(reading);
+        }
     }
 }
