@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Control = Quobb.Tests.StagedGameServer.Control;
 
 namespace Quobb.Tests;
 
@@ -73,6 +74,96 @@ public sealed class UdpConnectionTests : WorldTest
         connection.ForceDisconnect();
         Assert.Equal(["closed"], ends);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AServerThatSaysGoodbyeIsAnsweredBeforeTheGameIsToldThatItHasGone(bool acknowledges)
+    {
+        using var staged = new StagedGameServer();
+        var app = Node.Template("App").Add<App>();
+        App.ms_instance = app;
+        try
+        {
+            var disconnections = 0;
+            var game = new Node("Server").Add<GameServer>();
+            game.onDisconnected += () => disconnections++;
+            OpenOverUdp(game, staged);
+
+            var goodbye = staged.Say(Control.Final);
+            PlayUntil(game, staged, () => staged.Heard.Exists(IsFinal));
+            var answer = staged.Heard.Find(IsFinal);
+            Assert.Equal((Control.Final | Control.Acknowledge, goodbye), (answer.Control, answer.Acknowledge));
+
+            PlayFor(game, staged, frames: 10);
+            Assert.DoesNotContain(staged.Heard, IsLastWord);
+            Assert.Equal((LoginToServer.kName, 0), (game.stateMachine!.currentState.name, disconnections));
+
+            if (acknowledges)
+            {
+                staged.Acknowledge();
+                PlayUntil(game, staged, () => staged.Heard.Exists(IsLastWord));
+                PlayFor(game, staged, frames: 10);
+                var last = staged.Heard[^1];
+                Assert.Equal(
+                    (Control.Final | Control.Reset, 0, 0u, 0u, 0u, 0),
+                    (last.Control, (int)last.Channel, last.Sequence, last.Acknowledge, last.Timestamp, last.Data.Length)
+                );
+            }
+            else
+            {
+                // A server that has gone quiet holds the game for a few seconds, not for the protocol's last retry.
+                PlayUntil(game, staged, () => disconnections > 0, seconds: 4f);
+                Assert.True(staged.Heard.FindAll(IsFinal).Count > 1, "The answer was never sent again.");
+            }
+
+            Assert.Equal(("Idle", 1), (game.stateMachine.currentState.name, disconnections));
+        }
+        finally
+        {
+            App.ms_instance = null;
+        }
+    }
+
+    /// <summary>Takes the client through the WebSocket's Welcome and the UDP opening, to the game's login over UDP.</summary>
+    private void OpenOverUdp(GameServer game, StagedGameServer staged)
+    {
+        game.Connect("127.0.0.1", staged.WebSocketPort, "game");
+        PlayUntil(game, staged, () => staged.Heard.Exists(segment => segment.Control == Control.Synchronize));
+        staged.Say(Control.Synchronize);
+        PlayUntil(game, staged, () => staged.HasHeard(GameServerMsg.Type.ProtocolSelect));
+        staged.Say(Control.None, Wire.Bytes(GameServerMsg.Type.ProtocolSelect, 11u));
+        PlayUntil(game, staged, () => staged.HasHeard(GameServerMsg.Type.Login));
+        Assert.False(game.hasWebSocket);
+    }
+
+    /// <summary>Steps frames in which the game sends, as its input and its clock do in play.</summary>
+    private void PlayUntil(GameServer game, StagedGameServer staged, Func<bool> condition, float seconds = 2f)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(
+                frame < seconds * 60f,
+                $"Still waiting after {seconds} s; heard {staged.Heard.Count} segments."
+            );
+            PlayFor(game, staged, frames: 1);
+        }
+    }
+
+    private void PlayFor(GameServer game, StagedGameServer staged, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Send(new PingMsg().Encode());
+            Step();
+            staged.Listen();
+        }
+    }
+
+    private static bool IsFinal(StagedGameServer.Segment segment) =>
+        segment.Control.HasFlag(Control.Final) && !IsLastWord(segment);
+
+    private static bool IsLastWord(StagedGameServer.Segment segment) => segment.Control.HasFlag(Control.Reset);
 
     private static Socket LoopbackSocket()
     {
