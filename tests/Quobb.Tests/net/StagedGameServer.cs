@@ -1,13 +1,14 @@
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
+using Msg = Quobb.Client.GameServerMsg.Type;
 
 namespace Quobb.Tests;
 
 /// <summary>
-/// A game server written from the wire format alone. It answers the WebSocket's opening with a Welcome, and speaks the
-/// UDP transport segment by segment on a socket of its own, so that a test hears every datagram that the client sends
-/// and says exactly what it chooses.
+/// A game server written from the wire format alone. It welcomes the WebSocket, takes the client over to UDP, answers
+/// its login with a level when it has one, and then says nothing until it is told to say goodbye. It speaks the UDP
+/// transport segment by segment, so that a test hears every segment that the client sends.
 /// </summary>
 internal sealed class StagedGameServer : IDisposable
 {
@@ -18,17 +19,23 @@ internal sealed class StagedGameServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Socket _udp = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
     private readonly List<TcpClient> _held = [];
+    private readonly List<Segment> _heard = [];
     private readonly SortedSet<uint> _received = [];
+    private readonly TrafficMeter? _traffic;
     private EndPoint _client = new IPEndPoint(IPAddress.Loopback, 0);
     private uint _nextSequence;
     private uint _inOrder = uint.MaxValue;
     private uint _inOrderTimestamp;
+    private bool _isQuiet;
 
-    public StagedGameServer()
+    /// <param name="traffic">The meter by which a scenario knows what is in flight, if a scenario plays against it.</param>
+    public StagedGameServer(TrafficMeter? traffic = null)
     {
+        _traffic = traffic;
         _udp.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Start();
         _ = WelcomeAsync();
+        new Thread(ServeUdp) { Name = "Staged UDP", IsBackground = true }.Start();
     }
 
     /// <summary>What a test needs of a segment's 24-byte header, and its data.</summary>
@@ -52,43 +59,40 @@ internal sealed class StagedGameServer : IDisposable
         SelectiveAcknowledge = 16,
     }
 
+    /// <summary>The level that the login is answered with; none leaves the client logging in.</summary>
+    public string? Level { get; init; }
+
+    /// <summary>Whether the server goes on acknowledging once it has said goodbye, or falls silent.</summary>
+    public bool HearsTheAnswer { get; init; } = true;
+
+    /// <summary>The pool's reply that sends a client here.</summary>
+    public string PoolReply =>
+        $$"""{"status": "open", "IPv4": "127.0.0.1", "ws_port": {{((IPEndPoint)_listener.LocalEndpoint).Port}}, "gameMode": 0, "gameConfig": "pvp"}""";
+
     public int WebSocketPort => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
-    /// <summary>Every segment heard from the client, in the order of its datagrams.</summary>
-    public List<Segment> Heard { get; } = [];
-
-    /// <summary>Whether the client has sent a message that begins with this type.</summary>
-    public bool HasHeard(GameServerMsg.Type type) =>
-        Heard.Exists(segment => segment.Data.Length > 0 && segment.Data[0] == (byte)type && IsNumbered(segment));
-
-    /// <summary>Takes in what has arrived, without waiting for more than a moment.</summary>
-    public void Listen()
+    /// <summary>Every segment heard from the client so far, in the order of its datagrams.</summary>
+    public List<Segment> Heard
     {
-        var datagram = new byte[ushort.MaxValue];
-        while (_udp.Poll(TimeSpan.FromMilliseconds(5), SelectMode.SelectRead))
+        get
         {
-            var size = _udp.ReceiveFrom(datagram, ref _client);
-            for (var rest = datagram.AsSpan(0, size); rest.Length >= HeaderSize; )
+            lock (_heard)
             {
-                var segment = Read(rest);
-                rest = rest[(HeaderSize + segment.Data.Length)..];
-                Heard.Add(segment);
-                Count(segment);
+                return [.. _heard];
             }
         }
     }
 
-    /// <summary>Sends a numbered segment on the reliable channel, which acknowledges what came in order.</summary>
-    /// <returns>Its sequence.</returns>
-    public uint Say(Control control, byte[]? data = null)
+    /// <summary>Closes the connection with <c>Final</c>, as a server does that ends a game.</summary>
+    /// <returns>The sequence of the <c>Final</c>, which the client's answer acknowledges.</returns>
+    public uint SayGoodbye()
     {
-        var sequence = _nextSequence++;
-        Send(control | Control.Acknowledge, sequence, data ?? []);
-        return sequence;
+        lock (_heard)
+        {
+            _isQuiet = !HearsTheAnswer;
+            return Say(Control.Final);
+        }
     }
-
-    /// <summary>Acknowledges what came in order, in a segment that takes no number.</summary>
-    public void Acknowledge() => Send(Control.Acknowledge | Control.SelectiveAcknowledge, _nextSequence, []);
 
     public void Dispose()
     {
@@ -111,19 +115,85 @@ internal sealed class StagedGameServer : IDisposable
             header.Slice(HeaderSize, BinaryPrimitives.ReadUInt16LittleEndian(header[22..])).ToArray()
         );
 
-    private void Count(Segment segment)
+    private void ServeUdp()
     {
-        if (segment.Channel != 0 || !IsNumbered(segment))
+        var datagram = new byte[ushort.MaxValue];
+        try
         {
-            return;
+            while (true)
+            {
+                EndPoint sender = new IPEndPoint(IPAddress.Loopback, 0);
+                var size = _udp.ReceiveFrom(datagram, ref sender);
+                _traffic?.CountReceived();
+                lock (_heard)
+                {
+                    _client = sender;
+                    Take(datagram.AsSpan(0, size));
+                }
+            }
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            // The test is over.
+        }
+    }
+
+    private void Take(ReadOnlySpan<byte> datagram)
+    {
+        var isNew = false;
+        for (var rest = datagram; rest.Length >= HeaderSize; )
+        {
+            var segment = Read(rest);
+            rest = rest[(HeaderSize + segment.Data.Length)..];
+            _heard.Add(segment);
+            if (segment.Channel == 0 && IsNumbered(segment) && _received.Add(segment.Sequence))
+            {
+                isNew = true;
+                MoveOn(segment);
+                Answer(segment);
+            }
         }
 
-        _received.Add(segment.Sequence);
+        if (isNew && !_isQuiet)
+        {
+            Send(Control.Acknowledge | Control.SelectiveAcknowledge, _nextSequence, []);
+        }
+    }
+
+    /// <summary>Follows what the client has sent in order, which every segment acknowledges.</summary>
+    private void MoveOn(Segment segment)
+    {
         while (_received.Contains(_inOrder + 1))
         {
             _inOrder++;
             _inOrderTimestamp = segment.Timestamp;
         }
+    }
+
+    /// <summary>The handshake as the server's side of it goes: the opening, the move to UDP and the level.</summary>
+    private void Answer(Segment segment)
+    {
+        var type = segment.Data.Length > 0 ? (Msg)segment.Data[0] : Msg.Heartbeat;
+        if (segment.Control == Control.Synchronize)
+        {
+            Say(Control.Synchronize);
+        }
+        else if (type == Msg.ProtocolSelect)
+        {
+            Say(Control.None, Wire.Bytes(Msg.ProtocolSelect, (uint)ProtocolSelectMsg.Command.ZKCPSelected));
+        }
+        else if (type == Msg.Login && Level is { } level)
+        {
+            Say(Control.None, Wire.Bytes(Msg.GameInfo, level, "map", "maps", (byte)0, (byte)0, "", ClientId));
+        }
+    }
+
+    /// <summary>Sends a numbered segment on the reliable channel.</summary>
+    private uint Say(Control control, byte[]? data = null)
+    {
+        var sequence = _nextSequence++;
+        Send(control | Control.Acknowledge, sequence, data ?? []);
+        return sequence;
     }
 
     private void Send(Control control, uint sequence, byte[] data)
@@ -137,6 +207,7 @@ internal sealed class StagedGameServer : IDisposable
         BinaryPrimitives.WriteUInt16LittleEndian(datagram.AsSpan(22), (ushort)data.Length);
         data.CopyTo(datagram, HeaderSize);
         _udp.SendTo(datagram, _client);
+        _traffic?.CountSent();
     }
 
     /// <summary>Lets the first WebSocket in, and tells it where the UDP transport listens.</summary>
@@ -150,8 +221,9 @@ internal sealed class StagedGameServer : IDisposable
             await WebSocketOpening.AnswerAsync(stream, await WebSocketOpening.ReadKeyAsync(stream));
 
             var udpPort = (ushort)((IPEndPoint)_udp.LocalEndPoint!).Port;
-            var welcome = Wire.Bytes(GameServerMsg.Type.Welcome, "staged", udpPort, ClientId);
+            var welcome = Wire.Bytes(Msg.Welcome, "staged", udpPort, ClientId);
             await stream.WriteAsync((byte[])[0x82, (byte)welcome.Length, .. welcome]);
+            _traffic?.CountSent();
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException or IOException)
         {

@@ -78,46 +78,41 @@ public sealed class UdpConnectionTests : WorldTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AServerThatSaysGoodbyeIsAnsweredBeforeTheGameIsToldThatItHasGone(bool acknowledges)
+    public void AServerThatSaysGoodbyeIsAnsweredBeforeTheGameIsToldThatItHasGone(bool hearsTheAnswer)
     {
-        using var staged = new StagedGameServer();
-        var app = Node.Template("App").Add<App>();
-        App.ms_instance = app;
+        using var staged = new StagedGameServer { HearsTheAnswer = hearsTheAnswer };
+        App.ms_instance = Node.Template("App").Add<App>();
         try
         {
             var disconnections = 0;
             var game = new Node("Server").Add<GameServer>();
             game.onDisconnected += () => disconnections++;
-            OpenOverUdp(game, staged);
+            game.Connect("127.0.0.1", staged.WebSocketPort, "game");
+            PlayUntil(game, staged, () => staged.Heard.Exists(IsLogin));
+            Assert.False(game.hasWebSocket);
 
-            var goodbye = staged.Say(Control.Final);
-            PlayUntil(game, staged, () => staged.Heard.Exists(IsFinal));
-            var answer = staged.Heard.Find(IsFinal);
-            Assert.Equal((Control.Final | Control.Acknowledge, goodbye), (answer.Control, answer.Acknowledge));
-
-            PlayFor(game, staged, frames: 10);
-            Assert.DoesNotContain(staged.Heard, IsLastWord);
-            Assert.Equal((LoginToServer.kName, 0), (game.stateMachine!.currentState.name, disconnections));
-
-            if (acknowledges)
+            var goodbye = staged.SayGoodbye();
+            if (hearsTheAnswer)
             {
-                staged.Acknowledge();
-                PlayUntil(game, staged, () => staged.Heard.Exists(IsLastWord));
-                PlayFor(game, staged, frames: 10);
-                var last = staged.Heard[^1];
-                Assert.Equal(
-                    (Control.Final | Control.Reset, 0, 0u, 0u, 0u, 0),
-                    (last.Control, (int)last.Channel, last.Sequence, last.Acknowledge, last.Timestamp, last.Data.Length)
-                );
+                PlayUntil(game, staged, () => disconnections > 0);
+                PlayFor(game, frames: 10);
             }
             else
             {
-                // A server that has gone quiet holds the game for a few seconds, not for the protocol's last retry.
-                PlayUntil(game, staged, () => disconnections > 0, seconds: 4f);
+                // A server that has gone quiet holds the game for a few seconds, not until the protocol's last retry.
+                PlayFor(game, frames: 120);
+                Assert.Equal((LoginToServer.kName, 0), (game.stateMachine!.currentState.name, disconnections));
+                PlayUntil(game, staged, () => disconnections > 0);
                 Assert.True(staged.Heard.FindAll(IsFinal).Count > 1, "The answer was never sent again.");
             }
 
-            Assert.Equal(("Idle", 1), (game.stateMachine.currentState.name, disconnections));
+            var heard = staged.Heard;
+            var answer = heard.Find(IsFinal);
+            Assert.Equal((Control.Final | Control.Acknowledge, goodbye), (answer.Control, answer.Acknowledge));
+
+            // The last word comes last, and nothing after it; without the server's acknowledgement it never comes.
+            Assert.Equal(hearsTheAnswer ? heard.Count - 1 : -1, heard.FindIndex(IsLastWord));
+            Assert.Equal(("Idle", 1), (game.stateMachine!.currentState.name, disconnections));
         }
         finally
         {
@@ -125,45 +120,42 @@ public sealed class UdpConnectionTests : WorldTest
         }
     }
 
-    /// <summary>Takes the client through the WebSocket's Welcome and the UDP opening, to the game's login over UDP.</summary>
-    private void OpenOverUdp(GameServer game, StagedGameServer staged)
-    {
-        game.Connect("127.0.0.1", staged.WebSocketPort, "game");
-        PlayUntil(game, staged, () => staged.Heard.Exists(segment => segment.Control == Control.Synchronize));
-        staged.Say(Control.Synchronize);
-        PlayUntil(game, staged, () => staged.HasHeard(GameServerMsg.Type.ProtocolSelect));
-        staged.Say(Control.None, Wire.Bytes(GameServerMsg.Type.ProtocolSelect, 11u));
-        PlayUntil(game, staged, () => staged.HasHeard(GameServerMsg.Type.Login));
-        Assert.False(game.hasWebSocket);
-    }
-
     /// <summary>Steps frames in which the game sends, as its input and its clock do in play.</summary>
-    private void PlayUntil(GameServer game, StagedGameServer staged, Func<bool> condition, float seconds = 2f)
+    private void PlayUntil(GameServer game, StagedGameServer staged, Func<bool> condition)
     {
+        const float seconds = 4f;
         for (var frame = 0; !condition(); frame++)
         {
             Assert.True(
                 frame < seconds * 60f,
                 $"Still waiting after {seconds} s; heard {staged.Heard.Count} segments."
             );
-            PlayFor(game, staged, frames: 1);
+            PlayFor(game, frames: 1);
         }
     }
 
-    private void PlayFor(GameServer game, StagedGameServer staged, int frames)
+    private void PlayFor(GameServer game, int frames)
     {
         for (var frame = 0; frame < frames; frame++)
         {
             game.Send(new PingMsg().Encode());
             Step();
-            staged.Listen();
+
+            // The client's datagrams and the staged server's answers cross in real time, between the stepped frames.
+            Thread.Sleep(1);
         }
     }
+
+    private static bool IsLogin(StagedGameServer.Segment segment) =>
+        segment.Data.Length > 0 && segment.Data[0] == (byte)GameServerMsg.Type.Login;
 
     private static bool IsFinal(StagedGameServer.Segment segment) =>
         segment.Control.HasFlag(Control.Final) && !IsLastWord(segment);
 
-    private static bool IsLastWord(StagedGameServer.Segment segment) => segment.Control.HasFlag(Control.Reset);
+    /// <summary>The header alone with <c>Final</c> and <c>Reset</c>, every other field 0.</summary>
+    private static bool IsLastWord(StagedGameServer.Segment segment) =>
+        segment == new StagedGameServer.Segment(Control.Final | Control.Reset, 0, 0, 0, 0, segment.Data)
+        && segment.Data.Length == 0;
 
     private static Socket LoopbackSocket()
     {
