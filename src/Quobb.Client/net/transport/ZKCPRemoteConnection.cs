@@ -49,7 +49,7 @@ public sealed class ZKCPRemoteConnection
     /// <summary>The opening has been answered; the connection ends only by its own close or a drop.</summary>
     public bool hasOpened => m_hasOpened;
 
-    /// <summary>The server has said goodbye, and the connection answers it before it ends.</summary>
+    /// <summary>A close has begun, the server's or this end's: until it ends, only the close's own segments go out.</summary>
     public bool isClosing =>
         m_client is not null && m_zkcp.CurrentState is ZKCP.State.LastAck or ZKCP.State.FinWait1 or ZKCP.State.FinWait2;
 
@@ -78,7 +78,7 @@ public sealed class ZKCPRemoteConnection
     /// <param name="size">How many of its bytes to send; -1 for all.</param>
     public void Send(byte[] data, int size = -1)
     {
-        // Nothing more reaches a server that is closing, and the protocol would abort the close for it.
+        // The protocol refuses a message once a close has begun, and would give up the close with it.
         if (!isClosing)
         {
             m_zkcp.Send(data, size == -1 ? data.Length : size, (int)ZKCP.Channel.Reliable);
