@@ -1,7 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Quobb.Tests;
 
@@ -29,8 +27,6 @@ public sealed class ClientCoreTests : WorldTest
     /// <summary>A game server that never answers the first connection, and lets every later one in.</summary>
     private sealed class HoldingHost : IDisposable
     {
-        private const string Guid = "258EAFA5-E914-47DA-95CA-C5AB0DC85B11";
-
         private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
         private readonly TaskCompletionSource _firstAsked = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private readonly List<TcpClient> _held = [];
@@ -59,46 +55,17 @@ public sealed class ClientCoreTests : WorldTest
                 {
                     var client = await _listener.AcceptTcpClientAsync();
                     _held.Add(client);
-                    var key = await ReadKeyAsync(client.GetStream());
-                    if (_firstAsked.TrySetResult())
+                    var key = await WebSocketOpening.ReadKeyAsync(client.GetStream());
+                    if (!_firstAsked.TrySetResult())
                     {
-                        continue;
+                        await WebSocketOpening.AnswerAsync(client.GetStream(), key);
                     }
-
-                    var accept = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + Guid)));
-                    var answer = "HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n";
-                    await client
-                        .GetStream()
-                        .WriteAsync(Encoding.ASCII.GetBytes($"{answer}Sec-WebSocket-Accept: {accept}\r\n\r\n"));
                 }
             }
             catch (Exception exception) when (exception is SocketException or ObjectDisposedException or IOException)
             {
                 // The test is over.
             }
-        }
-
-        private static async Task<string> ReadKeyAsync(NetworkStream stream)
-        {
-            var request = new StringBuilder();
-            var buffer = new byte[1024];
-            while (!request.ToString().Contains("\r\n\r\n"))
-            {
-                var read = await stream.ReadAsync(buffer);
-                if (read == 0)
-                {
-                    throw new IOException("The client left.");
-                }
-
-                request.Append(Encoding.ASCII.GetString(buffer, 0, read));
-            }
-
-            const string header = "Sec-WebSocket-Key:";
-            var line = request
-                .ToString()
-                .Split("\r\n")
-                .First(each => each.StartsWith(header, StringComparison.OrdinalIgnoreCase));
-            return line[header.Length..].Trim();
         }
     }
 }

@@ -1,4 +1,5 @@
 using Quobb.LocalServices;
+using Control = Quobb.Tests.StagedGameServer.Control;
 using Msg = Quobb.Client.GameServerMsg.Type;
 
 namespace Quobb.Tests;
@@ -76,6 +77,31 @@ public sealed class ConnectionTests : OnlineScenario
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text("""{"IPv4": "127.0.0.1"}"""));
 
         Join("pvp").Locate("Leave");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AServerThatSaysGoodbyeOverUdpLeavesThePlayerAtTheDisconnectPanel(bool hearsTheAnswer)
+    {
+        using var staged = new StagedGameServer(Arena.Traffic) { Level = "Beach", HearsTheAnswer = hearsTheAnswer };
+        Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
+        var game = Join("pvp");
+        Assert.True(game.Ask(() => GameServer.instance!.usesZKCP && !GameServer.instance.hasWebSocket));
+
+        staged.SayGoodbye();
+        game.Locate("Leave", seconds: 4f);
+        if (hearsTheAnswer)
+        {
+            game.Look("online, the server said goodbye");
+        }
+
+        var lastWord = Control.Final | Control.Reset;
+        Assert.Contains(staged.Heard, segment => segment.Control == (Control.Final | Control.Acknowledge));
+        Assert.Equal(hearsTheAnswer, staged.Heard[^1].Control == lastWord);
+
+        game.Click("Leave");
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Control = Quobb.Tests.StagedGameServer.Control;
 
 namespace Quobb.Tests;
 
@@ -73,6 +74,88 @@ public sealed class UdpConnectionTests : WorldTest
         connection.ForceDisconnect();
         Assert.Equal(["closed"], ends);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AServerThatSaysGoodbyeIsAnsweredBeforeTheGameIsToldThatItHasGone(bool hearsTheAnswer)
+    {
+        using var staged = new StagedGameServer { HearsTheAnswer = hearsTheAnswer };
+        App.ms_instance = Node.Template("App").Add<App>();
+        try
+        {
+            var disconnections = 0;
+            var game = new Node("Server").Add<GameServer>();
+            game.onDisconnected += () => disconnections++;
+            game.Connect("127.0.0.1", staged.WebSocketPort, "game");
+            PlayUntil(game, staged, () => staged.Heard.Exists(IsLogin));
+            Assert.False(game.hasWebSocket);
+
+            var goodbye = staged.SayGoodbye();
+            if (hearsTheAnswer)
+            {
+                PlayUntil(game, staged, () => disconnections > 0);
+                PlayFor(game, frames: 10);
+            }
+            else
+            {
+                // A server that has gone quiet holds the game for a few seconds, not until the protocol's last retry.
+                PlayFor(game, frames: 120);
+                Assert.Equal((LoginToServer.kName, 0), (game.stateMachine!.currentState.name, disconnections));
+                PlayUntil(game, staged, () => disconnections > 0);
+                Assert.True(staged.Heard.FindAll(IsFinal).Count > 1, "The answer was never sent again.");
+            }
+
+            var heard = staged.Heard;
+            var answer = heard.Find(IsFinal);
+            Assert.Equal((Control.Final | Control.Acknowledge, goodbye), (answer.Control, answer.Acknowledge));
+
+            // The last word comes last, and nothing after it; without the server's acknowledgement it never comes.
+            Assert.Equal(hearsTheAnswer ? heard.Count - 1 : -1, heard.FindIndex(IsLastWord));
+            Assert.Equal(("Idle", 1), (game.stateMachine!.currentState.name, disconnections));
+        }
+        finally
+        {
+            App.ms_instance = null;
+        }
+    }
+
+    /// <summary>Steps frames in which the game sends, as its input and its clock do in play.</summary>
+    private void PlayUntil(GameServer game, StagedGameServer staged, Func<bool> condition)
+    {
+        const float seconds = 4f;
+        for (var frame = 0; !condition(); frame++)
+        {
+            Assert.True(
+                frame < seconds * 60f,
+                $"Still waiting after {seconds} s; heard {staged.Heard.Count} segments."
+            );
+            PlayFor(game, frames: 1);
+        }
+    }
+
+    private void PlayFor(GameServer game, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Send(new PingMsg().Encode());
+            Step();
+
+            // The client's datagrams and the staged server's answers cross in real time, between the stepped frames.
+            Thread.Sleep(1);
+        }
+    }
+
+    private static bool IsLogin(StagedGameServer.Segment segment) =>
+        segment.Data.Length > 0 && segment.Data[0] == (byte)GameServerMsg.Type.Login;
+
+    private static bool IsFinal(StagedGameServer.Segment segment) =>
+        segment.Control.HasFlag(Control.Final) && !IsLastWord(segment);
+
+    /// <summary>The header alone with <c>Final</c> and <c>Reset</c>, every other field 0.</summary>
+    private static bool IsLastWord(StagedGameServer.Segment segment) =>
+        segment == new StagedGameServer.Segment(Control.Final | Control.Reset, 0, 0, 0, 0, segment.Data)
+        && segment.Data.Length == 0;
 
     private static Socket LoopbackSocket()
     {

@@ -111,7 +111,9 @@ public sealed partial class GameServer : StateMachineController, IEventDispatche
         // Asked first, because a socket's last messages are queued before it is forgotten.
         var isSocketGone = m_socket is null;
         ReadAll();
-        if (isSocketGone && m_zkcp is { isEstablished: false })
+
+        // A connection that never opened has nothing to carry; one that has opened ends by its own close.
+        if (isSocketGone && m_zkcp is { hasOpened: false })
         {
             DropZKCP();
         }

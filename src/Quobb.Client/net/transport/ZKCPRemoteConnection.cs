@@ -10,6 +10,9 @@ namespace Quobb.Client;
 /// </summary>
 public sealed class ZKCPRemoteConnection
 {
+    /// <summary>How long the close that the server began may take, so that a server gone quiet holds nobody.</summary>
+    private const float kClosingPatience = 3f;
+
     public OnOpen? onOpen;
     public OnClose? onClose;
     public OnError? onError;
@@ -24,9 +27,12 @@ public sealed class ZKCPRemoteConnection
     private int m_port = 7218;
     private IPEndPoint? m_remoteEndPoint;
     private Socket? m_client;
-    private Thread[] m_workers = [];
+    private Thread? m_receiver;
+    private Thread? m_sender;
     private volatile bool m_killThread;
     private volatile bool m_exception;
+    private bool m_hasOpened;
+    private float m_closingTime;
 
     public delegate void OnOpen();
 
@@ -40,7 +46,12 @@ public sealed class ZKCPRemoteConnection
 
     public uint nrMessagesReady => m_zkcp.NrReadyMessages;
 
-    public bool isEstablished => m_client is not null && m_zkcp.IsReady;
+    /// <summary>The opening has been answered; the connection ends only by its own close or a drop.</summary>
+    public bool hasOpened => m_hasOpened;
+
+    /// <summary>A close has begun, the server's or this end's: until it ends, only the close's own segments go out.</summary>
+    public bool isClosing =>
+        m_client is not null && m_zkcp.CurrentState is ZKCP.State.LastAck or ZKCP.State.FinWait1 or ZKCP.State.FinWait2;
 
     /// <summary>Opens the connection. An address that is not numeric leaves it unopened, and the game on the WebSocket.</summary>
     public void Connect(string address, int port, uint clientID)
@@ -55,17 +66,24 @@ public sealed class ZKCPRemoteConnection
         m_client = socket;
         m_zkcp.onOutput = QueueDatagram;
         m_zkcp.onMessage = PassOnMessage;
-        m_zkcp.onOpen = _ => onOpen?.Invoke();
+        m_zkcp.onOpen = _ => Opened();
         m_zkcp.onError = (_, _, text) => onError?.Invoke(text);
-        m_zkcp.onClose = _ => ForceDisconnect();
-        m_workers = [StartWorker("UDP receive", ReceiveLoop, socket), StartWorker("UDP send", SendLoop, socket)];
+        m_zkcp.onClose = _ => Disconnect(sendsTheRest: true);
+        m_receiver = StartWorker("UDP receive", ReceiveLoop, socket);
+        m_sender = StartWorker("UDP send", SendLoop, socket);
         m_zkcp.Open(clientID);
     }
 
     /// <param name="data">The message.</param>
     /// <param name="size">How many of its bytes to send; -1 for all.</param>
-    public void Send(byte[] data, int size = -1) =>
-        m_zkcp.Send(data, size == -1 ? data.Length : size, (int)ZKCP.Channel.Reliable);
+    public void Send(byte[] data, int size = -1)
+    {
+        // The protocol refuses a message once a close has begun, and would give up the close with it.
+        if (!isClosing)
+        {
+            m_zkcp.Send(data, size == -1 ? data.Length : size, (int)ZKCP.Channel.Reliable);
+        }
+    }
 
     public void Update(float deltaTime)
     {
@@ -80,6 +98,10 @@ public sealed class ZKCPRemoteConnection
             onError?.Invoke("Exception");
             ForceDisconnect();
         }
+        else if (isClosing && (m_closingTime += deltaTime) >= kClosingPatience)
+        {
+            ForceDisconnect();
+        }
 
         while (m_client is not null && m_readQueue.TryDequeue(out var datagram))
         {
@@ -88,21 +110,37 @@ public sealed class ZKCPRemoteConnection
     }
 
     /// <summary>Stops the workers and releases the socket. The server is not told, and finds out by its time-outs.</summary>
-    public void ForceDisconnect()
+    public void ForceDisconnect() => Disconnect(sendsTheRest: false);
+
+    /// <param name="sendsTheRest">
+    /// Whether the datagrams already queued go out first: the last words of a close, which the protocol says just
+    /// before it ends.
+    /// </param>
+    private void Disconnect(bool sendsTheRest)
     {
-        m_killThread = true;
+        if (!sendsTheRest)
+        {
+            m_killThread = true;
+        }
+
         m_zkcp.onClose = null;
+
+        // Once the queue is closed and empty, the send worker ends by itself.
         m_sendQueue.CompleteAdding();
+        m_sender?.Join();
+        m_killThread = true;
 
         // Closing the socket is what wakes the receive worker.
         m_client?.Dispose();
         m_client = null;
-        foreach (var worker in m_workers)
-        {
-            worker.Join();
-        }
-
+        m_receiver?.Join();
         onClose?.Invoke();
+    }
+
+    private void Opened()
+    {
+        m_hasOpened = true;
+        onOpen?.Invoke();
     }
 
     private Socket? OpenSocket()
@@ -134,7 +172,7 @@ public sealed class ZKCPRemoteConnection
 
     private bool QueueDatagram(ZKCP _, byte[] data, int size)
     {
-        if (!m_killThread)
+        if (!m_killThread && !m_sendQueue.IsAddingCompleted)
         {
             m_traffic.CountSent();
             m_sendQueue.Add(data[..size]);
