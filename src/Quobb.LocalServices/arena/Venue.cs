@@ -33,7 +33,7 @@ internal sealed class Venue : IDisposable
         var plan = Path.Combine(arena.Options.ContentFolder, LevelPlan.PathOf(Mode.LevelOf(eventType)));
         _level = Documents.FromJson<LevelPlan>(File.ReadAllText(plan));
         _udp = new UdpPort(arena, new Random(random.Next()));
-        _listener = new WebListener(arena.Options.ListenOn, 0, AcceptAsync);
+        _listener = new WebListener(arena.Options.ListenOn, 0, Gate.ForGames, AcceptAsync);
         _listener.Start();
         _wantedAt = arena.Now;
     }
