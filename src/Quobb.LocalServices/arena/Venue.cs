@@ -26,6 +26,7 @@ internal sealed class Venue : IDisposable
     private Game? _game;
     private float _owed;
     private double _wantedAt;
+    private bool _hadRoom = true;
 
     public Venue(Arena arena, string eventType, Random random)
     {
@@ -33,7 +34,7 @@ internal sealed class Venue : IDisposable
         var plan = Path.Combine(arena.Options.ContentFolder, LevelPlan.PathOf(Mode.LevelOf(eventType)));
         _level = Documents.FromJson<LevelPlan>(File.ReadAllText(plan));
         _udp = new UdpPort(arena, new Random(random.Next()));
-        _listener = new WebListener(arena.Options.ListenOn, 0, AcceptAsync);
+        _listener = new WebListener(arena.Options.ListenOn, 0, Gate.ForGames, AcceptAsync);
         _listener.Start();
         _wantedAt = arena.Now;
     }
@@ -81,6 +82,7 @@ internal sealed class Venue : IDisposable
         }
 
         DropClosed();
+        TellPresenceOfRoom();
         _links.ForEach(link => link.Flush());
     }
 
@@ -178,7 +180,7 @@ internal sealed class Venue : IDisposable
 
         _arena.Evict(userId);
         _guests[link] = new Guest(Game, _arena.Backend, link, userId);
-        _arena.Presence.Enter(userId, () => AddressAt(link.OwnAddress));
+        _arena.Presence.Enter(userId, AddressAt(link.OwnAddress));
         link.Send(Messages.GameInfo(Mode.LevelOf(EventType), link.Id));
     }
 
@@ -194,6 +196,21 @@ internal sealed class Venue : IDisposable
         _arena.Presence.Leave(guest.UserId);
         _game = _guests.Count > 0 ? _game : null;
         guest.Leave();
+    }
+
+    /// <summary>Friends see whether there is room for them.</summary>
+    private void TellPresenceOfRoom()
+    {
+        if (HasRoom == _hadRoom)
+        {
+            return;
+        }
+
+        _hadRoom = HasRoom;
+        foreach (var (link, guest) in _guests)
+        {
+            _arena.Presence.Enter(guest.UserId, AddressAt(link.OwnAddress));
+        }
     }
 
     private void DropClosed()

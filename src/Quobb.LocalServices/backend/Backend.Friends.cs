@@ -73,17 +73,18 @@ public sealed partial class Backend
         MapFriendEdit(QuobbServer.s_removeFriend, Separate);
     }
 
-    private ServiceReply FriendRecords(ServiceRequest request) =>
-        ServiceReply.Bson(
-            new { result = request.Text.Split(';').Distinct().Select(Find).OfType<Player>().Select(PublicProfile) }
-        );
+    private ServiceReply FriendRecords(AccountStore.Transaction accounts, ServiceRequest request)
+    {
+        var players = request.Text.Split(';').Distinct().Select(id => Find(accounts, id)).OfType<Player>();
+        return ServiceReply.Bson(new { result = players.Select(PublicProfile) });
+    }
 
     private void MapFriendEdit(string path, Action<Player, Player> edit) =>
         MapUser(
             path,
-            (player, request) =>
+            (accounts, player, request) =>
             {
-                if (request.Text == player.Account.Id || Find(request.Text) is not { } other)
+                if (request.Text == player.Account.Id || Find(accounts, request.Text) is not { } other)
                 {
                     return new ServiceReply(NoSuchPlayer, []);
                 }

@@ -12,11 +12,14 @@ public sealed partial class Backend
     {
         MapUser(
             QuobbServer.s_crossplayGenerate,
-            (player, request) => GenerateLink(player.Account, new RequestFields(request))
+            (accounts, player, request) => GenerateLink(accounts, player.Account, new RequestFields(request))
         );
-        MapUser(QuobbServer.s_crossplay, (player, request) => Link(player.Account, new RequestFields(request)));
-        Map(QuobbServer.s_crossFromQuobb, _ => NoTranslations());
-        Map(QuobbServer.s_crossToQuobb, _ => NoTranslations());
+        MapUser(
+            QuobbServer.s_crossplay,
+            (accounts, player, request) => Link(accounts, player.Account, new RequestFields(request))
+        );
+        Map(QuobbServer.s_crossFromQuobb, (_, _) => NoTranslations());
+        Map(QuobbServer.s_crossToQuobb, (_, _) => NoTranslations());
         MapUser(QuobbServer.s_deadDrop, OpenDrop);
     }
 
@@ -27,7 +30,7 @@ public sealed partial class Backend
     private static ServiceReply NoTranslations() =>
         ServiceReply.Bson(new { results = Array.Empty<Pair<string, string>>() });
 
-    private ServiceReply GenerateLink(Account account, RequestFields fields)
+    private static ServiceReply GenerateLink(AccountStore.Transaction accounts, Account account, RequestFields fields)
     {
         var (platform, uid) = (fields.Text(), fields.Text());
         if (uid.Length == 0)
@@ -42,23 +45,23 @@ public sealed partial class Backend
             );
         }
 
-        _accounts.Link(account.Id, platform, uid);
+        accounts.Link(account.Id, platform, uid);
         return ServiceReply.Bson(
             new
             {
                 code = Linked,
-                count = _accounts.CountLinks(account.Id),
+                count = accounts.CountLinks(account.Id),
                 hash = account.LinkHash,
             }
         );
     }
 
-    private ServiceReply Link(Account account, RequestFields fields)
+    private static ServiceReply Link(AccountStore.Transaction accounts, Account account, RequestFields fields)
     {
         var (platform, uid, hash) = (fields.Text(), fields.Text(), fields.Text());
         var code =
             uid.Length == 0 || hash != account.LinkHash ? LinkRefused
-            : _accounts.Link(account.Id, platform, uid) ? Linked
+            : accounts.Link(account.Id, platform, uid) ? Linked
             : AlreadyLinked;
         return ServiceReply.Bson(new { code });
     }

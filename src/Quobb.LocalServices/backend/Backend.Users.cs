@@ -12,8 +12,14 @@ public sealed partial class Backend
         _router.Map(QuobbServer.s_getLocation, _ => ServiceReply.Json(Location));
         _router.Map(QuobbServer.s_getData, Configuration);
         _router.Map(QuobbServer.s_createUser, _ => ServiceReply.Text(CreateUser()));
-        Map(QuobbServer.s_getUserData, request => ServiceReply.Bson(PatchOf(Require(request.Text))));
-        Map(QuobbServer.s_getUserDataPub, request => ServiceReply.Bson(PublicProfile(Require(request.Text))));
+        Map(
+            QuobbServer.s_getUserData,
+            (accounts, request) => ServiceReply.Bson(PatchOf(Require(accounts, request.Text)))
+        );
+        Map(
+            QuobbServer.s_getUserDataPub,
+            (accounts, request) => ServiceReply.Bson(PublicProfile(Require(accounts, request.Text)))
+        );
         MapPatch(QuobbServer.s_setName, (player, fields) => Rename(player, fields.Request.Text));
         MapPatch(QuobbServer.s_setInfo, (player, fields) => AddInfo(player, fields.Json<InfoUpdate>()));
     }

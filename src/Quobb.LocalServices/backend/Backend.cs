@@ -40,17 +40,17 @@ public sealed partial class Backend : IDisposable
     public Place Location { get; set; } = new("GB", lat: 51.5f, lon: -0.12f);
 
     /// <summary>Opens an account, and gives its id.</summary>
-    public string CreateUser() => _accounts.Transact(() => Open(NewId()).Account.Id);
+    public string CreateUser() => _accounts.Transact(accounts => Open(accounts, NewId(accounts)).Account.Id);
 
     /// <summary>A copy of a player's profile; null for an unknown id.</summary>
-    public UserData? ProfileOf(string userId) => _accounts.Transact(() => Find(userId)?.Profile);
+    public UserData? ProfileOf(string userId) => _accounts.Transact(accounts => Find(accounts, userId)?.Profile);
 
     /// <summary>Changes one player in one transaction.</summary>
     /// <exception cref="Refusal">The id is unknown or the change was refused; nothing has changed.</exception>
     public void Change(string userId, Action<Player> change) =>
-        _accounts.Transact(() =>
+        _accounts.Transact(accounts =>
         {
-            change(Require(userId));
+            change(Require(accounts, userId));
             return true;
         });
 
@@ -77,12 +77,13 @@ public sealed partial class Backend : IDisposable
             }
         );
 
-    private Player? Find(string userId) => _accounts.Find(userId) is { } account ? PlayerOf(account) : null;
+    private Player? Find(AccountStore.Transaction accounts, string userId) =>
+        accounts.Find(userId) is { } account ? PlayerOf(account) : null;
 
-    private Player Require(string userId) =>
-        Find(userId) ?? throw new Refusal(Refusal.UnknownUser, "There is no such user.");
+    private Player Require(AccountStore.Transaction accounts, string userId) =>
+        Find(accounts, userId) ?? throw new Refusal(Refusal.UnknownUser, "There is no such user.");
 
-    private Player Open(string userId)
+    private Player Open(AccountStore.Transaction accounts, string userId)
     {
         var profile = NewProfile.Make(Catalogue.Current.Data, $"Guest#{_random.Next(1000, 10000)}", _clientVersion);
         var account = new Account
@@ -91,7 +92,7 @@ public sealed partial class Backend : IDisposable
             Profile = profile,
             LinkHash = _tokens.Hash(),
         };
-        _accounts.Add(account);
+        accounts.Add(account);
         return PlayerOf(account);
     }
 
@@ -104,17 +105,21 @@ public sealed partial class Backend : IDisposable
     }
 
     /// <summary>A seeded host that is started again on the same folder draws the same ids again.</summary>
-    private string NewId()
+    private string NewId(AccountStore.Transaction accounts)
     {
         var id = _tokens.UserId();
-        return _accounts.Find(id) is null ? id : NewId();
+        return accounts.Find(id) is null ? id : NewId(accounts);
     }
 
-    private void Map(string path, Func<ServiceRequest, ServiceReply> serve) =>
-        _router.Map(path, request => _accounts.Transact(() => serve(request)));
+    private void Map(string path, Func<AccountStore.Transaction, ServiceRequest, ServiceReply> serve) =>
+        _router.Map(path, request => _accounts.Transact(accounts => serve(accounts, request)));
 
     private void MapUser(string path, Func<Player, ServiceRequest, ServiceReply> serve) =>
-        Map(path, request => serve(Require(request.Query("userID")), request));
+        MapUser(path, (_, player, request) => serve(player, request));
+
+    /// <summary>For a request that needs other accounts besides the caller's.</summary>
+    private void MapUser(string path, Func<AccountStore.Transaction, Player, ServiceRequest, ServiceReply> serve) =>
+        Map(path, (accounts, request) => serve(accounts, Require(accounts, request.Query("userID")), request));
 
     private void MapPatch(string path, Action<Player, RequestFields> change) =>
         MapUser(

@@ -18,7 +18,12 @@ public sealed class ServiceHost : IDisposable
         Storage = new Storage(Router, options);
         Backend = new Backend(Router, Presence, Relay, options);
         Arena = new Arena(Router, Backend, Presence, options);
-        _listener = new WebListener(options.ListenOn, options.Port, Router.ServeAsync);
+        _listener = new WebListener(
+            options.ListenOn,
+            options.Port,
+            Gate.ForServices(options.Client.Domain),
+            Router.ServeAsync
+        );
     }
 
     public ServicesOptions Options { get; }

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 
@@ -11,9 +12,13 @@ public sealed record ServiceRequest(string Path, byte[] Body, HttpContext Contex
 {
     public string Text => Encoding.UTF8.GetString(Body);
 
-    /// <summary>The IPv4 address under which the caller reached the services.</summary>
+    /// <summary>
+    /// The IPv4 address under which the caller reached the services. The games listen where the services do, so the
+    /// caller reaches them there too. One that came over IPv6 is told loopback, and finds a game by its IPv6 address.
+    /// </summary>
     public string OwnAddress =>
-        Context.Connection.LocalIpAddress is { } address && !System.Net.IPAddress.IsLoopback(address)
+        Context.Connection.LocalIpAddress is { } address
+        && (address.AddressFamily == AddressFamily.InterNetwork || address.IsIPv4MappedToIPv6)
             ? address.MapToIPv4().ToString()
             : "127.0.0.1";
 

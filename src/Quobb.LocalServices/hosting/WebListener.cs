@@ -14,7 +14,7 @@ internal sealed class WebListener : IDisposable
 
     private readonly WebApplication _server;
 
-    public WebListener(IPAddress address, int port, RequestDelegate serve)
+    public WebListener(IPAddress address, int port, Gate gate, RequestDelegate serve)
     {
         var builder = WebApplication.CreateEmptyBuilder(
             new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
@@ -29,6 +29,18 @@ internal sealed class WebListener : IDisposable
             });
         _server = builder.Build();
         _server.UseWebSockets();
+        _server.Use(
+            (context, next) =>
+            {
+                if (gate.RefusalOf(context) is not { } status)
+                {
+                    return next(context);
+                }
+
+                context.Response.StatusCode = status;
+                return Task.CompletedTask;
+            }
+        );
         _server.Run(serve);
     }
 

@@ -8,12 +8,16 @@ public sealed class Presence
 {
     private static readonly GameAddress NoGame = new("closed", "", "", "", 0, 0, 0, "");
 
-    private readonly ConcurrentDictionary<string, Func<GameAddress>> _games = new();
+    /// <summary>
+    /// Only addresses, which cannot change: a probe comes on a request's thread, and what a game holds may only be read
+    /// in the game's own turn. So a game notes again here whatever changes in its address.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, GameAddress> _games = new();
 
     internal Presence(Router router) => router.Map("tdcserver/isonline", Probe);
 
-    /// <summary>Notes a player's game, which is asked for its current address and status whenever a friend looks.</summary>
-    public void Enter(string userId, Func<GameAddress> game) => _games[userId] = game;
+    /// <summary>Notes a player's game, or what has changed in it.</summary>
+    public void Enter(string userId, GameAddress game) => _games[userId] = game;
 
     public void Leave(string userId) => _games.TryRemove(userId, out _);
 
@@ -24,7 +28,7 @@ public sealed class Presence
     internal string ServerOf(string userId) =>
         GameOf(userId) is { } game ? $"{game.IPv6}:{game.ws_port}/{game.IPv4}" : "offline";
 
-    private GameAddress? GameOf(string userId) => _games.GetValueOrDefault(userId)?.Invoke();
+    private GameAddress? GameOf(string userId) => _games.GetValueOrDefault(userId);
 
     private ServiceReply Probe(ServiceRequest request)
     {

@@ -68,7 +68,7 @@ public sealed class PrivateFilesTests : WorldTest
 
         using (var store = new AccountStore(folder))
         {
-            store.Transact(() => store.Link("account", "android", "uid"));
+            store.Transact(open => open.Link("account", "android", "uid"));
             Assert.All(
                 Directory.GetFiles(folder, "accounts.sqlite*"),
                 file => Assert.Equal((file, File), (file, ModeOf(file)))

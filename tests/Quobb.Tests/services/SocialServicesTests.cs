@@ -42,10 +42,7 @@ public sealed class SocialServicesTests : BackendTest
     [Fact]
     public void AFriendInAGameCanBeFoundAndProbed()
     {
-        Services.Presence.Enter(
-            _other,
-            () => new GameAddress("open", "127.0.0.1", "[::1]", "1.0.0", 4000, 4001, 0, "pvp")
-        );
+        Services.Presence.Enter(_other, new GameAddress("open", "127.0.0.1", "[::1]", "1.0.0", 4000, 4001, 0, "pvp"));
         JObject? records = null;
         UserData? profile = null;
 

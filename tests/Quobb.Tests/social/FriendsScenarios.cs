@@ -57,10 +57,9 @@ public sealed class FriendsScenarios : MenuScenario
         }
 
         var version = Storage.ProtocolVersion;
-        var status = "open";
-        Services.Presence.Enter(ids[2], () => Game("full", version, 1));
-        Services.Presence.Enter(ids[3], () => Game(status, version, 2));
-        Services.Presence.Enter(ids[4], () => Game("open", "0.0.1", 3));
+        Services.Presence.Enter(ids[2], Game("full", version, 1));
+        Services.Presence.Enter(ids[3], Game("open", version, 2));
+        Services.Presence.Enter(ids[4], Game("open", "0.0.1", 3));
         var game = OpenMenus(player =>
             player.Profile.friends = new()
             {
@@ -78,7 +77,7 @@ public sealed class FriendsScenarios : MenuScenario
 
         Services.Faults.Answer("isonline", ServiceReply.Text("{ nonsense"), times: 3);
         game.WaitUntilGone("Join");
-        status = "full";
+        Services.Presence.Enter(ids[3], Game("full", version, 2));
         game.Run(() => UIController.current!.ShowPopups(false));
         Step(2);
         game.Run(() => UIController.current!.ShowPopups(true));

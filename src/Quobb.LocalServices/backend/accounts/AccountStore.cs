@@ -16,7 +16,6 @@ internal sealed class AccountStore : IDisposable
 
     private readonly Lock _turn = new();
     private readonly SqliteConnection _connection;
-    private readonly Dictionary<string, (Account account, string? stored)> _open = [];
 
     /// <summary>
     /// Put ahead of the schema when the disk is full. The journal's shared index then stays in memory, which needs no
@@ -41,45 +40,26 @@ internal sealed class AccountStore : IDisposable
         }
     }
 
-    /// <summary>Runs work, then stores every account that it found or added and changed.</summary>
-    public T Transact<T>(Func<T> work)
+    /// <summary>Runs work on a transaction of its own, then stores every account that it found or added and changed.</summary>
+    public T Transact<T>(Func<Transaction, T> work)
     {
         lock (_turn)
         {
-            using var transaction = _connection.BeginTransaction();
-            _open.Clear();
-            var result = work();
-            foreach (var (account, stored) in _open.Values)
+            using var stored = _connection.BeginTransaction();
+            var transaction = new Transaction(_connection);
+            try
             {
-                if (Documents.ToJson(account) is var document && document != stored)
-                {
-                    Execute("INSERT OR REPLACE INTO accounts VALUES ($1, $2)", account.Id, document);
-                }
+                var result = work(transaction);
+                transaction.Store();
+                stored.Commit();
+                return result;
             }
-
-            transaction.Commit();
-            return result;
+            finally
+            {
+                transaction.End();
+            }
         }
     }
-
-    public Account? Find(string id)
-    {
-        if (!_open.ContainsKey(id) && Scalar("SELECT document FROM accounts WHERE id = $1", id) is string document)
-        {
-            _open[id] = (Documents.FromJson<Account>(document), document);
-        }
-
-        return _open.GetValueOrDefault(id).account;
-    }
-
-    public void Add(Account account) => _open.Add(account.Id, (account, null));
-
-    /// <summary>False when that identity was linked to the account already.</summary>
-    public bool Link(string account, string platform, string uid) =>
-        Execute("INSERT OR IGNORE INTO links VALUES ($1, $2, $3)", account, platform, uid) > 0;
-
-    public int CountLinks(string account) =>
-        (int)(long)Scalar("SELECT count(*) FROM links WHERE account = $1", account)!;
 
     public void Dispose()
     {
@@ -144,27 +124,78 @@ internal sealed class AccountStore : IDisposable
         }
     }
 
-    private int Execute(string sql, params string[] values)
+    /// <summary>
+    /// The accounts as one transaction sees them. Only <see cref="Transact"/> hands one out, and it can be used only
+    /// until that ends, so nothing reads or changes an account outside a transaction.
+    /// </summary>
+    public sealed class Transaction
     {
-        using var command = Command(sql, values);
-        return command.ExecuteNonQuery();
-    }
+        private readonly SqliteConnection _connection;
+        private readonly Dictionary<string, (Account account, string? stored)> _open = [];
+        private bool _isOver;
 
-    private object? Scalar(string sql, params string[] values)
-    {
-        using var command = Command(sql, values);
-        return command.ExecuteScalar();
-    }
+        internal Transaction(SqliteConnection connection) => _connection = connection;
 
-    private SqliteCommand Command(string sql, string[] values)
-    {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (index, value) in values.Index())
+        public Account? Find(string id)
         {
-            command.Parameters.AddWithValue($"${index + 1}", value);
+            ObjectDisposedException.ThrowIf(_isOver, this);
+            if (!_open.ContainsKey(id) && Scalar("SELECT document FROM accounts WHERE id = $1", id) is string document)
+            {
+                _open[id] = (Documents.FromJson<Account>(document), document);
+            }
+
+            return _open.GetValueOrDefault(id).account;
         }
 
-        return command;
+        public void Add(Account account)
+        {
+            ObjectDisposedException.ThrowIf(_isOver, this);
+            _open.Add(account.Id, (account, null));
+        }
+
+        /// <summary>False when that identity was linked to the account already.</summary>
+        public bool Link(string account, string platform, string uid) =>
+            Execute("INSERT OR IGNORE INTO links VALUES ($1, $2, $3)", account, platform, uid) > 0;
+
+        public int CountLinks(string account) =>
+            (int)(long)Scalar("SELECT count(*) FROM links WHERE account = $1", account)!;
+
+        internal void Store()
+        {
+            foreach (var (account, stored) in _open.Values)
+            {
+                if (Documents.ToJson(account) is var document && document != stored)
+                {
+                    Execute("INSERT OR REPLACE INTO accounts VALUES ($1, $2)", account.Id, document);
+                }
+            }
+        }
+
+        internal void End() => _isOver = true;
+
+        private int Execute(string sql, params string[] values)
+        {
+            using var command = Command(sql, values);
+            return command.ExecuteNonQuery();
+        }
+
+        private object? Scalar(string sql, params string[] values)
+        {
+            using var command = Command(sql, values);
+            return command.ExecuteScalar();
+        }
+
+        private SqliteCommand Command(string sql, string[] values)
+        {
+            ObjectDisposedException.ThrowIf(_isOver, this);
+            var command = _connection.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (index, value) in values.Index())
+            {
+                command.Parameters.AddWithValue($"${index + 1}", value);
+            }
+
+            return command;
+        }
     }
 }

@@ -174,6 +174,29 @@ public sealed class HostileClientTests : Scenario
         await joining.ConnectAsync(GameUri(next), CancellationToken.None);
     }
 
+    [Fact]
+    public async Task FriendsSeeAGameFillAndMakeRoomAgain()
+    {
+        var (userId, address) = await EnterAsync("pvp");
+        List<ClientWebSocket> others = [];
+        for (var i = 1; i < 20; i++)
+        {
+            others.Add(new ClientWebSocket { Options = { Proxy = null } });
+            await others[^1].ConnectAsync(GameUri(address), CancellationToken.None);
+        }
+
+        Pass(seconds: 0.5f);
+        Assert.Equal("full", await ProbeAsync(userId));
+        others[0].Abort();
+        for (var tries = 0; tries < 100 && await ProbeAsync(userId) == "full"; tries++)
+        {
+            Pass(seconds: 0.1f);
+        }
+
+        Assert.Equal("open", await ProbeAsync(userId));
+        others.ForEach(socket => socket.Dispose());
+    }
+
     public override void Dispose()
     {
         _socket.Dispose();
@@ -216,6 +239,18 @@ public sealed class HostileClientTests : Scenario
         await SendAsync([(byte)MessageType.Ready]);
         Pass(seconds: 0.2f);
         return (userId, address);
+    }
+
+    /// <summary>Asks, as a friend's client does, whether the player's game can be joined.</summary>
+    private async Task<string?> ProbeAsync(string userId)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var reply = await client.PutAsync(
+            new Uri(Services.Address, "tdcserver/isonline"),
+            new StringContent(userId),
+            TestContext.Current.CancellationToken
+        );
+        return (string?)Documents.ParseJson(await reply.Content.ReadAsStringAsync())["status"];
     }
 
     private static Uri GameUri(GameAddress address) => new($"ws://{address.IPv4}:{address.ws_port}/game");

@@ -1,0 +1,108 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Quobb.LocalServices;
+
+namespace Quobb.Tests;
+
+/// <summary>
+/// What a web page in the player's browser could send to the services on this machine: its own name in the host, after
+/// having it resolve here, or its origin on a WebSocket.
+/// </summary>
+public sealed class ForeignPageTests : IDisposable
+{
+    private const string Upgrade =
+        "Connection: Upgrade\r\nUpgrade: websocket\r\nSec-WebSocket-Version: 13\r\n"
+        + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n";
+
+    private readonly TempFolder _folder = new();
+    private ServiceHost? _services;
+
+    public void Dispose()
+    {
+        _services?.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", "127.0.0.1:{port}", 200)]
+    [InlineData("127.0.0.1", "localhost:{port}", 200)]
+    [InlineData("127.0.0.1", "[::1]:{port}", 200)]
+    [InlineData("127.0.0.1", "127.0.0.1:7682", 200)]
+    [InlineData("127.0.0.1", "quobb_eu.quobb.example", 200)]
+    [InlineData("127.0.0.1", "evil.example:{port}", 400)]
+    [InlineData("127.0.0.1", "evil.example", 400)]
+    [InlineData("127.0.0.1", "localhost.evil.example:{port}", 400)]
+    [InlineData("127.0.0.1", "quobb.example.evil.example", 400)]
+    [InlineData("127.0.0.1", "127.0.0.1:9", 400)]
+    [InlineData("127.0.0.5", "127.0.0.5:{port}", 200)]
+    [InlineData("127.0.0.5", "evil.example:{port}", 400)]
+    public async Task OnlyTheServicesOwnNamesAreAnswered(string listenOn, string host, int status)
+    {
+        var services = Start(listenOn);
+        var port = services.Address.Port;
+        var request = $"GET /tdcserver/isonline HTTP/1.1\r\nHost: {host.Replace("{port}", $"{port}")}\r\n";
+
+        Assert.Equal(status, await StatusOfAsync(services.Address.Host, port, request));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", "", 101)]
+    [InlineData("127.0.0.1", "Origin: http://evil.example\r\n", 403)]
+    [InlineData("127.0.0.1", "Origin: null\r\n", 403)]
+    [InlineData("127.0.0.5", "", 101)]
+    [InlineData("127.0.0.5", "Origin: http://evil.example\r\n", 403)]
+    public async Task AGameIsReachedWhereThePoolSaysAndNotFromAPage(string listenOn, string origin, int status)
+    {
+        var services = Start(listenOn);
+        var game = await GameAsync(services);
+        var request = $"GET /game HTTP/1.1\r\nHost: {game.IPv4}:{game.ws_port}\r\n{Upgrade}{origin}";
+
+        Assert.Equal(listenOn, game.IPv4);
+        Assert.Equal(status, await StatusOfAsync(game.IPv4, game.ws_port, request));
+    }
+
+    [Fact]
+    public async Task AGameIsNotReachedUnderAForeignName()
+    {
+        var game = await GameAsync(Start("127.0.0.1"));
+        var request = $"GET /game HTTP/1.1\r\nHost: evil.example:{game.ws_port}\r\n{Upgrade}";
+
+        Assert.Equal(400, await StatusOfAsync(game.IPv4, game.ws_port, request));
+    }
+
+    private ServiceHost Start(string listenOn) =>
+        _services = ServiceHost.Start(
+            new ServicesOptions
+            {
+                DataFolder = _folder.Path,
+                ContentFolder = Scenario.ContentFolder,
+                ListenOn = IPAddress.Parse(listenOn),
+                Seed = 1,
+            }
+        );
+
+    /// <summary>Asks the pool for a game as the client does, under the name that the client gives.</summary>
+    private static async Task<GameAddress> GameAsync(ServiceHost services)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var reply = await client.PostAsync(
+            new Uri(services.Address, "tdcserver/info"),
+            new StringContent(""),
+            TestContext.Current.CancellationToken
+        );
+        return Documents.FromJson<GameAddress>(await reply.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Sends a request by hand, since a client library sets the headers that matter here by itself.</summary>
+    private static async Task<int> StatusOfAsync(string address, int port, string request)
+    {
+        using var socket = new TcpClient();
+        await socket.ConnectAsync(IPAddress.Parse(address), port, TestContext.Current.CancellationToken);
+        var stream = socket.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(request + "\r\n"), TestContext.Current.CancellationToken);
+        using var reader = new StreamReader(stream, Encoding.ASCII);
+        var statusLine = await reader.ReadLineAsync(TestContext.Current.CancellationToken) ?? "";
+        return int.Parse(statusLine.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
