@@ -6,8 +6,9 @@ namespace Quobb.LocalServices;
 /// <summary>
 /// Keeps web pages out. A page that the player opens can have its own name resolve to this machine and then call the
 /// services under that name, so a request is answered only under a name that leads here by itself: the address that it
-/// came in on, loopback under any of its names, and the domain that the services stand in for. A page's WebSocket
-/// always says where the page came from, and the game's never does, so one that says so is refused.
+/// came in on, loopback under any of its names, and the domain that the services stand in for. A browser says where
+/// the page came from on every WebSocket and on every request that a page sends to another site, and the game never
+/// does, so a request that says so is refused: a page could not read the reply, but could still make an account.
 /// </summary>
 internal sealed class Gate
 {
@@ -33,7 +34,7 @@ internal sealed class Gate
             return ForeignHost;
         }
 
-        return context.WebSockets.IsWebSocketRequest && context.Request.Headers.Origin.Count > 0 ? FromAPage : null;
+        return context.Request.Headers.Origin.Count > 0 ? FromAPage : null;
     }
 
     private bool IsOwnName(HostString host, ConnectionInfo connection)

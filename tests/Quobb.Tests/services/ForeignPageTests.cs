@@ -47,6 +47,19 @@ public sealed class ForeignPageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GET /tdcserver/isonline", "", 200)]
+    [InlineData("GET /tdcserver/isonline", "Origin: http://evil.example\r\n", 403)]
+    [InlineData("POST /userdata/createuser", "Origin: http://evil.example\r\nContent-Length: 0\r\n", 403)]
+    public async Task ARequestThatAPageSendsIsRefused(string line, string headers, int status)
+    {
+        var services = Start("127.0.0.1");
+        var port = services.Address.Port;
+        var request = $"{line} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n{headers}";
+
+        Assert.Equal(status, await StatusOfAsync(services.Address.Host, port, request));
+    }
+
+    [Theory]
     [InlineData("127.0.0.1", "", 101)]
     [InlineData("127.0.0.1", "Origin: http://evil.example\r\n", 403)]
     [InlineData("127.0.0.1", "Origin: null\r\n", 403)]
