@@ -312,7 +312,7 @@ internal sealed class FocusRouter(UiSystem ui)
         var view = list.Node.Get<Widget>()?.WorldRect ?? default;
         var isInList = from.Node.GetAbove<ScrollView>() == list;
         var origin = isInList ? CenterOf(from) : view.Center;
-        var goal = isInList ? Vector2.Dot(origin, along) + (pages * MathF.Abs(Vector2.Dot(view.Size, along))) : 0f;
+        var goal = Vector2.Dot(origin, along) + (isInList ? pages * MathF.Abs(Vector2.Dot(view.Size, along)) : 0f);
         (Focusable? Target, float Cost) best = (null, float.MaxValue);
         foreach (var candidate in _reachable)
         {
@@ -323,10 +323,7 @@ internal sealed class FocusRouter(UiSystem ui)
 
             var place = CenterOf(candidate);
             var offset = Vector2.Dot(place, along);
-            var distance =
-                float.IsInfinity(pages) ? -MathF.Sign(pages) * offset
-                : isInList ? MathF.Abs(offset - goal)
-                : MathF.Abs(offset - Vector2.Dot(origin, along));
+            var distance = float.IsInfinity(pages) ? -MathF.Sign(pages) * offset : MathF.Abs(offset - goal);
             var cost = distance + (0.01f * MathF.Abs(Vector2.Dot(place - origin, across)));
             if (cost < best.Cost)
             {
