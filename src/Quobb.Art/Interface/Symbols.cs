@@ -127,7 +127,11 @@ internal static class Symbols
                 "M9.2 17.5V6l9.5-2v11.5",
                 Pen: 2.2f
             ),
-            Symbol.Boost => new(Lines: "M5 5.5l6 6.5l-6 6.5M13.5 5.5l6 6.5l-6 6.5", Pen: 3.2f),
+            // A flame, as a jet's: chevrons read as "next", and the lightning is the special's.
+            Symbol.Boost => new(
+                Solid: "M12 2.5C13.2 6 18.5 8.6 18.5 14.3A6.5 6.5 0 0 1 5.5 14.3C5.5 11.3 7.3 9.6 8.2 7.2C9.6 8.6 10.2 10 10.9 10.6C11.7 8 11 5.4 12 2.5z",
+                Marks: "M12 20.2a2.7 2.7 0 0 1-2.7-2.7c0-1.9 1.7-2.8 2.7-4.9c1 2.1 2.7 3 2.7 4.9A2.7 2.7 0 0 1 12 20.2z"
+            ),
             Symbol.Bolt => new(Solid: "M14 3L5.5 13.5H11L10 21l8.5-10.5H13z"),
             Symbol.Swap => new(Lines: "M4.5 7.5h15M16 4l3.5 3.5L16 11M19.5 16.5h-15M8 13l-3.5 3.5L8 20", Pen: 2.4f),
             Symbol.Eye => new(Solid: "M2.8 12Q12 1 21.2 12Q12 23 2.8 12z", Marks: "M12 10a2 2 0 1 0 .01 0z"),

@@ -5,7 +5,11 @@ internal static class HudTexts
 {
     public static readonly Phrase Leaderboard = new("STR_HUD_LEADERBOARD", "LEADERBOARD", "CLASIFICACIÓN");
     public static readonly Phrase Boost = new("STR_HUD_BOOST", "Boost", "Turbo");
-    public static readonly Phrase Start = new("STR_HUD_START", "Click to start", "Pulsa para empezar");
+    public static readonly Phrase Start = new(
+        "STR_HUD_START",
+        "Click or press Enter to start",
+        "Haz clic o pulsa Intro para empezar"
+    );
     public static readonly Phrase Boosts = new(
         "STR_HUD_BOOSTS",
         "Use a boost in this game?",

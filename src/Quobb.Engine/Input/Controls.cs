@@ -10,6 +10,12 @@ public static class Controls
     /// <summary>Where the pointer stood when the left button last went down, for a press that is taken up late.</summary>
     public static Vector2 PressPoint => State.PressPoint;
 
+    /// <summary>Where the first finger touched, or else the left button went down, in this frame; null for neither.</summary>
+    public static Vector2? NewPress =>
+        Touches is [var first, ..] ? (first.Phase == TouchPhase.Began ? first.Position : null)
+        : WentDown(MouseButton.Left) ? PressPoint
+        : null;
+
     /// <summary>Notches of the wheel, positive away from the player.</summary>
     public static float Wheel => State.Wheel;
 

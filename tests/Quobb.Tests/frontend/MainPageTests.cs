@@ -122,6 +122,47 @@ public sealed class MainPageTests : MenuScenario
         Assert.False(keys.Overlaps(words), $"The keys at {keys} cover the words at {words}");
     }
 
+    /// <summary>
+    /// A hint that holds the page shows it: what it holds is faint, and a press there shakes the hint and rings, where it
+    /// once seemed that the page had died.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void AHintThatHoldsThePageFadesWhatItHoldsAndShakesAtAPressOnIt(string language)
+    {
+        KnowsTheGifts = false;
+        var game = OpenMenus(options: new() { Language = language });
+        game.WaitFor("STR_HINT_FREE_GIFTS");
+        StepSeconds(1f);
+        Assert.True(game.Ask(() => AlphaOf("Play")) < 0.5f, "PLAY, which the hint holds, is as bright as ever");
+        Assert.True(game.Ask(() => AlphaOf("Options")) < 0.5f, "the gear, which the hint holds, is as bright as ever");
+        Assert.Equal(1f, game.Ask(() => AlphaOf("Shop")));
+        var rest = game.Ask(() => BubbleX());
+
+        game.ClickAt(game.Ask(() => Page.Node.FindDeep("Play")!.Require<Widget>().ScreenRect.Center));
+        Step(4);
+        Assert.NotEqual(rest, game.Ask(() => BubbleX()));
+        Assert.True(game.Ask(() => World.Current.Sound.Voices.ToArray().Any(voice => voice.Clip.Name == "Notice")));
+        game.Picture($"gift hint shaken by a press on PLAY in {language}");
+        StepSeconds(1f);
+        Assert.Equal(rest, game.Ask(() => BubbleX()));
+        Assert.Equal("MAIN", PageOf(game));
+
+        game.Click("Shop");
+        game.WaitFor("GASHA/Body");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.Equal(1f, game.Ask(() => AlphaOf("Play")));
+    }
+
+    private static UIFrontendMain Page => UIController.current!.GetCurrentPage<UIFrontendMain>()!;
+
+    private static float AlphaOf(string control) => Page.Node.FindDeep(control)!.Require<Widget>().Alpha;
+
+    private static float BubbleX() =>
+        World.Current.Scenes.FindAll<HintNudge>().Single(nudge => nudge.Node.IsActiveInTree).m_shake.Node.Position.X;
+
     [Fact]
     public void ASuperQuestThatHasRunOutIsRenewedFromTheChoiceOfModes()
     {

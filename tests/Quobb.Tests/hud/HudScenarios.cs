@@ -78,6 +78,7 @@ public sealed class HudScenarios : Scenario
         });
         StepSeconds(1f);
         game.Look("hud continue");
+        AssertClearOfSteering(game);
         game.Press(PadControl.RightBumper);
         Assert.StartsWith("spectate_next", Sent(game));
         game.Press(PadControl.Start);
@@ -90,6 +91,7 @@ public sealed class HudScenarios : Scenario
         StepSeconds(0.4f);
         game.Press(PadControl.Start);
         game.Look("hud out");
+        AssertClearOfSteering(game);
         Assert.Equal("spectate_start", Sent(game));
 
         game.Click("EndGame");
@@ -363,6 +365,24 @@ public sealed class HudScenarios : Scenario
         game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
         Assert.Equal("startplaythrough 1", Sent(game));
         return game;
+    }
+
+    /// <summary>
+    /// A knocked-out player goes on clicking around the crab to steer, over the middle of the screen and the offer or
+    /// panel at its foot: "End game" keeps to the side, clear of them.
+    /// </summary>
+    private static void AssertClearOfSteering(GameClient game)
+    {
+        var (end, width) = (ScreenRectOf(game, "EndGame"), game.Ask(() => Host.Current.ScreenSize.X));
+        Assert.True(end.Min.X > width * 2f / 3f, $"End game at {end} reaches into the middle of the screen");
+        foreach (var panel in new[] { "Offer", "Out" })
+        {
+            if (game.Sees(panel))
+            {
+                var rect = ScreenRectOf(game, panel);
+                Assert.False(end.Overlaps(rect), $"End game at {end} lies on {panel} at {rect}");
+            }
+        }
     }
 
     private static Rect ScreenRectOf(GameClient game, string name) =>

@@ -52,7 +52,7 @@ public sealed class LiveHudTests : ArenaScenario
         StartBy(game, Either(Key.W, PadControl.South));
 
         Stage(game, (_, crab) => crab.Kill());
-        game.WaitFor("EndGame");
+        game.WaitFor("Next");
         game.WaitFor("Watched/OwnRanking/Name");
         StepSeconds(0.5f);
         game.Look($"live watching {usesGamepad}");
@@ -118,7 +118,7 @@ public sealed class LiveHudTests : ArenaScenario
             }
         );
         // Once the offer to go on has run out, the player watches the crab that is left.
-        game.WaitFor("EndGame", seconds: 30f);
+        game.WaitFor("Next", seconds: 30f);
         StepSeconds(0.5f);
         game.Look("watching a crab with three knockouts");
         Assert.Equal("3", game.TextOf("Counters/Kills"));
@@ -161,7 +161,7 @@ public sealed class LiveHudTests : ArenaScenario
         Assert.Equal(lives, ProfileOf(game).bank.extraLives);
 
         Stage(game, (_, crab) => crab.Kill());
-        game.Click("GiveUp");
+        game.Click("EndGame");
         game.Click("Retry");
         Watch(game, "xpBoost");
         Start(game);

@@ -100,7 +100,7 @@ public sealed class OnlineControlTests : OnlineScenario
         StepUntil(() => prey.Health < prey.MaxHealth);
         second.Look("online, attacked by another player");
         prey.Health = 1f;
-        second.WaitFor("GiveUp");
+        second.WaitFor("EndGame");
         Assert.Equal(1, hunter.Kills);
     }
 

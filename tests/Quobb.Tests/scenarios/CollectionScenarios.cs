@@ -299,6 +299,49 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.Equal(level + 1, Profile.skills["Skill_Attack"]);
     }
 
+    /// <summary>
+    /// Up and Down walk the hats a row at a time, over the locks of the hats not owned and the owned one's Choose alike,
+    /// where they once passed from lock to lock over it.
+    /// </summary>
+    [Fact]
+    public void TheArrowsWalkTheHatsARowAtATime()
+    {
+        var game = OpenMenus(player => player.Grant("hat_Top", 1));
+        Walk(game, "Edit", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("HatsTab");
+        StepSeconds(1f);
+        Walk(game, "HatsTab", Key.Up, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        StepSeconds(0.5f);
+        var rows = game.Ask(() =>
+            UIController
+                .current!.GetCurrentPage<UIFrontendEdit>()!
+                .m_hatsMenu.m_grid!.Node.Children.Where(row => row.Active)
+                .OrderByDescending(row => row.Position.Y)
+                .Select(row => row.Name)
+                .ToArray()
+        );
+
+        var down = rows.Select(_ => RowAfter(game, Key.Down)).ToArray();
+        Assert.Equal(rows, down);
+        var up = rows.Skip(1).Select(_ => RowAfter(game, Key.Up)).ToArray();
+        Assert.Equal(rows.Reverse().Skip(1), up);
+        Assert.Equal("HatsTab", RowAfter(game, Key.Up));
+
+        Walk(game, "Choose", Key.Down);
+        Assert.Equal("Hat_Top", RowAfter(game, Key.Return));
+        Assert.Equal("Remove", game.Selection);
+    }
+
+    /// <returns>The hat whose row holds the selection after the key, or the selection's own name outside the rows.</returns>
+    private string RowAfter(GameClient game, Key key)
+    {
+        game.Press(key);
+        Step(12);
+        return game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditHatWidget>()?.Node.Name ?? Ui.Selected!.Name);
+    }
+
     [Fact]
     public void AGamepadAloneReachesAFarCrabAndPutsAHatOnIt()
     {

@@ -21,7 +21,7 @@ public abstract class LoopScenario : ArenaScenario
         Stage(game, (arena, crab) => arena.Add(new Coin(), crab.Position));
         StepSeconds(1f);
         Stage(game, (_, crab) => crab.Kill());
-        game.Click("GiveUp");
+        game.Click("EndGame");
         game.WaitFor("Home");
     }
 }

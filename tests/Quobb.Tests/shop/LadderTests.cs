@@ -88,6 +88,55 @@ public sealed class LadderTests : ShopScenario
         Assert.False(game.Sees("Rank2/MainReward/RankPrize/Collect"));
     }
 
+    /// <summary>
+    /// By keys alone every rank can be reached and seen: the arrows walk the track, Page Down leaps along it, End and
+    /// Home go to its ends and Tab goes on, where once only the close button took the selection.
+    /// </summary>
+    [Fact]
+    public void EveryRankIsReachedAndSeenByKeys()
+    {
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player => (player.Profile.rank.level, player.Profile.rank.points) = (0, 5)
+        );
+        var last = game.Ask(() => App.instance.gameDB.gameData.rankData.ranks.Length - 1);
+        game.Click("Rank");
+        StepSeconds(1f);
+        game.Press(Key.Right);
+        foreach (var rank in new[] { 1, 2, 3 })
+        {
+            Assert.Equal(rank, RankAfter(game, Key.Right));
+        }
+
+        game.Picture("the fourth rank, reached by the arrow keys");
+        Assert.Equal(last, RankAfter(game, Key.End));
+        Assert.Equal(0, RankAfter(game, Key.Home));
+        var paged = RankAfter(game, Key.PageDown);
+        Assert.True(paged >= 2, $"Page Down went to rank {paged}");
+        Assert.Equal(paged + 1, RankAfter(game, Key.Tab));
+        Assert.Equal(paged - 1, RankAfter(game, Key.PageUp));
+    }
+
+    /// <returns>The rank that holds the selection after the key, once it shows whole inside the track.</returns>
+    private int RankAfter(GameClient game, Key key)
+    {
+        game.Press(key);
+        StepSeconds(0.8f);
+        var (rank, badge, track) = game.Ask(() =>
+        {
+            var popup = UIController.current!.GetCurrentPopup<RankingsPopup>()!;
+            var selected = Ui.Selected!;
+            return (
+                selected.GetAbove<RankingElement>()?.Node.Name ?? selected.Name,
+                selected.Require<Widget>().ScreenRect,
+                popup.m_scrollViewNavigation.m_scrollView!.Node.Require<Widget>().ScreenRect
+            );
+        });
+        Assert.True(track.Intersect(badge) == badge, $"{rank}, selected by {key}, lies at {badge}, outside {track}");
+        return int.Parse(rank["Rank".Length..], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     [Theory]
     [InlineData("en", 1280, 720)]
     [InlineData("es", 1024, 768)]

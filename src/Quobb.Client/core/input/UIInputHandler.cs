@@ -158,6 +158,8 @@ public sealed class UIInputHandler : Component
     {
         public override bool WentDown(Control control) => GetKeyDown(control);
 
+        public override bool Strikes(Key key) => !IsBlocked && Controls.Strikes(key);
+
         public override Vector2 Heading() => new(GetAxis("Horizontal"), GetAxis("Vertical"));
 
         public override void Poll() => handler.PollForInputDevice();

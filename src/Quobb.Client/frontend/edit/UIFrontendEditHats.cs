@@ -23,6 +23,9 @@ public sealed class UIFrontendEditHats : UIFrontendEditPanel
                     .Refresh(Profile, equipped: id == worn);
             }
         }
+
+        // A row's controls change as a hat is chosen or taken off, and its links with them.
+        SetupNavigation(true);
     }
 
     private void OnHatSelected(string hat)

@@ -7,6 +7,13 @@ public abstract class UIFrontendEditPanel : Component
     [Wired]
     internal Grid? m_grid;
 
+    /// <summary>
+    /// Walks the rows by keys and the gamepad, one row a step, where the nearest control that way would pass from a
+    /// row's lock at its left to the next lock, over the buttons at the right of the rows between.
+    /// </summary>
+    [Wired]
+    internal UIGridNavigation? m_gridNavigation;
+
     /// <summary>On its tab.</summary>
     [Wired]
     internal Node m_alert = null!;
@@ -37,10 +44,24 @@ public abstract class UIFrontendEditPanel : Component
     public void OnMenuToggled()
     {
         m_content.Active = active;
+        if (active)
+        {
+            SetupNavigation(false);
+        }
+
         if (active && saveKey != SaveKey.None)
         {
             App.instance.RemoveSaveKey(saveKey);
             SetAlert(false);
+        }
+    }
+
+    /// <param name="focusLast">Whether the selection goes back to the row that the player last stood on.</param>
+    public void SetupNavigation(bool focusLast)
+    {
+        if (active)
+        {
+            m_gridNavigation?.SetupNavigation(focusLast);
         }
     }
 

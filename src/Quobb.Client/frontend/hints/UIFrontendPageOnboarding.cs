@@ -3,12 +3,16 @@ namespace Quobb.Client;
 /// <summary>The hints that one page or popup can show. <see cref="FrontendOnboarding"/> decides whether one is due.</summary>
 public sealed class UIFrontendPageOnboarding : Component
 {
+    /// <summary>How faint the controls that a hint holds become, so that the one it points at stands out.</summary>
+    private const float HeldAlpha = 0.4f;
+
     /// <summary>In the order in which they are offered.</summary>
     [Wired]
     internal OnboardingObjects[] m_onboardingObjects = [];
 
     private readonly Dictionary<SaveKey, ShowFunc?> m_onShowAction = [];
     private readonly List<Focusable> m_blocked = [];
+    private readonly List<(Widget Widget, float Alpha)> m_dimmed = [];
     private SaveKey m_activeOnboarding = SaveKey.None;
     private OnboardingObjects? m_activeHint;
 
@@ -46,6 +50,7 @@ public sealed class UIFrontendPageOnboarding : Component
                     .Except(hint.enabledButtons)
             );
             m_blocked.ForEach(control => Allow(control, false));
+            Dim(hint);
         }
 
         Array.ForEach(hint.onboardingObjects, part => part.Active = true);
@@ -62,6 +67,8 @@ public sealed class UIFrontendPageOnboarding : Component
 
         m_blocked.ForEach(control => Allow(control, true));
         m_blocked.Clear();
+        m_dimmed.ForEach(dimmed => dimmed.Widget.OrNull()?.Alpha = dimmed.Alpha);
+        m_dimmed.Clear();
         if (save && Array.Exists(hint.onboardingObjects, part => part.IsActiveInTree))
         {
             App.instance.SetSaveKey(hint.key);
@@ -71,13 +78,74 @@ public sealed class UIFrontendPageOnboarding : Component
         (m_activeOnboarding, m_activeHint) = (SaveKey.None, null);
     }
 
-    /// <summary>Keys and the gamepad go on working: the selection stays on what can still be pressed.</summary>
+    /// <summary>
+    /// Keys and the gamepad go on working: the selection stays on what can still be pressed. A press on what the hint
+    /// holds draws the eye to the hint.
+    /// </summary>
     protected override void OnFrame()
     {
         if (m_activeHint is { restrictInput: true } hint && UIController.current?.currentElement?.Node == Node)
         {
             KeepSelectionOn(hint.enabledButtons);
+            if (Controls.NewPress is { } point && IsHeldAt(point, hint))
+            {
+                Nudge(hint);
+            }
         }
+    }
+
+    private static void Nudge(OnboardingObjects hint)
+    {
+        foreach (var part in hint.onboardingObjects)
+        {
+            part.OrNull()?.Get<HintNudge>()?.Nudge();
+        }
+    }
+
+    /// <summary>Fades what the hint holds, but not what holds the hint or the controls that it leaves free.</summary>
+    private void Dim(OnboardingObjects hint)
+    {
+        foreach (var control in m_blocked)
+        {
+            var node = control.OrNull()?.Node;
+            if (
+                node?.Get<Widget>() is { } widget
+                && !hint.enabledButtons.Any(free => free.OrNull()?.Node.IsWithin(node) == true)
+                && !hint.onboardingObjects.Any(part => part.OrNull()?.IsWithin(node) == true)
+                && !m_blocked.Any(other => other != control && other.OrNull() is { } held && node.IsWithin(held.Node))
+            )
+            {
+                m_dimmed.Add((widget, widget.Alpha));
+                widget.Alpha *= HeldAlpha;
+            }
+        }
+    }
+
+    /// <summary>Whether a press there lands on a control that the hint holds, or on nothing at all.</summary>
+    private bool IsHeldAt(Vector2 point, OnboardingObjects hint)
+    {
+        if (Ui.HitTest(point) is not { } hit)
+        {
+            return true;
+        }
+
+        foreach (var control in hint.enabledButtons)
+        {
+            if (control.OrNull() is { } free && hit.Node.IsWithin(free.Node))
+            {
+                return false;
+            }
+        }
+
+        foreach (var (widget, _) in m_dimmed)
+        {
+            if (widget.OrNull() is { Node.IsActiveInTree: true } held && held.ScreenRect.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Runs every frame while a hint is up, so it goes without lambdas.

@@ -3,7 +3,7 @@ namespace Quobb.Client;
 /// <summary>What a dead player sees. It lets them watch the others, and gives one answer as it is destroyed.</summary>
 public abstract class EndDeathPopup : UIPopup
 {
-    /// <summary>For a player who is out, with the end-game button.</summary>
+    /// <summary>For a player who is out, with the buttons that choose the crab to watch.</summary>
     [Wired]
     internal Node m_deathPanel = null!;
 
@@ -135,7 +135,7 @@ public abstract class EndDeathPopup : UIPopup
     protected override void OnFrame()
     {
         if (
-            Tap() is { } point
+            Controls.NewPress is { } point
             && Ui.HitTest(point) is null
             && Camera.Main is { } camera
             && SolidPhysics.Current.Cast(camera.ScreenRay(point), out var hit, 1 << (int)Layers.InputCollider)
@@ -146,11 +146,6 @@ public abstract class EndDeathPopup : UIPopup
             HudGame.Trigger("spectate_entity", (int)entity.networkID);
         }
     }
-
-    private static Vector2? Tap() =>
-        Controls.Touches is [var first, ..] ? (first.Phase == TouchPhase.Began ? first.Position : null)
-        : Controls.WentDown(MouseButton.Left) ? Controls.Pointer
-        : null;
 
     /// <summary>The block is a count, so it is undone exactly once, however the popup goes.</summary>
     private void BlockInput(bool isBlocked)

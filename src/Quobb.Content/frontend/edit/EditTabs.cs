@@ -59,6 +59,7 @@ internal sealed partial class EditTabs
             SaveKey.AlertPet
         );
         AddList(page.m_hatsMenu, 0f);
+        Walked(page.m_hatsMenu);
         AddList(page.m_petsMenu, 0f);
         page.m_skinsMenu.m_rewardState = page.Node.WithRewardState();
     }
@@ -84,6 +85,13 @@ internal sealed partial class EditTabs
         var (view, grid) = panel.m_content.ScrollList(PageSize - new Vector2(8f, 8f + roomAbove), EditRows.Size);
         panel.m_grid = grid;
         return view.At(0f, -roomAbove / 2f);
+    }
+
+    /// <summary>Has keys and the gamepad walk the panel's list a row at a time, and go up from its first row to the tab.</summary>
+    private static void Walked(UIFrontendEditPanel panel)
+    {
+        panel.m_gridNavigation = panel.m_grid!.Navigated();
+        panel.m_gridNavigation.m_extremities.up = panel.m_tab.Node;
     }
 
     private static Node TopBar(UIFrontendEditPanel panel) =>

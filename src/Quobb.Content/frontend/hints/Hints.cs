@@ -6,6 +6,11 @@ internal static class Hints
     /// <summary>How much taller a bubble is for the line that names the confirming keys.</summary>
     private const float KeysRoom = 34f;
 
+    /// <summary>How far the bubble swings when a press lands on what it holds.</summary>
+    private const float ShakeReach = 12f;
+
+    private const string NudgeSound = "Notice";
+
     private static readonly Vector2 BubbleSize = new(280f, 84f);
 
     internal static readonly Phrase[] Cloud =
@@ -64,6 +69,7 @@ internal static class Hints
         if (only.Length > 0)
         {
             holder.Add(new UIFrontendToolTip { m_buttonDescription = ConfirmCap(bubble) });
+            holder.Add(new HintNudge { m_shake = Shake(bubble), m_sfx = NudgeSound });
         }
 
         var hint = new UIFrontendPageOnboarding.OnboardingObjects
@@ -77,6 +83,19 @@ internal static class Hints
         hints.m_onboardingObjects = [.. hints.m_onboardingObjects, hint];
         return hint;
     }
+
+    /// <summary>A few quick swings to each side of where the bubble stands, smaller each time.</summary>
+    private static MoveTween Shake(Node bubble) =>
+        bubble.Add(
+            new MoveTween
+            {
+                From = bubble.LocalPosition,
+                To = bubble.LocalPosition + new Vector3(ShakeReach, 0f, 0f),
+                Duration = 0.45f,
+                Easing = Curve.Through((0f, 0f), (0.12f, 1f), (0.32f, -1f), (0.52f, 0.7f), (0.72f, -0.4f), (1f, 0f)),
+                Enabled = false,
+            }
+        );
 
     /// <summary>
     /// While a hint holds input to its controls, the one in focus is the one it points at, so the confirming keys

@@ -7,6 +7,12 @@ internal static class DeathPopups
 
     private static readonly Vector2 ChoiceSize = new(170f, 64f);
 
+    /// <summary>
+    /// How far up the right edge "End game" stands: above the offer to go on and the panel, which take the bottom
+    /// middle where the player clicks to steer, and below the leaderboard.
+    /// </summary>
+    private const float EndGameLift = 240f;
+
     public static Node Continue => Made.Once("ContinuePopup", BuildContinue);
 
     public static Node Spectate => Made.Once("SpectatePopup", BuildSpectate);
@@ -18,7 +24,7 @@ internal static class DeathPopups
             .FullScreen()
             .Node.With(popup, new FocusFence(), new PlayAudioOnShow { m_sfx = "Defeat" });
         root.FadingIn(OpeningSeconds).Then(popup, nameof(popup.FadedIn));
-        var panel = popup.m_deathPanel = root.Glass(420f, 96f)
+        var panel = popup.m_deathPanel = root.Glass(200f, 96f)
             .Named("Out")
             .Pinned(Spot.Bottom, 0f, 2f * Theme.Gap)
             .PoppingIn()
@@ -29,7 +35,10 @@ internal static class DeathPopups
         popup.m_spectateNextButton = row.IconButton("Next", Symbol.Right)
             .OnClick(popup, nameof(popup.Next))
             .Node.Require<Focusable>();
-        popup.m_endGameButton = row.Button("EndGame", HudTexts.EndGame, Tone.Close)
+        // Away from the panel: a player who goes on clicking to steer after a knock-out must not end the game.
+        popup.m_endGameButton = root.Button("EndGame", HudTexts.EndGame, Tone.Close, ChoiceSize)
+            .Pinned(Spot.BottomRight, Theme.Gap, EndGameLift)
+            .PoppingIn()
             .OnClick(popup, nameof(popup.EndGame_Close))
             .Node.Require<Focusable>();
         return popup;
@@ -49,12 +58,6 @@ internal static class DeathPopups
             place.Plate.Pinned(Spot.Top, 0f, 110f).PoppingIn().Node,
             place.Text
         );
-
-        // One who joined only to watch gets no panel, and still needs a way out.
-        popup
-            .Node.IconButton("Leave", Symbol.Exit, Tone.Close)
-            .Pinned(Spot.BottomRight, Theme.Gap, Theme.Gap)
-            .OnClick(popup, nameof(popup.GameOver));
         return Finished(popup);
     }
 
@@ -86,7 +89,6 @@ internal static class DeathPopups
 
     private static void AddChoices(ContinuePopup popup, Node row, Sprite heart)
     {
-        row.Button("GiveUp", HudTexts.EndGame, Tone.Close, ChoiceSize).OnClick(popup, nameof(popup.EndGame));
         popup.m_rewardButton = row.VideoButton("Video");
         popup.m_rewardButton.button.OnClick(popup, nameof(popup.OnRewardVideo));
 

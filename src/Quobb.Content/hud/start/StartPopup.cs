@@ -13,6 +13,9 @@ internal static class StartPopup
 
     private const float PromptHeight = 64f;
 
+    /// <summary>Room for the click and the key that start, in either language.</summary>
+    private const float PromptWidth = 400f;
+
     private const float BoostsHeight = 186f;
 
     /// <summary>The boosts, and the words for when there are no extra lives, stand above the prompt.</summary>
@@ -42,15 +45,18 @@ internal static class StartPopup
         AddBanner(popup);
         AddHints(popup);
         AddBoosts(popup);
-        var prompt = root.Area("Prompt", 340f, PromptHeight)
+        var prompt = root.Area("Prompt", PromptWidth, PromptHeight)
             .Pinned(Spot.Bottom, 0f, PromptFromBottom)
             .Pulsing(1.04f)
             .Node;
-        prompt.Button("Start", HudTexts.Start, Tone.Play, new Vector2(340f, PromptHeight)).Closes(popup).Preferred();
+        prompt
+            .Button("Start", HudTexts.Start, Tone.Play, new Vector2(PromptWidth, PromptHeight))
+            .Closes(popup)
+            .Preferred();
         popup.m_buttonTween = prompt.FadingIn(delay: 0.6f);
 
         popup.m_extraLivesLabel = prompt.Counter(Theme.Picture("GUI_Icon_Upgrade_Health"), 110f);
-        popup.m_extraLives = popup.m_extraLivesLabel.Node.Parent!.Named("Lives").At(250f, 0f);
+        popup.m_extraLives = popup.m_extraLivesLabel.Node.Parent!.Named("Lives").At((PromptWidth / 2f) + 80f, 0f);
         popup.m_noextraLives = root.Text(HudTexts.NoLives, Lettering.Heading, 400f)
             .Pinned(Spot.Bottom, 0f, AbovePrompt + 10f)
             .Inactive()

@@ -51,7 +51,7 @@ internal static class RankLadder
             .Node;
 
         row.m_rank = root.RankBadge(120f, 164f).At(BadgeX, BarY - 18f);
-        row.m_rank.Node.Add(new Focusable());
+        Selectable(row.m_rank.Node);
         row.m_miniRewardContainer = root.AddChild("Rewards").At(BarStart, BarY);
         var marker = row
             .m_miniRewardContainer.Surface("Pill", 104f, 28f)
@@ -65,6 +65,26 @@ internal static class RankLadder
             marker.Figure("", Lettering.Small.OnGlass, 92f)
         );
         return root;
+    }
+
+    /// <summary>
+    /// The keys walk the ranks by their badges, so a badge takes the selection and wears its ring. A control must catch
+    /// the pointer to be selected: without that only the close button was in reach, and the ranks past the second
+    /// never showed.
+    /// </summary>
+    private static void Selectable(Node badge)
+    {
+        badge.Require<Widget>().CatchesPointer = true;
+        var ring = badge.Surface("Selection").Named("Selection").Stretched(-2f).Tinted(Color.White.WithAlpha(0f));
+        badge.With(
+            new Focusable(),
+            new ButtonLook
+            {
+                Face = ring.Node,
+                SelectionRing = ring,
+                HoverScale = 1f,
+            }
+        );
     }
 
     private static Node MainReward()

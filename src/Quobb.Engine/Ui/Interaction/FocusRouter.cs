@@ -70,6 +70,10 @@ internal sealed class FocusRouter(UiSystem ui)
 
         _confirmTarget = null;
         RouteDirection(typist is null ? DirectionOf(Keys.Heading()) : leaving);
+        if (typist is null)
+        {
+            RouteLeaps();
+        }
     }
 
     /// <summary>Whether this frame's confirming press, while the kit asks about it, goes to a selection that shows.</summary>
@@ -228,6 +232,109 @@ internal sealed class FocusRouter(UiSystem ui)
             Move(held);
         }
     }
+
+    /// <summary>
+    /// Tab goes on to the next control, as right or else down would, and Shift and Tab back. Page Down and Up move a
+    /// view's length along the list that holds the selection, or else the first list in reach, and End and Home go to
+    /// its ends.
+    /// </summary>
+    private void RouteLeaps()
+    {
+        if (Selected is not { } from)
+        {
+            return;
+        }
+
+        if (Keys.Strikes(Key.Tab))
+        {
+            var isBack = Controls.IsHeld(Key.LeftShift) || Controls.IsHeld(Key.RightShift);
+            Leap(
+                Towards(from, isBack ? Direction.Left : Direction.Right)
+                    ?? Towards(from, isBack ? Direction.Up : Direction.Down)
+            );
+        }
+        else if (PagesAsked() is { } pages && ListOf(from) is { } list)
+        {
+            Leap(AlongList(list, from, pages));
+        }
+    }
+
+    /// <returns>The pages to move by, infinite for an end, or null when no such key went down.</returns>
+    private float? PagesAsked() =>
+        Keys.Strikes(Key.PageDown) ? 1f
+        : Keys.Strikes(Key.PageUp) ? -1f
+        : Keys.Strikes(Key.End) ? float.PositiveInfinity
+        : Keys.Strikes(Key.Home) ? float.NegativeInfinity
+        : null;
+
+    private void Leap(Focusable? target)
+    {
+        IsShown = true;
+        if (target is not null)
+        {
+            Select(target);
+        }
+    }
+
+    private Focusable? Towards(Focusable from, Direction direction)
+    {
+        var next = FollowLinks(from, direction) ?? NearestTowards(from, direction);
+        return next == from ? null : next;
+    }
+
+    private ScrollView? ListOf(Focusable from)
+    {
+        if (from.Node.GetAbove<ScrollView>() is { IsRunning: true } own)
+        {
+            return own;
+        }
+
+        foreach (var candidate in _reachable)
+        {
+            if (candidate.Node.GetAbove<ScrollView>() is { IsRunning: true } view)
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// What lies nearest a number of the view's lengths on from the selection along the list, keeping to the
+    /// selection's line across it; from outside the list, what lies nearest the view's middle.
+    /// </summary>
+    private Focusable? AlongList(ScrollView list, Focusable from, float pages)
+    {
+        // Along runs rightwards or downwards, across the other way.
+        var along = list.Movement == ScrollMovement.Horizontal ? Vector2.UnitX : -Vector2.UnitY;
+        var across = new Vector2(along.Y, along.X);
+        var view = list.Node.Get<Widget>()?.WorldRect ?? default;
+        var isInList = from.Node.GetAbove<ScrollView>() == list;
+        var origin = isInList ? CenterOf(from) : view.Center;
+        var goal = Vector2.Dot(origin, along) + (isInList ? pages * MathF.Abs(Vector2.Dot(view.Size, along)) : 0f);
+        (Focusable? Target, float Cost) best = (null, float.MaxValue);
+        foreach (var candidate in _reachable)
+        {
+            if (candidate.Node.GetAbove<ScrollView>() != list)
+            {
+                continue;
+            }
+
+            var place = CenterOf(candidate);
+            var offset = Vector2.Dot(place, along);
+            var distance = float.IsInfinity(pages) ? -MathF.Sign(pages) * offset : MathF.Abs(offset - goal);
+            var cost = distance + (0.01f * MathF.Abs(Vector2.Dot(place - origin, across)));
+            if (cost < best.Cost)
+            {
+                best = (candidate, cost);
+            }
+        }
+
+        return best.Target;
+    }
+
+    private static Vector2 CenterOf(Focusable focusable) => focusable.Node.Get<Widget>()?.WorldRect.Center ?? default;
 
     private void FindReachable()
     {

@@ -6,6 +6,9 @@ public class MenuKeys
     /// <summary>Asked exactly once a frame for each control of <see cref="Watched"/>.</summary>
     public virtual bool WentDown(Control control) => Controls.WentDown(control);
 
+    /// <summary>Whether a key that moves the selection by leaps, such as Tab or Page Down, went down or repeats.</summary>
+    public virtual bool Strikes(Key key) => Controls.Strikes(key);
+
     /// <summary>The direction that is held, with X to the right and Y up.</summary>
     public virtual Vector2 Heading() =>
         Controls.TappedHeading + Controls.ArrowKeys + Controls.DPad + Controls.LeftStick;

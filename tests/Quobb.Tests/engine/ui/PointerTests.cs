@@ -50,6 +50,31 @@ public sealed class PointerTests : WidgetTest
         Assert.Equal([button.Node, null], ends);
     }
 
+    /// <summary>A player who holds the pointer down to steer must not press what pops up under it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressThatBeganBeforeAButtonAppearedDoesNotPressIt(bool onGround)
+    {
+        if (onGround)
+        {
+            AddButton("Ground").Node.Require<Widget>().Size = new Vector2(1280f, 720f);
+        }
+
+        var button = AddButton("End");
+        button.Node.Active = false;
+        PointAt(0f, 0f);
+        World.Input.Press(MouseButton.Left);
+        Step();
+        button.Node.Active = true;
+        Step(3);
+        World.Input.Release(MouseButton.Left);
+        Step();
+        ClickAt(0f, 0f);
+
+        Assert.Equal(["End"], Clicks);
+    }
+
     [Fact]
     public void AListScrollsByDragAndWheelWithinItsEndsAndHidesWhatItClips()
     {

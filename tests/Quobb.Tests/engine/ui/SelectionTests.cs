@@ -62,6 +62,30 @@ public sealed class SelectionTests : WidgetTest
         Assert.False(Ui.ShowsSelection);
     }
 
+    /// <summary>Page Down and Up leap a view's length along a list, End and Home go to its ends, and Tab goes on.</summary>
+    [Fact]
+    public void TheLeapingKeysMoveAlongAListAndTabGoesOn()
+    {
+        var list = AddList();
+        Step(2);
+        var reached = new List<string?>();
+        foreach (var key in new[] { Key.PageDown, Key.PageDown, Key.End, Key.PageUp, Key.Home, Key.Tab })
+        {
+            Tap(key);
+            reached.Add(Ui.Selected?.Name);
+        }
+
+        World.Input.Press(Key.LeftShift);
+        Tap(Key.Tab);
+        reached.Add(Ui.Selected?.Name);
+
+        // The view shows four rows, and the selection starts on the first.
+        Assert.Equal(["4", "8", "9", "5", "0", "1", "0"], reached);
+        Tap(Key.End);
+        StepSeconds(1f);
+        Assert.Equal(1f, list.Fraction);
+    }
+
     [Fact]
     public void TheGamesOwnKeysAreAskedOnceAFrameAndCanBlock()
     {

@@ -48,7 +48,7 @@ public sealed class FreeForAllTests : ArenaScenario
         Stage(game, (_, crab) => crab.Kill());
         StepSeconds(1f);
         game.Picture("arena death");
-        game.Click("GiveUp");
+        game.Click("EndGame");
         game.WaitFor("Home");
         var after = ProfileOf(game);
         Assert.Equal((1, 1), (after.player.sessionsStarted, after.player.sessionsEnded));
@@ -79,7 +79,7 @@ public sealed class FreeForAllTests : ArenaScenario
         );
         StepSeconds(0.5f);
         Stage(game, (_, crab) => crab.Kill());
-        game.WaitFor("GiveUp");
+        game.WaitFor("EndGame");
         Assert.Equal(1, Ask(game, (_, guest) => guest.Crab.Place));
 
         // The rival plays on and passes the dead crab on the board.
@@ -87,7 +87,7 @@ public sealed class FreeForAllTests : ArenaScenario
         StepSeconds(1f);
         Assert.Equal(2, Ask(game, (_, guest) => guest.Crab.Place));
 
-        game.Click("GiveUp");
+        game.Click("EndGame");
         game.WaitFor("Home");
         StepSeconds(8f);
         Assert.Equal("1", game.TextOf("PlaceTile/Place"));

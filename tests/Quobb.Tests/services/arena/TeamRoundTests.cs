@@ -26,7 +26,7 @@ public sealed class TeamRoundTests : ArenaScenario
         Assert.False(game.Sees("Results"));
 
         Stage(game, (_, crab) => crab.Kill());
-        game.WaitFor("GiveUp");
+        game.WaitFor("EndGame");
         Arena.Stage(arena => ((RoundMode)arena.Mode).EndsAt = arena.Now);
         game.WaitFor("Results", seconds: 2f);
         game.WaitUntilGone("Results");
