@@ -55,7 +55,11 @@ internal sealed class NameFlow
     /// A parameter or local (by its index in IL, where an instance method's first is "this"), a field, or what a method
     /// gives.
     /// </summary>
-    private sealed record Slot(SlotKind Kind, Module Module, int Token, int Index = 0) : Source;
+    private sealed record Slot(SlotKind Kind, Module Module, int Token, int Index = 0) : Source
+    {
+        /// <summary>Whether both belong to one method.</summary>
+        public bool IsOf(Slot other) => Module == other.Module && Token == other.Token;
+    }
 
     /// <summary>The first argument of an event.</summary>
     private sealed record EventArgument(Type Enumeration, long Value) : Source;
@@ -104,30 +108,9 @@ internal sealed class NameFlow
     public IEnumerable<(NameKind Kind, Literal Name)> Names()
     {
         Follow();
-        foreach (var use in _takers.Select(taker => taker.Use).Distinct())
-        {
-            var seen = new HashSet<Source>();
-            var waiting = new Queue<Source>([use]);
-            while (waiting.TryDequeue(out var place))
-            {
-                foreach (var source in _feeds.GetValueOrDefault(place) ?? [])
-                {
-                    if (!seen.Add(source))
-                    {
-                        continue;
-                    }
-
-                    if (source is Literal literal)
-                    {
-                        yield return (use.Kind, literal);
-                    }
-                    else
-                    {
-                        waiting.Enqueue(source);
-                    }
-                }
-            }
-        }
+        return from use in _takers.Select(taker => taker.Use).Distinct()
+            from literal in Upstream(use, _ => true).OfType<Literal>()
+            select (use.Kind, literal);
     }
 
     /// <summary>
@@ -150,7 +133,10 @@ internal sealed class NameFlow
             }
 
             var passing = Passing();
-            if (passing.Count == _passing.Count && passing.All(each => _passing.ContainsKey(each.Key)))
+            var isSettled =
+                passing.Count == _passing.Count
+                && passing.All(each => _passing.TryGetValue(each.Key, out var was) && was.SequenceEqual(each.Value));
+            if (isSettled)
             {
                 return;
             }
@@ -165,39 +151,46 @@ internal sealed class NameFlow
         var passing = new Dictionary<(Module, int), int[]>();
         foreach (var result in _feeds.Keys.OfType<Slot>().Where(slot => slot.Kind == SlotKind.Result))
         {
-            var seen = new HashSet<Source>();
-            var waiting = new Queue<Source>([result]);
-            var given = new SortedSet<int>();
-            while (waiting.TryDequeue(out var place))
+            var within = Upstream(
+                result,
+                source => source is Slot { Kind: not SlotKind.Parameter } slot && slot.IsOf(result)
+            );
+            int[] given =
+            [
+                .. within
+                    .OfType<Slot>()
+                    .Where(slot => slot.Kind == SlotKind.Parameter && slot.IsOf(result))
+                    .Select(slot => slot.Index)
+                    .Order(),
+            ];
+            if (given.Length > 0)
             {
-                foreach (var source in _feeds.GetValueOrDefault(place) ?? [])
-                {
-                    if (
-                        source is Slot slot
-                        && slot.Module == result.Module
-                        && slot.Token == result.Token
-                        && seen.Add(slot)
-                    )
-                    {
-                        if (slot.Kind == SlotKind.Parameter)
-                        {
-                            given.Add(slot.Index);
-                        }
-                        else
-                        {
-                            waiting.Enqueue(slot);
-                        }
-                    }
-                }
-            }
-
-            if (given.Count > 0)
-            {
-                passing[(result.Module, result.Token)] = [.. given];
+                passing[(result.Module, result.Token)] = given;
             }
         }
 
         return passing;
+    }
+
+    /// <summary>Everything that flows into a place, through the places that it may pass.</summary>
+    private IEnumerable<Source> Upstream(Source place, Func<Source, bool> passes)
+    {
+        var seen = new HashSet<Source>();
+        var waiting = new Queue<Source>([place]);
+        while (waiting.TryDequeue(out var next))
+        {
+            foreach (var source in _feeds.GetValueOrDefault(next) ?? [])
+            {
+                if (seen.Add(source))
+                {
+                    yield return source;
+                    if (passes(source))
+                    {
+                        waiting.Enqueue(source);
+                    }
+                }
+            }
+        }
     }
 
     private static Slot ParameterOf(MethodBase method, int position) =>
