@@ -95,6 +95,18 @@ public static class InterfaceSounds
             0.17f,
             t => Fanfare(t.Thump(0f, 75f, 0.4f), "C4+G4 - C4+G4 F4+A4 - G4+B4 E4+G4+C5 - - - -")
         ),
+        // A stadium's horn for the start of a team round: two short blasts and a long one, with a reed's buzz.
+        new(
+            "AirHorn",
+            1.6f,
+            0.2f,
+            t =>
+                t.Play(Brass, "E4+G4+C5 . E4+G4+C5 . E4+G4+C5 - - - - - -", 0.11f)
+                    .Slide(0f, 0.11f, 258f, 262f, 0.3f, edge: 1.2f)
+                    .Slide(0.22f, 0.11f, 258f, 262f, 0.3f, edge: 1.2f)
+                    .Slide(0.44f, 0.77f, 258f, 262f, 0.3f, edge: 1.2f)
+                    .Reverberate(0.3f)
+        ),
         new(
             "Spawn",
             0.7f,
