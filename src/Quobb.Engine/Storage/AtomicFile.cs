@@ -5,24 +5,27 @@ public static class AtomicFile
 {
     /// <param name="path">The file.</param>
     /// <param name="content">All that it is to hold.</param>
-    /// <param name="ownerOnly">Whether only this machine's user may read it, and the folders made for it.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    /// <param name="isForAll">
+    /// Whether every user of the machine may read it, as the archives that the build makes for the game to ship. What
+    /// the game writes holds something of the player's, and is for the player alone (<see cref="OwnerOnly"/>).
+    /// </param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool isForAll = false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var draft = path + ".new";
-        if (ownerOnly)
-        {
-            OwnerOnly.CreateFolder(folder);
-        }
-        else
+        if (isForAll)
         {
             Directory.CreateDirectory(folder);
         }
+        else
+        {
+            OwnerOnly.CreateFolder(folder);
+        }
 
         using (
-            var stream = ownerOnly
-                ? OwnerOnly.CreateFile(draft)
-                : new FileStream(draft, FileMode.Create, FileAccess.Write)
+            var stream = isForAll
+                ? new FileStream(draft, FileMode.Create, FileAccess.Write)
+                : OwnerOnly.CreateFile(draft)
         )
         {
             stream.Write(content);

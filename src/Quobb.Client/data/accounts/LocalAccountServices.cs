@@ -58,7 +58,7 @@ public sealed class LocalSignIn(string? account, string dataFolder, string cloud
         }
 
         var secret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(kSecretBytes));
-        AtomicFile.Write(secretFile, Encoding.ASCII.GetBytes(secret), ownerOnly: true);
+        AtomicFile.Write(secretFile, Encoding.ASCII.GetBytes(secret));
         return secret;
     }
 
@@ -86,7 +86,7 @@ public sealed class LocalCloudDatabase(string folder) : IHostedDatabase
     public Task Write(string node, string json, int priority) =>
         World.Current.Background.Run(() =>
         {
-            AtomicFile.Write(FileOf(node), Encoding.UTF8.GetBytes(json), ownerOnly: true);
+            AtomicFile.Write(FileOf(node), Encoding.UTF8.GetBytes(json));
             return true;
         });
 
