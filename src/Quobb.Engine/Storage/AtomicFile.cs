@@ -22,17 +22,38 @@ public static class AtomicFile
             OwnerOnly.CreateFolder(folder);
         }
 
-        using (
-            var stream = isForAll
-                ? new FileStream(draft, FileMode.Create, FileAccess.Write)
-                : OwnerOnly.CreateFile(draft)
-        )
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
+            using (
+                var stream = isForAll
+                    ? new FileStream(draft, FileMode.Create, FileAccess.Write)
+                    : OwnerOnly.CreateFile(draft)
+            )
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            // A full disk, or a folder where the file should be, would leave the draft behind at every try.
+            Forget(draft);
+            throw;
+        }
+    }
+
+    private static void Forget(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            // The draft is made anew by the next write, whatever it holds.
+        }
     }
 
     /// <summary>Whether the exception is the disk's doing (full, read-only, missing) and not a fault in the code.</summary>
