@@ -79,7 +79,15 @@ public sealed class DamagedSaveTests : BootScenario
             "a damaged key",
             () =>
             {
-                game = Boot(() => File.WriteAllText(PathOf("cloud/sign-in.key"), "damaged"), Spanish);
+                game = Boot(
+                    () =>
+                    {
+                        File.WriteAllText(PathOf("cloud/sign-in.key"), "damaged");
+                        // The language that the first run kept would stand over the system's.
+                        Preferences.Delete("Language");
+                    },
+                    Spanish
+                );
                 game.WaitFor("SignedOut/Page/OK");
                 Assert.Equal(
                     AccountNotice.kSignedOutKey,
@@ -107,6 +115,7 @@ public sealed class DamagedSaveTests : BootScenario
                     new Random(7).NextBytes(noise);
                     File.WriteAllBytes(PathOf(FileName), noise);
                     File.WriteAllBytes(PathOf(FileName + ".backup"), noise);
+                    Preferences.Delete("Language");
                 });
                 game.WaitFor("Lost/Page/OK");
                 Assert.Equal(
@@ -123,6 +132,21 @@ public sealed class DamagedSaveTests : BootScenario
                 game.Run(() => Users.Login(App.instance.gameDB.userID, null));
                 game.WaitUntil(() => Users.IsAuthenticated());
                 Assert.Equal(id, game.Ask(() => Users.GetValue(Users.SID_KEY)));
+                game.Quit();
+            }
+        );
+
+        Phase(
+            "a cloud save that names another account",
+            () =>
+            {
+                game = Boot();
+                game.WaitFor("SignedOut/Page/OK");
+                Assert.Equal(
+                    AccountNotice.kSignedOutForAnotherKey,
+                    game.Ask(() => AccountNotice.instance.m_signedOutMessage.key)
+                );
+                game.Look("signed out of a cloud save that names another account");
             }
         );
     }
