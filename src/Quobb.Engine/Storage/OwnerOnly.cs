@@ -34,16 +34,14 @@ public static class OwnerOnly
         if (folder.Exists)
         {
             RestrictFolder(folder);
-            return folder;
         }
-
-        // The system's own call gives the mode to the last folder only.
-        if (folder.Parent is { Exists: false } parent)
+        else
         {
-            CreateMissing(parent);
+            CreateMissing(folder);
+            folder.Refresh();
         }
 
-        return Directory.CreateDirectory(folder.FullName, FolderMode);
+        return folder;
     }
 
     /// <summary>
@@ -121,6 +119,7 @@ public static class OwnerOnly
         }
     }
 
+    /// <summary>The system's own call gives the mode to the last folder only.</summary>
     [UnsupportedOSPlatform("windows")]
     private static void CreateMissing(DirectoryInfo folder)
     {
