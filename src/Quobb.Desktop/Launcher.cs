@@ -73,7 +73,9 @@ internal static class Launcher
         try
         {
             var fullPath = OwnerOnly.CreateFolder(folder).FullName;
-            File.Create(Path.Combine(fullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = Path.Combine(fullPath, Path.GetRandomFileName());
+            OwnerOnly.CreateFile(probe).Dispose();
+            File.Delete(probe);
             return fullPath;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -87,7 +89,7 @@ internal static class Launcher
     {
         try
         {
-            return File.Open(
+            return OwnerOnly.Open(
                 Path.Combine(dataFolder, "in-use"),
                 FileMode.OpenOrCreate,
                 FileAccess.ReadWrite,

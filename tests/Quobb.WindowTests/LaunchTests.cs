@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Quobb.Tests;
 
 [Collection("Screen")]
 public sealed class LaunchTests : IDisposable
 {
+    private const UnixFileMode ForAll =
+        UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+
     private readonly TempFolder _data = new();
 
     [Theory]
@@ -56,5 +60,66 @@ public sealed class LaunchTests : IDisposable
         Assert.Matches(@"^(Quobb plays silent: there is no sound device\.\n)?$", errors);
     }
 
+    /// <summary>
+    /// The player, or an older build, made the data folders for everybody to read. After the game has played in them,
+    /// with its own services or with services that run alone, nothing in them is open to other users.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void NothingThatTheGameOrTheServicesLeaveIsOpenToOthers(bool isAgainstServicesAlone)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
+        var (gameFolder, servicesFolder) = (_data.File("game"), _data.File("services"));
+        foreach (var folder in isAgainstServicesAlone ? [gameFolder, servicesFolder] : (string[])[gameFolder])
+        {
+            Directory.CreateDirectory(folder);
+            File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | ForAll);
+        }
+
+        using var services = isAgainstServicesAlone
+            ? Process.Start(Programs.Services("--port", "0", "--data-dir", servicesFolder))
+            : null;
+        try
+        {
+            string[] against = services is null
+                ? []
+                : ["--services", services.StandardOutput.ReadLine()!.Split(' ')[^1]];
+            PlayAWhile([.. against, "--data-dir", gameFolder, "--size", "800x600"]);
+        }
+        finally
+        {
+            if (services is not null)
+            {
+                Process.Start("kill", $"-TERM {services.Id}").Dispose();
+                Programs.ExitCodeOf(services);
+            }
+        }
+
+        Assert.True(File.Exists(Path.Combine(gameFolder, "logs", "quobb.log")));
+        Assert.Equal(isAgainstServicesAlone, File.Exists(Path.Combine(servicesFolder, "accounts.sqlite")));
+        Assert.Empty(
+            from entry in new DirectoryInfo(_data.Path).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            where (entry.UnixFileMode & (ForAll | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0
+            select $"{entry.FullName} {entry.UnixFileMode}"
+        );
+    }
+
     public void Dispose() => _data.Dispose();
+
+    private static void PlayAWhile(string[] arguments)
+    {
+        using var game = Process.Start(Programs.Game(arguments))!;
+        try
+        {
+            Programs.Drive("search --sync --onlyvisible --name ^Quobb$ sleep 4");
+        }
+        finally
+        {
+            Process.Start("kill", $"-TERM {game.Id}").Dispose();
+        }
+
+        Assert.True(Programs.ExitCodeOf(game) == 0, game.StandardError.ReadToEnd());
+    }
 }

@@ -77,13 +77,13 @@ public sealed partial class GameDatabase
             var backup = BackupFor(path, content, database.m_userID);
             if (File.Exists(path))
             {
-                AtomicFile.Write(path + kTemporarySuffix, content, ownerOnly: true);
+                AtomicFile.Write(path + kTemporarySuffix, content);
                 WriteBackup(path, backup);
                 File.Move(path + kTemporarySuffix, path, overwrite: true);
             }
             else
             {
-                AtomicFile.Write(path, content, ownerOnly: true);
+                AtomicFile.Write(path, content);
                 WriteBackup(path, backup);
             }
 
@@ -141,7 +141,7 @@ public sealed partial class GameDatabase
     {
         if (backup is not null)
         {
-            AtomicFile.Write(path + kBackupSuffix, backup, ownerOnly: true);
+            AtomicFile.Write(path + kBackupSuffix, backup);
         }
     }
 

@@ -39,7 +39,7 @@ internal static class ContentFolder
         }
 
         var changed = wanted.AsParallel().Where(file => !Holds(file.Key, file.Value)).ToList();
-        Parallel.ForEach(changed, file => AtomicFile.Write(file.Key, file.Value));
+        Parallel.ForEach(changed, file => AtomicFile.Write(file.Key, file.Value, isForAll: true));
         return changed.Count;
     }
 

@@ -36,8 +36,9 @@ internal static class CrashReport
         string[] lines = [Build, Platform, $"{now:u}", Place(), "", $"{exception}"];
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllLines(path, lines);
+            OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
+            using var report = new StreamWriter(OwnerOnly.CreateFile(path));
+            Array.ForEach(lines, report.WriteLine);
             return path;
         }
         catch (Exception fault) when (AtomicFile.IsDiskFailure(fault))

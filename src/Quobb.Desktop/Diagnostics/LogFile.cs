@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Text;
 using Serilog;
 using Serilog.Events;
 using Serilog.Parsing;
+using Serilog.Sinks.File;
 using Log = Quobb.Engine.Log;
 
 namespace Quobb.Desktop;
@@ -65,14 +67,16 @@ internal sealed class LogFile : IDisposable
         Serilog.Core.Logger? logger = null;
         try
         {
+            // The library makes the folder and the files itself, with the modes that the system gives by default.
+            var folder = OwnerOnly.CreateFolder(Path.Combine(dataFolder, FolderName));
             logger = new LoggerConfiguration()
                 .WriteTo.File(
-                    Path.Combine(dataFolder, FolderName, "quobb.log"),
+                    Path.Combine(folder.FullName, "quobb.log"),
                     formatProvider: CultureInfo.InvariantCulture,
                     fileSizeLimitBytes: LargestFile,
                     rollOnFileSizeLimit: true,
                     retainedFileCountLimit: FilesKept,
-                    shared: true
+                    hooks: new PrivateFiles()
                 )
                 .CreateLogger();
         }
@@ -109,6 +113,20 @@ internal sealed class LogFile : IDisposable
             {
                 _early?.Add(line);
             }
+        }
+    }
+
+    /// <summary>
+    /// Takes each file from others as soon as it is opened, before anything is written, so the first launch and
+    /// every new file that a full one rolls over to are the player's alone. The library offers this only to a log that
+    /// one process writes, which the claim on the data folder makes sure of.
+    /// </summary>
+    private sealed class PrivateFiles : FileLifecycleHooks
+    {
+        public override Stream OnFileOpened(string path, Stream underlyingStream, Encoding encoding)
+        {
+            OwnerOnly.Restrict(path);
+            return underlyingStream;
         }
     }
 }

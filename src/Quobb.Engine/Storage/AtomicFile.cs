@@ -5,31 +5,55 @@ public static class AtomicFile
 {
     /// <param name="path">The file.</param>
     /// <param name="content">All that it is to hold.</param>
-    /// <param name="ownerOnly">Whether only this machine's user may read it, and the folders made for it.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    /// <param name="isForAll">
+    /// Whether every user of the machine may read it, as the archives that the build makes for the game to ship. What
+    /// the game writes holds something of the player's, and is for the player alone (<see cref="OwnerOnly"/>).
+    /// </param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool isForAll = false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var draft = path + ".new";
-        if (ownerOnly)
-        {
-            OwnerOnly.CreateFolder(folder);
-        }
-        else
+        if (isForAll)
         {
             Directory.CreateDirectory(folder);
         }
-
-        using (
-            var stream = ownerOnly
-                ? OwnerOnly.CreateFile(draft)
-                : new FileStream(draft, FileMode.Create, FileAccess.Write)
-        )
+        else
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            OwnerOnly.CreateFolder(folder);
         }
 
-        File.Move(draft, path, overwrite: true);
+        try
+        {
+            using (
+                var stream = isForAll
+                    ? new FileStream(draft, FileMode.Create, FileAccess.Write)
+                    : OwnerOnly.CreateFile(draft)
+            )
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            // A full disk, or a folder where the file should be, would leave the draft behind at every try.
+            Forget(draft);
+            throw;
+        }
+    }
+
+    private static void Forget(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            // The draft is made anew by the next write, whatever it holds.
+        }
     }
 
     /// <summary>Whether the exception is the disk's doing (full, read-only, missing) and not a fault in the code.</summary>

@@ -1,15 +1,28 @@
+using System.Runtime.Versioning;
+using Microsoft.Win32.SafeHandles;
+
 namespace Quobb.Engine;
 
 /// <summary>
-/// Folders and files that hold what identifies a player. On Unix only their owner may open them; on Windows the
-/// user's own folders already keep other users out.
+/// The one way in which the game and its services make files and folders. Everything they write holds something of the
+/// player's, so on Unix only its owner may open it; on Windows the user's own folders already keep other users out.
 /// </summary>
 public static class OwnerOnly
 {
     private const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OthersAccess =
+        UnixFileMode.GroupRead
+        | UnixFileMode.GroupWrite
+        | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead
+        | UnixFileMode.OtherWrite
+        | UnixFileMode.OtherExecute;
 
-    /// <summary>Creates the folder and those that lead to it. A folder that is already there keeps its mode.</summary>
+    /// <summary>
+    /// Creates the folder and those that lead to it. The folder itself is the game's, so when it is already there,
+    /// made by the player or by an older build, others' access to it is taken away; those that lead to it keep theirs.
+    /// </summary>
     public static DirectoryInfo CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
@@ -17,14 +30,18 @@ public static class OwnerOnly
             return Directory.CreateDirectory(path);
         }
 
-        // The system's own call gives the mode to the last folder only.
         var folder = new DirectoryInfo(path);
-        if (!folder.Exists && folder.Parent is { } parent)
+        if (folder.Exists)
         {
-            CreateFolder(parent.FullName);
+            RestrictFolder(folder);
+        }
+        else
+        {
+            CreateMissing(folder);
+            folder.Refresh();
         }
 
-        return Directory.CreateDirectory(folder.FullName, FolderMode);
+        return folder;
     }
 
     /// <summary>
@@ -34,21 +51,104 @@ public static class OwnerOnly
     public static FileStream CreateFile(string path)
     {
         File.Delete(path);
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
+        return Open(path, System.IO.FileMode.CreateNew, FileAccess.Write);
+    }
+
+    /// <summary>Opens a file, which is made for the owner alone, or is taken from others when it is already there.</summary>
+    public static FileStream Open(
+        string path,
+        FileMode mode,
+        FileAccess access = FileAccess.Write,
+        FileShare share = FileShare.Read
+    )
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = mode,
+            Access = access,
+            Share = share,
+        };
+        if (OperatingSystem.IsWindows())
+        {
+            return new FileStream(path, options);
+        }
+
+        if (mode != System.IO.FileMode.Open && mode != System.IO.FileMode.Truncate)
         {
             options.UnixCreateMode = FileMode;
         }
 
-        return new FileStream(path, options);
+        var stream = new FileStream(path, options);
+        try
+        {
+            // The mode above is given only to a file that the call makes.
+            Restrict(stream.SafeFileHandle);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Adds the lines to the end of the text file, making it when it is not there.</summary>
+    public static void AppendLines(string path, IEnumerable<string> lines)
+    {
+        using var writer = new StreamWriter(Open(path, System.IO.FileMode.Append));
+        foreach (var line in lines)
+        {
+            writer.WriteLine(line);
+        }
     }
 
     /// <summary>Takes others' access away from a file that was made before its folder was private.</summary>
     public static void Restrict(string path)
     {
-        if (!OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(path) is var mode && (mode & OthersAccess) != 0)
         {
-            File.SetUnixFileMode(path, FileMode);
+            File.SetUnixFileMode(path, mode & ~OthersAccess);
+        }
+    }
+
+    private static void Restrict(SafeFileHandle file)
+    {
+        if (!OperatingSystem.IsWindows() && File.GetUnixFileMode(file) is var mode && (mode & OthersAccess) != 0)
+        {
+            File.SetUnixFileMode(file, mode & ~OthersAccess);
+        }
+    }
+
+    /// <summary>The system's own call gives the mode to the last folder only.</summary>
+    [UnsupportedOSPlatform("windows")]
+    private static void CreateMissing(DirectoryInfo folder)
+    {
+        if (folder.Parent is { Exists: false } parent)
+        {
+            CreateMissing(parent);
+        }
+
+        Directory.CreateDirectory(folder.FullName, FolderMode);
+    }
+
+    /// <summary>
+    /// Only takes away: a folder that its owner made read-only stays so. One that belongs to somebody else, who lets
+    /// this user write in it, or that lies on a read-only disk, stays as it is.
+    /// </summary>
+    private static void RestrictFolder(DirectoryInfo folder)
+    {
+        if (OperatingSystem.IsWindows() || folder.UnixFileMode is var mode && (mode & OthersAccess) == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            folder.UnixFileMode = mode & ~OthersAccess;
+        }
+        catch (Exception exception) when (exception is UnauthorizedAccessException or IOException)
+        {
+            Log.Warning($"Other users may still open {folder.FullName}: {exception.Message}");
         }
     }
 }

@@ -57,11 +57,9 @@ public sealed class PrivateFilesTests : WorldTest
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
         var folder = Path.Combine(DataFolder, "Services");
         var accounts = Path.Combine(folder, "accounts.sqlite");
-        var folderMode = Folder;
         if (isThere)
         {
-            // A folder that is already there may be one that the player shares on purpose, so it is left as it is.
-            folderMode = Directory.CreateDirectory(folder).UnixFileMode;
+            Directory.CreateDirectory(folder, Folder | GroupRead | GroupExecute | OtherRead | OtherExecute);
             System.IO.File.WriteAllBytes(accounts, []);
             System.IO.File.SetUnixFileMode(accounts, File | GroupRead | OtherRead);
         }
@@ -75,7 +73,55 @@ public sealed class PrivateFilesTests : WorldTest
             );
         }
 
-        Assert.Equal(folderMode, ModeOf(folder));
+        Assert.Equal(Folder, ModeOf(folder));
+    }
+
+    /// <summary>
+    /// An older build made its folders and files for everybody to read. Whatever the game writes there now is the
+    /// player's alone, and so are the folders that it writes in; the folders above them are not the game's to change,
+    /// and a folder that its owner made read-only stays so.
+    /// </summary>
+    [Fact]
+    public void WhatTheGameWritesOrOpensInAFolderThatAnOlderBuildLeftOpenIsTheOwnersAlone()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
+        const UnixFileMode forAll = GroupRead | GroupExecute | OtherRead | OtherExecute;
+        var above = Path.Combine(DataFolder, "above");
+        var data = Path.Combine(above, "data");
+        Directory.CreateDirectory(data, Folder | forAll);
+        System.IO.File.SetUnixFileMode(above, Folder | forAll);
+        string[] older = ["analytics.log", "in-use", "preferences.json"];
+        foreach (var name in older)
+        {
+            System.IO.File.WriteAllText(Path.Combine(data, name), "older\n");
+            System.IO.File.SetUnixFileMode(Path.Combine(data, name), File | GroupRead | OtherRead);
+        }
+
+        OwnerOnly.AppendLines(Path.Combine(data, "analytics.log"), ["newer"]);
+        OwnerOnly.Open(Path.Combine(data, "in-use"), FileMode.OpenOrCreate, FileAccess.ReadWrite).Dispose();
+        AtomicFile.Write(Path.Combine(data, "preferences.json"), "{}"u8);
+        AtomicFile.Write(Path.Combine(data, "AssetBundles", "Windows", "list.json"), "{}"u8);
+        var readOnly = Directory.CreateDirectory(Path.Combine(data, "kept"), UserRead | UserExecute | forAll);
+        OwnerOnly.CreateFolder(readOnly.FullName);
+
+        Assert.Equal(Folder | forAll, ModeOf(above));
+        Assert.Equal(UserRead | UserExecute, ModeOf(readOnly.FullName));
+        Assert.Equal("older\nnewer\n", System.IO.File.ReadAllText(Path.Combine(data, "analytics.log")));
+        Assert.Equal(
+            [(data, Folder), .. from name in older select (Path.Combine(data, name), File)],
+            [
+                (data, ModeOf(data)),
+                .. from name in older select (Path.Combine(data, name), ModeOf(Path.Combine(data, name))),
+            ]
+        );
+        Assert.Equal(
+            (Folder, Folder, File),
+            (
+                ModeOf(Path.Combine(data, "AssetBundles")),
+                ModeOf(Path.Combine(data, "AssetBundles", "Windows")),
+                ModeOf(Path.Combine(data, "AssetBundles", "Windows", "list.json"))
+            )
+        );
     }
 
     private static UnixFileMode ModeOf(string path) => System.IO.File.GetUnixFileMode(path);

@@ -63,6 +63,103 @@ public sealed class DamagedSaveTests : BootScenario
         Assert.Equal(id, game.Ask(() => IdIn(FileName)));
     }
 
+    /// <summary>
+    /// Damaging what this computer keeps signs it out of the cloud save on the way in. The player hears so once, with
+    /// the way back, and signing in again finds the account that the cloud save still names.
+    /// </summary>
+    [Fact]
+    public void ALostCloudSignInIsToldOnceWithTheWayBack()
+    {
+        var game = Boot();
+        var id = Finish(game);
+        SignIn(game, id);
+        game.Quit();
+
+        Phase(
+            "a damaged key",
+            () =>
+            {
+                game = Boot(
+                    () =>
+                    {
+                        File.WriteAllText(PathOf("cloud/sign-in.key"), "damaged");
+                        // The language that the first run kept would stand over the system's.
+                        Preferences.Delete("Language");
+                    },
+                    Spanish
+                );
+                game.WaitFor("SignedOut/Page/OK");
+                Assert.Equal(
+                    AccountNotice.kSignedOutKey,
+                    game.Ask(() => AccountNotice.instance.m_signedOutMessage.key)
+                );
+                game.Look("signed out by a damaged key, in Spanish");
+                game.Click("SignedOut/Page/OK");
+                Assert.Equal(id, Finish(game));
+                game = game.Restart();
+                Assert.Equal(id, Finish(game));
+                StepSeconds(1f);
+                Assert.False(game.Ask(() => AccountNotice.isShown));
+                SignIn(game, id);
+                game.Quit();
+            }
+        );
+
+        Phase(
+            "both save files damaged",
+            () =>
+            {
+                game = Boot(() =>
+                {
+                    var noise = new byte[4096];
+                    new Random(7).NextBytes(noise);
+                    File.WriteAllBytes(PathOf(FileName), noise);
+                    File.WriteAllBytes(PathOf(FileName + ".backup"), noise);
+                    Preferences.Delete("Language");
+                });
+                game.WaitFor("Lost/Page/OK");
+                Assert.Equal(
+                    AccountNotice.kLostButInCloudKey,
+                    game.Ask(() => AccountNotice.instance.m_lostMessage.key)
+                );
+                game.Look("an account that could not be read, but that the cloud save names");
+                game.Click("Lost/Page/OK");
+                var newId = Finish(game);
+                Assert.NotEqual(id, newId);
+                StepSeconds(1f);
+                Assert.False(game.Ask(() => AccountNotice.isShown));
+
+                game.Run(() => Users.Login(App.instance.gameDB.userID, null));
+                game.WaitUntil(() => Users.IsAuthenticated());
+                Assert.Equal(id, game.Ask(() => Users.GetValue(Users.SID_KEY)));
+                game.Quit();
+            }
+        );
+
+        Phase(
+            "a cloud save that names another account",
+            () =>
+            {
+                game = Boot();
+                game.WaitFor("SignedOut/Page/OK");
+                Assert.Equal(
+                    AccountNotice.kSignedOutForAnotherKey,
+                    game.Ask(() => AccountNotice.instance.m_signedOutMessage.key)
+                );
+                game.Look("signed out of a cloud save that names another account");
+            }
+        );
+    }
+
+    private static ClientOptions Spanish => new() { Language = "es" };
+
+    private static void SignIn(GameClient game, string id)
+    {
+        game.Run(() => Users.Login(App.instance.gameDB.userID, null));
+        game.WaitUntil(() => Users.GetValue(Users.SID_KEY) == id);
+        game.WaitUntil(() => File.Exists(PathOf("cloud/users/" + Users.UID + ".json")));
+    }
+
     private static void SaveId(string id)
     {
         var database = new GameDatabase();

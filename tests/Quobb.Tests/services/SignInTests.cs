@@ -14,16 +14,30 @@ public sealed class SignInTests : WorldTest
         _users.Init(DeviceStorage.Instance);
     }
 
+    /// <summary>A silent sign-in that has to sign out loses one that the player asked for, and the game is told once.</summary>
     [Theory]
-    [InlineData("me", TaskResult.Success)]
-    [InlineData("another", TaskResult.Failed)]
-    public void ASilentSignInNeedsAnEarlierOneAndTheSameAccount(string storedId, TaskResult expected)
+    [InlineData("me", false, TaskResult.Success, null)]
+    [InlineData("another", false, TaskResult.Failed, "me")]
+    [InlineData("", false, TaskResult.Failed, "me")]
+    [InlineData("me", true, TaskResult.Failed, "")]
+    public void ASilentSignInNeedsAnEarlierOneAndTheSameAccountAndTellsWhatItLost(
+        string storedId,
+        bool isKeyDamaged,
+        TaskResult expected,
+        string? lost
+    )
     {
         _users.LoginSilent("me", _results.Add);
         Step(5);
         _users.Login("me", _results.Add);
         Step(5);
         Assert.Equal("""{"m_values":{"sid":"me"}}""", _cloud.Record);
+        if (isKeyDamaged)
+        {
+            // The new key is somebody else, whose record the cloud would not have.
+            File.WriteAllText(Path.Combine(DataFolder, "sign-in.key"), "not a key");
+            _cloud.Record = null;
+        }
 
         var nextRun = new UsersPlatform(
             new AccountServices(new LocalSignIn("someone", DataFolder, DataFolder), new LocalAuthentication(), _cloud)
@@ -34,6 +48,43 @@ public sealed class SignInTests : WorldTest
 
         Assert.Equal([TaskResult.Failed, TaskResult.Success, expected], _results);
         Assert.Equal(expected == TaskResult.Success, nextRun.IsAuthenticated());
+        Assert.Equal(lost, nextRun.lostSignIn);
+        nextRun.ForgetLostSignIn();
+        Assert.Null(nextRun.lostSignIn);
+    }
+
+    [Fact]
+    public void AFailedSignInThatThePlayerAskedForLosesNothingToTell()
+    {
+        _cloud.Record = "{";
+        _users.Login("me", _results.Add);
+        Step(5);
+
+        Assert.Equal([TaskResult.Failed], _results);
+        Assert.Null(_users.lostSignIn);
+    }
+
+    [Fact]
+    public void AKeyInTheWayOfAFolderFailsTheSignInWithAWordAndLeavesNoDraft()
+    {
+        var key = Path.Combine(DataFolder, "sign-in.key");
+        Directory.CreateDirectory(key);
+        List<string> warnings = [];
+        void Record(LogEntry entry) => warnings.Add(entry.ToString());
+        Log.Written += Record;
+        try
+        {
+            _users.Login("me", _results.Add);
+            Step(5);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        Assert.Equal([TaskResult.Failed], _results);
+        Assert.Contains(warnings, warning => warning.Contains("sign-in.key"));
+        Assert.Equal([key], Directory.GetFileSystemEntries(DataFolder, "sign-in.key*"));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed partial class BundleManager
             RegisterBundle(bundle);
         }
 
-        TryOnDisk(() => Directory.CreateDirectory(LocalFolder));
+        TryOnDisk(() => OwnerOnly.CreateFolder(LocalFolder));
         AddLocalStreamingAssets(PackagedFolder);
     }
 

@@ -30,4 +30,13 @@ public interface IUser
     string GetString(string key);
 
     void Store(Action<TaskResult>? callback);
+
+    /// <summary>
+    /// After a silent sign-in had to sign out because the cloud did not name the account kept here: the account that
+    /// the cloud named, empty when it named none or could not be read. Null when no sign-in was lost, or once the
+    /// player has been told.
+    /// </summary>
+    string? lostSignIn { get; }
+
+    void ForgetLostSignIn();
 }

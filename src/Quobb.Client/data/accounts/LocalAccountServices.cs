@@ -28,7 +28,7 @@ public sealed class LocalSignIn(string? account, string dataFolder, string cloud
             }
 
             AtomicFile.Write(consentFile, []);
-            var secret = ReadOrMakeSecret();
+            var secret = KeepSecret();
             return configuration.RequestIdToken ? (account is null ? secret : $"{secret}:{account}") : null;
         });
 
@@ -41,6 +41,20 @@ public sealed class LocalSignIn(string? account, string dataFolder, string cloud
         catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
         {
             Log.Warning($"The sign-out will not outlast this run: {exception.Message}");
+        }
+    }
+
+    /// <summary>The sign-in then fails, which the player sees when they asked for it; what stands in the way is told here.</summary>
+    private string KeepSecret()
+    {
+        try
+        {
+            return ReadOrMakeSecret();
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
+        {
+            Log.Warning($"The sign-in's key cannot be read or kept in {secretFile}: {exception.Message}");
+            throw;
         }
     }
 
@@ -58,7 +72,7 @@ public sealed class LocalSignIn(string? account, string dataFolder, string cloud
         }
 
         var secret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(kSecretBytes));
-        AtomicFile.Write(secretFile, Encoding.ASCII.GetBytes(secret), ownerOnly: true);
+        AtomicFile.Write(secretFile, Encoding.ASCII.GetBytes(secret));
         return secret;
     }
 
@@ -86,7 +100,7 @@ public sealed class LocalCloudDatabase(string folder) : IHostedDatabase
     public Task Write(string node, string json, int priority) =>
         World.Current.Background.Run(() =>
         {
-            AtomicFile.Write(FileOf(node), Encoding.UTF8.GetBytes(json), ownerOnly: true);
+            AtomicFile.Write(FileOf(node), Encoding.UTF8.GetBytes(json));
             return true;
         });
 

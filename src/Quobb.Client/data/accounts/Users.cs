@@ -53,6 +53,11 @@ public static class Users
 
     public static void Store(Action<TaskResult>? callback) => s_user.Store(callback);
 
+    /// <inheritdoc cref="IUser.lostSignIn"/>
+    public static string? lostSignIn => s_user.lostSignIn;
+
+    public static void ForgetLostSignIn() => s_user.ForgetLostSignIn();
+
     public static IEnumerator<Wait> OnLoginFinished(TaskResult result, Action<TaskResult>? callback)
     {
         yield return Wait.Frame;

@@ -28,4 +28,8 @@ public sealed class UsersDummy : IUser
     public string GetString(string key) => "";
 
     public void Store(Action<TaskResult>? callback) { }
+
+    public string? lostSignIn => null;
+
+    public void ForgetLostSignIn() { }
 }

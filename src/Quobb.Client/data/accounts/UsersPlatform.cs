@@ -18,6 +18,9 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
     private Action<TaskResult>? m_completeCB;
     private string m_userID = "";
     private string m_currentId = "";
+
+    /// <summary>What the cloud named when a silent sign-in signed out, until somebody tells the player.</summary>
+    private string? m_lostSignIn;
     private bool m_isAuthenticated;
     private bool m_init;
     private bool m_dataChanged;
@@ -67,6 +70,10 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
     }
 
     public bool LoginAvailable() => true;
+
+    public string? lostSignIn => m_lostSignIn;
+
+    public void ForgetLostSignIn() => m_lostSignIn = null;
 
     public bool IsAuthenticated() => m_isAuthenticated;
 
@@ -167,6 +174,8 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
         var linkedId = GetString(Users.SID_KEY);
         if (record is null || (silently && linkedId != m_currentId))
         {
+            // A silent sign-in follows one that the player asked for, so this loses it.
+            m_lostSignIn = silently ? linkedId : m_lostSignIn;
             Logout(false);
             Finish(TaskResult.Failed);
         }

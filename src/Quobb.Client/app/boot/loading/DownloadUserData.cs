@@ -20,7 +20,15 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
         }
         else if (App.instance.gameDB.accountLost)
         {
-            AccountNotice.ShowLost(WhenCurrent(StartAfterLoss));
+            // A cloud save that names an account may hold the one that was lost, and signing in again offers it. The
+            // player hears of a sign-in lost to a cloud that names none once the new account is made.
+            var isInCloud = Users.lostSignIn is { Length: > 0 };
+            if (isInCloud)
+            {
+                Users.ForgetLostSignIn();
+            }
+
+            AccountNotice.ShowLost(isInCloud, WhenCurrent(StartAfterLoss));
         }
         else
         {
@@ -80,6 +88,13 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
         Users.LinkSilent(userID);
         IdentifyPlayer(database);
         App.instance.StartAds();
+        if (Users.lostSignIn is { } cloudAccount)
+        {
+            Users.ForgetLostSignIn();
+            AccountNotice.ShowSignedOut(cloudAccount.Length > 0 && cloudAccount != userID, WhenCurrent(Finish));
+            return;
+        }
+
         Finish();
     }
 

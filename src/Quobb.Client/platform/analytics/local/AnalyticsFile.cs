@@ -55,7 +55,7 @@ public sealed class AnalyticsFile
             return;
         }
 
-        File.AppendAllLines(m_path, lines);
+        OwnerOnly.AppendLines(m_path, lines);
         if (new FileInfo(m_path).Length > kMaxBytes)
         {
             DropOldestLines(m_path);
