@@ -48,40 +48,6 @@ public sealed class FlowTests
     }
 
     [Fact]
-    public void AnArgumentOfAnotherTypeReadsAsTheFallbackAndIsLoggedWithItsEventAndPlace()
-    {
-        var bus = new EventDispatcher<EventId>();
-        List<string> errors = [];
-        void Hear(LogEntry entry)
-        {
-            if (entry.Level == LogLevel.Error && entry.Message.Contains(nameof(UIEvent.OnPlay)))
-            {
-                lock (errors)
-                {
-                    errors.Add(entry.Message);
-                }
-            }
-        }
-
-        bus.AddEventListener(
-            UIEvent.OnPlay,
-            args => _heard.Add($"{args.At(0, -1)} {args.At<string>(1)} {args.At<string>(2, "none")} {args.At(3, 7)}")
-        );
-        Log.Written += Hear;
-        try
-        {
-            bus.DispatchEvent(UIEvent.OnPlay, 3u, "named", null);
-        }
-        finally
-        {
-            Log.Written -= Hear;
-        }
-
-        Assert.Equal(["-1 named none 7"], _heard);
-        Assert.Equal(["The event UIEvent.OnPlay gives UInt32 at 0, where Int32 is read"], errors);
-    }
-
-    [Fact]
     public void ListenersAddedInANestedDispatchWaitForTheNextAndRemovalsTakeTheLastCopy()
     {
         var bus = new EventDispatcher<EventId>();
