@@ -1,6 +1,6 @@
 using Quobb.Content;
 
-namespace Quobb.Tests;
+namespace Quobb.Tests.Content;
 
 public sealed class CoveTests
 {
