@@ -21,11 +21,13 @@ internal sealed class OfflineScenes : ContentModule
         new()
         {
             m_spawnConfig = new TextFile { Name = "OnboardingLayout", Text = TutorialLayout.Json },
+            // The food comes while the crab still stands at the star, where its place is known, so that the crab and
+            // the food are seen together. After the boost it could be anywhere.
             m_states =
             [
                 nameof(OnboardingStateDpad),
-                nameof(OnboardingStateBoost),
                 nameof(OnboardingStateFood),
+                nameof(OnboardingStateBoost),
                 nameof(OnboardingStateEnemies),
                 nameof(OnboardingStateCrate),
                 nameof(OnboardingStateWeapons),

@@ -4,7 +4,18 @@ namespace Quobb.Tests;
 
 public sealed class TutorialTests : Scenario
 {
-    private static readonly string[] Steps = ["Dpad", "Boost", "Food", "Enemies", "Crate", "Weapons"];
+    private static readonly string[] Steps = ["Dpad", "Food", "Boost", "Enemies", "Crate", "Weapons"];
+
+    private static readonly string[] Food =
+    [
+        "Mango",
+        "Banana",
+        "TunaCan",
+        "CoconutFood",
+        "Pineapple",
+        "Donut",
+        "HermitCrab",
+    ];
 
     [Theory]
     [InlineData("en", 1280, 720)]
@@ -55,6 +66,63 @@ public sealed class TutorialTests : Scenario
         }
 
         Assert.True(HasReported(game, "ONBOARDING_COMPLETED"));
+    }
+
+    /// <summary>
+    /// The eating opens on a view of the food with the crab in it, clear of the message, and with the arrow over a
+    /// fruit. From there a click on a piece of food brings the crab to it, and so every piece is eaten in turn.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void ClicksAloneEatEveryFoodFromTheFirstView(int width, int height)
+    {
+        var game = Launch(new ClientOptions { ScreenSize = new(width, height) });
+        var player = new TutorialPlayer(this, game, Device.Mouse);
+        player.WakeUp();
+        player.PlayUntil(() => player.Step == "Food");
+
+        // The opening: the camera comes to rest on the food, and then a click may start the play.
+        StepSeconds(2.2f);
+        game.Look("the food");
+        var crab = game.Ask(() => WhereOnScreen(Crab()));
+        Assert.True(crab.IsSeen, $"The crab is at {crab.Pixel}, out of sight");
+        Assert.Equal(Food.Order(), game.Ask(() => FoodLeft().Select(food => food.Key).Order().ToArray()));
+        Assert.False(game.Ask(TheArrowHangsOverTheHermitCrab), "The arrow marks the hermit crab as if it were you");
+
+        while (game.Ask(FoodLeft) is [var (key, pixel, isSeen), ..])
+        {
+            Assert.True(isSeen, $"The {key} is at {pixel}, out of sight of the crab");
+            game.ClickAt(pixel);
+            StepUntil(() => game.Ask(() => Array.TrueForAll(FoodLeft(), food => food.Key != key)), 3f);
+        }
+
+        StepUntil(() => player.Step == "Boost", 3f);
+    }
+
+    /// <summary>Keys let go stop the crab, so that it stays by what it was steered to, and keys alone eat it all.</summary>
+    [Fact]
+    public void KeysLetGoStopTheCrabAndEatEveryFood()
+    {
+        var game = Launch();
+        var player = new TutorialPlayer(this, game, Device.Keyboard);
+        player.WakeUp();
+        player.PlayUntil(() => player.Step == "Food");
+        StepSeconds(2.2f);
+
+        game.Hold(Key.W);
+        StepSeconds(0.6f);
+        game.Release(Key.W);
+        var letGo = game.Ask(() => Crab().Position.XY());
+        StepSeconds(0.5f);
+        var (rest, speed) = game.Ask(() => (Crab().Position.XY(), Crab().Require<FlatBody>().Velocity.Length()));
+        Assert.True(
+            speed < 0.01f && Vector2.Distance(letGo, rest) < 0.15f,
+            $"It walked on {Vector2.Distance(letGo, rest)}"
+        );
+
+        player.PlayUntil(() => player.Step != "Food", 40f);
+        Assert.Equal("Boost", player.Step);
     }
 
     [Fact]
@@ -232,6 +300,38 @@ public sealed class TutorialTests : Scenario
         }
 
         return (count, lowest - MathF.Max(name.Max.Y, bar.Max.Y));
+    }
+
+    /// <summary>The step's food that is left, nearest to the crab first, and where each is on screen.</summary>
+    private static (string Key, Vector2 Pixel, bool IsSeen)[] FoodLeft()
+    {
+        var crab = Crab().Position;
+        return
+        [
+            .. World
+                .Current.Scenes.FindAll<SpawnedObject>()
+                .Where(food => Array.IndexOf(Food, food.prefab) >= 0)
+                .OrderBy(food => Vector2.Distance(food.Node.Position.XY(), crab.XY()))
+                .Select(food =>
+                    WhereOnScreen(food.Node) is var (pixel, isSeen) ? (food.prefab, pixel, isSeen) : default
+                ),
+        ];
+    }
+
+    /// <summary>Where a thing is drawn, and whether it is seen there: within the screen, and not under the message.</summary>
+    private static (Vector2 Pixel, bool IsSeen) WhereOnScreen(Node thing)
+    {
+        var pixel = Camera.Main!.WorldToScreen(thing.GetBelow<ModelRenderer>()!.Bounds.Center).XY();
+        var screen = Rect.FromCorners(Vector2.Zero, Host.Current.ScreenSize);
+        var message = World.Current.Scenes.Find<OnboardingHud>()!.m_message.Require<Widget>().ScreenRect;
+        return (pixel, screen.Contains(pixel) && !message.Contains(pixel));
+    }
+
+    private static bool TheArrowHangsOverTheHermitCrab()
+    {
+        var hermit = World.Current.Scenes.FindAll<SpawnedObject>().First(food => food.prefab == "HermitCrab").Node;
+        var arrow = World.Current.Scenes.Find<OnboardingHud>()!.m_pointer.ScreenRect;
+        return arrow.Contains(WhereOnScreen(hermit).Pixel);
     }
 
     private static bool EffectsAreOn() => GameCamera.main!.camera!.Effects.IsOn;

@@ -13,6 +13,7 @@ public sealed partial class InputHandler : Component
     private bool m_dpadEnabled = true;
     private bool m_touchEnabled = true;
     private bool m_wasBoostHeld;
+    private bool m_wasSteered;
 
     public event Action<bool>? onDPadTriggered;
 
@@ -99,18 +100,25 @@ public sealed partial class InputHandler : Component
     }
 
     /// <summary>
-    /// Keys and the gamepad steer as the on-screen stick does, with no touch held. As after a released stick, the crab
-    /// walks on in the last direction when they are let go: a machine ignores a direction of no length.
+    /// Keys and the gamepad steer as the on-screen stick does, with no touch held. Let go, they stop the crab, as in the
+    /// arena's games: only a finger that lets go of the on-screen stick leaves it walking on. A crab that walked on
+    /// after the keys would pass whatever it was steered to.
     /// </summary>
     private bool Steer(Vector2 movement)
     {
-        if (!m_dpadEnabled || movement == Vector2.Zero)
+        var isSteered = m_dpadEnabled && movement != Vector2.Zero;
+        if (isSteered)
         {
-            return false;
+            (m_input.dpad, m_input.attacktarget) = (movement, null);
+        }
+        else if (m_wasSteered)
+        {
+            m_input.dpad = Vector2.Zero;
+            m_crab.OrNull()?.Halt();
         }
 
-        (m_input.dpad, m_input.attacktarget) = (movement, null);
-        return true;
+        m_wasSteered = isSteered;
+        return isSteered;
     }
 
     private (bool Trigger, bool Cancel) TakeBoost(bool isMultiTouch, bool isKeyHeld)

@@ -14,6 +14,8 @@ public class Controller : Component
 
     public void SetTarget(Node? target) => m_machine.SetTarget(target);
 
+    public void Halt() => m_machine.Halt();
+
     protected override void OnCreated()
     {
         (m_machine, m_broadcaster) = (Node.Require<Machine>(), Node.Require<Broadcaster>());

@@ -45,6 +45,9 @@ public class Machine : Component
 
     public virtual void SetTarget(Node? newTarget) => m_currentTarget = newTarget;
 
+    /// <summary>Forgets the direction, so that the entity comes to rest unless it has a target.</summary>
+    public void Halt() => m_currentDir = Vector2.Zero;
+
     public virtual void Reset()
     {
         SetLevel(0f);

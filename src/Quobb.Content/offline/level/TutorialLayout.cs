@@ -2,7 +2,12 @@ using Quobb.Client.LocalGameMode;
 
 namespace Quobb.Content;
 
-/// <summary>Where the tutorial's things appear. It leads the player once round the cove, and back to the middle for the giant.</summary>
+/// <summary>
+/// Where the tutorial's things appear. The food lies on open sand just above the star and the crab's first place, where
+/// the crab stands when the eating begins, so that the crab and every piece are seen at once; the hermit crab keeps to
+/// the side, away from the arrow, which hangs over the piece nearest to the crab. The rest leads the player round the
+/// cove, and back to the middle for the giant.
+/// </summary>
 internal static class TutorialLayout
 {
     public static readonly Vector2 Marker = new(-0.1f, -0.3f);
@@ -10,13 +15,13 @@ internal static class TutorialLayout
     private static readonly (string Type, float X, float Y)[] Points =
     [
         ("Player", -1.7f, -0.3f),
-        ("Mango", 0.9f, 1.5f),
-        ("Banana", 1.6f, 1.2f),
-        ("TunaCan", 1.5f, 2f),
-        ("Coconut", 0.7f, 2.2f),
-        ("Pineapple", 0.1f, 1.8f),
-        ("Donut", 0.3f, 1.05f),
-        ("HermitCrab", -0.5f, 1.3f),
+        ("Mango", -0.9f, 0.25f),
+        ("Banana", 0.3f, 0.35f),
+        ("TunaCan", 0f, 1f),
+        ("Coconut", -0.9f, 1.05f),
+        ("Pineapple", -1.8f, 0.9f),
+        ("Donut", -1.9f, 0.3f),
+        ("HermitCrab", -2.5f, 0.95f),
         ("RainbowNPC", -1.2f, 0f),
         ("BrownNPC", -0.3f, -0.5f),
         ("CrateDrop", -0.2f, -1.8f),

@@ -99,7 +99,7 @@ internal static class Levels
         [
             Solid(Prop.Sandcastle, -3.6f, 2.2f, 0.45f),
             Solid(Prop.Parasol, -1.5f, -3.9f, 0.4f),
-            Solid(Prop.Anchor, 4f, 1.9f, 0.35f),
+            Solid(Prop.Anchor, 3.6f, 0.6f, 0.35f),
         ],
         [(SpawnType.Player, Vector2.Zero, 0f)]
     )
