@@ -17,7 +17,7 @@ public sealed class MainPageTests : MenuScenario
         );
         StepSeconds(1f);
         game.Look($"main page in {language}");
-        Assert.Equal("12480", game.TextOf("Coins/Amount"));
+        Assert.Equal(language == "en" ? "12,480" : "12.480", game.TextOf("Coins/Amount"));
         Assert.DoesNotContain("Title", SelectionsAlongTheTop(game));
 
         game.Click("Head/Frame/Title");

@@ -58,7 +58,7 @@ public sealed class ResultsScenarios : Scenario
         var credited = Services.Backend.ProfileOf(user)!;
         var levelCoins = game.Ask(() => App.instance.gameDB.gameData.levelData[1].reward.coins);
         Assert.Equal(
-            ("9420", $"{levelCoins + 140}", "7", "3"),
+            (language == "en" ? "9,420" : "9.420", $"{levelCoins + 140}", "7", "3"),
             (
                 game.TextOf("ScoreTile/Score"),
                 game.TextOf("CoinsTile/Coins"),

@@ -6,7 +6,11 @@ namespace Quobb.Tests;
 public abstract class ShopScenario : MenuScenario
 {
     protected static (int Coins, int Claws) Counters(GameClient game) =>
-        (int.Parse(game.TextOf("Currencies/Coins/Amount")), int.Parse(game.TextOf("Currencies/Claws/Amount")));
+        (Figures(game.TextOf("Currencies/Coins/Amount")), Figures(game.TextOf("Currencies/Claws/Amount")));
+
+    /// <summary>A shown number, which has its digits in groups.</summary>
+    protected static int Figures(string text) =>
+        LocaliseNumbers.TryReadFigures(text, out var number) ? number : throw new FormatException(text);
 
     protected static bool IsRevealing(GameClient game) =>
         game.Ask(() => UIController.current!.GetCurrentPopup<RewardPopup>() is not null);
