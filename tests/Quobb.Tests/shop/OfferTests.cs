@@ -163,6 +163,39 @@ public sealed class OfferTests : ShopScenario
         Assert.Contains(game.Texts, text => text.Contains("1h"));
     }
 
+    [Fact]
+    public void TheRotatingVideoSaysHowMuchItGivesBesideItsCurrency()
+    {
+        string[] usedUp =
+        [
+            "MainMenuXPBoost",
+            "MainMenuGrowth",
+            "MainMenuExtraLives",
+            "MainMenuMagnet",
+            "MainMenuCoins",
+        ];
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player =>
+            {
+                foreach (var key in usedUp)
+                {
+                    player.Profile.ads[key] = new() { count = 10, resetTime = player.Now + 5000 };
+                }
+            }
+        );
+        game.Click("Shop");
+        OpenTab(game, "Free");
+        game.Look("a video for a skill point");
+        var shown = game.Ask(() =>
+        {
+            var video = UIController.current!.Node.GetBelow<UIFrontendIAPAdsWidgets>()!.m_widgets[3].obj;
+            return (video.key, video.m_mainTitleLabelText?.label?.Text, video.m_Icon?.SpriteName);
+        });
+        Assert.Equal(("MainMenuSkills", "1", "GUI_Icon_SkillPlus"), shown);
+    }
+
     /// <summary>How many colours the rays behind the featured rewards have.</summary>
     private static int FeaturedColours(GameClient game) =>
         game.Ask(() =>
