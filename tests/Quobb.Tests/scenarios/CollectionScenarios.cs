@@ -277,6 +277,33 @@ public sealed class CollectionScenarios : MenuScenario
         );
     }
 
+    /// <summary>The backend's answer to a purchase replaces the pets of every crab that it names.</summary>
+    [Fact]
+    public void APetIsChosenForACrabAfterAPurchaseOnTheSameVisit()
+    {
+        var game = OpenMenus(player =>
+        {
+            Array.ForEach(["crab_Stone", "pet_Turtle", "skill_Attack"], id => player.Grant(id, 1));
+            (player.Profile.bank.claws, player.Profile.bank.skills) = (900, 0);
+        });
+        game.Click("Edit");
+        game.Click("SkillsTab");
+        game.Click("GetPoints");
+        game.Click("AmountPopup/Window/Page/Buttons/Buy");
+        game.WaitUntil(() => App.instance.gameDB.userData.bank.skills == 1);
+        for (var presses = 0; presses < 20 && !game.Sees("Stone"); presses++)
+        {
+            game.Click("Next");
+            StepSeconds(0.3f);
+        }
+
+        game.Click("PetsTab");
+        game.Click("Pet_Turtle/Choose");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.Equal(("Stone", "Pet_Turtle"), (Profile.player.crab, Profile.crabs["Stone"].pets[0]));
+    }
+
     [Fact]
     public void SkillPointsAreBoughtAndSpent()
     {
