@@ -144,7 +144,7 @@ public sealed class MainPageTests : MenuScenario
         Assert.True(Profile.bank.claws > claws);
         game.Press(Key.Escape);
         game.WaitFor("Claws/Amount");
-        Assert.Equal($"{Profile.bank.claws}", game.TextOf("Claws/Amount"));
+        Assert.Equal(Profile.bank.claws, game.FigureOf("Claws/Amount"));
     }
 
     [Fact]

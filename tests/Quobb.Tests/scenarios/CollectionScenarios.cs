@@ -27,7 +27,7 @@ public sealed class CollectionScenarios : MenuScenario
                 StepSeconds(5.5f);
                 Assert.Equal(1, TimesAsked("collect"));
                 Assert.True(Profile.bank.coins > coins);
-                Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
+                Assert.Equal(Profile.bank.coins, game.FigureOf("Coins/Amount"));
             }
         );
 
@@ -226,7 +226,7 @@ public sealed class CollectionScenarios : MenuScenario
         game.Picture("hint on the edit page");
 
         Array.ForEach(["health", "attack", "speed"], stat => game.Click($"{stat}/Raise"));
-        var left = game.TextOf("Coins/Amount");
+        var left = game.FigureOf("Coins/Amount");
         Assert.False(game.Sees("STR_HINT_UPGRADE"));
 
         game.Click("SkillsTab");
@@ -238,7 +238,7 @@ public sealed class CollectionScenarios : MenuScenario
 
         Assert.Equal(
             (3, 0, left),
-            (Profile.currentCrab.statUpgrades.Values.Sum(), Profile.bank.wildcardUpgrade, $"{Profile.bank.coins}")
+            (Profile.currentCrab.statUpgrades.Values.Sum(), Profile.bank.wildcardUpgrade, Profile.bank.coins)
         );
         Assert.True(Profile.bank.coins < 5000);
         Assert.False(game.Sees("STR_HINT_UPGRADE"));

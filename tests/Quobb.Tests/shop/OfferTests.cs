@@ -22,7 +22,7 @@ public sealed class OfferTests : ShopScenario
         game.Click($"Deals/Grid/{deal}/OFFER/Buy");
         StepSeconds(1f);
         game.Look("a deal");
-        var price = Figures(game.TextOf("Confirm/Face/Content/Row/Amount"));
+        var price = game.FigureOf("Confirm/Face/Content/Row/Amount") ?? -1;
         game.Click("Confirm");
         StepSeconds(2.5f);
         game.Click("VaultTile1/OFFER/Buy");
@@ -89,7 +89,7 @@ public sealed class OfferTests : ShopScenario
         game.Click("SpecialOffer");
         StepSeconds(1f);
         game.Look("special offer");
-        var price = Figures(game.TextOf("Confirm/Face/Content/Row/Amount"));
+        var price = game.FigureOf("Confirm/Face/Content/Row/Amount") ?? -1;
         game.Click("Confirm");
         AcceptRewards(game);
         Assert.Equal(1000 - price, Profile.bank.claws);

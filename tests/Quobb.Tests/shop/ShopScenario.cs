@@ -6,11 +6,7 @@ namespace Quobb.Tests;
 public abstract class ShopScenario : MenuScenario
 {
     protected static (int Coins, int Claws) Counters(GameClient game) =>
-        (Figures(game.TextOf("Currencies/Coins/Amount")), Figures(game.TextOf("Currencies/Claws/Amount")));
-
-    /// <summary>A shown number, which has its digits in groups.</summary>
-    protected static int Figures(string text) =>
-        LocaliseNumbers.TryReadFigures(text, out var number) ? number : throw new FormatException(text);
+        (game.FigureOf("Currencies/Coins/Amount") ?? -1, game.FigureOf("Currencies/Claws/Amount") ?? -1);
 
     protected static bool IsRevealing(GameClient game) =>
         game.Ask(() => UIController.current!.GetCurrentPopup<RewardPopup>() is not null);
