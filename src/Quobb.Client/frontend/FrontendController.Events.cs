@@ -120,7 +120,7 @@ public sealed partial class FrontendController
         var popup = AddMessage();
         var buy = args.At<Action>(1);
         popup.Setup(STR_UI_PURCHASE_TITLE, STR_UI_PURCHASE_DESC, STR_UI_YES, STR_UI_NO, buy, PopupMessage.Decline);
-        popup.SetMessageArgs(cost);
+        popup.SetMessageArgs(cost.Figures());
     }
 
     private void OnUpgradeConfirmationPopup(object?[] args)
