@@ -53,6 +53,10 @@ public sealed class LocaliseNumbersTests : WorldTest
         label.Number = 12480;
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Same(shown, label.Text);
+
+        _texts.SetLanguage("English");
+        label.Number = 12480;
+        Assert.Equal("12,480", label.Text);
     }
 
     private static TextFile Table(string language, string separator) =>

@@ -17,13 +17,29 @@ public static class LocaliseNumbers
 
     public static string separator => Client.Localise.instance?.Find(s_separatorId) ?? kDefaultSeparator;
 
+    /// <summary>The longest text that <see cref="Shows"/> compares on the stack.</summary>
+    private const int kLongestCompared = 64;
+
     /// <summary>The number in the current language, such as "11,550" in English and "11.550" in Spanish.</summary>
     public static string Figures(this int number)
     {
         var groupSeparator = separator;
-        var digits = DigitCount(number);
-        var length = (number < 0 ? 1 : 0) + digits + (digits - 1) / 3 * groupSeparator.Length;
-        return string.Create(length, (number, groupSeparator), static (text, state) => Write(text, state));
+        return string.Create(LengthOf(number, groupSeparator), (number, groupSeparator), Write);
+    }
+
+    /// <summary>Whether the text is the number as <see cref="Figures"/> writes it in the current language.</summary>
+    public static bool Shows(ReadOnlySpan<char> text, int number)
+    {
+        var groupSeparator = separator;
+        var length = LengthOf(number, groupSeparator);
+        if (text.Length != length || length > kLongestCompared)
+        {
+            return false;
+        }
+
+        Span<char> written = stackalloc char[length];
+        Write(written, (number, groupSeparator));
+        return text.SequenceEqual(written);
     }
 
     /// <summary>Reads what <see cref="Figures"/> wrote, in any language.</summary>
@@ -63,6 +79,12 @@ public static class LocaliseNumbers
 
     private static bool IsGroupSeparator(char character) =>
         character is ',' or '.' or ' ' or '\u00A0' or '\u202F' || separator.Contains(character);
+
+    private static int LengthOf(int number, string groupSeparator)
+    {
+        var digits = DigitCount(number);
+        return (number < 0 ? 1 : 0) + digits + ((digits - 1) / 3 * groupSeparator.Length);
+    }
 
     private static int DigitCount(int number)
     {
