@@ -24,6 +24,10 @@ public sealed partial class GameClient
         return Ask(() => Sight.TextOf(target));
     }
 
+    /// <summary>The whole number that the target shows, in groups of digits or not; null for any other text.</summary>
+    public int? FigureOf(string target) =>
+        LocaliseNumbers.TryReadFigures(TextOf(target), out var number) ? number : null;
+
     public void WaitFor(string target, float seconds = 30f) =>
         WaitUntil(() => Sight.Sees(target), seconds, $"'{target}' to show");
 

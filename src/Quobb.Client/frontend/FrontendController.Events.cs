@@ -100,8 +100,13 @@ public sealed partial class FrontendController
         GoToInGame(eventType, args.At<ConnectToGameServer.ServerInfo>(1));
     }
 
-    private void OnQuitPopup(object?[] args) =>
-        AddMessage().Setup(STR_UI_QUIT_TITLE, STR_UI_QUIT_DESC, STR_UI_YES, STR_UI_NO, World.Current.RequestQuit, null);
+    /// <summary>Going back once more quits, as the only answer that does anything; the keys start on staying.</summary>
+    private void OnQuitPopup(object?[] args)
+    {
+        var popup = AddMessage();
+        popup.Setup(STR_UI_QUIT_TITLE, STR_UI_QUIT_DESC, STR_UI_YES, STR_UI_NO, World.Current.RequestQuit, null);
+        popup.PreferSecond();
+    }
 
     private void OnPurchaseConfirmation(object?[] args)
     {
@@ -113,8 +118,9 @@ public sealed partial class FrontendController
         }
 
         var popup = AddMessage();
-        popup.Setup(STR_UI_PURCHASE_TITLE, STR_UI_PURCHASE_DESC, STR_UI_YES, STR_UI_NO, args.At<Action>(1), null);
-        popup.SetMessageArgs(cost);
+        var buy = args.At<Action>(1);
+        popup.Setup(STR_UI_PURCHASE_TITLE, STR_UI_PURCHASE_DESC, STR_UI_YES, STR_UI_NO, buy, PopupMessage.Decline);
+        popup.SetMessageArgs(cost.Figures());
     }
 
     private void OnUpgradeConfirmationPopup(object?[] args)

@@ -113,11 +113,7 @@ public sealed partial class HUDController
         (m_size, m_continueCost, m_rankPoints) = (info.size, info.continueCost, info.rankPoints);
         m_wasKing |= info.isKing;
         m_sessionStats?.wasKing = m_wasKing;
-        (m_coinLabel.Text, m_extraLivesLabel.Text, m_rankPointLabel.Text) = (
-            $"{m_coins}",
-            $"{m_extraLives}",
-            $"{m_rankPoints}"
-        );
+        (m_coinLabel.Number, m_extraLivesLabel.Number, m_rankPointLabel.Number) = (m_coins, m_extraLives, m_rankPoints);
         ShowStanding(m_kills, growth);
 
         Achievements.UpdateScore(m_score);
@@ -133,7 +129,7 @@ public sealed partial class HUDController
         m_growthLabel.Text = $"{growth}%";
         if (HudGame.isPvp)
         {
-            m_killCountLabel.Text = $"{kills}";
+            m_killCountLabel.Number = (int)kills;
         }
     }
 
@@ -202,7 +198,7 @@ public sealed partial class HUDController
         if (gained > 0 && flight is not null)
         {
             flight.SetTarget(m_rankTarget);
-            flight.gameObject?.GetBelow<Label>()?.Text = $"{gained}";
+            flight.gameObject?.GetBelow<Label>()?.Number = gained;
             PlayRankFX();
         }
     }

@@ -144,8 +144,7 @@ public sealed partial class HUDController
         RevealArena();
 
         var isFirst = m_continueCount == 0;
-        var lives =
-            isFirst && stats.bank.TryGetValue("extraLives", out var owned) ? owned : m_extraLivesLabel.ShownNumber();
+        var lives = isFirst && stats.bank.TryGetValue("extraLives", out var owned) ? owned : m_extraLivesLabel.Number;
         var popup = AddPopup(m_tapToStartPrefab).Require<TapToStartPopup>();
         popup.Setup(HudGame.eventType, isFirst, stats, lives, m_retrying);
         popup.OnPopupClosed += _ => OnTapToStartClosed(popup);
@@ -287,7 +286,7 @@ public sealed partial class HUDController
                 GiveUp();
                 break;
             case EndDeathPopup.ContinueResponse.Resurrect:
-                m_extraLivesLabel.Text = $"{m_extraLives - m_continueCost}";
+                m_extraLivesLabel.Number = m_extraLives - m_continueCost;
                 Statistics.GameSessionContinued?.Invoke(true);
                 Continue(respawnKind: 1);
                 break;

@@ -11,10 +11,6 @@ internal static class HudExtensions
     /// <summary>The teams' colours are too pure to be read on a dark panel.</summary>
     public static Color Lightened(this Color color) => Color.Lerp(color, Color.White, 0.6f);
 
-    /// <summary>The number that a label shows, or 0.</summary>
-    public static int ShownNumber(this Label label) =>
-        int.TryParse(label.Text, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
-
     public static void RestartUnlessPlaying(this Tweener tween)
     {
         if (!tween.Enabled)

@@ -6,6 +6,9 @@ internal sealed class StartUp : ContentModule
     /// <summary>After the archive registry, and before any screen.</summary>
     private const int Early = -50;
 
+    /// <summary>What joins the groups of three digits of a number, as each language writes it.</summary>
+    internal static readonly Phrase DigitGroups = new(LocaliseNumbers.kSeparatorKey, ",", ".");
+
     public override void Build(Bake bake) =>
         bake.Scene(
             Archives.BuiltIn,

@@ -34,7 +34,7 @@ public sealed class LostConnectionTests : LoopScenario
         game.Click("Home");
         WaitForHome(game);
 
-        Assert.Equal($"{ProfileOf(game).bank.coins}", game.TextOf("Coins/Amount"));
+        Assert.Equal(ProfileOf(game).bank.coins, game.FigureOf("Coins/Amount"));
     }
 
     private void ReachAndCut(GameClient game, string stage)

@@ -14,6 +14,6 @@ public sealed class SlowBackendTests : LoopScenario
         WaitForHome(game);
 
         game.WaitUntil(() => !World.Current.Scenes.All.Any(scene => scene.Name == "Loading"), 30f);
-        Assert.Equal($"{ProfileOf(game).bank.coins}", game.TextOf("Coins/Amount"));
+        Assert.Equal(ProfileOf(game).bank.coins, game.FigureOf("Coins/Amount"));
     }
 }

@@ -17,7 +17,7 @@ public sealed class MainPageTests : MenuScenario
         );
         StepSeconds(1f);
         game.Look($"main page in {language}");
-        Assert.Equal("12480", game.TextOf("Coins/Amount"));
+        Assert.Equal(language == "en" ? "12,480" : "12.480", game.TextOf("Coins/Amount"));
         Assert.DoesNotContain("Title", SelectionsAlongTheTop(game));
 
         game.Click("Head/Frame/Title");
@@ -185,7 +185,7 @@ public sealed class MainPageTests : MenuScenario
         Assert.True(Profile.bank.claws > claws);
         game.Press(Key.Escape);
         game.WaitFor("Claws/Amount");
-        Assert.Equal($"{Profile.bank.claws}", game.TextOf("Claws/Amount"));
+        Assert.Equal(Profile.bank.claws, game.FigureOf("Claws/Amount"));
     }
 
     [Fact]

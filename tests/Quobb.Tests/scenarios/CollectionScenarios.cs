@@ -27,7 +27,7 @@ public sealed class CollectionScenarios : MenuScenario
                 StepSeconds(5.5f);
                 Assert.Equal(1, TimesAsked("collect"));
                 Assert.True(Profile.bank.coins > coins);
-                Assert.Equal($"{Profile.bank.coins}", game.TextOf("Coins/Amount"));
+                Assert.Equal(Profile.bank.coins, game.FigureOf("Coins/Amount"));
             }
         );
 
@@ -226,7 +226,7 @@ public sealed class CollectionScenarios : MenuScenario
         game.Picture("hint on the edit page");
 
         Array.ForEach(["health", "attack", "speed"], stat => game.Click($"{stat}/Raise"));
-        var left = game.TextOf("Coins/Amount");
+        var left = game.FigureOf("Coins/Amount");
         Assert.False(game.Sees("STR_HINT_UPGRADE"));
 
         game.Click("SkillsTab");
@@ -238,7 +238,7 @@ public sealed class CollectionScenarios : MenuScenario
 
         Assert.Equal(
             (3, 0, left),
-            (Profile.currentCrab.statUpgrades.Values.Sum(), Profile.bank.wildcardUpgrade, $"{Profile.bank.coins}")
+            (Profile.currentCrab.statUpgrades.Values.Sum(), Profile.bank.wildcardUpgrade, Profile.bank.coins)
         );
         Assert.True(Profile.bank.coins < 5000);
         Assert.False(game.Sees("STR_HINT_UPGRADE"));
@@ -275,6 +275,33 @@ public sealed class CollectionScenarios : MenuScenario
             Profile.currentCrab.statUpgrades.Values.Sum()
                 - Profile.currentCrab.statUpgrades.GetValueOrDefault("special")
         );
+    }
+
+    /// <summary>The backend's answer to a purchase replaces the pets of every crab that it names.</summary>
+    [Fact]
+    public void APetIsChosenForACrabAfterAPurchaseOnTheSameVisit()
+    {
+        var game = OpenMenus(player =>
+        {
+            Array.ForEach(["crab_Stone", "pet_Turtle", "skill_Attack"], id => player.Grant(id, 1));
+            (player.Profile.bank.claws, player.Profile.bank.skills) = (900, 0);
+        });
+        game.Click("Edit");
+        game.Click("SkillsTab");
+        game.Click("GetPoints");
+        game.Click("AmountPopup/Window/Page/Buttons/Buy");
+        game.WaitUntil(() => App.instance.gameDB.userData.bank.skills == 1);
+        for (var presses = 0; presses < 20 && !game.Sees("Stone"); presses++)
+        {
+            game.Click("Next");
+            StepSeconds(0.3f);
+        }
+
+        game.Click("PetsTab");
+        game.Click("Pet_Turtle/Choose");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        Assert.Equal(("Stone", "Pet_Turtle"), (Profile.player.crab, Profile.crabs["Stone"].pets[0]));
     }
 
     [Fact]

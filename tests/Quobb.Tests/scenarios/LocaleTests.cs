@@ -44,7 +44,8 @@ public sealed class LocaleTests : LoopScenario
         WaitForHome(game);
 
         var coins = ProfileOf(game).bank.coins;
-        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), game.TextOf("Coins/Amount"));
+        // Grouped as English groups them, not as the machine's own language would.
+        Assert.Equal(coins.ToString("N0", CultureInfo.InvariantCulture), game.TextOf("Coins/Amount"));
         Assert.Equal(coins, game.Ask(() => World.Current.Scenes.Find<UIFrontendIAPButton>()!.m_coinLabel.Number));
         Assert.Equal(0u, game.Ask(() => PrefabManager.IdOf("Icon") ^ Crc32.Crc("icon")));
         return game;

@@ -58,7 +58,7 @@ public sealed class ResultsScenarios : Scenario
         var credited = Services.Backend.ProfileOf(user)!;
         var levelCoins = game.Ask(() => App.instance.gameDB.gameData.levelData[1].reward.coins);
         Assert.Equal(
-            ("9420", $"{levelCoins + 140}", "7", "3"),
+            (language == "en" ? "9,420" : "9.420", $"{levelCoins + 140}", "7", "3"),
             (
                 game.TextOf("ScoreTile/Score"),
                 game.TextOf("CoinsTile/Coins"),
@@ -79,6 +79,39 @@ public sealed class ResultsScenarios : Scenario
 
         game.Click("Retry");
         Assert.Equal(["retry"], Deeds(game));
+    }
+
+    /// <summary>As a picnic for one: the place's points, and those of the crab's new level, shown on its card.</summary>
+    [Fact]
+    public void ARankBarTakesThePointsOfThePlaceAndOfANewCrabLevel()
+    {
+        var game = RewardBench.Launch(this);
+        var (xp, levelPoints) = game.Ask(() =>
+            App.instance.gameDB.gameData.levelData is var levels
+                ? (levels[0].XP(App.instance.gameDB.currentCrabData.category) + 5, levels[1].reward.rankPoints)
+                : default
+        );
+        game.Run(() =>
+        {
+            (Totals.rankLevel, Totals.rankPoints) = (0, 45);
+            RewardBench.ShowResults(
+                new()
+                {
+                    xp = xp,
+                    score = 3883,
+                    position = 1,
+                    positionPoints = 43,
+                }
+            );
+        });
+        game.WaitUntil(() => World.Current.Scenes.Find<ResultsCrabPanel>()!.m_levelupReward.Active);
+        StepSeconds(0.2f);
+        game.Picture("a new crab level's rank points");
+        game.Locate("Home");
+        Assert.Equal(
+            (11, 45 + 43 + 11, "3,883", "43"),
+            (levelPoints, game.Ask(() => Totals.rankPoints), game.TextOf("ScoreTile/Score"), game.TextOf("PlacePoints"))
+        );
     }
 
     [Fact]

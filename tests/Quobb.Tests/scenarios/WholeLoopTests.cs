@@ -23,7 +23,7 @@ public sealed class WholeLoopTests : LoopScenario
         game.Click("Home");
         WaitForHome(game);
         game.Picture("home");
-        Assert.Equal((coins, $"{coins}"), (ProfileOf(game).bank.coins, game.TextOf("Coins/Amount")));
+        Assert.Equal((coins, coins), (ProfileOf(game).bank.coins, game.FigureOf("Coins/Amount")));
 
         // The first visit points to the shop's free gifts, and lets nothing else be pressed meanwhile.
         game.WaitFor("STR_HINT_FREE_GIFTS");
@@ -46,7 +46,7 @@ public sealed class WholeLoopTests : LoopScenario
         Assert.Equal((3, 3), (profile.player.sessionsStarted, profile.player.sessionsEnded));
         game = game.Restart();
         WaitForHome(game);
-        Assert.Equal($"{profile.bank.coins}", game.TextOf("Coins/Amount"));
+        Assert.Equal(profile.bank.coins, game.FigureOf("Coins/Amount"));
     }
 
     [Fact]

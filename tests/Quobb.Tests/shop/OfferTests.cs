@@ -22,7 +22,7 @@ public sealed class OfferTests : ShopScenario
         game.Click($"Deals/Grid/{deal}/OFFER/Buy");
         StepSeconds(1f);
         game.Look("a deal");
-        var price = int.Parse(game.TextOf("Confirm/Face/Content/Row/Amount"));
+        var price = game.FigureOf("Confirm/Face/Content/Row/Amount") ?? -1;
         game.Click("Confirm");
         StepSeconds(2.5f);
         game.Click("VaultTile1/OFFER/Buy");
@@ -89,7 +89,7 @@ public sealed class OfferTests : ShopScenario
         game.Click("SpecialOffer");
         StepSeconds(1f);
         game.Look("special offer");
-        var price = int.Parse(game.TextOf("Confirm/Face/Content/Row/Amount"));
+        var price = game.FigureOf("Confirm/Face/Content/Row/Amount") ?? -1;
         game.Click("Confirm");
         AcceptRewards(game);
         Assert.Equal(1000 - price, Profile.bank.claws);
@@ -161,6 +161,39 @@ public sealed class OfferTests : ShopScenario
         Assert.NotEqual(first, Rotating());
         Assert.Equal((175, 4), Counters(game));
         Assert.Contains(game.Texts, text => text.Contains("1h"));
+    }
+
+    [Fact]
+    public void TheRotatingVideoSaysHowMuchItGivesBesideItsCurrency()
+    {
+        string[] usedUp =
+        [
+            "MainMenuXPBoost",
+            "MainMenuGrowth",
+            "MainMenuExtraLives",
+            "MainMenuMagnet",
+            "MainMenuCoins",
+        ];
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player =>
+            {
+                foreach (var key in usedUp)
+                {
+                    player.Profile.ads[key] = new() { count = 10, resetTime = player.Now + 5000 };
+                }
+            }
+        );
+        game.Click("Shop");
+        OpenTab(game, "Free");
+        game.Look("a video for a skill point");
+        var shown = game.Ask(() =>
+        {
+            var video = UIController.current!.Node.GetBelow<UIFrontendIAPAdsWidgets>()!.m_widgets[3].obj;
+            return (video.key, video.m_mainTitleLabelText?.label?.Text, video.m_Icon?.SpriteName);
+        });
+        Assert.Equal(("MainMenuSkills", "1", "GUI_Icon_SkillPlus"), shown);
     }
 
     /// <summary>How many colours the rays behind the featured rewards have.</summary>

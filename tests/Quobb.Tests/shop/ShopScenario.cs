@@ -6,7 +6,7 @@ namespace Quobb.Tests;
 public abstract class ShopScenario : MenuScenario
 {
     protected static (int Coins, int Claws) Counters(GameClient game) =>
-        (int.Parse(game.TextOf("Currencies/Coins/Amount")), int.Parse(game.TextOf("Currencies/Claws/Amount")));
+        (game.FigureOf("Currencies/Coins/Amount") ?? -1, game.FigureOf("Currencies/Claws/Amount") ?? -1);
 
     protected static bool IsRevealing(GameClient game) =>
         game.Ask(() => UIController.current!.GetCurrentPopup<RewardPopup>() is not null);

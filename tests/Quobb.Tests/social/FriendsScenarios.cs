@@ -35,6 +35,10 @@ public sealed class FriendsScenarios : MenuScenario
         a.WaitFor("STR_UI_FRIENDS_OFFLINE");
 
         a.Click("Remove");
+        a.Press(Key.Escape);
+        a.WaitUntilGone("STR_UI_FRIENDS_REMOVE_TITLE");
+        Assert.Equal([idOfB], Profile.friends.userID);
+        a.Click("Remove");
         a.Click("STR_UI_CANCEL");
         Assert.Equal([idOfB], Profile.friends.userID);
         a.Click("Remove");

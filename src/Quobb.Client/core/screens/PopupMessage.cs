@@ -38,6 +38,12 @@ public class PopupMessage : UIPopup
     private Action? m_callback1;
     private Action? m_callback2;
 
+    /// <summary>
+    /// The second answer of a question whose first spends or cannot be undone. It only closes the question, and because
+    /// it is an answer of its own, going back then only closes the question too, where it would count as the first.
+    /// </summary>
+    public static Action Decline { get; } = static () => { };
+
     /// <summary>Makes it a question with two answers.</summary>
     public void Setup(
         string titleKey,
@@ -77,6 +83,13 @@ public class PopupMessage : UIPopup
     }
 
     public void SetMessageArgs(params object?[] args) => m_message.SetArgs(args);
+
+    /// <summary>Starts the keys on the second answer, for a question whose first answer ends what the player is doing.</summary>
+    public void PreferSecond()
+    {
+        m_button1.Node.Get<Focusable>()?.IsPreferred = false;
+        SetInitialNavigationObject(m_button2?.Node);
+    }
 
     /// <summary>Where only the first button does anything, going back counts as pressing it.</summary>
     public override bool AllowBack()

@@ -1,20 +1,27 @@
 namespace Quobb.Client;
 
-/// <summary>Whole numbers on labels. They have no separators, because counters are read back.</summary>
+/// <summary>Whole numbers on labels, written as the language writes them, and read back by counters.</summary>
 public static class LabelNumbers
 {
     extension(Label label)
     {
         /// <summary>The number that it shows; 0 when it shows something else.</summary>
+        /// <remarks>
+        /// Setting the number that it already shows, as the current language writes it, writes nothing, so a counter
+        /// may be set each frame.
+        /// </remarks>
         public int Number
         {
-            get =>
-                int.TryParse(label.Text, System.Globalization.CultureInfo.InvariantCulture, out var number)
-                    ? number
-                    : 0;
-            set => label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            get => LocaliseNumbers.TryReadFigures(label.Text, out var number) ? number : 0;
+            set
+            {
+                if (!LocaliseNumbers.Shows(label.Text, value))
+                {
+                    label.Text = value.Figures();
+                }
+            }
         }
 
-        public void ShowProgress(int count, int total) => label.Text = FormattableString.Invariant($"{count}/{total}");
+        public void ShowProgress(int count, int total) => label.Text = $"{count.Figures()}/{total.Figures()}";
     }
 }

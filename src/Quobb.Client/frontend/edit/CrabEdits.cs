@@ -16,6 +16,15 @@ public sealed class CrabEdits(UserData opened)
 
     private readonly Dictionary<string, Draft> m_drafts = [];
 
+    /// <summary>
+    /// Each crab's pets as the visit began, two empty places where the record has none. A patch of the profile resets
+    /// the pets that it names on the profile that it replaces, which is the opened one after the first purchase.
+    /// </summary>
+    private readonly Dictionary<string, string[]> m_openedPets = opened.crabs.ToDictionary(
+        entry => entry.Key,
+        entry => entry.Value.pets ?? NoPets()
+    );
+
     /// <summary>The coins that are pledged, over all crabs.</summary>
     public int costUpgradesSpent { get; private set; }
 
@@ -30,7 +39,12 @@ public sealed class CrabEdits(UserData opened)
 
     public Draft this[string crab] =>
         m_drafts.GetValueOrDefault(crab)
-        ?? (m_drafts[crab] = new Draft(crab, opened.crabs.GetValueOrDefault(crab) ?? new()));
+        ?? (
+            m_drafts[crab] = new Draft(crab, opened.crabs.GetValueOrDefault(crab) ?? new())
+            {
+                Pets = m_openedPets.GetValueOrDefault(crab) ?? NoPets(),
+            }
+        );
 
     /// <summary>The points that the crab has earned and the levels have not used.</summary>
     public int UnspentPoints(string crab) =>
@@ -109,6 +123,8 @@ public sealed class CrabEdits(UserData opened)
 
     /// <summary>An id that the configuration has lost is kept back; an empty one takes the item off.</summary>
     private static bool IsKnown<T>(string id, Dictionary<string, T> items) => id.Length == 0 || items.ContainsKey(id);
+
+    private static string[] NoPets() => ["", ""];
 
     private static int EarnedPoints(string crab) => Profile.crabs.GetValueOrDefault(crab)?.upgrades ?? 0;
 

@@ -184,10 +184,10 @@ public sealed partial class HUDEquipment : Component
 
     private void ShowSlot(EquipmentWidget widget)
     {
-        var hasGained = widget.durabilityCount > widget.durability.ShownNumber();
+        var hasGained = widget.durabilityCount > widget.durability.Number;
         widget.button.Node.Active = true;
         widget.durability.Node.Active = widget.durabilityCount > 0;
-        widget.durability.Text = $"{widget.durabilityCount}";
+        widget.durability.Number = widget.durabilityCount;
         widget.texture.Node.Active = widget.isFilled;
         widget.spriteHint.Active = widget.durabilityCount == 0;
         widget.spriteSelected.Active = widget.primary && widget.slotID != SHIELD_CRC;

@@ -38,7 +38,7 @@ public sealed class HUDLeaderboardElement : Component
     public void Setup(uint id, int position, int rank, int score, uint teamId, bool showRank)
     {
         m_playerID = id;
-        m_score.Text = score.ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        m_score.Number = score;
         m_nickname.Text = NotificationModule.PlayerNameFromID(id);
         SetPosition(position);
         SetTeam(teamId);

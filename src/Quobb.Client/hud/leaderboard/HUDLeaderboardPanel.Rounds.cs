@@ -211,12 +211,12 @@ public sealed partial class HUDLeaderboardPanel
 
     private void ShowScore(uint team, uint score, GameEventState state, Label label, ParticleEmitter sparkles)
     {
-        if (score > label.ShownNumber())
+        if (score > label.Number)
         {
             sparkles.Burst();
         }
 
-        label.Text = $"{score}";
+        label.Number = (int)score;
         if (state == GameEventState.Running)
         {
             m_scoreTracker.GetValueOrDefault(team)?.Show(score / kPointsToDominate);

@@ -47,12 +47,12 @@ public sealed class HUDQuestComplete : Component
                     ? string.Format(
                         System.Globalization.CultureInfo.InvariantCulture,
                         quest.description.Localise(),
-                        slot.max,
+                        slot.max.Figures(),
                         slot.target.Localise()
                     )
                 : slot.targetVariant.Length > 0 ? slot.targetVariant
                 : slot.target;
-            m_title.SetKey("{0} {1} {2}/{2}", quest.title, task, $"{slot.max}");
+            m_title.SetKey("{0} {1} {2}/{2}", quest.title, task, slot.max.Figures());
         }
     }
 }

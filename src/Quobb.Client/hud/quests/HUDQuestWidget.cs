@@ -64,7 +64,7 @@ public sealed class HUDQuestWidget : Component
         var plainTask = slot.targetVariant.Length > 0 ? slot.targetVariant : slot.target;
         m_descriptionLabel.SetKey(
             quest.description.Length > 0 ? quest.description : plainTask,
-            $"{slot.max}",
+            slot.max.Figures(),
             slot.target
         );
         UpdateProgress(showAsComplete ? slot.max : slot.progress);
@@ -74,7 +74,8 @@ public sealed class HUDQuestWidget : Component
     public void UpdateProgress(int progress)
     {
         var shown = Math.Min(progress, m_max);
-        (m_progressLabel.Text, m_complete.Active) = ($"{shown}/{m_max}", shown >= m_max);
+        m_progressLabel.ShowProgress(shown, m_max);
+        m_complete.Active = shown >= m_max;
         m_progressBar.Value = isComplete ? 1f : (float)shown / m_max;
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quobb.Client.LocalGameMode;
 
 // The counters, and what flies to them.
@@ -44,7 +42,7 @@ public partial class LocalHud
         (m_rankPoints.Text, m_kills.Text) = (Figures(count), "1");
     }
 
-    private static string Figures(int number) => number.ToString(CultureInfo.InvariantCulture);
+    private static string Figures(int number) => number.Figures();
 
     private static UICoinGetEffect? FlyTo(Node counter, string effectName, Node? origin)
     {

@@ -85,7 +85,7 @@ public sealed class RankingElement : Component
         {
             m_progressBar.Value = (float)standing.points / rankData.points;
             PlaceAlongBar(m_progressValueTransform, m_progressBar.Value);
-            m_progressValueLabel.Text = $"{standing.points}/{rankData.points}";
+            m_progressValueLabel.ShowProgress(standing.points, rankData.points);
         }
     }
 

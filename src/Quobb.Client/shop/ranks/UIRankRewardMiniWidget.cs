@@ -26,7 +26,7 @@ public sealed class UIRankRewardMiniWidget : Component
     }
 
     public void SetAmount(int value) =>
-        (amount, m_amountLabel.Text, m_amountLabel.Node.Active) = (value, $"X{value}", true);
+        (amount, m_amountLabel.Text, m_amountLabel.Node.Active) = (value, $"X{value.Figures()}", true);
 
     public void HideAmount() => m_amountLabel.Node.Active = false;
 

@@ -61,7 +61,7 @@ public sealed partial class RewardWidget : Component
         Blank(m_title);
         Blank(m_subTitle);
         m_rewardWidget.SetReward(m_rewardId, m_rewardKey, m_title, m_subTitle);
-        m_multiplier.Text = $"x{count}";
+        m_multiplier.Text = $"x{count.Figures()}";
         m_multiplier.Node.Active =
             count > 1 && reward is not ({ type: "hat" or "pet" } or { type: "season", key: "battlepass" });
         if (reward.IsType(RewardData.Type.hat) && Database.gameData.hatData.hats.TryGetValue(m_rewardKey, out var hat))

@@ -75,6 +75,7 @@ public sealed class UIFrontendIAPAdsWidgets : Component
         m_dynamicHandler.Load(AdsData.MAIN_MENU_VIDEO, m_consumables);
         Assign(kRotating, m_dynamicHandler.RewardKey);
         m_widgets[kRotating].rewardContainer?.SetReward(m_dynamicHandler.CurrentData.rewardType);
+        m_widgets[kRotating].obj.SetIcon(m_dynamicHandler.CurrentData.rewardType);
         if (UIAdviewButton.GetCurrencyFromKey(m_dynamicHandler.RewardKey) is { } currency)
         {
             m_widgets[kRotating].obj.SetFixedTitle(currency.loc);

@@ -71,7 +71,7 @@ public sealed partial class UIAdviewButton
 
         if (isReady && m_displayValue)
         {
-            SetTitle(FormattableString.Invariant($"{m_rewardAmount}"), onMain: false);
+            SetTitle(m_rewardAmount.Figures(), onMain: false);
         }
         else
         {

@@ -47,7 +47,7 @@ public sealed partial class FriendsPopup : SocialLinksPopup
                 "STR_UI_YES",
                 "STR_UI_CANCEL",
                 () => Remove(userID),
-                null
+                PopupMessage.Decline
             );
 
     public void OnJoinFriend(string userID)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quobb.Client;
 
 /// <summary>One person in the friends list, with the one panel that says what the player can do with them.</summary>
@@ -101,7 +99,7 @@ public sealed class FriendsWidget : Component
     {
         (userID, level, points, score) = (newUserID, newLevel, newPoints, newScore);
         m_name.Text = name;
-        m_hiscore.Text = score.ToString(CultureInfo.InvariantCulture);
+        m_hiscore.Number = score;
         m_rankDisplay?.SetRank(level, points);
         if (newState != state)
         {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quobb.Client;
 
 /// <summary>One of the two accounts of the <see cref="AccountPopup"/>.</summary>
@@ -58,5 +56,5 @@ public sealed class AccountColumn : Component
     public void Show(bool isShown, bool asksConfirmation) =>
         (Node.Active, m_selectBtn.Active, m_confirmBtn.Active) = (isShown, !asksConfirmation, asksConfirmation);
 
-    private static void Show(Label label, int figure) => label.Text = figure.ToString(CultureInfo.InvariantCulture);
+    private static void Show(Label label, int figure) => label.Number = figure;
 }

@@ -105,8 +105,7 @@ public partial class AccountLinkPopup : CloudSavePopup
             "STR_UI_YES",
             "STR_UI_NO",
             onYes,
-            // Without an action for no, going back would count as yes.
-            () => { }
+            PopupMessage.Decline
         );
 
     private void FetchHash(Action then)

@@ -112,7 +112,10 @@ internal static class OfferTiles
         return root;
     }
 
-    /// <summary>The card hangs on the button, so that the two show and hide together.</summary>
+    /// <summary>
+    /// The card hangs on the button, so that the two show and hide together. Every button says how much its video
+    /// gives, the rotating one too: its card's picture changes with the reward, and its icon with the currency.
+    /// </summary>
     private static void AddVideo(
         UIFrontendIAPAdsWidgets videos,
         Node column,
@@ -121,7 +124,7 @@ internal static class OfferTiles
         string? picture
     )
     {
-        var video = column.VideoButton(name, new Vector2(194f, 64f), showsAmount: picture is not null);
+        var video = column.VideoButton(name, new Vector2(194f, 64f), showsAmount: true);
         var card = video.Node.Card(VideoCardSize.X, VideoCardSize.Y).At(-72f, 28f).Node;
         var art = card.Burst(Rarity.Common, 134f, 134f).Pinned(Spot.Left, 7f).Node;
         card.SiblingIndex = 0;

@@ -78,10 +78,13 @@ public sealed partial class Guest
         }
     }
 
-    /// <summary>Moves the camera so many crabs on. The first to be watched is the killer.</summary>
+    /// <summary>
+    /// Moves the camera so many players on. The first to be watched is the killer. The creatures are no players: they
+    /// have no name, score or place on the board to show.
+    /// </summary>
     private void Watch(int step)
     {
-        var crabs = _game.Crabs.FindAll(crab => crab.IsAlive && !crab.IsInLobby && crab != Crab);
+        var crabs = _game.Crabs.FindAll(IsWatchable);
         if (Crab.IsAlive || crabs.Count == 0)
         {
             _watched = null;
@@ -93,5 +96,7 @@ public sealed partial class Guest
     }
 
     private void WatchCrab(uint id) =>
-        _watched = Crab.IsAlive ? null : _game.Crabs.Find(crab => crab.Id == id && crab.IsAlive) ?? _watched;
+        _watched = Crab.IsAlive ? null : _game.Crabs.Find(crab => crab.Id == id && IsWatchable(crab)) ?? _watched;
+
+    private bool IsWatchable(Crab crab) => crab.IsAlive && !crab.IsInLobby && !crab.IsWild && crab != Crab;
 }

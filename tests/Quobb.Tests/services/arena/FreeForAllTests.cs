@@ -4,6 +4,26 @@ namespace Quobb.Tests;
 
 public sealed class FreeForAllTests : ArenaScenario
 {
+    /// <summary>The picnic has no other players, and the creatures have no name, score or place to show.</summary>
+    [Fact]
+    public void APlayerKnockedOutOfThePicnicByACreatureWatchesNoCreature()
+    {
+        var game = Join("pve");
+        Start(game);
+        StepUntil(() => Ask(game, (arena, _) => arena.Crabs.Count(crab => crab.IsWild && crab.IsAlive) >= 2));
+        Stage(game, (arena, crab) => crab.Kill(arena.Crabs.Find(other => other.IsWild && other.IsAlive)));
+        game.WaitFor("Next");
+        StepSeconds(1f);
+        for (var step = 0; step < 3; step++)
+        {
+            game.Click("Next");
+            StepSeconds(0.6f);
+            Assert.Null(Ask(game, (_, guest) => guest.Watched?.Id));
+        }
+
+        game.Look("knocked out of the picnic");
+    }
+
     [Fact]
     public void ASessionRunsFromTheStartPopupToItsCredit()
     {
