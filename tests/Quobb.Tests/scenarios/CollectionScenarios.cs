@@ -424,11 +424,13 @@ public sealed class CollectionScenarios : MenuScenario
             {
                 Walk(game, "LooksTab", Key.Up, Key.Left, Key.Right);
                 game.Press(Key.Return);
-                Walk(game, "ShoesTab", Key.Down, Key.Right, Key.Left);
+                Walk(game, "SkinsTab", Key.Down);
+                Walk(game, "ShoesTab", Key.Right);
                 game.Press(Key.Return);
                 StepSeconds(0.5f);
                 game.Picture("shoes chosen by keyboard");
-                Walk(game, "Buy", Key.Down, Key.Up);
+                Walk(game, "Locked", Key.Down);
+                Walk(game, "Buy", Key.Right);
                 shoes = game.Ask(() => Ui.Selected!.Parent!.Name);
                 game.Press(Key.Return);
                 game.WaitFor("RewardPopup/Collect");
