@@ -261,7 +261,26 @@ public sealed class HudScenarios : Scenario
 
         Assert.Equal([5, 0, 1, 3], [ProgressAfter("MG"), ProgressAfter(""), ProgressAfter("M"), ProgressAfter("ME?")]);
         game.Look("hud letters");
+
+        // A knock-out shows the letters over the offer to go on, under End game.
+        game.Run(() =>
+        {
+            Report(coins: 0, lives: 2);
+            Die();
+        });
+        StepSeconds(1f);
+        game.Look("hud continue letters");
+        var (end, letters) = game.Ask(() =>
+        {
+            var popup = World.Current.Scenes.FindAll<ContinuePopup>().Single();
+            var shown = popup.m_letters.Where(letter => letter.Node.Active);
+            return (popup.m_endGameButton.Node.Require<Widget>().ScreenRect, shown.Select(ScreenRectOf).ToArray());
+        });
+        Assert.NotEmpty(letters);
+        Assert.DoesNotContain(letters, letter => letter.Overlaps(end));
     }
+
+    private static Rect ScreenRectOf(Component piece) => piece.Node.Require<Widget>().ScreenRect;
 
     [Fact]
     public void DistantMarkersShrinkOnTheRimAndAnIdleHudAllocatesNothing()
