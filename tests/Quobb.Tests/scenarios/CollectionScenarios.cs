@@ -348,6 +348,7 @@ public sealed class CollectionScenarios : MenuScenario
         Walk(game, "Choose", Key.Down);
         Assert.Equal(owned, RowAfter(game, Key.Return));
         Assert.Equal("Remove", game.Selection);
+        game.Look($"{owned} chosen by keys");
     }
 
     /// <returns>The item whose row holds the selection after the key, or the selection's own name outside the rows.</returns>
