@@ -66,10 +66,12 @@ public sealed class HudScenarios : Scenario
         Assert.Equal("instagib", Sent(game));
     }
 
-    [Fact]
-    public void ADeathOffersAContinueOnlyWhileItStands()
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1024, 768)]
+    public void ADeathOffersAContinueOnlyWhileItStands(string language, int width, int height)
     {
-        var game = Play("pvp");
+        var game = Play("pvp", new ClientOptions { Language = language, ScreenSize = new Vector2(width, height) });
         game.ConnectGamepad();
         game.Run(() =>
         {
@@ -77,7 +79,8 @@ public sealed class HudScenarios : Scenario
             Die();
         });
         StepSeconds(1f);
-        game.Look("hud continue");
+        game.Look($"hud continue {language}");
+        Assert.True(game.Sees("Continue"));
         AssertClearOfSteering(game);
         game.Press(PadControl.RightBumper);
         Assert.StartsWith("spectate_next", Sent(game));
@@ -90,7 +93,7 @@ public sealed class HudScenarios : Scenario
         game.Run(() => GameServer.instance!.clock.serverTime += 9.0);
         StepSeconds(0.4f);
         game.Press(PadControl.Start);
-        game.Look("hud out");
+        game.Look($"hud out {language}");
         AssertClearOfSteering(game);
         Assert.Equal("spectate_start", Sent(game));
 
@@ -107,7 +110,7 @@ public sealed class HudScenarios : Scenario
 
         game.Run(() => Send(InGameEvent.OnDisconnected));
         StepSeconds(0.4f);
-        game.Look("hud disconnected");
+        game.Look($"hud disconnected {language}");
     }
 
     [Fact]
@@ -258,7 +261,26 @@ public sealed class HudScenarios : Scenario
 
         Assert.Equal([5, 0, 1, 3], [ProgressAfter("MG"), ProgressAfter(""), ProgressAfter("M"), ProgressAfter("ME?")]);
         game.Look("hud letters");
+
+        // A knock-out shows the letters over the offer to go on, under End game.
+        game.Run(() =>
+        {
+            Report(coins: 0, lives: 2);
+            Die();
+        });
+        StepSeconds(1f);
+        game.Look("hud continue letters");
+        var (end, letters) = game.Ask(() =>
+        {
+            var popup = World.Current.Scenes.FindAll<ContinuePopup>().Single();
+            var shown = popup.m_letters.Where(letter => letter.Node.Active);
+            return (popup.m_endGameButton.Node.Require<Widget>().ScreenRect, shown.Select(ScreenRectOf).ToArray());
+        });
+        Assert.NotEmpty(letters);
+        Assert.DoesNotContain(letters, letter => letter.Overlaps(end));
     }
+
+    private static Rect ScreenRectOf(Component piece) => piece.Node.Require<Widget>().ScreenRect;
 
     [Fact]
     public void DistantMarkersShrinkOnTheRimAndAnIdleHudAllocatesNothing()
@@ -358,9 +380,9 @@ public sealed class HudScenarios : Scenario
         return game;
     }
 
-    private GameClient Play(string eventType)
+    private GameClient Play(string eventType, ClientOptions? options = null)
     {
-        var game = Start(eventType);
+        var game = Start(eventType, options);
         game.Press(Key.W, Key.Return);
         game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
         Assert.Equal("startplaythrough 1", Sent(game));
@@ -368,20 +390,27 @@ public sealed class HudScenarios : Scenario
     }
 
     /// <summary>
-    /// A knocked-out player goes on clicking around the crab to steer, over the middle of the screen and the offer or
-    /// panel at its foot: "End game" keeps to the side, clear of them.
+    /// A knocked-out player goes on clicking around the crab to steer, over the middle of the screen and the panel at
+    /// its foot: "End game" and the continue that spends a life keep to the side, clear of them and of the leaderboard.
     /// </summary>
     private static void AssertClearOfSteering(GameClient game)
     {
-        var (end, width) = (ScreenRectOf(game, "EndGame"), game.Ask(() => Host.Current.ScreenSize.X));
-        Assert.True(end.Min.X > width * 2f / 3f, $"End game at {end} reaches into the middle of the screen");
-        foreach (var panel in new[] { "Offer", "Out" })
+        var width = game.Ask(() => Host.Current.ScreenSize.X);
+        foreach (var button in new[] { "EndGame", "Continue" }.Where(game.Sees))
         {
-            if (game.Sees(panel))
+            var rect = ScreenRectOf(game, button);
+            Assert.True(rect.Min.X > width * 2f / 3f, $"{button} at {rect} reaches into the middle of the screen");
+            foreach (var panel in new[] { "Out", "Leaderboard_FULL" }.Where(game.Sees))
             {
-                var rect = ScreenRectOf(game, panel);
-                Assert.False(end.Overlaps(rect), $"End game at {end} lies on {panel} at {rect}");
+                var other = ScreenRectOf(game, panel);
+                Assert.False(rect.Overlaps(other), $"{button} at {rect} lies on {panel} at {other}");
             }
+        }
+
+        if (game.Sees("Offer"))
+        {
+            var (end, offer) = (ScreenRectOf(game, "EndGame"), ScreenRectOf(game, "Offer"));
+            Assert.False(end.Overlaps(offer), $"End game at {end} lies on the offer at {offer}");
         }
     }
 

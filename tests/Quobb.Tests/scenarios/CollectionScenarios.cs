@@ -327,46 +327,63 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     /// <summary>
-    /// Up and Down walk the hats a row at a time, over the locks of the hats not owned and the owned one's Choose alike,
-    /// where they once passed from lock to lock over it.
+    /// Up and Down walk a tab's list a row at a time, over the locks of the things not owned and the owned one's Choose
+    /// alike, where they once passed from lock to lock over it. Up from the first row leads back to what opened the list.
     /// </summary>
-    [Fact]
-    public void TheArrowsWalkTheHatsARowAtATime()
+    [Theory]
+    [InlineData("HatsTab", null, "hat_Top", "Hat_Top")]
+    [InlineData("PetsTab", null, "pet_Turtle", "Pet_Turtle")]
+    [InlineData("LooksTab", "SkinsTab", "skin_Gilded", "Skin_Gilded")]
+    [InlineData("LooksTab", "ShoesTab", "shoes_Flippers", "Shoes_Flippers")]
+    public void TheArrowsWalkAListARowAtATime(string tab, string? subTab, string reward, string owned)
     {
-        var game = OpenMenus(player => player.Grant("hat_Top", 1));
+        var game = OpenMenus(player => player.Grant(reward, 1));
         Walk(game, "Edit", Key.Left, Key.Up, Key.Down);
         game.Press(Key.Return);
-        game.WaitFor("HatsTab");
+        game.WaitFor(tab);
         StepSeconds(1f);
-        Walk(game, "HatsTab", Key.Up, Key.Left, Key.Right);
+        Walk(game, tab, Key.Up, Key.Left, Key.Right);
         game.Press(Key.Return);
         StepSeconds(0.5f);
+        var above = subTab ?? tab;
+        if (subTab is not null)
+        {
+            Assert.Equal("SkinsTab", RowAfter(game, Key.Down));
+            Walk(game, subTab, Key.Right);
+            game.Press(Key.Return);
+            StepSeconds(0.5f);
+        }
+
         var rows = game.Ask(() =>
             UIController
                 .current!.GetCurrentPage<UIFrontendEdit>()!
-                .m_hatsMenu.m_grid!.Node.Children.Where(row => row.Active)
+                .Node.GetAllBelow<UIFrontendEditPanel>()
+                .Single(panel => panel.active)
+                .m_grid!.Node.Children.Where(row => row.Active)
                 .OrderByDescending(row => row.Position.Y)
                 .Select(row => row.Name)
                 .ToArray()
         );
 
+        Assert.Contains(owned, rows);
         var down = rows.Select(_ => RowAfter(game, Key.Down)).ToArray();
         Assert.Equal(rows, down);
         var up = rows.Skip(1).Select(_ => RowAfter(game, Key.Up)).ToArray();
         Assert.Equal(rows.Reverse().Skip(1), up);
-        Assert.Equal("HatsTab", RowAfter(game, Key.Up));
+        Assert.Equal(above, RowAfter(game, Key.Up));
 
         Walk(game, "Choose", Key.Down);
-        Assert.Equal("Hat_Top", RowAfter(game, Key.Return));
+        Assert.Equal(owned, RowAfter(game, Key.Return));
         Assert.Equal("Remove", game.Selection);
+        game.Look($"{owned} chosen by keys");
     }
 
-    /// <returns>The hat whose row holds the selection after the key, or the selection's own name outside the rows.</returns>
+    /// <returns>The item whose row holds the selection after the key, or the selection's own name outside the rows.</returns>
     private string RowAfter(GameClient game, Key key)
     {
         game.Press(key);
         Step(12);
-        return game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditHatWidget>()?.Node.Name ?? Ui.Selected!.Name);
+        return game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditRow>()?.Node.Name ?? Ui.Selected!.Name);
     }
 
     [Fact]
@@ -435,11 +452,13 @@ public sealed class CollectionScenarios : MenuScenario
             {
                 Walk(game, "LooksTab", Key.Up, Key.Left, Key.Right);
                 game.Press(Key.Return);
-                Walk(game, "ShoesTab", Key.Down, Key.Right, Key.Left);
+                Walk(game, "SkinsTab", Key.Down);
+                Walk(game, "ShoesTab", Key.Right);
                 game.Press(Key.Return);
                 StepSeconds(0.5f);
                 game.Picture("shoes chosen by keyboard");
-                Walk(game, "Buy", Key.Down, Key.Up);
+                Walk(game, "Locked", Key.Down);
+                Walk(game, "Buy", Key.Right);
                 shoes = game.Ask(() => Ui.Selected!.Parent!.Name);
                 game.Press(Key.Return);
                 game.WaitFor("RewardPopup/Collect");

@@ -57,7 +57,7 @@ public abstract class UIFrontendEditPanel : Component
     }
 
     /// <param name="focusLast">Whether the selection goes back to the row that the player last stood on.</param>
-    public void SetupNavigation(bool focusLast)
+    public virtual void SetupNavigation(bool focusLast)
     {
         if (active)
         {

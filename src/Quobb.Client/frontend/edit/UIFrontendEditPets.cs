@@ -18,6 +18,9 @@ public sealed class UIFrontendEditPets : UIFrontendEditPanel
             RowOf(m_petButtons, id, m_petPrefab, row => row.Setup(id, pet, OnPetSelected))
                 .Refresh(Profile, equipped: currentPets.Contains(id));
         }
+
+        // A row's controls change as a pet is chosen or sent away, and its links with them.
+        SetupNavigation(true);
     }
 
     private void OnPetSelected(string pet)

@@ -15,6 +15,13 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     [Wired]
     internal ScrollView m_scrollview = null!;
 
+    /// <summary>The buttons that switch the list between the skins and the shoes.</summary>
+    [Wired]
+    internal Node m_skinNavigation = null!;
+
+    [Wired]
+    internal Node m_shoeNavigation = null!;
+
     /// <summary>Says that this crab has no skins.</summary>
     [Wired]
     internal Node m_noSkins = null!;
@@ -33,7 +40,36 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
     public void SetupMenu(Func<int> pledgedCoins, Action<string> onSkinSelected, Action<string> onShoeSelected) =>
         (m_pledgedCoins, m_onSkinSelected, m_onShoeSelected) = (pledgedCoins, onSkinSelected, onShoeSelected);
 
-    public void Refresh(string crabId, string skinId, string shoeId)
+    public void Refresh(string crabId, string skinId, string shoeId) => Show(crabId, skinId, shoeId, focusLast: false);
+
+    public void OnSubMenuToggle(bool isSkinTab)
+    {
+        m_skinTabActive = isSkinTab;
+        Refresh(m_shown.Crab, m_shown.Skin, m_shown.Shoes);
+        m_scrollview.ResetPosition();
+    }
+
+    /// <summary>
+    /// Walks the open list a row at a time, as the other tabs do, but between the tab and the list stands the button of
+    /// the open list: the tab leads down to it, and it to the first row.
+    /// </summary>
+    public override void SetupNavigation(bool focusLast)
+    {
+        if (!active || m_gridNavigation is null)
+        {
+            return;
+        }
+
+        var open = m_skinTabActive ? m_skinNavigation : m_shoeNavigation;
+        m_gridNavigation.UpperExtremity = open;
+        base.SetupNavigation(focusLast);
+        m_tab.Node.Require<Focusable>().Down = open;
+        m_skinNavigation.Require<Focusable>().Up = m_tab.Node;
+        m_shoeNavigation.Require<Focusable>().Up = m_tab.Node;
+    }
+
+    /// <param name="focusLast">Whether the selection goes back to the row that the player last stood on.</param>
+    private void Show(string crabId, string skinId, string shoeId, bool focusLast)
     {
         var isAnotherCrab = crabId != m_shown.Crab;
         m_shown = (crabId, skinId, shoeId);
@@ -44,13 +80,8 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
         {
             m_scrollview.ResetPosition();
         }
-    }
 
-    public void OnSubMenuToggle(bool isSkinTab)
-    {
-        m_skinTabActive = isSkinTab;
-        Refresh(m_shown.Crab, m_shown.Skin, m_shown.Shoes);
-        m_scrollview.ResetPosition();
+        SetupNavigation(focusLast);
     }
 
     private void GenerateSkins()
@@ -99,13 +130,13 @@ public sealed class UIFrontendEditSkins : UIFrontendEditPanel
 
     private void OnSkinSelected(string skin)
     {
-        Refresh(m_shown.Crab, skin, m_shown.Shoes);
+        Show(m_shown.Crab, skin, m_shown.Shoes, focusLast: true);
         m_onSkinSelected?.Invoke(skin);
     }
 
     private void OnShoeSelected(string shoes)
     {
-        Refresh(m_shown.Crab, m_shown.Skin, shoes);
+        Show(m_shown.Crab, m_shown.Skin, shoes, focusLast: true);
         m_onShoeSelected?.Invoke(shoes);
     }
 

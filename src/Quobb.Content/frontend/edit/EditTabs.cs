@@ -59,8 +59,8 @@ internal sealed partial class EditTabs
             SaveKey.AlertPet
         );
         AddList(page.m_hatsMenu, 0f);
-        Walked(page.m_hatsMenu);
         AddList(page.m_petsMenu, 0f);
+        Array.ForEach<UIFrontendEditPanel>([page.m_hatsMenu, page.m_skinsMenu, page.m_petsMenu], Walked);
         page.m_skinsMenu.m_rewardState = page.Node.WithRewardState();
     }
 
@@ -114,11 +114,16 @@ internal sealed partial class EditTabs
     private static UIFrontendEditSkins AddLooks(UIFrontendEditSkins panel)
     {
         var choices = TopBar(panel).Surface("Round", 330f, 52f).Tinted(Theme.Sky).Node.Row(gap: 8f).Node;
-        choices
+        panel.m_skinNavigation = choices
             .Tab(Skins, isOn: true, width: 150f)
             .Named("SkinsTab")
-            .OnClick(panel, nameof(panel.OnSubMenuToggle), true);
-        choices.Tab(Shoes, width: 150f).Named("ShoesTab").OnClick(panel, nameof(panel.OnSubMenuToggle), false);
+            .OnClick(panel, nameof(panel.OnSubMenuToggle), true)
+            .Node;
+        panel.m_shoeNavigation = choices
+            .Tab(Shoes, width: 150f)
+            .Named("ShoesTab")
+            .OnClick(panel, nameof(panel.OnSubMenuToggle), false)
+            .Node;
         (panel.m_skinPrefab, panel.m_shoesPrefab) = (EditRows.Skin(), EditRows.Shoes());
         panel.m_scrollview = AddList(panel, BarHeight);
         panel.m_noSkins = panel.m_content.Text(NoSkins, Lettering.Body.In(Theme.SoftInk), 380f, 60f).Node;

@@ -5,13 +5,21 @@ internal static class DeathPopups
 {
     private const float OpeningSeconds = 0.7f;
 
+    private const float LettersRoom = 80f;
+
     private static readonly Vector2 ChoiceSize = new(170f, 64f);
 
     /// <summary>
-    /// How far up the right edge "End game" stands: above the offer to go on and the panel, which take the bottom
-    /// middle where the player clicks to steer, and below the leaderboard.
+    /// In the bottom right corner, away from the middle where a knocked-out player goes on clicking to steer, so that
+    /// no such click spends a life.
     /// </summary>
-    private const float EndGameLift = 240f;
+    private static readonly Vector2 OfferSize = new(440f, 176f);
+
+    /// <summary>
+    /// How far up the right edge "End game" stands: above the offer to go on and the letters over it, and below the
+    /// leaderboard. It stays there once the offer has run out, when the panel to watch by takes the bottom middle.
+    /// </summary>
+    private static readonly float EndGameLift = (2f * Theme.Gap) + OfferSize.Y + LettersRoom;
 
     public static Node Continue => Made.Once("ContinuePopup", BuildContinue);
 
@@ -66,24 +74,31 @@ internal static class DeathPopups
         var popup = Frame(new ContinuePopup());
         var heart = Theme.Picture("GUI_Icon_Upgrade_Health");
         popup.Node.Ribbon(HudTexts.KnockedOut).Plate.Pinned(Spot.Top, 0f, 110f).PoppingIn(from: 0.2f).Node.Passing(4f);
-        var glass = popup.Node.Glass(660f, 176f).Named("Offer").Pinned(Spot.Bottom, 0f, 2f * Theme.Gap).PoppingIn();
+        var glass = popup
+            .Node.Glass(OfferSize.X, OfferSize.Y)
+            .Named("Offer")
+            .Pinned(Spot.BottomRight, Theme.Gap, 2f * Theme.Gap)
+            .PoppingIn();
         glass.CatchesPointer = true;
         var offer = popup.m_mobileContinue = glass.Node;
-        offer.Text(HudTexts.Continue, Lettering.Title, 260f).Pinned(Spot.Top, 0f, 14f);
-        var clock = offer.Rosette("0", 84f);
-        clock.Plate.Pinned(Spot.TopLeft, 20f, -10f).Pulsing();
+        offer.Text(HudTexts.Continue, Lettering.Heading, 180f).Pinned(Spot.Top, -24f, 22f);
+        var clock = offer.Rosette("0", 76f);
+        clock.Plate.Pinned(Spot.TopLeft, 16f, -10f).Pulsing();
         popup.m_mobileTimeOutLabel = clock.Label.Named("Seconds");
         popup.m_numLivesLabel = offer.Counter(heart, 110f);
         popup.m_numLivesObject = popup
             .m_numLivesLabel.Node.Parent!.Require<Widget>()
-            .Pinned(Spot.TopRight, 20f, 20f)
+            .Pinned(Spot.TopRight, 16f, 20f)
             .Node;
         popup.m_freeContinueMessage = offer
             .Text(HudTexts.OnTheHouse, Lettering.Label.In(Theme.Gold), 136f, 48f)
             .Pinned(Spot.TopRight, 16f, 16f)
             .Node;
-        AddChoices(popup, offer.Row().Pinned(Spot.Bottom, 0f, 52f).Node, heart);
-        popup.m_letters = [.. HudLetters.Word(offer).Pinned(Spot.Top, 0f, -64f).Node.GetAllBelow<HUDLetter>()];
+        AddChoices(popup, offer.Row().Pinned(Spot.BottomRight, 20f, 52f).Node, heart);
+        popup.m_letters =
+        [
+            .. HudLetters.Word(offer).Pinned(Spot.Top, 0f, 12f - LettersRoom).Node.GetAllBelow<HUDLetter>(),
+        ];
         return Finished(popup);
     }
 
