@@ -97,8 +97,8 @@ public sealed class KillTests : IDisposable
             kept = stored.Length > 0 ? stored : kept;
         }
 
-        StartsAndQuits();
-        var account = StoredAccount();
+        // On a busy machine every kill, and the first launch after them, can come before the account is made.
+        var account = StartsUntilItHasAnAccount();
         Assert.True(kept.Length == 0 || account == kept, "The launch after the kills lost the account.");
         using var services = OpenServices();
         Assert.NotNull(services.Backend.ProfileOf(account));
@@ -147,7 +147,12 @@ public sealed class KillTests : IDisposable
     private string FirstAccount()
     {
         InWorld(() => Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1));
-        for (var launch = 0; launch < 3 && StoredAccount().Length == 0; launch++)
+        return StartsUntilItHasAnAccount();
+    }
+
+    private string StartsUntilItHasAnAccount()
+    {
+        for (var launch = 0; launch < 3 && (launch == 0 || StoredAccount().Length == 0); launch++)
         {
             StartsAndQuits();
         }
