@@ -29,7 +29,9 @@ internal static class RankLadder
         popup.m_grid = frame.Page.Scroller(894f, 506f, ScrollMovement.Horizontal).Content.Cells(RankSize.X, RankSize.Y);
         popup.m_scrollViewNavigation = popup.m_grid.Navigated();
 
-        var beside = frame.Page.Area("HintSpot", 20f, 20f).At(10f, 22f).Node;
+        // At the right end of the first rank's bar, whose last prize is the first that a new player can collect: the
+        // hint's point touches its button.
+        var beside = frame.Page.Area("HintSpot", 20f, 20f).At(-14f, 22f).Node;
         popup.AddHint(SaveKey.OnboardingNewRankReward, ShopTexts.CollectHint, beside, Spot.Right);
         popup.m_onboarding = frame.Root.Require<UIFrontendPageOnboarding>();
         return frame.Root;
