@@ -60,6 +60,15 @@ public sealed class CrowdedMenuTests : MenuScenario
         game.WaitFor("CollectAll");
         StepSeconds(1f);
         game.Look($"collection, {language} {width}");
+        var (full, pill) = game.Ask(() =>
+        {
+            var overlay = UIController.current!.Node.GetAllBelow<UIFrontendCrabSelectOverlay>()[0];
+            return (
+                overlay.m_coinsMaxed.Require<Widget>().ScreenRect,
+                overlay.m_coinsEarned.Require<Widget>().ScreenRect
+            );
+        });
+        Assert.False(full.Overlaps(pill), $"'Coins full' at {full} lies on the coins at {pill}");
 
         game.Scroll(-3f);
         StepSeconds(1f);

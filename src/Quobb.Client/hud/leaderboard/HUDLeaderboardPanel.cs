@@ -204,7 +204,9 @@ public sealed partial class HUDLeaderboardPanel : Component
 
         var pitch = MathF.Abs(slot.LocalPosition.Y - other.LocalPosition.Y);
         var saved = pitch * (m_board.Count - Math.Clamp(rows, 1, m_board.Count));
+        // The plate shrinks about its middle, so its anchor lifts it by half to keep its top in the corner.
         glass.Size = new Vector2(glass.Size.X, m_fullBoardHeight - saved);
+        glass.Node.Get<Anchor>()?.Shift = new Vector2(0f, saved / 2f);
         m_connectedPlayers?.Node.Get<Anchor>()?.Shift = new Vector2(0f, saved);
     }
 
