@@ -37,7 +37,8 @@ internal static class ScreenChecks
             var from = bubble.Require<Widget>().ScreenRect.Center;
             var direction = Vector2.Normalize(tail.ScreenRect.Center - from);
             var reach = PointingReach * Host.Current.ScreenSize.Y / 720f;
-            var tip = tail.ScreenRect.Center + (direction * tail.ScreenRect.Size.Length() / 2f);
+            var halfDepth = Vector2.Dot(Vector2.Abs(direction), tail.ScreenRect.Size / 2f);
+            var tip = tail.ScreenRect.Center + (direction * halfDepth);
             var isPointing = controls.Exists(control =>
                 !Sight.Ancestry(control.Node).Contains(bubble) && Touches(control.ScreenRect, tip, direction, reach)
             );

@@ -15,6 +15,12 @@ public sealed class CrowdedHudTests : ArenaScenario
         // The game's banner passes first.
         StepSeconds(4.5f);
         game.Look($"the map's hint, {language} {width}");
+        var name = RectOf(game, "Small/PlayerName");
+        foreach (var part in new[] { "Hints/Bubble", "Bubble/Tail" })
+        {
+            var rect = RectOf(game, part);
+            Assert.False(rect.Overlaps(name), $"The map's hint at {rect} lies on the player's name at {name}");
+        }
 
         Start(game);
         StepSeconds(1.5f);
