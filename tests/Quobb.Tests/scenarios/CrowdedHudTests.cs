@@ -72,14 +72,51 @@ public sealed class CrowdedHudTests : ArenaScenario
         Assert.True(name.Max.Y <= counters, $"The boss's name at {name} reaches the counters, which end at {counters}");
     }
 
-    private GameClient Enter(string eventType, string language, int width, int height)
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheBoostsNamesKeepToOneSize(string language, int width, int height)
     {
+        var game = Enter(
+            "pve",
+            language,
+            width,
+            height,
+            player =>
+            {
+                // Boosts are offered from the second game on.
+                player.Profile.player.sessionsStarted = 1;
+                var bank = player.Profile.bank;
+                (bank.xpBoost, bank.coinBoost, bank.growthBoost, bank.magnetBoost) = (1, 1, 1, 1);
+            }
+        );
+        StepSeconds(4.5f);
+        game.Look($"four boosts, {language} {width}");
+        var sizes = game.Ask(() =>
+            World
+                .Current.Scenes.FindAll<ConsumableToggle>()
+                .Select(boost => boost.m_consumableDescription.Node.Require<Label>().ShownFontSize)
+                .ToArray()
+        );
+        Assert.Equal(4, sizes.Length);
+        Assert.All(sizes, size => Assert.Equal(sizes[0], size, 0.01f));
+    }
+
+    private GameClient Enter(string eventType, string language, int width, int height, Action<Player>? change = null)
+    {
+        var id = Services.Backend.CreateUser();
+        Services.Backend.Change(id, change ?? (_ => { }));
         var settings = new ClientSettings
         {
             LaunchParameters = new Dictionary<string, string> { ["event"] = eventType },
         };
         var game = Boot(
-            options: new ClientOptions
+            () =>
+            {
+                var database = new GameDatabase();
+                database.SetUserID(id);
+                GameDatabase.Save("db.dat", database);
+            },
+            new ClientOptions
             {
                 Language = language,
                 ScreenSize = new Vector2(width, height),

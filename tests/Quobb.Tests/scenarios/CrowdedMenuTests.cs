@@ -83,6 +83,15 @@ public sealed class CrowdedMenuTests : MenuScenario
         game.Click("Quests");
         StepSeconds(1f);
         game.Look($"quests, {language} {width}");
+        var titles = game.Ask(() =>
+            UIController
+                .current!.Node.GetAllBelow<QuestWidget>()
+                .Where(card => card.m_titleLabelSmall.Node.IsActiveInTree)
+                .Select(card => card.m_titleLabelSmall.Node.Require<Label>().ShownFontSize)
+                .ToArray()
+        );
+        Assert.True(titles.Length > 1);
+        Assert.All(titles, size => Assert.Equal(titles[0], size, 0.01f));
     }
 
     private static ClientOptions Machine(string language, int width, int height) =>
