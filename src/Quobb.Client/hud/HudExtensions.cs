@@ -11,6 +11,9 @@ internal static class HudExtensions
     /// <summary>The teams' colours are too pure to be read on a dark panel.</summary>
     public static Color Lightened(this Color color) => Color.Lerp(color, Color.White, 0.6f);
 
+    /// <summary>A team's colour deep enough to read on cream without an outline.</summary>
+    public static Color Deepened(this Color color) => Color.Lerp(color, Color.Black, 0.45f);
+
     public static void RestartUnlessPlaying(this Tweener tween)
     {
         if (!tween.Enabled)

@@ -127,7 +127,10 @@ internal sealed class ThemeGallery : ContentModule
     private static void AddHeadings(Node row)
     {
         row.Ribbon(Featured, 320f);
-        row.Bubble(Story, 320f, 84f);
+        // A bubble always points at something to press.
+        var speech = row.Area("Speech", 320f, 150f).Node;
+        speech.Bubble(Story, 320f, 84f).Plate.Pinned(Spot.Top, 0f, 0f);
+        speech.IconButton("Pointed", Symbol.Star, size: 40f).Pinned(Spot.Bottom, 0f, 0f);
         row.Glass(260f, 84f).Node.Text(Story, Lettering.Body.OnGlass, 230f, 72f);
     }
 }

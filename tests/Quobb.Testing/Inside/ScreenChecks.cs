@@ -11,7 +11,91 @@ internal static class ScreenChecks
             .. Sight.Shown.OfType<Label>().Where(label => label.Text.Length > 0).Select(FaultOf).OfType<string>(),
             .. Sight.Visible.Where(IsOutOfReach).Select(button => $"The button '{button.Node.Path}' cannot be hit."),
             .. StackedCloseButtons(),
+            .. BubblesPointingAtNothing(),
+            .. ListsCutWithoutMore(),
         ];
+
+    /// <summary>
+    /// In units of the 720-high screen, how far a bubble's point may stop short of what it points at: the hints keep
+    /// about half this gap.
+    /// </summary>
+    private const float PointingReach = 16f;
+
+    /// <summary>
+    /// A speech bubble's point says "this one": past its tip, a little way on, there must be something that can be
+    /// pressed, or the player looks for a control that is not there.
+    /// </summary>
+    private static IEnumerable<string> BubblesPointingAtNothing()
+    {
+        var controls = Sight
+            .Visible.Where(widget => widget.Node.Get<Focusable>() is not null || IsPressable(widget))
+            .Where(widget => widget.ScreenRect.Height < Host.Current.ScreenSize.Y - Slack)
+            .ToList();
+        foreach (var tail in Sight.Visible.Where(widget => widget.Node is { Name: "Tail", Parent.Name: "Bubble" }))
+        {
+            var bubble = tail.Node.Parent!;
+            var from = bubble.Require<Widget>().ScreenRect.Center;
+            var direction = Vector2.Normalize(tail.ScreenRect.Center - from);
+            var reach = PointingReach * Host.Current.ScreenSize.Y / 720f;
+            var halfDepth = Vector2.Dot(Vector2.Abs(direction), tail.ScreenRect.Size / 2f);
+            var tip = tail.ScreenRect.Center + (direction * halfDepth);
+            var isPointing = controls.Exists(control =>
+                !Sight.Ancestry(control.Node).Contains(bubble) && Touches(control.ScreenRect, tip, direction, reach)
+            );
+            if (!isPointing)
+            {
+                yield return $"The bubble '{bubble.Path}' points at nothing that can be pressed, from {tip}.";
+            }
+        }
+    }
+
+    private static bool IsPressable(Widget widget) =>
+        widget.CatchesPointer && widget.Node.Get<IClickListener>() is not null;
+
+    private static bool Touches(Rect rect, Vector2 from, Vector2 direction, float reach)
+    {
+        for (var along = 0f; along <= reach; along += 2f)
+        {
+            if (rect.Contains(from + (direction * along)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A row of like things of which one is cut by the screen's edge, or by its window, must say that there are
+    /// more: by a scroll bar that shows, or by a visible mark of more.
+    /// </summary>
+    private static IEnumerable<string> ListsCutWithoutMore()
+    {
+        var screen = Rect.FromCorners(Vector2.Zero, Host.Current.ScreenSize);
+        var items = Sight.Visible.Where(widget => widget.Node.Get<Focusable>() is not null).ToList();
+        foreach (var list in items.GroupBy(item => item.Node.Parent).Where(group => group.Key is not null))
+        {
+            var cut = list.Skip(1).Any() ? list.FirstOrDefault(item => IsCut(item, screen)) : null;
+            if (cut is not null && !SaysThereIsMore(list.Key!))
+            {
+                yield return $"The list '{list.Key!.Path}' cuts '{cut.Node.Name}' at its edge and shows no sign of more.";
+            }
+        }
+    }
+
+    private static bool IsCut(Widget item, Rect screen)
+    {
+        var window = Grown(Sight.ClipOf(item).Intersect(screen));
+        return window.Intersect(item.ScreenRect) != item.ScreenRect;
+    }
+
+    private static bool SaysThereIsMore(Node list) =>
+        Sight
+            .Ancestry(list)
+            .Any(above =>
+                above.Get<ScrollView>() is { Indicator: { } bar } && Sight.Shown.Contains(bar)
+                || above.Get<MoreMarks>() is { IsShowing: true }
+            );
 
     /// <summary>
     /// A popup over another shows two close buttons. One that covers the other exactly reads as one, and two apart

@@ -184,14 +184,23 @@ public sealed class HudScenarios : Scenario
         StepSeconds(0.6f);
         AssertClearOfTheName(game, "Get ready!");
 
-        // Pure red and blue names are read by their outline on the dark board, and on the player's own cream line.
-        var outlined = game.Ask(() =>
+        // Pure red and blue names are read by their outline on the dark board; on the player's own cream line a deeper
+        // shade reads without one.
+        var rows = game.Ask(() =>
             World
                 .Current.Scenes.FindAll<HUDLeaderboardElement>()
-                .Select(row => row.m_nickname.OutlineColor.A > 0f)
+                .Where(row => row.m_nickname.Node.IsActiveInTree)
+                .Select(row =>
+                    (
+                        Focused: row.m_playerBackground.Active,
+                        Outlined: row.m_nickname.OutlineColor.A > 0f,
+                        row.m_nickname.Color.R
+                    )
+                )
                 .ToArray()
         );
-        Assert.True(outlined.Length > 1 && outlined.All(isOutlined => isOutlined));
+        Assert.True(rows.Count(row => !row.Focused) > 1 && rows.All(row => row.Outlined != row.Focused));
+        Assert.All(rows.Where(row => row.Focused), row => Assert.True(row.R < 0.7f, $"The own name's red is {row.R}"));
 
         StepSeconds(2.6f);
         game.Run(() => SendRound(HUDLeaderboardPanel.GameEventState.Finished, HUDController.BlueTeamCRC, 20));

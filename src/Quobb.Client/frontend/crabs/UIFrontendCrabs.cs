@@ -1,11 +1,14 @@
 namespace Quobb.Client;
 
 /// <summary>The collection: a tap on a crab collects its idle coins, or else opens it. The taps of a few seconds make one request.</summary>
-public sealed class UIFrontendCrabs : UIPage
+public sealed class UIFrontendCrabs : UIPage, IWheelListener
 {
     private const float m_coinCollectDelay = 5f;
     private const float m_crabScrollMultiplier = 1.75f;
     private const float kRefreshSeconds = 10f;
+
+    /// <summary>How far a notch of the wheel or a press of an arrow slides the crabs, in units of a 720-high screen.</summary>
+    private const float kScrollStep = 240f;
 
     [Wired]
     internal Node m_overlayPrefab = null!;
@@ -28,6 +31,10 @@ public sealed class UIFrontendCrabs : UIPage
 
     [Wired]
     internal Node m_collectAllButton = null!;
+
+    /// <summary>The arrows at the sides, each shown while crabs stand beyond that edge.</summary>
+    [Wired]
+    internal MoreMarks m_moreCrabs = null!;
 
     private readonly List<UIFrontendCrabSelectOverlay> m_overlayWidgets = [];
     private readonly List<string> m_pendingCollections = [];
@@ -82,6 +89,15 @@ public sealed class UIFrontendCrabs : UIPage
 
     public void OnButton_CollectAllCoins() => m_overlayWidgets.ForEach(overlay => overlay.OnCollectCoins());
 
+    /// <summary>Brings in the crabs beyond the left edge.</summary>
+    public void OnButton_ScrollLeft() => Slide(-1f);
+
+    /// <summary>Brings in the crabs beyond the right edge.</summary>
+    public void OnButton_ScrollRight() => Slide(1f);
+
+    /// <summary>The wheel slides the crabs as it does any other list: down brings in those on the right.</summary>
+    void IWheelListener.OnWheel(float notches) => Slide(-notches);
+
     protected override void DoStateTransition(Action onTransition)
     {
         if (m_pendingCollections.Count == 0)
@@ -96,6 +112,7 @@ public sealed class UIFrontendCrabs : UIPage
 
     protected override void OnFrame()
     {
+        ShowMoreMarks();
         if (m_pendingCollections.Count > 0 && (m_coinCollectTimer -= Clock.Delta) <= 0f)
         {
             CollectCoinRequest(null);
@@ -152,6 +169,28 @@ public sealed class UIFrontendCrabs : UIPage
 
     /// <summary>The crabs stop where the finger left them.</summary>
     private void DragEnd(Node? dragged) => Scenery?.ScrollCrabs(0f, 0f);
+
+    private void Slide(float steps)
+    {
+        if (UIController.current?.currentElement == this)
+        {
+            Scenery?.MoveCrabs(steps * kScrollStep * Host.Current.ScreenSize.Y / 720f, pixelUnits: true);
+        }
+    }
+
+    /// <summary>The crabs stand in the world, so what lies beyond the screen's edges is read from their overlays.</summary>
+    private void ShowMoreMarks()
+    {
+        var (left, right, width) = (false, false, Host.Current.ScreenSize.X);
+        foreach (var overlay in m_overlayWidgets)
+        {
+            var box = overlay.Node.Require<Widget>().ScreenRect;
+            left |= box.Min.X < 0f;
+            right |= box.Max.X > width;
+        }
+
+        m_moreCrabs.Show(left, right);
+    }
 
     private void CrabSelected(string crab, bool collectCoins)
     {

@@ -87,10 +87,11 @@ public sealed class HUDLeaderboardElement : Component
         m_nickname.Color =
             !isFocused ? teamColor.Lightened()
             : m_teamId == 0 ? m_playerHighLight
-            : teamColor;
+            : teamColor.Deepened();
 
-        // The teams' pure red and blue need their outline to be read on the dark board and on the highlight alike.
-        m_nickname.OutlineColor = m_teamId == 0 ? Color.Clear : m_nameOutline;
+        // The teams' pure red and blue need their outline to be read on the dark board; on the cream highlight a
+        // deeper shade reads without one.
+        m_nickname.OutlineColor = m_teamId == 0 || isFocused ? Color.Clear : m_nameOutline;
     }
 
     public void Hide()

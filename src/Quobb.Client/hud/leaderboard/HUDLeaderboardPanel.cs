@@ -129,6 +129,8 @@ public sealed partial class HUDLeaderboardPanel : Component
         }
     }
 
+    private float m_fullBoardHeight;
+
     private void MakeRows(Node container)
     {
         for (var i = 0; i < m_defaultTopList; i++)
@@ -179,8 +181,33 @@ public sealed partial class HUDLeaderboardPanel : Component
             Fill(m_board[i], shown.ElementAtOrDefault(i), focus.Id);
         }
 
+        FitBoard(shown.Count);
         ShowFocus(focus);
         m_kingsDirty = true;
+    }
+
+    /// <summary>A board of fewer crabs than rows ends below its last one, and the count of crabs follows it up.</summary>
+    private void FitBoard(int rows)
+    {
+        if (m_board is not [var first, var second, ..])
+        {
+            return;
+        }
+
+        // Each row stands in a slot of the board's container, on the panel below the plate's heading.
+        var (slot, other) = (first.Node.Parent!, second.Node.Parent!);
+        var glass = slot.Parent!.Parent!.Parent!.Require<Widget>();
+        if (m_fullBoardHeight == 0f)
+        {
+            m_fullBoardHeight = glass.Size.Y;
+        }
+
+        var pitch = MathF.Abs(slot.LocalPosition.Y - other.LocalPosition.Y);
+        var saved = pitch * (m_board.Count - Math.Clamp(rows, 1, m_board.Count));
+        // The plate shrinks about its middle, so its anchor lifts it by half to keep its top in the corner.
+        glass.Size = new Vector2(glass.Size.X, m_fullBoardHeight - saved);
+        glass.Node.Get<Anchor>()?.Shift = new Vector2(0f, saved / 2f);
+        m_connectedPlayers?.Node.Get<Anchor>()?.Shift = new Vector2(0f, saved);
     }
 
     /// <param name="args">The watched player's id, kills, score, position, number of rivals, size, rank and team.</param>

@@ -19,6 +19,14 @@ internal static class CrabsPage
         var floor = page.Body().Area("Floor").Stretched();
         (floor.CatchesPointer, page.m_overlayContainer) = (true, floor.Node);
 
+        page.m_moreCrabs = floor.Node.Add(
+            new MoreMarks
+            {
+                Before = Arrow(page, Symbol.Left, Spot.Left, nameof(page.OnButton_ScrollLeft)),
+                After = Arrow(page, Symbol.Right, Spot.Right, nameof(page.OnButton_ScrollRight)),
+            }
+        );
+
         var back = page.BackButton();
         page.m_ownedCrabsLbl = page.Sliding("Head", 0f, 160f)
             .Text(OwnedCrabs, Lettering.Title, 420f)
@@ -41,6 +49,20 @@ internal static class CrabsPage
         var above = foot.Area("AboveCollect", 280f, 64f).Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge).Node;
         page.AddHint(SaveKey.OnboardingCoinEarning, MenuTexts.CoinHint, above, Spot.Top, collect, back);
         page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
+    }
+
+    /// <summary>
+    /// An arrow at a side, over the crabs, that says there are more that way and brings them in. The keys walk from
+    /// crab to crab, so it is for the pointer only.
+    /// </summary>
+    private static Node Arrow(UIFrontendCrabs page, Symbol symbol, Vector2 side, string method)
+    {
+        var arrow = page.Body()
+            .IconButton($"More{symbol}", symbol)
+            .Pinned(side, MainPage.Edge, 0f)
+            .OnClick(page, method);
+        arrow.Node.Require<Focusable>().Destroy();
+        return arrow.Inactive().Node;
     }
 
     private static Node CrabOverlay()
@@ -69,9 +91,10 @@ internal static class CrabsPage
             .At(0f, 86f)
             .Pulsing(1.05f)
             .Node;
+        // Clear above the pill and the coin that stands out of it.
         overlay.m_coinsMaxed = overlay
             .m_coinsEarned.Text(CoinsFull, Lettering.Small.In(Theme.Gold), 130f)
-            .At(10f, 24f)
+            .At(10f, 40f)
             .Node;
         overlay.m_coinsParticlePrefab = QuestCards.Particle(Theme.Coin);
         return button.Node;

@@ -11,6 +11,9 @@ internal static class Hints
 
     private const string NudgeSound = "Notice";
 
+    /// <summary>How far the middle of a bubble's point lies beyond its edge.</summary>
+    private const float TailOverhang = 5.5f;
+
     private static readonly Vector2 BubbleSize = new(280f, 84f);
 
     internal static readonly Phrase[] Cloud =
@@ -31,7 +34,7 @@ internal static class Hints
     /// <param name="key">What remembers that it has been learnt.</param>
     /// <param name="text">What it says.</param>
     /// <param name="target">What it points at.</param>
-    /// <param name="side">Where it stands: <see cref="Spot.Top"/>, <see cref="Spot.Left"/> or <see cref="Spot.Right"/>.</param>
+    /// <param name="side">Where it stands: <see cref="Spot.Top"/>, <see cref="Spot.Bottom"/>, <see cref="Spot.Left"/> or <see cref="Spot.Right"/>.</param>
     /// <param name="only">The controls that still work meanwhile; with none, all do.</param>
     public static UIFrontendPageOnboarding.OnboardingObjects AddHint(
         this UIElement host,
@@ -63,7 +66,13 @@ internal static class Hints
         {
             var tail = bubble.Find("Tail")!;
             tail.Require<Anchor>().Destroy();
-            tail.At(-outwards.X * ((size.X / 2f) + 5.5f), lowered).Turned(0f, 0f, -outwards.X * 90f);
+            tail.At(-outwards.X * ((size.X / 2f) + TailOverhang), lowered).Turned(0f, 0f, -outwards.X * 90f);
+        }
+        else if (outwards.Y < 0f)
+        {
+            var tail = bubble.Find("Tail")!;
+            tail.Require<Anchor>().Destroy();
+            tail.At(0f, (size.Y / 2f) + TailOverhang).Turned(0f, 0f, 180f);
         }
 
         if (only.Length > 0)
@@ -96,6 +105,25 @@ internal static class Hints
                 Enabled = false,
             }
         );
+
+    /// <summary>
+    /// Moves a bubble above or below its target sideways, out of the way of its neighbours, while its point stays over
+    /// the target.
+    /// </summary>
+    public static void Shift(this UIFrontendPageOnboarding.OnboardingObjects hint, float x)
+    {
+        var bubble = hint.onboardingObjects[0].Find("Bubble")!;
+        var offset = new Vector3(x, 0f, 0f);
+        bubble.LocalPosition += offset;
+        bubble.Find("Tail")!.LocalPosition -= offset;
+
+        // The shake swings round where the bubble stands, so it moves with it.
+        if (bubble.Get<MoveTween>() is { } shake)
+        {
+            shake.From += offset;
+            shake.To += offset;
+        }
+    }
 
     /// <summary>
     /// While a hint holds input to its controls, the one in focus is the one it points at, so the confirming keys

@@ -27,6 +27,9 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
 
     private const float TileStep = 118f;
 
+    /// <summary>How far right of the rank its hint stands, clear of the shop's tile.</summary>
+    private const float RankHintShift = 110f;
+
     private static readonly Phrase RankHint = new(
         "STR_HINT_RANK_REWARD",
         "A rank reward is waiting! Claim it here.",
@@ -45,7 +48,9 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
     /// <summary>The main page's hints, which point at the tiles; offered once the pages they lead to are made.</summary>
     public static void AddHints(UIFrontendMain main, MenuButtons buttons)
     {
-        main.AddHint(SaveKey.OnboardingNewRankReward, RankHint, buttons.Rank.Node, Spot.Right, buttons.Rank);
+        // Below the rank, between the shop's tile and the title, which a bubble beside it would cover.
+        main.AddHint(SaveKey.OnboardingNewRankReward, RankHint, buttons.Rank.Node, Spot.Bottom, buttons.Rank)
+            .Shift(RankHintShift);
         main.AddHint(
             SaveKey.OnboardingFrontendUpgrade,
             MenuTexts.UpgradeHint,

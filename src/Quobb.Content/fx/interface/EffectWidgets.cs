@@ -31,13 +31,27 @@ internal static class EffectWidgets
     {
         var label = Lettered(fontSize, width: 880f, isLocalised: true)
             .With(new ScaleTween { To = Vector3.One, Easing = Pop(0.1f) });
-        return Root(name, Showing(fadeIn: 0.04f, fadeOut: 0.12f)).Holding(Node.Template("Offset").Holding(label));
+        return Root(name, Showing(fadeIn: 0.04f, fadeOut: 0.12f)).Holding(Backed(label));
     }
 
     /// <summary>A line that fades in, and out again when its effect is freed.</summary>
     public static Node Standing(string name, float fontSize) =>
-        Root(name, Curve.Eased())
-            .Holding(Node.Template("Offset").Holding(Lettered(fontSize, width: 880f, isLocalised: true)));
+        Root(name, Curve.Eased()).Holding(Backed(Lettered(fontSize, width: 880f, isLocalised: true)));
+
+    /// <summary>
+    /// A line of news on a dark pill that hugs its words: it stands over the arena, where the names of the crabs
+    /// behind would otherwise mix with it.
+    /// </summary>
+    private static Node Backed(Node label)
+    {
+        var offset = Node.Template("Offset");
+        offset
+            .Surface("Pill", 0f, 0f)
+            .Named("Backing")
+            .Tinted(Theme.Ink.WithAlpha(0.55f))
+            .Node.Add(new FitsText { Source = label.Require<Label>(), Margin = new Vector2(22f, 6f) });
+        return offset.Holding(label);
+    }
 
     /// <summary>An icon that pops up and then flies to its counter.</summary>
     public static Node Flying(string name, string sprite, params Node[] extras)

@@ -59,12 +59,15 @@ internal static partial class HudControls
         };
     }
 
+    private const float EmotesShift = 20f;
+
     public static HUDEmotes Emotes(HUDController hud, Node parent)
     {
         const float size = 60f;
         var panel = parent.Glass(size + 16f, (4f * (size + 4f)) + 12f).Named("Emotes").Inactive();
         panel.Pivot = Spot.Bottom;
-        var column = panel.At(0f, 36f).Node.Column(gap: 4f).Pinned(Spot.Center).Node;
+        // A little right of its button, clear of the map's key cap, which stands beside the button's top.
+        var column = panel.At(EmotesShift, 36f).Node.Column(gap: 4f).Pinned(Spot.Center).Node;
         var buttons = Enumerable
             .Range(1, 4)
             .Select(slot => column.Pressable($"Emote {slot}", new Vector2(size), surface: null).PointerOnly())

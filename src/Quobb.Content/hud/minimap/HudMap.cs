@@ -162,8 +162,9 @@ internal static class HudMap
         map.m_teamGameTweenScale = teamLayout.Add(
             new ScaleTween
             {
+                // Far enough apart that the key plainly changes the map.
                 From = new Vector3(0.42f),
-                To = new Vector3(0.6f),
+                To = new Vector3(0.75f),
                 Easing = Theme.EaseOut,
                 Enabled = false,
             }
@@ -200,8 +201,9 @@ internal static class HudMap
         // The layout is drawn small, so the sign's key is drawn larger to read as the other key caps do.
         Node CornerSign(Symbol symbol)
         {
+            // On a dark disc, so that the sign reads as a zoom and not as a blank pill on the map.
             var sign = big.AddChild("Sign").At(BigSize * 0.4f, BigSize * 0.4f).Inactive();
-            sign.Icon(symbol, 52f);
+            sign.Surface("Circle", 72f, 72f).Tinted(Theme.Ink.WithAlpha(0.85f)).Node.Icon(symbol, 52f);
             MapKey(sign).At(0f, -64f).Scaled(1.7f);
             return sign;
         }

@@ -13,8 +13,7 @@ internal static class HudOverlays
     public static Node Enemy =>
         Made.Once("EnemyOverlay", () => Overlay("EnemyOverlay", Tone.Close, 84f, Lettering.Small).Node);
 
-    public static Node Boss =>
-        Made.Once("BossOverlay", () => Overlay("BossOverlay", Tone.Special, 170f, Lettering.Label.In(Theme.Gold)).Node);
+    public static Node Boss => Made.Once("BossOverlay", BuildBoss);
 
     public static Node PickupTimer => Made.Once("PickupOverlay", BuildPickupTimer);
 
@@ -81,6 +80,18 @@ internal static class HudOverlays
         var overlay = Overlay("PlayerOverlay", Tone.Buy, 92f, Lettering.Label.In(Theme.Gold) with { Size = 17f });
         overlay.m_boostbar = overlay.Node.Bar(Tone.Ordinary, 72f, 9f).Named("Boost").At(0f, -11f);
         overlay.m_boostEffect = BoostSpark(overlay.Node);
+        return overlay.Node;
+    }
+
+    /// <summary>
+    /// A boss is big, so its bars stand high and often reach the counters along the top: they are held below them,
+    /// with the name's height and a gap to spare.
+    /// </summary>
+    private static Node BuildBoss()
+    {
+        const float belowTheCounters = 100f;
+        var overlay = Overlay("BossOverlay", Tone.Special, 170f, Lettering.Label.In(Theme.Gold));
+        overlay.Node.Require<WorldAnchor>().TopMargin = belowTheCounters;
         return overlay.Node;
     }
 

@@ -87,11 +87,7 @@ internal static class StartPopup
     private static void AddHints(TapToStartPopup popup)
     {
         var hints = popup.m_onboarding = popup.Node.Area("Hints").Stretched().Inactive().Node;
-        popup.m_onboardingMap = hints
-            .Bubble(HudTexts.MapHint, 200f, 110f)
-            .Plate.Pinned(Spot.BottomLeft, 6f, HudMap.SmallSize + 40f)
-            .PoppingIn()
-            .Node;
+        popup.m_onboardingMap = MapHint(hints);
         popup.m_onboardingConsumables = hints
             .Bubble(HudTexts.BoostHint, 380f, 56f)
             .Plate.Pinned(Spot.Bottom, 0f, AbovePrompt + BoostsHeight + 28f)
@@ -115,6 +111,22 @@ internal static class StartPopup
         popup.m_onboardingLeaderboard = board;
     }
 
+    /// <summary>
+    /// Beside the map, level with it, and pointing at it: above it stands the player's name, which the bubble would
+    /// hide. The boosts and the prompt keep to the middle.
+    /// </summary>
+    private static Node MapHint(Node hints)
+    {
+        var size = new Vector2(200f, 110f);
+        var bubble = hints.Bubble(HudTexts.MapHint, size.X, size.Y).Plate;
+        var beside = Theme.Gap + HudMap.SmallSize + 24f;
+        bubble.Pinned(Spot.BottomLeft, beside, Theme.Gap + ((HudMap.SmallSize - size.Y) / 2f));
+        var tail = bubble.Node.Find("Tail")!;
+        tail.Require<Anchor>().Destroy();
+        tail.At(-((size.X / 2f) + 5.5f), 0f).Turned(0f, 0f, -90f);
+        return bubble.PoppingIn().Node;
+    }
+
     private static void AddBoosts(TapToStartPopup popup)
     {
         var section = popup.m_consumables = popup
@@ -127,6 +139,8 @@ internal static class StartPopup
         heading.Pinned(Spot.Top, 0f, -4f).Node.Text(HudTexts.Boosts, Lettering.Figures, 540f);
         popup.m_consumableGrid = section.Cells(BoostSize.X + 12f, BoostSize.Y).Pinned(Spot.Bottom, 0f, 10f);
         popup.m_gridNavigation = popup.m_consumableGrid.Navigated();
+        // The boosts' names keep to one size, that of the longest.
+        popup.m_consumableGrid.Node.Add(new EvenLettering { FontSize = Lettering.Label.Size });
     }
 
     private static Node Boost()

@@ -29,8 +29,11 @@ internal static class RankLadder
         popup.m_grid = frame.Page.Scroller(894f, 506f, ScrollMovement.Horizontal).Content.Cells(RankSize.X, RankSize.Y);
         popup.m_scrollViewNavigation = popup.m_grid.Navigated();
 
-        var beside = frame.Page.Area("HintSpot", 20f, 20f).At(10f, 22f).Node;
-        popup.AddHint(SaveKey.OnboardingNewRankReward, ShopTexts.CollectHint, beside, Spot.Right);
+        // Over the button of the first rank's first prize, the first that a new player can collect, while the hint
+        // shows the ranks from the start. Beside it the bubble would hide the next rank's prize and its button; above
+        // it, shifted into the first rank's card, it hides only part of that card's note.
+        var above = frame.Page.Area("HintSpot", 92f, 44f).At(-78f, 22f).Node;
+        popup.AddHint(SaveKey.OnboardingNewRankReward, ShopTexts.CollectHint, above, Spot.Top).Shift(-80f);
         popup.m_onboarding = frame.Root.Require<UIFrontendPageOnboarding>();
         return frame.Root;
     }

@@ -3,6 +3,9 @@ namespace Quobb.Content;
 /// <summary>The templates of <see cref="QuestWidget"/>. Each pops up and fades in when it appears.</summary>
 internal static class QuestCards
 {
+    /// <summary>A hair smaller than the figures beside them, so that the titles of a list can keep to one size alone.</summary>
+    public static readonly Lettering TitleLettering = Lettering.Figures.OnCream with { Size = 23f };
+
     public static readonly Vector2 Size = new(430f, 184f);
 
     private const float TextWidth = 256f;
@@ -100,7 +103,7 @@ internal static class QuestCards
 
     private static void AddTexts(QuestWidget card, Node root)
     {
-        card.m_titleLabelSmall = root.Text("", Lettering.Figures.OnCream, TextWidth - 40f)
+        card.m_titleLabelSmall = root.Text("", TitleLettering, TextWidth - 40f)
             .Named("Title")
             .At(TextX - 20f, 64f)
             .Aligned(Spot.Left);

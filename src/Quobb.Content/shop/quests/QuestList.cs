@@ -15,6 +15,8 @@ internal static class QuestList
         popup.m_grid = frame
             .Page.Cells(QuestCards.Size.X + 12f, QuestCards.Size.Y + 12f, perRow: 2)
             .Pinned(Spot.Top, 0f, 10f);
+        // A title that is long in one language would otherwise shrink alone.
+        popup.m_grid.Node.Add(new EvenLettering { FontSize = QuestCards.TitleLettering.Size });
         popup.m_description = frame
             .Window.Text(ShopTexts.QuestHint, Lettering.Label, 440f)
             .Pinned(Spot.TopRight, 70f, 32f)

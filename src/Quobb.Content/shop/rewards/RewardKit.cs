@@ -29,7 +29,7 @@ internal static class RewardKit
         );
 
         var goods = slots.AddChild("Goods").Scaled(0.64f);
-        var crabs = slots.AddChild("Crabs").At(0f, -0.3f).Scaled(0.86f).Lying();
+        var crabs = slots.AddChild("Crabs").At(0f, -0.3f).Scaled(0.86f).Rearing();
         var bigClawed = BigClawed(slots);
         var own = new Dictionary<RewardData.Type, Node>
         {
@@ -77,7 +77,7 @@ internal static class RewardKit
     private static UIRewardContainer.OverrideContainer[] BigClawed(Node slots)
     {
         const float BiggestOrdinaryClaw = 1.25f;
-        var smaller = slots.AddChild("BigClawed").At(0f, -0.36f).Scaled(0.86f * 0.8f).Lying();
+        var smaller = slots.AddChild("BigClawed").At(0f, -0.36f).Scaled(0.86f * 0.8f).Rearing();
         return
         [
             .. CrabDesign
@@ -131,6 +131,12 @@ internal static class RewardKit
 
     /// <summary>Turns what is made for the arena, whose up is -Z, so that its up is the parent's +Y.</summary>
     public static Node Lying(this Node slot) => slot.Turned(90f, 0f, 0f);
+
+    /// <summary>
+    /// For a crab, which rears back as it celebrates: tipped less than lying, it still faces the viewer at its
+    /// fullest, and its legs stay below its shell.
+    /// </summary>
+    private static Node Rearing(this Node slot) => slot.Turned(55f, 0f, 0f);
 
     private static Node CollectedMark()
     {

@@ -63,7 +63,8 @@ internal static class OfferTiles
         var (art, offer) = (face.Burst.Node, tile.m_offerObj!);
         AddQualities(offer, face.Burst);
         tile.m_Backgrounds = face.Burst.DealBackgrounds();
-        tile.m_rewardWidget = art.RewardPreview(150f).At(0f, -4f);
+        // Low and a little small: a crab rears up as it celebrates, and would reach over the timer in the corner.
+        tile.m_rewardWidget = art.RewardPreview(130f).At(0f, -16f);
 
         // The model is the picture, so the icon only says what else comes with it.
         face.Picture.Size = new Vector2(58f);
