@@ -47,7 +47,7 @@ internal static partial class HudControls
                     .Node,
                 m_specialPC = hud
                     .m_leftHandedControls.Bubble(HudTexts.SpecialHint, 170f, 68f)
-                    .Plate.Pinned(Spot.BottomRight, 125f, 166f)
+                    .Plate.Pinned(Spot.BottomRight, 125f, 158f)
                     .PoppingIn()
                     .Inactive()
                     .Node,
