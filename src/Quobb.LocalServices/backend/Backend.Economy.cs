@@ -78,5 +78,8 @@ public sealed partial class Backend
         );
     }
 
+    // Named as the keys of the JSON that the client reads and writes.
+#pragma warning disable IDE1006
     private sealed record SeasonsLeft(Dictionary<int, UncollectedSeason?>? seasons);
+#pragma warning restore IDE1006
 }

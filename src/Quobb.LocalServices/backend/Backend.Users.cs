@@ -68,5 +68,8 @@ public sealed partial class Backend
         return isCached ? ServiceReply.Empty : ServiceReply.Bytes(edition.Bytes);
     }
 
+    // Named as the keys of the JSON that the client reads and writes.
+#pragma warning disable IDE1006
     private sealed record InfoUpdate(Dictionary<string, string?>? info);
+#pragma warning restore IDE1006
 }
