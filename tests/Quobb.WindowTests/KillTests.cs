@@ -48,12 +48,12 @@ public sealed class KillTests : IDisposable
     [Fact]
     public async Task KilledServicesNeverChargeWithoutGranting()
     {
-        const int Claws = 100_000_000;
+        const int claws = 100_000_000;
         string id;
         using (var setUp = OpenServices())
         {
             id = setUp.Backend.CreateUser();
-            setUp.Backend.Change(id, player => (player.Profile.bank.claws, player.Profile.bank.coins) = (Claws, 0));
+            setUp.Backend.Change(id, player => (player.Profile.bank.claws, player.Profile.bank.coins) = (claws, 0));
         }
 
         var (confirmed, rounds) = (0, Soak.Rounds(4));
@@ -66,7 +66,7 @@ public sealed class KillTests : IDisposable
         var item = services.Backend.Catalogue.Current.Data.iapData.vault["coinsSmall"];
         var bank = services.Backend.ProfileOf(id)!.bank;
         var bought = bank.coins / item.value;
-        Assert.Equal(Claws - (bought * item.costValue), bank.claws);
+        Assert.Equal(claws - (bought * item.costValue), bank.claws);
         // Each kill may cut off the reply to one purchase that was granted.
         Assert.InRange(bought, confirmed, confirmed + rounds);
     }

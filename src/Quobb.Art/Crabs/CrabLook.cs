@@ -46,11 +46,11 @@ public sealed record CrabLook(Paint Shell, Paint Accent)
     /// <summary>The place on top of the shell over X and Z (each from -1 to 1), with +Y pointing out of it.</summary>
     public Sculptor OnShell(Sculptor body, float x, float z)
     {
-        const float Nudge = 0.01f;
+        const float nudge = 0.01f;
         var point = ShellPoint(x, z);
         return body.At(point)
             .Along(
-                Vector3.Cross((ShellPoint(x, z + Nudge) - point) / Nudge, (ShellPoint(x + Nudge, z) - point) / Nudge)
+                Vector3.Cross((ShellPoint(x, z + nudge) - point) / nudge, (ShellPoint(x + nudge, z) - point) / nudge)
             );
     }
 
@@ -62,8 +62,8 @@ public sealed record CrabLook(Paint Shell, Paint Accent)
 
     private Vector3 ShellPoint(float x, float z)
     {
-        const float Power = 2f / Roundness;
-        var left = 1f - MathF.Pow(MathF.Abs(x), Power) - MathF.Pow(MathF.Abs(z), Power);
-        return new Vector3(x, MathF.Pow(MathF.Max(left, 0f), 1f / Power), z) * Radii;
+        const float power = 2f / Roundness;
+        var left = 1f - MathF.Pow(MathF.Abs(x), power) - MathF.Pow(MathF.Abs(z), power);
+        return new Vector3(x, MathF.Pow(MathF.Max(left, 0f), 1f / power), z) * Radii;
     }
 }

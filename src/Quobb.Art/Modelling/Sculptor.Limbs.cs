@@ -6,7 +6,7 @@ public readonly partial record struct Sculptor
     /// <summary>A tube with rounded ends. Its path, radius and colour are given for 0 to 1.</summary>
     public void Tube(int steps, Func<float, Vector3> path, Func<float, float> radius, Func<float, Color> color)
     {
-        const float CapHeight = 0.6f;
+        const float capHeight = 0.6f;
         var count = steps == 1 ? 1 : Detailed(steps, 2);
         var sides = Detailed(Sides, 3);
         var frames = Frames(count, path);
@@ -21,7 +21,7 @@ public readonly partial record struct Sculptor
                 var (sin, cos) = MathF.SinCos(MathF.Tau * side / sides);
                 var isCap = step != ring - 1;
                 var outwards = isCap
-                    ? ahead * (step == 0 ? -CapHeight : CapHeight)
+                    ? ahead * (step == 0 ? -capHeight : capHeight)
                     : (across * cos) + (Vector3.Cross(ahead, across) * sin);
                 return (point + (outwards * radius(t)), color(t));
             }

@@ -73,11 +73,11 @@ public readonly partial record struct Sculptor
     /// <summary>Places spread evenly over a ball from its top down, each with +Y pointing outwards.</summary>
     public IEnumerable<Sculptor> OverBall(int count, Vector3 radii, float coverage = 1f)
     {
-        const float GoldenAngle = 2.39996f;
+        const float goldenAngle = 2.39996f;
         for (var i = 0; i < count; i++)
         {
             var height = 1f - (2f * coverage * (i + 0.5f) / count);
-            var (sin, cos) = MathF.SinCos(i * GoldenAngle);
+            var (sin, cos) = MathF.SinCos(i * goldenAngle);
             var reach = MathF.Sqrt(1f - (height * height));
             var direction = new Vector3(cos * reach, height, sin * reach);
             yield return At(direction * radii).Along(direction / radii);

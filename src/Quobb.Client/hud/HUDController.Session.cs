@@ -44,8 +44,7 @@ public sealed partial class HUDController
     public void SetupEvent(string eventType)
     {
         if (
-            eventType.Contains("deathmatch", StringComparison.Ordinal)
-            || eventType.Contains("domination", StringComparison.Ordinal)
+            GameMode.IsEventOf(eventType, EventTypes.Deathmatch) || GameMode.IsEventOf(eventType, EventTypes.Domination)
         )
         {
             foreach (
@@ -110,9 +109,9 @@ public sealed partial class HUDController
     /// <summary>Leaves as if the server had said so.</summary>
     public void OnForceQuit() => GameServer.instance?.DispatchEvent(GameServerMsg.Type.Quit);
 
-    private static void Respawn(int kind)
+    private static void Respawn(RespawnKind kind)
     {
-        HudGame.Trigger(RESPAWN_TRIGGER, kind);
+        HudGame.Trigger(RESPAWN_TRIGGER, (int)kind);
         HudGame.module?.m_snapCamera = true;
     }
 
@@ -181,13 +180,13 @@ public sealed partial class HUDController
     {
         switch (m_quitting ? null : args.At<string>(0))
         {
-            case "ressurect":
+            case ModeEvents.Resurrect:
                 Resurrect();
                 break;
-            case "spectate_spawn":
+            case ModeEvents.SpectateSpawn:
                 RevealArena();
                 break;
-            case "session_start":
+            case ModeEvents.SessionStart:
                 RevealArena();
                 leaderboard.OnTapFinished();
                 HudGame.Trigger(START_SESSION_TRIGGER, 0);
@@ -224,9 +223,9 @@ public sealed partial class HUDController
     private void SetupTeamMap()
     {
         if (
-            (HudGame.IsEvent("deathmatch") && !HudGame.IsEvent("seabed"))
-            || HudGame.IsEvent("domination")
-            || HudGame.IsEvent("queen")
+            (HudGame.IsEvent(EventTypes.Deathmatch) && !HudGame.IsEvent(EventTypes.Seabed))
+            || HudGame.IsEvent(EventTypes.Domination)
+            || HudGame.IsEvent(EventTypes.Queen)
         )
         {
             m_map.Require<MiniMap>().SetupForTeamGames();
@@ -288,17 +287,17 @@ public sealed partial class HUDController
             case EndDeathPopup.ContinueResponse.Resurrect:
                 m_extraLivesLabel.Number = m_extraLives - m_continueCost;
                 Statistics.GameSessionContinued?.Invoke(true);
-                Continue(respawnKind: 1);
+                Continue(RespawnKind.Resurrect);
                 break;
             case EndDeathPopup.ContinueResponse.Video:
                 m_runningTotals.adContinueCount++;
                 Statistics.Event("AD_CONTINUE_REWARD", "reason", "Video", true, true);
-                Continue(respawnKind: 2);
+                Continue(RespawnKind.Video);
                 break;
             default:
                 ToggleSpectateHud(false);
                 HudGame.Trigger("spectate_end");
-                Respawn(3);
+                Respawn(RespawnKind.None);
                 break;
         }
 
@@ -311,11 +310,11 @@ public sealed partial class HUDController
         if (!ResultsPopup(m_spectatePopup is { UseTimer: true } ? leaderboard.TimeRemaining : 0f))
         {
             m_pendingResults = true;
-            Respawn(0);
+            Respawn(RespawnKind.GameOver);
         }
     }
 
-    private void Continue(int respawnKind)
+    private void Continue(RespawnKind respawnKind)
     {
         ToggleSpectateHud(false);
         PlaySFX("ExtraLifeUse");
@@ -356,7 +355,7 @@ public sealed partial class HUDController
     {
         LeaveResults();
         HudGame.Trigger("spectate_end");
-        Respawn(0);
+        Respawn(RespawnKind.GameOver);
         Statistics.GameSessionContinued?.Invoke(false);
     }
 

@@ -13,7 +13,7 @@ internal static class HudGame
 
     public static bool isPvp => GameMode.instance.mode == GameMode.Mode.PVP;
 
-    public static bool IsEvent(string word) => eventType.Contains(word, StringComparison.Ordinal);
+    public static bool IsEvent(string word) => GameMode.instance.IsEvent(word);
 
     public static void Trigger(string name) => module?.Trigger(Crc32.Crc(name));
 

@@ -9,62 +9,69 @@ internal static class ModeTable
     private static readonly Mode[] Modes =
     [
         new(
-            "onboarding",
+            EventTypes.Onboarding,
             "#35B8E8",
             new("Paddling Pool", "Free for all", "Learn the ropes among other beginners."),
             new("Charca", "Todos contra todos", "Aprende con otros principiantes.")
         ),
         new(
-            "pvp",
+            EventTypes.Pvp,
             "#F2693C",
             new("King of the Beach", "Free for all", "Eat, grow and take the crown."),
             new("Rey de la playa", "Todos contra todos", "Come, crece y hazte con la corona.")
         ),
         new(
-            "pve",
+            EventTypes.Pve,
             "#52C46B",
             new("Beach Picnic", "Against the wild", "Only the creatures bite here."),
             new("Pícnic playero", "Contra la fauna", "Aquí solo muerden los bichos.")
         ),
         new(
-            "deathmatch",
+            EventTypes.Deathmatch,
             "#E8476A",
             new("Team Brawl", "Red against blue", "Crack more shells than the other team."),
             new("Pelea de equipos", "Rojos contra azules", "Rompe más caparazones que el otro equipo.")
         ),
         new(
-            "queen",
+            EventTypes.Queen,
             "#D863D0",
             new("Queen of the Beach", "Free for all", "There is only one throne. Sit on it."),
             new("Reina de la playa", "Todos contra todos", "Solo hay un trono. Siéntate en él.")
         ),
         new(
-            "domination",
+            EventTypes.Domination,
             "#4C7DF0",
             new("Turf War", "Red against blue", "Take the flags and hold them."),
             new("Guerra de banderas", "Rojos contra azules", "Toma las banderas y defiéndelas.")
         ),
         new(
-            "royale",
+            EventTypes.Royale,
             "#8E5BE8",
             new("Last Crab Standing", "One life", "Stay inside the ring and outlast them all."),
             new("Último cangrejo", "Una sola vida", "No salgas del anillo y sobrevive a todos.")
         ),
         new(
-            "pirateboss",
+            EventTypes.PirateBoss,
             "#D99A2B",
             new("Pirate Raid", "Boss event", "Sink the captain and share the loot."),
             new("Asalto pirata", "Evento de jefe", "Hunde al capitán y reparte el botín.")
         ),
         new(
-            "seabed",
+            EventTypes.Seabed,
             "#1FA9A0",
             new("The Deep", "Boss event", "Something huge stirs on the seabed."),
             new("El abismo", "Evento de jefe", "Algo enorme se agita en el fondo del mar.")
         ),
     ];
 
-    private static readonly string[] LiveModes = ["queen", "domination", "royale", "pirateboss", "seabed"];
+    private static readonly string[] LiveModes =
+    [
+        EventTypes.Queen,
+        EventTypes.Domination,
+        EventTypes.Royale,
+        EventTypes.PirateBoss,
+        EventTypes.Seabed,
+    ];
 
     public static void Fill(Catalogue catalogue)
     {
@@ -76,10 +83,10 @@ internal static class ModeTable
         {
             persistentEvents =
             [
-                Persistent("onboarding", maxRank: 1),
-                Persistent("pvp"),
-                Persistent("pve"),
-                Persistent("deathmatch", minRank: 2),
+                Persistent(EventTypes.Onboarding, maxRank: 1),
+                Persistent(EventTypes.Pvp),
+                Persistent(EventTypes.Pve),
+                Persistent(EventTypes.Deathmatch, minRank: 2),
             ],
             liveEvents =
             [

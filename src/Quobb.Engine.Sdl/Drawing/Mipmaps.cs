@@ -125,16 +125,16 @@ internal static unsafe class Mipmaps
     /// </summary>
     private static uint Average(uint a, uint b, uint c, uint d)
     {
-        const uint EveryOther = 0x00FF00FF;
-        const uint Half = 0x00020002;
-        var even = (a & EveryOther) + (b & EveryOther) + (c & EveryOther) + (d & EveryOther) + Half;
+        const uint everyOther = 0x00FF00FF;
+        const uint half = 0x00020002;
+        var even = (a & everyOther) + (b & everyOther) + (c & everyOther) + (d & everyOther) + half;
         var odd =
-            ((a >> 8) & EveryOther)
-            + ((b >> 8) & EveryOther)
-            + ((c >> 8) & EveryOther)
-            + ((d >> 8) & EveryOther)
-            + Half;
-        return ((even >> 2) & EveryOther) | (((odd >> 2) & EveryOther) << 8);
+            ((a >> 8) & everyOther)
+            + ((b >> 8) & everyOther)
+            + ((c >> 8) & everyOther)
+            + ((d >> 8) & everyOther)
+            + half;
+        return ((even >> 2) & everyOther) | (((odd >> 2) & everyOther) << 8);
     }
 
     /// <summary>

@@ -4,20 +4,20 @@ namespace Quobb.Engine;
 public readonly struct Scratch<T> : IDisposable
 {
     [ThreadStatic]
-    private static Stack<List<T>>? _spare;
+    private static Stack<List<T>>? s_spare;
 
     private Scratch(List<T> items) => Items = items;
 
     public List<T> Items { get; }
 
     /// <summary>Borrows an empty list.</summary>
-    public static Scratch<T> Rent() => new(_spare is { Count: > 0 } ? _spare.Pop() : []);
+    public static Scratch<T> Rent() => new(s_spare is { Count: > 0 } ? s_spare.Pop() : []);
 
     public List<T>.Enumerator GetEnumerator() => Items.GetEnumerator();
 
     public void Dispose()
     {
         Items.Clear();
-        (_spare ??= new Stack<List<T>>()).Push(Items);
+        (s_spare ??= new Stack<List<T>>()).Push(Items);
     }
 }

@@ -59,7 +59,7 @@ internal sealed class Venue : IDisposable
             Storage.ProtocolVersion,
             _listener.Port,
             _udp.Port,
-            (int)(EventType == "pve" ? GameMode.Mode.PVE : GameMode.Mode.PVP),
+            EventType == EventTypes.Pve ? ModeKinds.PVE : ModeKinds.PVP,
             EventType
         );
 

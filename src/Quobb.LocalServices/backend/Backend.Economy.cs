@@ -6,38 +6,38 @@ public sealed partial class Backend
 {
     private void MapCrabs()
     {
-        MapPatch(QuobbServer.s_buyUpgrade, (player, fields) => player.BuyUpgrades(fields.Text(), fields.Number()));
+        MapPatch(RequestPaths.s_buyUpgrade, (player, fields) => player.BuyUpgrades(fields.Text(), fields.Number()));
         MapPatch(
-            QuobbServer.s_setcrabupdate,
+            RequestPaths.s_setcrabupdate,
             (player, fields) => player.EditCrabs(fields.Text(), fields.Json<CrabEdits>())
         );
-        MapPatch(QuobbServer.s_setemoteupdate, (player, fields) => player.ChooseEmotes(fields.Texts()));
-        MapPatch(QuobbServer.s_buySkillPoint, (player, fields) => player.BuySkillPoints(fields.Number()));
-        MapPatch(QuobbServer.s_gainSkill, (player, fields) => player.RaiseSkill(fields.Text(), fields.Number()));
-        MapPatch(QuobbServer.s_coinEarningCollect, (player, fields) => player.CollectIdleCoins(fields.Texts()));
+        MapPatch(RequestPaths.s_setemoteupdate, (player, fields) => player.ChooseEmotes(fields.Texts()));
+        MapPatch(RequestPaths.s_buySkillPoint, (player, fields) => player.BuySkillPoints(fields.Number()));
+        MapPatch(RequestPaths.s_gainSkill, (player, fields) => player.RaiseSkill(fields.Text(), fields.Number()));
+        MapPatch(RequestPaths.s_coinEarningCollect, (player, fields) => player.CollectIdleCoins(fields.Texts()));
         MapRewards(
-            QuobbServer.s_productBuyItem,
+            RequestPaths.s_productBuyItem,
             (player, fields) => player.BuyCrabItem(fields.Text(), fields.Text(), fields.Text())
         );
     }
 
     private void MapShop()
     {
-        MapRewards(QuobbServer.s_iapVault, (player, fields) => player.BuyFromVault(fields.Text()));
+        MapRewards(RequestPaths.s_iapVault, (player, fields) => player.BuyFromVault(fields.Text()));
         MapRewards(
-            QuobbServer.s_gashaGet,
+            RequestPaths.s_gashaGet,
             (player, fields) => player.BuyDraw(fields.Request.Text, fields.Request.Query("consumable") == "true")
         );
-        MapRewards(QuobbServer.s_offerFreeroll, (player, fields) => player.DrawForVideo(fields.Request.Text));
-        MapRewards(QuobbServer.s_adsClaim, (player, fields) => player.ClaimVideoReward(fields.Text()));
-        MapRewards(QuobbServer.s_offerBuy, (player, fields) => player.BuyOffer(fields.Text(), fields.Text()));
+        MapRewards(RequestPaths.s_offerFreeroll, (player, fields) => player.DrawForVideo(fields.Request.Text));
+        MapRewards(RequestPaths.s_adsClaim, (player, fields) => player.ClaimVideoReward(fields.Text()));
+        MapRewards(RequestPaths.s_offerBuy, (player, fields) => player.BuyOffer(fields.Text(), fields.Text()));
 
         // Every patch brings the offers up to date.
-        MapPatch(QuobbServer.s_offerGet, (_, _) => { });
+        MapPatch(RequestPaths.s_offerGet, (_, _) => { });
 
         // Not an ordinary reward reply: the other rewards of the draw must stay open to doubling.
         MapUser(
-            QuobbServer.s_adsDoubleUp,
+            RequestPaths.s_adsDoubleUp,
             (player, request) =>
             {
                 var fields = new RequestFields(request);
@@ -48,28 +48,28 @@ public sealed partial class Backend
 
     private void MapProgress()
     {
-        MapPatch(QuobbServer.s_questActivate, (player, fields) => player.ActivateQuest(fields.Number()));
-        MapPatch(QuobbServer.s_questSkip, (player, fields) => player.SkipQuest(fields.Number()));
+        MapPatch(RequestPaths.s_questActivate, (player, fields) => player.ActivateQuest(fields.Number()));
+        MapPatch(RequestPaths.s_questSkip, (player, fields) => player.SkipQuest(fields.Number()));
         MapPatch(
-            QuobbServer.s_adsRefreshCompletedQuest,
+            RequestPaths.s_adsRefreshCompletedQuest,
             (player, fields) => player.RefreshQuestForVideo(fields.Text(), fields.Number())
         );
-        MapRewards(QuobbServer.s_questReward, (player, _) => player.CollectQuestCycle());
+        MapRewards(RequestPaths.s_questReward, (player, _) => player.CollectQuestCycle());
         MapRewards(
-            QuobbServer.s_rankReward,
+            RequestPaths.s_rankReward,
             (player, fields) => player.CollectRankReward(fields.Number(), fields.Number())
         );
         MapRewards(
-            QuobbServer.s_seasonReward,
+            RequestPaths.s_seasonReward,
             (player, fields) => player.CollectSeasonReward(fields.Number(), fields.Number() == 1)
         );
         MapRewards(
-            QuobbServer.s_seasUncollected,
+            RequestPaths.s_seasUncollected,
             (player, fields) => player.CollectSeasonRest(fields.Json<SeasonsLeft>().seasons ?? [])
         );
-        MapRewards(QuobbServer.s_claimReward, (player, fields) => player.Claim(fields.Number()));
+        MapRewards(RequestPaths.s_claimReward, (player, fields) => player.Claim(fields.Number()));
         MapUser(
-            QuobbServer.s_seasonSkip,
+            RequestPaths.s_seasonSkip,
             (player, request) =>
             {
                 player.SkipSeasonTier(new RequestFields(request).Number());
@@ -78,5 +78,8 @@ public sealed partial class Backend
         );
     }
 
+    // Named as the keys of the JSON that the client reads and writes.
+#pragma warning disable IDE1006
     private sealed record SeasonsLeft(Dictionary<int, UncollectedSeason?>? seasons);
+#pragma warning restore IDE1006
 }

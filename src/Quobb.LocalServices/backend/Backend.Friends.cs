@@ -64,13 +64,13 @@ public sealed partial class Backend
     private void MapFriends()
     {
         MapUser(
-            QuobbServer.s_getFriends,
+            RequestPaths.s_getFriends,
             (player, _) => ServiceReply.Bson(new { player.Profile.friends, clock = player.Now })
         );
-        Map(QuobbServer.s_getFriendData, FriendRecords);
-        MapFriendEdit(QuobbServer.s_addFriend, Request);
-        MapFriendEdit(QuobbServer.s_acceptFriend, Accept);
-        MapFriendEdit(QuobbServer.s_removeFriend, Separate);
+        Map(RequestPaths.s_getFriendData, FriendRecords);
+        MapFriendEdit(RequestPaths.s_addFriend, Request);
+        MapFriendEdit(RequestPaths.s_acceptFriend, Accept);
+        MapFriendEdit(RequestPaths.s_removeFriend, Separate);
     }
 
     private ServiceReply FriendRecords(AccountStore.Transaction accounts, ServiceRequest request)

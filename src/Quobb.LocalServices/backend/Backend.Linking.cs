@@ -11,16 +11,16 @@ public sealed partial class Backend
     private void MapLinking()
     {
         MapUser(
-            QuobbServer.s_crossplayGenerate,
+            RequestPaths.s_crossplayGenerate,
             (accounts, player, request) => GenerateLink(accounts, player.Account, new RequestFields(request))
         );
         MapUser(
-            QuobbServer.s_crossplay,
+            RequestPaths.s_crossplay,
             (accounts, player, request) => Link(accounts, player.Account, new RequestFields(request))
         );
-        Map(QuobbServer.s_crossFromQuobb, (_, _) => NoTranslations());
-        Map(QuobbServer.s_crossToQuobb, (_, _) => NoTranslations());
-        MapUser(QuobbServer.s_deadDrop, OpenDrop);
+        Map(RequestPaths.s_crossFromQuobb, (_, _) => NoTranslations());
+        Map(RequestPaths.s_crossToQuobb, (_, _) => NoTranslations());
+        MapUser(RequestPaths.s_deadDrop, OpenDrop);
     }
 
     /// <summary>

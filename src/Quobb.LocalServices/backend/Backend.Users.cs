@@ -9,19 +9,19 @@ public sealed partial class Backend
 
     private void MapUsers()
     {
-        _router.Map(QuobbServer.s_getLocation, _ => ServiceReply.Json(Location));
-        _router.Map(QuobbServer.s_getData, Configuration);
-        _router.Map(QuobbServer.s_createUser, _ => ServiceReply.Text(CreateUser()));
+        _router.Map(RequestPaths.s_getLocation, _ => ServiceReply.Json(Location));
+        _router.Map(RequestPaths.s_getData, Configuration);
+        _router.Map(RequestPaths.s_createUser, _ => ServiceReply.Text(CreateUser()));
         Map(
-            QuobbServer.s_getUserData,
+            RequestPaths.s_getUserData,
             (accounts, request) => ServiceReply.Bson(PatchOf(Require(accounts, request.Text)))
         );
         Map(
-            QuobbServer.s_getUserDataPub,
+            RequestPaths.s_getUserDataPub,
             (accounts, request) => ServiceReply.Bson(PublicProfile(Require(accounts, request.Text)))
         );
-        MapPatch(QuobbServer.s_setName, (player, fields) => Rename(player, fields.Request.Text));
-        MapPatch(QuobbServer.s_setInfo, (player, fields) => AddInfo(player, fields.Json<InfoUpdate>()));
+        MapPatch(RequestPaths.s_setName, (player, fields) => Rename(player, fields.Request.Text));
+        MapPatch(RequestPaths.s_setInfo, (player, fields) => AddInfo(player, fields.Json<InfoUpdate>()));
     }
 
     /// <summary>What other players may see. It is read both as a profile and as a friend's record.</summary>
@@ -68,5 +68,8 @@ public sealed partial class Backend
         return isCached ? ServiceReply.Empty : ServiceReply.Bytes(edition.Bytes);
     }
 
+    // Named as the keys of the JSON that the client reads and writes.
+#pragma warning disable IDE1006
     private sealed record InfoUpdate(Dictionary<string, string?>? info);
+#pragma warning restore IDE1006
 }

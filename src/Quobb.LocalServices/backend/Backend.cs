@@ -142,6 +142,9 @@ public sealed partial class Backend : IDisposable
             }
         );
 
+    // Named as the keys of the JSON that the client reads and writes.
+#pragma warning disable IDE1006
     /// <summary>A country code and a point, with the keys that the client reads.</summary>
     public sealed record Place(string iso, float lat, float lon);
+#pragma warning restore IDE1006
 }

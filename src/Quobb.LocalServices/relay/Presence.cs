@@ -40,6 +40,8 @@ public sealed class Presence
     }
 }
 
+// Named as the keys of the JSON that the client reads and writes.
+#pragma warning disable IDE1006
 /// <summary>How to reach one game, with the keys that the client reads. Only the status "open" lets a friend join.</summary>
 public sealed record GameAddress(
     string status,
@@ -51,3 +53,4 @@ public sealed record GameAddress(
     int gameMode,
     string gameConfig
 );
+#pragma warning restore IDE1006

@@ -97,7 +97,10 @@ public sealed class Relay
 
     private bool HasExpired(Drop drop) => _time.GetUtcNow() - drop.Opened > DropLifetime;
 
+    // Named as the keys of the JSON that the client reads and writes.
+#pragma warning disable IDE1006
     private sealed record Message(long id, int version, string? data);
+#pragma warning restore IDE1006
 
     private sealed record Drop(string Owner, DateTimeOffset Opened, List<string> States)
     {

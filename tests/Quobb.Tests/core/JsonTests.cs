@@ -97,6 +97,8 @@ public sealed class JsonTests
 
     private static string? Text(List<int>? list) => list is null ? null : JsonConvert.SerializeObject(list);
 
+    // Shaped as the game's data records are, whose fields are named as their JSON keys.
+#pragma warning disable IDE1006
     public sealed record Sample
     {
         public int coins;
@@ -109,4 +111,5 @@ public sealed class JsonTests
         public Dictionary<string, Sample> shelf = [];
         public List<Sample> rows = [];
     }
+#pragma warning restore IDE1006
 }

@@ -166,8 +166,8 @@ public sealed class MainPageTests : MenuScenario
     [Fact]
     public void ASuperQuestThatHasRunOutIsRenewedFromTheChoiceOfModes()
     {
-        const int Super = QuestData.kSuperQuestIndex;
-        var game = OpenMenus(player => player.Profile.quest.info[Super].nextRefreshTime = player.Now - 1);
+        const int super = QuestData.kSuperQuestIndex;
+        var game = OpenMenus(player => player.Profile.quest.info[super].nextRefreshTime = player.Now - 1);
         var claws = Profile.bank.claws;
         game.Click("Play");
         game.Click("SuperQuest");
@@ -181,7 +181,7 @@ public sealed class MainPageTests : MenuScenario
         game.Picture("the new super quest");
 
         Assert.False(game.Sees("Activate"));
-        Assert.True(Profile.quest.info[Super].nextRefreshTime > Time.GetUtcNow().ToUnixTimeSeconds());
+        Assert.True(Profile.quest.info[super].nextRefreshTime > Time.GetUtcNow().ToUnixTimeSeconds());
         Assert.True(Profile.bank.claws > claws);
         game.Press(Key.Escape);
         game.WaitFor("Claws/Amount");

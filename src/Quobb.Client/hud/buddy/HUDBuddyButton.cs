@@ -17,7 +17,13 @@ public sealed class HUDBuddyButton : Component
     internal int m_rankUnlock = 6;
 
     [Wired]
-    internal List<string> eventsDontUse = ["royale", "deathmatch", "domination", "pirateboss"];
+    internal List<string> eventsDontUse =
+    [
+        EventTypes.Royale,
+        EventTypes.Deathmatch,
+        EventTypes.Domination,
+        EventTypes.PirateBoss,
+    ];
 
     private double m_timerStart;
     private double m_timerEnd;
@@ -38,7 +44,7 @@ public sealed class HUDBuddyButton : Component
     }
 
     public bool CanUseInEvent(string eventType) =>
-        !eventsDontUse.Exists(barred => eventType.Contains(barred, StringComparison.Ordinal));
+        !eventsDontUse.Exists(barred => GameMode.IsEventOf(eventType, barred));
 
     public void OnPlayerStartSession(object?[] args)
     {

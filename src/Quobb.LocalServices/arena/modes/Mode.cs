@@ -8,15 +8,15 @@ public abstract class Mode(Game game) : Feature(game)
 {
     private static readonly Dictionary<string, Func<Game, Mode>> Makers = new()
     {
-        ["pvp"] = game => new FreeForAll(game),
-        ["onboarding"] = game => new FreeForAll(game),
-        ["queen"] = game => new FreeForAll(game),
-        ["pve"] = game => new Picnic(game),
-        ["deathmatch"] = game => new Deathmatch(game),
-        ["domination"] = game => new Domination(game),
-        ["royale"] = game => new Royale(game),
-        ["pirateboss"] = game => new BossRaid(game, BossKind.Pirate),
-        ["seabed"] = game => new BossRaid(game, BossKind.Kraken),
+        [EventTypes.Pvp] = game => new FreeForAll(game),
+        [EventTypes.Onboarding] = game => new FreeForAll(game),
+        [EventTypes.Queen] = game => new FreeForAll(game),
+        [EventTypes.Pve] = game => new Picnic(game),
+        [EventTypes.Deathmatch] = game => new Deathmatch(game),
+        [EventTypes.Domination] = game => new Domination(game),
+        [EventTypes.Royale] = game => new Royale(game),
+        [EventTypes.PirateBoss] = game => new BossRaid(game, BossKind.Pirate),
+        [EventTypes.Seabed] = game => new BossRaid(game, BossKind.Kraken),
     };
 
     /// <summary>The factor on what the computer does to a player.</summary>
@@ -33,7 +33,7 @@ public abstract class Mode(Game game) : Feature(game)
 
     internal static Mode Make(Game game) => Makers[game.EventType](game);
 
-    internal static string LevelOf(string eventType) => eventType == "seabed" ? "Seabed" : "Beach";
+    internal static string LevelOf(string eventType) => eventType == EventTypes.Seabed ? "Seabed" : "Beach";
 
     internal abstract IEnumerable<Feature> MakeFeatures();
 

@@ -9,7 +9,7 @@ public sealed partial class Guest
     {
         ["startplaythrough"] = (guest, _) => guest.StartPlaying(),
         ["instagib"] = (guest, _) => guest.Crab.Kill(),
-        ["respawn"] = (guest, choice) => guest.Respawn(choice),
+        ["respawn"] = (guest, choice) => guest.Respawn((RespawnKind)choice),
         ["consumable"] = (guest, id) => guest.ToggleBoost((uint)id, isPaidByVideo: false),
         ["consumableVideo"] = (guest, id) => guest.ToggleBoost((uint)id, isPaidByVideo: true),
         ["special"] = (guest, _) => guest.Crab.UseSpecial(),

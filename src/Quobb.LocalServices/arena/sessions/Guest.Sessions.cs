@@ -42,7 +42,7 @@ public sealed partial class Guest
         State = GuestState.InLobby;
         SendInfo();
         SendFrame();
-        Send(Messages.ModeEvent("session_start"));
+        Send(Messages.ModeEvent(ModeEvents.SessionStart));
     }
 
     internal void Spectate()
@@ -54,8 +54,8 @@ public sealed partial class Guest
         SendFrame();
 
         // The HUD chooses its board only at a start.
-        Send(Messages.ModeEvent("session_start"));
-        Send(Messages.ModeEvent("spectate_spawn"));
+        Send(Messages.ModeEvent(ModeEvents.SessionStart));
+        Send(Messages.ModeEvent(ModeEvents.SpectateSpawn));
         Send(Messages.Died(Reason.Spectate, _game.Now, position: 0));
     }
 
@@ -63,7 +63,7 @@ public sealed partial class Guest
     {
         if (_awaitsRound && _outlivedRound)
         {
-            Send(Messages.ModeEvent("ressurect"));
+            Send(Messages.ModeEvent(ModeEvents.Resurrect));
         }
 
         if (!_game.Mode.AllowsContinues && (_awaitsRound || State == GuestState.InLobby))
@@ -89,7 +89,7 @@ public sealed partial class Guest
         Send(waiting);
         if (isInvolved && !_outlivedRound)
         {
-            Send(Messages.ModeEvent("ressurect"));
+            Send(Messages.ModeEvent(ModeEvents.Resurrect));
         }
     }
 
@@ -212,18 +212,18 @@ public sealed partial class Guest
         }
     }
 
-    private void Respawn(int choice)
+    private void Respawn(RespawnKind choice)
     {
         switch (choice, State)
         {
-            case (1 or 2, GuestState.Dead):
-                Continue(isPaidByVideo: choice == 2);
+            case (RespawnKind.Resurrect or RespawnKind.Video, GuestState.Dead):
+                Continue(isPaidByVideo: choice == RespawnKind.Video);
                 break;
-            case (0, GuestState.Dead or GuestState.Spectating):
+            case (RespawnKind.GameOver, GuestState.Dead or GuestState.Spectating):
                 EndSession();
                 break;
-            case (0, GuestState.Ended):
-            case (3, GuestState.Dead or GuestState.Spectating):
+            case (RespawnKind.GameOver, GuestState.Ended):
+            case (RespawnKind.None, GuestState.Dead or GuestState.Spectating):
                 Credit();
                 _game.Mode.Admit(this, isArriving: false);
                 break;

@@ -9,21 +9,21 @@ public sealed class MachinesTests : RuleTest
     [Fact]
     public void RollsFollowTheTableItsRisingOddsAndItsReplacements()
     {
-        const int Rolls = 20_000;
-        const int DrawsSince = 40;
+        const int rolls = 20_000;
+        const int drawsSince = 40;
         var table = Data.gashaData.standardRolls;
         var raised = table.Last(roll => Data.gashaData.IncreaseOdds(Standard, roll.uid) > 0f);
         var usedUp = table.First(roll => roll.reward == "crab_common");
         while (Grants.Grant(usedUp.reward, 1).Count > 0) { }
 
-        Profile.gatcha.lastSeen[Standard] = new() { [raised.uid] = DrawsSince, [usedUp.uid] = DrawsSince };
-        var rolled = Enumerable.Range(0, Rolls).Select(_ => Machines.Roll(Standard)!).ToList();
+        Profile.gatcha.lastSeen[Standard] = new() { [raised.uid] = drawsSince, [usedUp.uid] = drawsSince };
+        var rolled = Enumerable.Range(0, rolls).Select(_ => Machines.Roll(Standard)!).ToList();
 
         var weights = table.ToDictionary(roll => roll.uid, roll => roll.chance);
-        weights[raised.uid] += DrawsSince * Data.gashaData.IncreaseOdds(Standard, raised.uid);
+        weights[raised.uid] += drawsSince * Data.gashaData.IncreaseOdds(Standard, raised.uid);
         foreach (var (uid, weight) in weights)
         {
-            var expected = Rolls * weight / weights.Values.Sum();
+            var expected = rolls * weight / weights.Values.Sum();
             Assert.InRange(
                 rolled.Count(roll => roll.Uid == uid) - expected,
                 -4 * MathF.Sqrt(expected),

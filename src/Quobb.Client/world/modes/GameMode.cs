@@ -8,8 +8,8 @@ public sealed class GameMode
 
     public enum Mode
     {
-        PVP = 0,
-        PVE = 1,
+        PVP = ModeKinds.PVP,
+        PVE = ModeKinds.PVE,
     }
 
     public static GameMode instance => PerRun<GameMode>.Value;
@@ -18,6 +18,14 @@ public sealed class GameMode
 
     /// <summary>The text by which the server announces the event, such as "royale" or "domination".</summary>
     public string eventType => m_eventType;
+
+    /// <summary>
+    /// The one rule by which a word of <see cref="EventTypes"/> picks out events: the event type contains it, spelled
+    /// exactly so, wherever it stands.
+    /// </summary>
+    public static bool IsEventOf(string eventType, string word) => eventType.Contains(word, StringComparison.Ordinal);
+
+    public bool IsEvent(string word) => IsEventOf(m_eventType, word);
 
     public void SelectGameMode(Mode selected) => m_mode = selected;
 
