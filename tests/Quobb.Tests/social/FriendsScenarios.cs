@@ -86,6 +86,36 @@ public sealed class FriendsScenarios : MenuScenario
     }
 
     [Fact]
+    public void AListOfHundredsOpensWithEntriesOnlyForWhatShowsAndScrollsToItsEnd()
+    {
+        const int Askers = 150;
+        var ids = new List<string>();
+        for (var i = 0; i < Askers; i++)
+        {
+            var id = Services.Backend.CreateUser();
+            Services.Backend.Change(
+                id,
+                player => (player.Profile.player.name, player.Profile.rank.level) = ($"Asker {i}", Askers - i)
+            );
+            ids.Add(id);
+        }
+
+        var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
+        game.Click(FriendsButton);
+        game.WaitFor("Asker 0");
+        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 12);
+
+        game.MovePointer(game.Locate("Asker 1"));
+        game.Scroll(-200f);
+        game.WaitFor($"Asker {Askers - 1}");
+        game.Look("the end of a long list");
+        Assert.DoesNotContain("Asker 0", game.Texts);
+        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 24);
+        game.Click("Request/Accept");
+        game.WaitFor("STR_UI_FRIENDS_OFFLINE");
+    }
+
+    [Fact]
     public void ALinkSendsTheRequestAndTheFriendsGameIsJoined()
     {
         var b = OpenMenus(options: new ClientOptions { Name = "b" });

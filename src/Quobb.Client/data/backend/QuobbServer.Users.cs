@@ -86,8 +86,17 @@ public sealed partial class QuobbServer
             (reply, records) => callback?.Invoke(reply.ok, reply.status, records)
         );
 
-    private static bool Differs(JToken? sent, List<string> held) =>
-        sent is JArray ids && (ids.Count != held.Count || ids.Any(id => !held.Contains(id.ToString())));
+    /// <summary>A list may be long, so the held one is looked up as a set.</summary>
+    private static bool Differs(JToken? sent, List<string> held)
+    {
+        if (sent is not JArray ids)
+        {
+            return false;
+        }
+
+        var known = held.ToHashSet();
+        return ids.Count != held.Count || ids.Any(id => !known.Contains(id.ToString()));
+    }
 
     private RequestHandle FetchProfile(Action<bool, string>? callback, RequestHandle? handle)
     {
