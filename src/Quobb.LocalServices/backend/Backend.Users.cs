@@ -11,11 +11,18 @@ public sealed partial class Backend
     {
         _router.Map(QuobbServer.s_getLocation, _ => ServiceReply.Json(Location));
         _router.Map(QuobbServer.s_getData, Configuration);
-        _router.Map(QuobbServer.s_createUser, _ => ServiceReply.Text(CreateUser()));
+        _router.Map(QuobbServer.s_createUser, OpenAccount);
         Map(QuobbServer.s_getUserData, request => ServiceReply.Bson(PatchOf(Require(request.Text))));
         Map(QuobbServer.s_getUserDataPub, request => ServiceReply.Bson(PublicProfile(Require(request.Text))));
         MapPatch(QuobbServer.s_setName, (player, fields) => Rename(player, fields.Request.Text));
         MapPatch(QuobbServer.s_setInfo, (player, fields) => AddInfo(player, fields.Json<InfoUpdate>()));
+    }
+
+    /// <summary>Nothing but the address proves who asks, so each address may open only so many accounts at a time.</summary>
+    private ServiceReply OpenAccount(ServiceRequest request)
+    {
+        NewAccounts.Pass(request.Caller);
+        return ServiceReply.Text(CreateUser());
     }
 
     /// <summary>What other players may see. It is read both as a profile and as a friend's record.</summary>

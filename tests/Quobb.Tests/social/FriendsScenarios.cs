@@ -116,6 +116,23 @@ public sealed class FriendsScenarios : MenuScenario
     }
 
     [Fact]
+    public void ARequestToAPlayerWhoHasBeenAskedByTooManyIsRefused()
+    {
+        var target = Services.Backend.CreateUser();
+        string[] askers = [.. Enumerable.Range(0, 50).Select(_ => Services.Backend.CreateUser())];
+        Services.Backend.Change(target, player => player.Profile.friends.request = [.. askers]);
+        var game = OpenMenus();
+        game.Click(FriendsButton);
+        Paste(game, target);
+        game.Click("Send");
+        game.WaitFor("STR_UI_SERVER_ERROR_TITLE");
+        Assert.Contains("The server could not do that (code 232). Please try again.", game.Texts);
+        game.Look("a request to a full list");
+        Assert.Empty(Profile.friends.pending);
+        Assert.Equal(askers, Services.Backend.ProfileOf(target)!.friends.request);
+    }
+
+    [Fact]
     public void ALinkSendsTheRequestAndTheFriendsGameIsJoined()
     {
         var b = OpenMenus(options: new ClientOptions { Name = "b" });
