@@ -2,7 +2,10 @@ using Quobb.Client;
 
 namespace Quobb.Benchmarks;
 
-/// <summary>The friends popup of a player whom thousands have asked, and been suggested, against one of a player with ten.</summary>
+/// <summary>
+/// The friends popup of a player whom thousands have asked, and been suggested, against one of a player with ten. The
+/// frames are not drawn: what they draw is the same few entries, and software drawing would hide the difference.
+/// </summary>
 internal sealed class FriendsList : Benchmark
 {
     private const int Few = 10;
@@ -11,19 +14,22 @@ internal sealed class FriendsList : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
-        var few = LongestFrame(Few);
-        var many = LongestFrame(Many);
+        var few = LongestFrames(Few);
+        var many = LongestFrames(Many);
+        yield return new("The longest frame while Friends opens, 10 requests and 10 suggestions", few.Opening, "ms");
+        yield return new("While it scrolls", few.Scrolling, "ms");
+        yield return new("The longest frame while it opens with 3,000 of each", many.Opening, "ms");
+        yield return new("While it scrolls", many.Scrolling, "ms");
         yield return new(
-            "The longest frame while Friends opens and scrolls, 10 requests and 10 suggestions",
-            few,
-            "ms"
+            "The longest frame of the 3,000, in longest frames of the ten",
+            Math.Max(many.Opening, many.Scrolling) / Math.Max(few.Opening, few.Scrolling),
+            "times",
+            Goal: 2
         );
-        yield return new("The same with 3,000 of each", many, "ms");
-        yield return new("That, in longest frames of the ten", many / few, "times", Goal: 2);
     }
 
     /// <summary>Opens the popup twice, so that the second opening finds its code ready, and scrolls it each time.</summary>
-    private static double LongestFrame(int people)
+    private static (double Opening, double Scrolling) LongestFrames(int people)
     {
         using var game = new LiveGame("");
         Stage(game, people);
@@ -45,12 +51,13 @@ internal sealed class FriendsList : Benchmark
         );
     }
 
-    /// <returns>The longest frame, in milliseconds, from the press until the list has scrolled and come to rest.</returns>
-    private static double OpenAndScroll(LiveGame game)
+    /// <returns>The longest frames, in milliseconds, from the press until the list shows, and while it scrolls.</returns>
+    private static (double Opening, double Scrolling) OpenAndScroll(LiveGame game)
     {
         App.instance.DispatchEvent(UIEvent.OnFriendPopup);
-        var longest = game.RunUntil(() => World.Current.Scenes.FindAll<FriendsWidget>().Count > 0, draws: true);
+        var opening = game.RunUntil(() => World.Current.Scenes.FindAll<FriendsWidget>().Count > 0, draws: false);
         World.Current.Input.MovePointer(Host.Current.ScreenSize / 2f);
+        var scrolling = 0.0;
         for (var frame = 0; frame < ScrollingFrames; frame++)
         {
             if (frame % 4 == 0)
@@ -58,11 +65,11 @@ internal sealed class FriendsList : Benchmark
                 World.Current.Input.Scroll(-3f);
             }
 
-            longest = Math.Max(longest, game.Run(1, draws: true).Percentile(100));
+            scrolling = Math.Max(scrolling, game.Run(1, draws: false).Percentile(100));
         }
 
         World.Current.Input.Tap(Key.Escape);
         game.RunUntil(() => World.Current.Scenes.FindAll<FriendsPopup>().Count == 0);
-        return longest;
+        return (opening, scrolling);
     }
 }

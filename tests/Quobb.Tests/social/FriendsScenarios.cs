@@ -103,14 +103,14 @@ public sealed class FriendsScenarios : MenuScenario
         var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
         game.Click(FriendsButton);
         game.WaitFor("Asker 0");
-        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 12);
+        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 30);
 
         game.MovePointer(game.Locate("Asker 1"));
         game.Scroll(-200f);
         game.WaitFor($"Asker {Askers - 1}");
         game.Look("the end of a long list");
         Assert.DoesNotContain("Asker 0", game.Texts);
-        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 24);
+        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 30);
         game.Click("Request/Accept");
         game.WaitFor("STR_UI_FRIENDS_OFFLINE");
     }

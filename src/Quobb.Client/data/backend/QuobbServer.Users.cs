@@ -78,9 +78,9 @@ public sealed partial class QuobbServer
             (reply, changed) => callback?.Invoke(reply.ok, reply.status, changed)
         );
 
-    /// <summary>The public records of the players whose ids are joined by ";".</summary>
+    /// <summary>The public records of the players whose ids are joined by ";". There may be thousands.</summary>
     public RequestHandle GetFriendData(string ids, Action<bool, int, JObject?>? callback) =>
-        Send(
+        SendReadAside(
             QuobbWebRequest.Put(Address(s_getFriendData), ids),
             reply => ToJObject(reply.body),
             (reply, records) => callback?.Invoke(reply.ok, reply.status, records)

@@ -189,11 +189,14 @@ public sealed partial class FriendsPopup
         }
     }
 
-    /// <summary>The cells that the view shows, with a line more at each end for what scrolls in before the next frame.</summary>
+    /// <summary>
+    /// The cells that the view shows, and a view's worth more at each end: the entries are placed before the scroll view
+    /// moves in the frame, and a quick scroll moves it by hundreds of pixels.
+    /// </summary>
     private (int First, int End) CellsInView()
     {
         var view = m_scrollView.Node.Require<Panel>().RectIn(m_grid.Node);
-        return m_grid.CellsWithin(view.Grow(MathF.Max(m_grid.CellSize.X, m_grid.CellSize.Y)));
+        return m_grid.CellsWithin(view.Grow(m_grid.IsVertical ? view.Width : view.Height));
     }
 
     /// <summary>Gives each cell in view its entry: the one that already shows that person where there is one.</summary>
