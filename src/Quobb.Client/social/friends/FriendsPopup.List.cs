@@ -290,10 +290,15 @@ public sealed partial class FriendsPopup
     /// <summary>One person on one of the lists. Sorts as its entry does, and else in the order of the lists.</summary>
     private readonly record struct Listed(FriendData friend, EntryState state, int place) : IComparable<Listed>
     {
-        public int CompareTo(Listed other) =>
-            Key.CompareTo(other.Key) is var order and not 0 ? order : place.CompareTo(other.place);
+        // Worked out once, since a sort of thousands compares each many times.
+        private readonly (int, long, long, long) m_order = OrderOf(
+            state,
+            friend.rank.level,
+            friend.stats.highestScore,
+            friend.rank.points
+        );
 
-        private (int, long, long, long) Key =>
-            OrderOf(state, friend.rank.level, friend.stats.highestScore, friend.rank.points);
+        public int CompareTo(Listed other) =>
+            m_order.CompareTo(other.m_order) is var order and not 0 ? order : place.CompareTo(other.place);
     }
 }
