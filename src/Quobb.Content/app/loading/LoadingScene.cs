@@ -17,8 +17,8 @@ internal sealed class LoadingScene : ContentModule
     );
     private static readonly Phrase NoNewAccount = new(
         "STR_LOADING_NO_NEW_ACCOUNT",
-        "The server is not making new accounts from here just now. Wait a few minutes, then try again.",
-        "El servidor no está creando cuentas nuevas desde aquí ahora mismo. Espera unos minutos y vuelve a intentarlo."
+        "The server is making no new accounts just now. Try again in a few minutes.",
+        "El servidor no crea cuentas nuevas ahora mismo. Vuelve a intentarlo en unos minutos."
     );
     private static readonly Phrase TryAgain = new("STR_LOADING_RETRY", "Try again", "Reintentar");
 
