@@ -72,9 +72,10 @@ public sealed partial class QuobbServer
 
     /// <summary>Applies the reply, and hands it over, only when a list differs from the profile's.</summary>
     public RequestHandle GetFriendsRequest(Action<bool, int, JObject?>? callback) =>
-        Send(
+        SendReadAside(
             QuobbWebRequest.Put(UserAddress(s_getFriends), "x"),
-            reply => reply.hasDocument ? ApplyChangedFriends(ToJObject(reply.body)) : null,
+            reply => reply.hasDocument ? ToJObject(reply.body) : null,
+            lists => lists is null ? null : ApplyChangedFriends(lists),
             (reply, changed) => callback?.Invoke(reply.ok, reply.status, changed)
         );
 

@@ -118,10 +118,23 @@ public sealed partial class QuobbServer : Component
     }
 
     /// <summary>As <see cref="Send{T}"/>, but reads the reply on a worker thread, for one that may be large.</summary>
-    private RequestHandle SendReadAside<T>(QuobbWebRequest request, Func<Reply, T> read, Action<Reply, T?> done)
+    private RequestHandle SendReadAside<T>(QuobbWebRequest request, Func<Reply, T> read, Action<Reply, T?> done) =>
+        SendReadAside(request, read, value => value, done);
+
+    /// <summary>As <see cref="Send{T}"/>, reading the reply on a worker thread and then taking it on the main one.</summary>
+    /// <param name="request">What to send.</param>
+    /// <param name="read">Decodes a successful reply, away from the frame.</param>
+    /// <param name="take">Does with it what only the main thread may; a <see cref="JsonException"/> is a failure.</param>
+    /// <param name="done">Gets the reply and what was taken, which is the default after a failure.</param>
+    private RequestHandle SendReadAside<TRead, T>(
+        QuobbWebRequest request,
+        Func<Reply, TRead> read,
+        Func<TRead?, T> take,
+        Action<Reply, T?> done
+    )
     {
         var handle = new RequestHandle { m_webRequest = request };
-        StartRoutine(HandleWebRequest(handle, reply => CompleteAside(handle, reply, read, done)));
+        StartRoutine(HandleWebRequest(handle, reply => CompleteAside(handle, reply, read, take, done)));
         return handle;
     }
 
@@ -140,7 +153,13 @@ public sealed partial class QuobbServer : Component
     private void Complete<T>(Reply reply, Func<Reply, T> read, Action<Reply, T?> done) =>
         Deliver(reply, TryRead(reply, read), done);
 
-    private void CompleteAside<T>(RequestHandle handle, Reply reply, Func<Reply, T> read, Action<Reply, T?> done)
+    private void CompleteAside<TRead, T>(
+        RequestHandle handle,
+        Reply reply,
+        Func<Reply, TRead> read,
+        Func<TRead?, T> take,
+        Action<Reply, T?> done
+    )
     {
         handle.m_isReading = true;
         var background = World.Current.Background;
@@ -150,7 +169,10 @@ public sealed partial class QuobbServer : Component
             () =>
             {
                 handle.m_isReading = false;
-                Deliver(reply, reading.Result, done);
+                var taken = reading.Result is { IsReadable: true } decoded
+                    ? TryRead(reply, _ => take(decoded.Value))
+                    : new Read<T>(default, IsReadable: false);
+                Deliver(reply, taken, done);
             }
         );
     }
