@@ -20,12 +20,8 @@ internal sealed class FriendsList : Benchmark
         yield return new("While it scrolls", few.Scrolling, "ms");
         yield return new("The longest frame while it opens with 3,000 of each", many.Opening, "ms");
         yield return new("While it scrolls", many.Scrolling, "ms");
-        yield return new(
-            "The longest frame of the 3,000, in longest frames of the ten",
-            Math.Max(many.Opening, many.Scrolling) / Math.Max(few.Opening, few.Scrolling),
-            "times",
-            Goal: 2
-        );
+        yield return new("Opening with 3,000, in the ten's", many.Opening / few.Opening, "times", Goal: 2);
+        yield return new("Scrolling with 3,000, in the ten's", many.Scrolling / few.Scrolling, "times", Goal: 1.5);
     }
 
     /// <summary>Opens the popup twice, so that the second opening finds its code ready, and scrolls it each time.</summary>
