@@ -42,7 +42,8 @@ internal sealed class LiveGame : IDisposable
         _studio = new Studio(network: new NetworkOptions { MapAddress = Services.MapAddress }, time: _time);
         ClientSettings.Current = new() { LaunchParameters = new Dictionary<string, string> { ["event"] = eventType } };
         var account = new GameDatabase();
-        account.SetUserID(Services.Backend.CreateUser());
+        UserId = Services.Backend.CreateUser();
+        account.SetUserID(UserId);
         GameDatabase.Save("db.dat", account);
         Preferences.SetInt(nameof(SaveKey.OnboardingFirstTime), 1);
         Preferences.SetInt("news_welcome", 1);
@@ -53,6 +54,9 @@ internal sealed class LiveGame : IDisposable
     public event Action? Stepping;
 
     public ServiceHost Services { get; }
+
+    /// <summary>The player's account, which the services can change before the game fetches it.</summary>
+    public string UserId { get; }
 
     public void DrawBareFrame() => BareProgram.DrawFrame(_studio.Host.Window);
 

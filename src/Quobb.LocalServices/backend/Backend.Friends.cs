@@ -38,6 +38,11 @@ public sealed partial class Backend
                 Refusal.NotAvailable,
                 "The list is full."
             );
+            Refusal.Unless(
+                other.Profile.friends.request.Count < MostFriends,
+                Refusal.NotAvailable,
+                "That player has too many requests."
+            );
             friends.pending.Add(other.Account.Id);
             other.Profile.friends.request.Add(player.Account.Id);
         }

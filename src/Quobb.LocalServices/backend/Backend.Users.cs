@@ -11,7 +11,7 @@ public sealed partial class Backend
     {
         _router.Map(RequestPaths.s_getLocation, _ => ServiceReply.Json(Location));
         _router.Map(RequestPaths.s_getData, Configuration);
-        _router.Map(RequestPaths.s_createUser, _ => ServiceReply.Text(CreateUser()));
+        _router.Map(RequestPaths.s_createUser, OpenAccount);
         Map(
             RequestPaths.s_getUserData,
             (accounts, request) => ServiceReply.Bson(PatchOf(Require(accounts, request.Text)))
@@ -22,6 +22,13 @@ public sealed partial class Backend
         );
         MapPatch(RequestPaths.s_setName, (player, fields) => Rename(player, fields.Request.Text));
         MapPatch(RequestPaths.s_setInfo, (player, fields) => AddInfo(player, fields.Json<InfoUpdate>()));
+    }
+
+    /// <summary>Nothing but the address proves who asks, so each address may open only so many accounts at a time.</summary>
+    private ServiceReply OpenAccount(ServiceRequest request)
+    {
+        NewAccounts.Pass(request.Caller);
+        return ServiceReply.Text(CreateUser());
     }
 
     /// <summary>What other players may see. It is read both as a profile and as a friend's record.</summary>

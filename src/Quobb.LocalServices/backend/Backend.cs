@@ -25,6 +25,7 @@ public sealed partial class Backend : IDisposable
         _random = options.NewRandom();
         _accounts = new AccountStore(options.DataFolder);
         Catalogue = new Catalogue(options.ContentFolder, options.Time);
+        NewAccounts = new Turnstile(options.NewAccountsPerAddress, options.Time);
 
         MapUsers();
         MapFriends();
@@ -35,6 +36,9 @@ public sealed partial class Backend : IDisposable
     }
 
     public Catalogue Catalogue { get; }
+
+    /// <summary>Counts the accounts that each address opens through the endpoint, and refuses those beyond its allowance.</summary>
+    public Turnstile NewAccounts { get; }
 
     /// <summary>Where every caller is said to be.</summary>
     public Place Location { get; set; } = new("GB", lat: 51.5f, lon: -0.12f);

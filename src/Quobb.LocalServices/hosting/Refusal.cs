@@ -11,6 +11,7 @@ public sealed class Refusal(int status, string reason) : Exception(reason)
     public const int TooPoor = 230;
     public const int AlreadyClaimed = 231;
     public const int NotAvailable = 232;
+    public const int TooMany = 233;
 
     public int Status { get; } = status;
 

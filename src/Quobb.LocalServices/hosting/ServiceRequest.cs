@@ -22,6 +22,9 @@ public sealed record ServiceRequest(string Path, byte[] Body, HttpContext Contex
             ? address.MapToIPv4().ToString()
             : "127.0.0.1";
 
+    /// <summary>Where the request came from.</summary>
+    public System.Net.IPAddress Caller => Context.Connection.RemoteIpAddress ?? System.Net.IPAddress.None;
+
     /// <summary>A parameter of the query; empty when absent.</summary>
     public string Query(string name) => Context.Request.Query[name].ToString();
 

@@ -28,6 +28,9 @@ public sealed record ServicesOptions
     /// <summary>The credentials with which requests to the storage must be signed.</summary>
     public ClientSettings Client { get; init; } = new();
 
+    /// <summary>How many accounts one caller's address may open, and in how long.</summary>
+    public Allowance NewAccountsPerAddress { get; init; } = new(10, TimeSpan.FromMinutes(10));
+
     /// <summary>Hears of requests that failed by a fault of the stand-ins.</summary>
     public Action<string, Exception> OnError { get; init; } = Engine.Log.Error;
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Quobb.LocalServices;
 
 namespace Quobb.Tests;
@@ -77,6 +78,28 @@ public sealed class BootTests : BootScenario
 
         Finish(game);
         Assert.Equal(1, TimesAsked("createuser"));
+    }
+
+    [Fact]
+    public void AnAddressThatHasOpenedTooManyAccountsIsAskedToWaitAndThenGetsOne()
+    {
+        var allowance = Services.Options.NewAccountsPerAddress;
+        for (var i = 0; i < allowance.Count; i++)
+        {
+            Services.Backend.NewAccounts.Pass(IPAddress.Loopback);
+        }
+
+        var game = Boot(options: new ClientOptions { Language = "es" });
+        game.WaitFor("STR_LOADING_NO_NEW_ACCOUNT");
+        game.Look("no new account");
+        Assert.False(game.Sees("STR_LOADING_NO_CONNECTION"));
+        game.Click("RetryButton");
+        game.WaitFor("STR_LOADING_NO_NEW_ACCOUNT");
+
+        Skip(allowance.Period);
+        game.Click("RetryButton");
+        Finish(game);
+        Assert.Equal(3, TimesAsked("createuser"));
     }
 
     [Fact]

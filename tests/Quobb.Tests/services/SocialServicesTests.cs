@@ -40,6 +40,31 @@ public sealed class SocialServicesTests : BackendTest
     }
 
     [Fact]
+    public void APlayerIsSentNoMoreRequestsThanTheListHoldsAndAnAddressOpensOnlySoManyAccounts()
+    {
+        string[] others = [.. Enumerable.Range(0, 50).Select(_ => Services.Backend.CreateUser())];
+        Services.Backend.Change(_other, player => player.Profile.friends.request = [.. others]);
+        IsRefused(Refusal.NotAvailable, () => Server.AddFriendRequest(_other, null));
+        Services.Backend.Change(_other, player => player.Profile.friends.request.RemoveAt(0));
+        Succeeds(Server.AddFriendRequest(_other, null));
+        Assert.Equal([_me], Services.Backend.ProfileOf(_other)!.friends.request[^1..]);
+
+        // The account that this test uses was the first of the ten.
+        var made = new List<bool>();
+        for (var i = 0; i < 10; i++)
+        {
+            Finish(Server.CreateUserRequest("GB", (ok, _) => made.Add(ok)));
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(true, 9), false], made);
+        Assert.Equal([Refusal.TooMany], Refusals);
+        Refusals.Clear();
+        Time.Advance(TimeSpan.FromMinutes(10));
+        Succeeds(Server.CreateUserRequest("GB", (ok, _) => made.Add(ok)));
+        Assert.True(made[^1]);
+    }
+
+    [Fact]
     public void AFriendInAGameCanBeFoundAndProbed()
     {
         Services.Presence.Enter(_other, new GameAddress("open", "127.0.0.1", "[::1]", "1.0.0", 4000, 4001, 0, "pvp"));

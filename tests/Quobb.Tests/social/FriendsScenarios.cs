@@ -89,6 +89,53 @@ public sealed class FriendsScenarios : MenuScenario
     }
 
     [Fact]
+    public void AListOfHundredsOpensWithEntriesOnlyForWhatShowsAndScrollsToItsEnd()
+    {
+        const int askers = 150;
+        var ids = new List<string>();
+        for (var i = 0; i < askers; i++)
+        {
+            var id = Services.Backend.CreateUser();
+            Services.Backend.Change(
+                id,
+                player => (player.Profile.player.name, player.Profile.rank.level) = ($"Asker {i}", askers - i)
+            );
+            ids.Add(id);
+        }
+
+        var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
+        game.Click(FriendsButton);
+        game.WaitFor("Asker 0");
+        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 30);
+
+        game.MovePointer(game.Locate("Asker 1"));
+        game.Scroll(-200f);
+        game.WaitFor($"Asker {askers - 1}");
+        game.Look("the end of a long list");
+        Assert.DoesNotContain("Asker 0", game.Texts);
+        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 30);
+        game.Click("Request/Accept");
+        game.WaitFor("STR_UI_FRIENDS_OFFLINE");
+    }
+
+    [Fact]
+    public void ARequestToAPlayerWhoHasBeenAskedByTooManyIsRefused()
+    {
+        var target = Services.Backend.CreateUser();
+        string[] askers = [.. Enumerable.Range(0, 50).Select(_ => Services.Backend.CreateUser())];
+        Services.Backend.Change(target, player => player.Profile.friends.request = [.. askers]);
+        var game = OpenMenus();
+        game.Click(FriendsButton);
+        Paste(game, target);
+        game.Click("Send");
+        game.WaitFor("STR_UI_SERVER_ERROR_TITLE");
+        Assert.Contains("The server could not do that (code 232). Please try again.", game.Texts);
+        game.Look("a request to a full list");
+        Assert.Empty(Profile.friends.pending);
+        Assert.Equal(askers, Services.Backend.ProfileOf(target)!.friends.request);
+    }
+
+    [Fact]
     public void ALinkSendsTheRequestAndTheFriendsGameIsJoined()
     {
         var b = OpenMenus(options: new ClientOptions { Name = "b" });

@@ -150,6 +150,12 @@ public sealed partial class UIGridNavigation : Component
 
     private void RestoreSelection(List<List<Focusable>> rows, bool focusLast)
     {
+        // A list that shows only part of itself moves its cells about, and the selection goes with the same control.
+        if (m_selected.IsAlive() && PlaceOf(rows, m_selected.Node) is (var i, var j))
+        {
+            (m_selectedI, m_selectedJ) = (i, j);
+        }
+
         m_selectedI = Math.Min(m_selectedI, rows.Count - 1);
         m_selectedJ = m_selectedI >= 0 ? Math.Min(m_selectedJ, rows[m_selectedI].Count - 1) : -1;
         if (!focusLast || m_selectedJ < 0)
@@ -161,6 +167,22 @@ public sealed partial class UIGridNavigation : Component
         m_isInFocus = true;
         m_selected = rows[m_selectedI][m_selectedJ].Node.Require<UIGridInteractable>();
         Ui.Selected = m_selected.Node;
+    }
+
+    private static (int I, int J)? PlaceOf(List<List<Focusable>> rows, Node control)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            for (var j = 0; j < rows[i].Count; j++)
+            {
+                if (rows[i][j].Node == control)
+                {
+                    return (i, j);
+                }
+            }
+        }
+
+        return null;
     }
 
     private void OnElementHover(bool hovered, UIGridInteractable element, int i, int j)

@@ -72,22 +72,32 @@ public sealed partial class QuobbServer
 
     /// <summary>Applies the reply, and hands it over, only when a list differs from the profile's.</summary>
     public RequestHandle GetFriendsRequest(Action<bool, int, JObject?>? callback) =>
-        Send(
+        SendReadAside(
             QuobbWebRequest.Put(UserAddress(s_getFriends), "x"),
-            reply => reply.hasDocument ? ApplyChangedFriends(ToJObject(reply.body)) : null,
+            reply => reply.hasDocument ? ToJObject(reply.body) : null,
+            lists => lists is null ? null : ApplyChangedFriends(lists),
             (reply, changed) => callback?.Invoke(reply.ok, reply.status, changed)
         );
 
-    /// <summary>The public records of the players whose ids are joined by ";".</summary>
+    /// <summary>The public records of the players whose ids are joined by ";". There may be thousands.</summary>
     public RequestHandle GetFriendData(string ids, Action<bool, int, JObject?>? callback) =>
-        Send(
+        SendReadAside(
             QuobbWebRequest.Put(Address(s_getFriendData), ids),
             reply => ToJObject(reply.body),
             (reply, records) => callback?.Invoke(reply.ok, reply.status, records)
         );
 
-    private static bool Differs(JToken? sent, List<string> held) =>
-        sent is JArray ids && (ids.Count != held.Count || ids.Any(id => !held.Contains(id.ToString())));
+    /// <summary>A list may be long, so the held one is looked up as a set.</summary>
+    private static bool Differs(JToken? sent, List<string> held)
+    {
+        if (sent is not JArray ids)
+        {
+            return false;
+        }
+
+        var known = held.ToHashSet();
+        return ids.Count != held.Count || ids.Any(id => !known.Contains(id.ToString()));
+    }
 
     private RequestHandle FetchProfile(Action<bool, string>? callback, RequestHandle? handle)
     {

@@ -117,21 +117,76 @@ public sealed partial class QuobbServer : Component
         return handle;
     }
 
-    private void Complete<T>(Reply reply, Func<Reply, T> read, Action<Reply, T?> done)
+    /// <summary>As <see cref="Send{T}"/>, but reads the reply on a worker thread, for one that may be large.</summary>
+    private RequestHandle SendReadAside<T>(QuobbWebRequest request, Func<Reply, T> read, Action<Reply, T?> done) =>
+        SendReadAside(request, read, value => value, done);
+
+    /// <summary>As <see cref="Send{T}"/>, reading the reply on a worker thread and then taking it on the main one.</summary>
+    /// <param name="request">What to send.</param>
+    /// <param name="read">Decodes a successful reply, away from the frame.</param>
+    /// <param name="take">Does with it what only the main thread may; a <see cref="JsonException"/> is a failure.</param>
+    /// <param name="done">Gets the reply and what was taken, which is the default after a failure.</param>
+    private RequestHandle SendReadAside<TRead, T>(
+        QuobbWebRequest request,
+        Func<Reply, TRead> read,
+        Func<TRead?, T> take,
+        Action<Reply, T?> done
+    )
     {
-        T? value = default;
+        var handle = new RequestHandle { m_webRequest = request };
+        StartRoutine(HandleWebRequest(handle, reply => CompleteAside(handle, reply, read, take, done)));
+        return handle;
+    }
+
+    private static Read<T> TryRead<T>(Reply reply, Func<Reply, T> read)
+    {
         try
         {
-            value = reply.ok ? read(reply) : default;
+            return new Read<T>(reply.ok ? read(reply) : default, IsReadable: true);
         }
         catch (JsonException)
+        {
+            return new Read<T>(default, IsReadable: false);
+        }
+    }
+
+    private void Complete<T>(Reply reply, Func<Reply, T> read, Action<Reply, T?> done) =>
+        Deliver(reply, TryRead(reply, read), done);
+
+    private void CompleteAside<TRead, T>(
+        RequestHandle handle,
+        Reply reply,
+        Func<Reply, TRead> read,
+        Func<TRead?, T> take,
+        Action<Reply, T?> done
+    )
+    {
+        handle.m_isReading = true;
+        var background = World.Current.Background;
+        var reading = background.Run(() => TryRead(reply, read));
+        background.PostAfter(
+            reading,
+            () =>
+            {
+                handle.m_isReading = false;
+                var taken = reading.Result is { IsReadable: true } decoded
+                    ? TryRead(reply, _ => take(decoded.Value))
+                    : new Read<T>(default, IsReadable: false);
+                Deliver(reply, taken, done);
+            }
+        );
+    }
+
+    private void Deliver<T>(Reply reply, Read<T> read, Action<Reply, T?> done)
+    {
+        if (!read.IsReadable)
         {
             // The library's message may quote the reply, and with it a user id.
             OnInternalServerError?.Invoke(reply.status, "The reply could not be read.");
             reply = reply with { ok = false };
         }
 
-        done(reply, value);
+        done(reply, read.Value);
     }
 
     private IEnumerator<Wait> HandleWebRequest(RequestHandle handle, Action<Reply> completion)
@@ -167,6 +222,8 @@ public sealed partial class QuobbServer : Component
 
         completion(reply);
     }
+
+    private readonly record struct Read<T>(T? Value, bool IsReadable);
 
     private readonly record struct Reply(bool ok, int status, byte[] body)
     {

@@ -5,11 +5,14 @@ public sealed class RequestHandle
 {
     internal QuobbWebRequest? m_webRequest;
 
+    /// <summary>The reply has come, and a worker thread is still reading it.</summary>
+    internal bool m_isReading;
+
     /// <summary>Every try failed, without a reply or with a status of 400 or more.</summary>
     public bool hasError { get; internal set; }
 
     /// <summary>The outcome is decided. A try that has ended but may be repeated does not count.</summary>
-    public bool isDone => m_webRequest is null;
+    public bool isDone => m_webRequest is null && !m_isReading;
 
     public float downloadProgress => m_webRequest?.downloadProgress ?? 1f;
 

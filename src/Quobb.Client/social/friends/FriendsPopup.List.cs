@@ -2,11 +2,20 @@ using EntryState = Quobb.Client.FriendsWidget.State;
 
 namespace Quobb.Client;
 
-// Keeps the grid in step with the profile's lists and the friends table, reusing the entries that it has.
+// Keeps the list in step with the profile's lists and the friends table. The list may hold thousands of people, so the
+// grid holds entries only for the cells in view, and hands them on to others as it scrolls.
 public sealed partial class FriendsPopup
 {
     private const int kOtherOrder = 100;
     private const int kAddTileOrder = 200;
+
+    private static readonly EntryState[] s_listedStates =
+    [
+        EntryState.Suggest,
+        EntryState.Request,
+        EntryState.Pending,
+        EntryState.Friends,
+    ];
 
     [Wired]
     internal Grid m_grid = null!;
@@ -39,6 +48,24 @@ public sealed partial class FriendsPopup
     [Wired]
     internal int m_maxAllowedFriends = 50;
 
+    /// <summary>Everybody in the list, in its order; the add tile follows them.</summary>
+    private readonly List<Listed> m_listed = [];
+
+    /// <summary>The entries that the grid has made; those beyond the cells in view are inactive.</summary>
+    private readonly List<FriendsWidget> m_entries = [];
+
+    // Kept between calls, so that scrolling allocates nothing.
+    private readonly List<FriendsWidget> m_unusedEntries = [];
+    private readonly Dictionary<(EntryState, string), FriendsWidget> m_keptEntries = [];
+    private readonly HashSet<(EntryState, string)> m_staying = [];
+
+    private FriendsAddWidget? m_addTile;
+
+    /// <summary>The cells that have entries, as the first and the one after the last.</summary>
+    private (int First, int End) m_shown;
+
+    private int cellCount => m_listed.Count + (m_addTile is null ? 0 : 1);
+
     /// <summary>By state, then from the highest rank, score and points down; the add tile is last.</summary>
     public static int CompareFriendsWidget(Node x, Node y) => Math.Sign(OrderOf(x).CompareTo(OrderOf(y)));
 
@@ -49,32 +76,40 @@ public sealed partial class FriendsPopup
             return;
         }
 
-        foreach (var stale in Entries().Where(entry => !IsListed(entry)))
-        {
-            Discard(stale.Node);
-        }
-
-        foreach (var state in Enum.GetValues<EntryState>())
-        {
-            foreach (var id in ListOf(state).Where(database.friends.ContainsKey))
-            {
-                ShowEntry(database.friends[id], state);
-            }
-        }
-
+        ListEveryone();
         PlaceAddTile();
-        Sort();
-        m_backgroundLabel.Node.Active = Entries().Count == 0;
+        ShowCells();
+        m_backgroundLabel.Node.Active = m_listed.Count == 0;
         if (!hasChildPopup)
         {
             LinkControls();
         }
     }
 
+    /// <summary>Late, so that the entries are in place before the frame lays them out.</summary>
+    protected override void OnLateFrame()
+    {
+        if (m_grid.IsAlive() && CellsInView() != m_shown)
+        {
+            ShowCells();
+            if (!hasChildPopup)
+            {
+                LinkControls();
+            }
+        }
+    }
+
     private static (int Kind, long Level, long Score, long Points) OrderOf(Node child) =>
-        child.Get<FriendsWidget>() is { } entry
-            ? ((int)entry.state, -(long)entry.level, -(long)entry.score, -(long)entry.points)
-            : (child.Get<FriendsAddWidget>() is null ? kOtherOrder : kAddTileOrder, 0, 0, 0);
+        child.Get<FriendsWidget>() is { } entry ? OrderOf(entry.state, entry.level, entry.score, entry.points)
+        : child.Get<FriendsAddWidget>() is null ? (kOtherOrder, 0, 0, 0)
+        : (kAddTileOrder, 0, 0, 0);
+
+    private static (int Kind, long Level, long Score, long Points) OrderOf(
+        EntryState state,
+        long level,
+        long score,
+        long points
+    ) => ((int)state, -level, -score, -points);
 
     private static List<string> ListOf(EntryState state) =>
         state switch
@@ -85,15 +120,6 @@ public sealed partial class FriendsPopup
             EntryState.Friends => database.userData.friends.userID,
             _ => [],
         };
-
-    private static bool IsListed(FriendsWidget entry) =>
-        database.friends.ContainsKey(entry.userID) && ListOf(entry.state).Contains(entry.userID);
-
-    private static void Discard(Node child)
-    {
-        child.SetParent(null);
-        child.Destroy();
-    }
 
     private static void ShowPresence(FriendsWidget entry, FriendData friend)
     {
@@ -121,17 +147,124 @@ public sealed partial class FriendsPopup
         }
     }
 
-    private List<FriendsWidget> Entries() => m_grid.Node.GetAllBelow<FriendsWidget>(includeInactive: true);
-
-    private void ShowEntry(FriendData friend, EntryState state)
+    /// <summary>Each person once for each list that holds them and that the table has a record of.</summary>
+    private void ListEveryone()
     {
-        var entry = Entries().Find(each => each.state == state && each.userID == friend.userID) ?? AddEntry();
-        var name = friend.player.name;
-        entry.Setup(friend.userID, friend.rank.level, friend.rank.points, name, friend.stats.highestScore, state);
-        if (state == EntryState.Friends)
+        m_listed.Clear();
+        foreach (var state in s_listedStates)
+        {
+            var seen = new HashSet<string>();
+            foreach (var id in ListOf(state))
+            {
+                if (seen.Add(id) && database.friends.TryGetValue(id, out var friend))
+                {
+                    m_listed.Add(new Listed(friend, state, m_listed.Count));
+                }
+            }
+        }
+
+        m_listed.Sort();
+        foreach (var listed in m_listed)
+        {
+            if (listed.state == EntryState.Friends)
+            {
+                Watch(listed.friend.player.server);
+            }
+        }
+    }
+
+    private void PlaceAddTile()
+    {
+        var hasRoom = database.friends.Count < m_maxAllowedFriends;
+        if (m_addTile is null && hasRoom)
+        {
+            m_addTile = Ui.AddChild(m_grid.Node, m_addFriendWidgetPrefab).Require<FriendsAddWidget>();
+            m_addTile.Setup(OnAddFriendInput);
+        }
+        else if (m_addTile is not null && !hasRoom)
+        {
+            m_addTile.Node.SetParent(null);
+            m_addTile.Node.Destroy();
+            m_addTile = null;
+        }
+    }
+
+    /// <summary>
+    /// The cells that the view shows, and a view's worth more at each end: the entries are placed before the scroll view
+    /// moves in the frame, and a quick scroll moves it by hundreds of pixels.
+    /// </summary>
+    private (int First, int End) CellsInView()
+    {
+        var view = m_scrollView.Node.Require<Panel>().RectIn(m_grid.Node);
+        return m_grid.CellsWithin(view.Grow(m_grid.IsVertical ? view.Width : view.Height));
+    }
+
+    /// <summary>Gives each cell in view its entry: the one that already shows that person where there is one.</summary>
+    private void ShowCells()
+    {
+        m_grid.CellCount = cellCount;
+        var (first, end) = m_shown = CellsInView();
+        var lastListed = Math.Min(end, m_listed.Count);
+        KeepShownEntries(first, lastListed);
+        for (var cell = first; cell < lastListed; cell++)
+        {
+            var listed = m_listed[cell];
+            if (!m_keptEntries.Remove((listed.state, listed.friend.userID), out var entry))
+            {
+                entry = m_unusedEntries.Count > 0 ? m_unusedEntries[^1] : AddEntry();
+                m_unusedEntries.Remove(entry);
+            }
+
+            ShowEntry(entry, listed);
+            entry.Node.SiblingIndex = cell - first;
+        }
+
+        foreach (var entry in m_unusedEntries)
+        {
+            entry.Node.Active = false;
+        }
+
+        m_addTile?.Node.Active = end >= cellCount && first < cellCount;
+        m_addTile?.Node.SiblingIndex = lastListed - first;
+        m_grid.FirstCell = first;
+    }
+
+    /// <summary>Sorts the entries into those that show somebody who stays in view, and the rest.</summary>
+    private void KeepShownEntries(int first, int end)
+    {
+        m_staying.Clear();
+        m_keptEntries.Clear();
+        m_unusedEntries.Clear();
+        for (var cell = first; cell < end; cell++)
+        {
+            m_staying.Add((m_listed[cell].state, m_listed[cell].friend.userID));
+        }
+
+        foreach (var entry in m_entries)
+        {
+            var shows = (entry.state, entry.userID);
+            if (!entry.Node.Active || !m_staying.Contains(shows) || !m_keptEntries.TryAdd(shows, entry))
+            {
+                m_unusedEntries.Add(entry);
+            }
+        }
+    }
+
+    private void ShowEntry(FriendsWidget entry, Listed listed)
+    {
+        var friend = listed.friend;
+        entry.Node.Active = true;
+        entry.Setup(
+            friend.userID,
+            friend.rank.level,
+            friend.rank.points,
+            friend.player.name,
+            friend.stats.highestScore,
+            listed.state
+        );
+        if (listed.state == EntryState.Friends)
         {
             ShowPresence(entry, friend);
-            Watch(friend.player.server);
         }
     }
 
@@ -143,30 +276,8 @@ public sealed partial class FriendsPopup
         entry.onAccept = OnAcceptRequest;
         entry.onDecline = OnDeclineRequest;
         entry.onAcceptSuggestion = OnAcceptSuggestion;
+        m_entries.Add(entry);
         return entry;
-    }
-
-    private void PlaceAddTile()
-    {
-        var tile = m_grid.Node.GetBelow<FriendsAddWidget>(includeInactive: true);
-        var hasRoom = database.friends.Count < m_maxAllowedFriends;
-        if (tile is null && hasRoom)
-        {
-            Ui.AddChild(m_grid.Node, m_addFriendWidgetPrefab).Require<FriendsAddWidget>().Setup(OnAddFriendInput);
-        }
-        else if (tile is not null && !hasRoom)
-        {
-            Discard(tile.Node);
-        }
-    }
-
-    private void Sort()
-    {
-        var order = m_grid.Node.Children.Order(Comparer<Node>.Create(CompareFriendsWidget)).ToList();
-        for (var i = 0; i < order.Count; i++)
-        {
-            order[i].SiblingIndex = i;
-        }
     }
 
     private void LinkControls()
@@ -174,5 +285,20 @@ public sealed partial class FriendsPopup
         var usesKeys = UIInputHandler.s_currentDevice != UIInputHandler.DeviceType.Mouse;
         m_scrollNavigation.SetupNavigation(usesKeys && m_scrollNavigation.IsInFocus);
         m_facebookNavigation.Right = m_discordNavigation.Right = m_youtubeNavigation.Right;
+    }
+
+    /// <summary>One person on one of the lists. Sorts as its entry does, and else in the order of the lists.</summary>
+    private readonly record struct Listed(FriendData friend, EntryState state, int place) : IComparable<Listed>
+    {
+        // Worked out once, since a sort of thousands compares each many times.
+        private readonly (int, long, long, long) m_order = OrderOf(
+            state,
+            friend.rank.level,
+            friend.stats.highestScore,
+            friend.rank.points
+        );
+
+        public int CompareTo(Listed other) =>
+            m_order.CompareTo(other.m_order) is var order and not 0 ? order : place.CompareTo(other.place);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class FriendsPopup
         var ids = string.Join(';', [.. lists.userID, .. lists.pending, .. lists.request, .. lists.suggest]);
         if (ids.Length == 0)
         {
-            TakeFriendsData(null);
+            TakeFriendsData([]);
             return;
         }
 
@@ -48,9 +48,17 @@ public sealed partial class FriendsPopup
 
         QuobbServer.instance.GetFriendData(ids, OnReply);
 
+        // There may be thousands of records, which are read away from the frame.
         void OnReply(bool ok, int status, JObject? reply)
         {
-            TakeFriendsData(ok ? reply : null);
+            var background = World.Current.Background;
+            var reading = background.Run(() => ReadFriends(ok ? reply : null));
+            background.PostAfter(reading, () => OnRead(reading.Result));
+        }
+
+        void OnRead(List<FriendData> friends)
+        {
+            TakeFriendsData(friends);
             if (showsPanel)
             {
                 this.LowerLoadingPanel();
@@ -86,12 +94,19 @@ public sealed partial class FriendsPopup
         }
     }
 
-    private void TakeFriendsData(JObject? reply)
+    /// <returns>The records that fit; none for a failed download.</returns>
+    private static List<FriendData> ReadFriends(JObject? reply)
     {
         var records = reply?["result"] as JArray ?? [];
-        database.SetFriendsData(
-            records.Select(record => TryRead(() => Documents.ToRecord<FriendData>(record))).OfType<FriendData>()
-        );
+        return
+        [
+            .. records.Select(record => TryRead(() => Documents.ToRecord<FriendData>(record))).OfType<FriendData>(),
+        ];
+    }
+
+    private void TakeFriendsData(List<FriendData> friends)
+    {
+        database.SetFriendsData(friends);
         m_isDownloadingFriendsData = false;
         Populate();
     }

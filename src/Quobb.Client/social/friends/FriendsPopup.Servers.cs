@@ -80,7 +80,7 @@ public sealed partial class FriendsPopup
                 ?.status = new FriendData.Status
                 {
                     isLocating = false,
-                    isOnline = game?.isonline?.ElementAtOrDefault(i) == '1',
+                    isOnline = game?.isonline is { } online && i < online.Length && online[i] == '1',
                     canJoin = game?.speaksOurVersion ?? true,
                     serverIsFull = game is { isOpen: false },
                 };

@@ -15,6 +15,11 @@ internal sealed class LoadingScene : ContentModule
         "The server is not answering. Check your connection.",
         "El servidor no responde. Comprueba tu conexión."
     );
+    private static readonly Phrase NoNewAccount = new(
+        "STR_LOADING_NO_NEW_ACCOUNT",
+        "The server is making no new accounts just now. Try again in a few minutes.",
+        "El servidor no crea cuentas nuevas ahora mismo. Vuelve a intentarlo en unos minutos."
+    );
     private static readonly Phrase TryAgain = new("STR_LOADING_RETRY", "Try again", "Reintentar");
 
     public override void Build(Bake bake)
@@ -72,7 +77,21 @@ internal sealed class LoadingScene : ContentModule
     {
         var panel = root.Glass(640f, 150f).Named("Retry").Pinned(Spot.Bottom, 0f, 2f * Theme.Gap).Inactive().Node;
         controller.m_retry = panel;
-        panel.Text(NoConnection, Lettering.Label.OnGlass, 600f).Pinned(Spot.Top, 0f, Theme.Gap);
+        panel.Add(
+            new RetryNotice
+            {
+                m_noAnswer = panel
+                    .Text(NoConnection, Lettering.Label.OnGlass, 600f)
+                    .Pinned(Spot.Top, 0f, Theme.Gap)
+                    .Node,
+                m_refused = panel
+                    .Text(NoNewAccount, Lettering.Label.OnGlass, 600f)
+                    .Named("NoNewAccount")
+                    .Pinned(Spot.Top, 0f, Theme.Gap)
+                    .Inactive()
+                    .Node,
+            }
+        );
         panel
             .Button("RetryButton", TryAgain, Tone.Play)
             .Pinned(Spot.Bottom, 0f, Theme.Gap)

@@ -18,7 +18,10 @@ public abstract class Layout : Component
         }
     }
 
-    /// <summary>The box around a node's widget or, without one, around those of its active children.</summary>
+    /// <summary>
+    /// The box around a node's widget or, without one, around those of its active children; a grid that makes room for
+    /// more cells than it has children is as large as those cells.
+    /// </summary>
     private protected static Rect? Measure(Node node, Node space)
     {
         if (node.Get<Widget>() is { } widget)
@@ -27,7 +30,20 @@ public abstract class Layout : Component
             return widget.RectIn(space);
         }
 
+        if (node.Get<Grid>() is { CellCount: > 0 } grid)
+        {
+            return BoxIn(node, grid.BlockAround(MeasureChildren(node, node)), space);
+        }
+
         return MeasureChildren(node, space);
+    }
+
+    /// <summary>The upright box around a box of one node's space, in another's.</summary>
+    private static Rect BoxIn(Node node, Rect box, Node space)
+    {
+        var (first, second) = (node.ToWorld(box.Min.WithZ(0f)), node.ToWorld(box.Max.WithZ(0f)));
+        var (min, max) = (space.ToLocal(first).XY(), space.ToLocal(second).XY());
+        return Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
     private protected static Rect? MeasureChildren(Node node, Node space)

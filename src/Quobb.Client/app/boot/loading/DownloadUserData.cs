@@ -36,11 +36,15 @@ public sealed class DownloadUserData(Node progress, Node retry, Node tips) : Bac
         }
     }
 
-    /// <summary>The profile request carries only the id, so a reply that says no refuses the id.</summary>
+    /// <summary>
+    /// The profile request carries only the id, so a reply that says no refuses the id. One that refuses a new account
+    /// says that the player may try again later.
+    /// </summary>
     protected override void OnServerError(object?[] args)
     {
-        base.OnServerError(args);
-        m_wasRefused = m_isFetching && args is [long status, ..] && QuobbServer.IsRefusal(status);
+        var saysNo = args is [long status, ..] && QuobbServer.IsRefusal(status);
+        ShowRetry(isRefused: saysNo && !m_isFetching);
+        m_wasRefused = m_isFetching && saysNo;
     }
 
     private static void IdentifyPlayer(GameDatabase database)

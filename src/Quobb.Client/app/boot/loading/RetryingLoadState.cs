@@ -18,11 +18,14 @@ public abstract class RetryingLoadState(Node m_progress, Node m_retry, Node m_ti
 
     protected abstract void SendRequest();
 
-    protected void ShowRetry(bool isShown = true)
+    /// <param name="isShown">Whether the panel shows.</param>
+    /// <param name="isRefused">Whether the server answered no, rather than not at all.</param>
+    protected void ShowRetry(bool isShown = true, bool isRefused = false)
     {
         m_progress.Active = !isShown;
         m_tips.Active = !isShown;
         m_retry.Active = isShown;
+        m_retry.Get<RetryNotice>()?.Show(isRefused);
     }
 
     protected void Start()
