@@ -5,7 +5,7 @@ public abstract class OnboardingState : State
 {
     /// <summary>
     /// How far from the player's crab the thing that a step opens on may lie. The camera shows that thing in the middle
-    /// of the screen, and the message covers the bottom, so the crab is in that first view only when it is this near.
+    /// of the screen, and the message covers the top, so the crab is in that first view only when it is this near.
     /// </summary>
     private const float kFirstViewReach = 0.8f;
 
