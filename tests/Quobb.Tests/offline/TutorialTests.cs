@@ -69,8 +69,50 @@ public sealed class TutorialTests : Scenario
     }
 
     /// <summary>
-    /// The eating opens on a view of the food with the crab in it, clear of the message, and with the arrow over a
-    /// fruit. From there a click on a piece of food brings the crab to it, and so every piece is eaten in turn.
+    /// Each step that opens on a view of what it spawned has the player's crab in that view, clear of the message,
+    /// wherever the clicks of the step before left it walking; and a click on that thing brings the crab towards it.
+    /// </summary>
+    [Theory]
+    [InlineData("Food", "Mango", 1024, 768)]
+    [InlineData("Enemies", "OnboardingRainbow", 1920, 1080)]
+    [InlineData("Enemies", "OnboardingRainbow", 1024, 768)]
+    [InlineData("Crate", "Crate", 1280, 720)]
+    [InlineData("Weapons", "WeaponToySword", 1920, 1080)]
+    [InlineData("Giant", "OnboardingMud", 1024, 768)]
+    public void EachStepOpensWithTheCrabInSight(string step, string opensOn, int width, int height)
+    {
+        var game = Launch(new ClientOptions { ScreenSize = new(width, height) });
+        var player = new TutorialPlayer(this, game, Device.Mouse);
+        player.WakeUp();
+        if (step == "Giant")
+        {
+            player.PlayUntil(() => game.Sees("STR_ONBO_PLAYERS"));
+        }
+        else
+        {
+            player.PlayUntil(() => player.Step == step);
+        }
+
+        // The camera comes to rest on what the step opens on, and then a click may start the play.
+        StepUntil(() => game.Ask(() => Clock.Scale == 0f), 3f);
+        StepSeconds(step == "Weapons" ? 0.2f : 2.2f);
+        game.Look($"the opening of {step}");
+        var (crab, thing, distance) = game.Ask(() =>
+        {
+            var shown = ShownThing(opensOn)!;
+            return (WhereOnScreen(Crab()), WhereOnScreen(shown).Pixel, Distance(shown, Crab()));
+        });
+        Assert.True(crab.IsSeen, $"The crab is at {crab.Pixel}, out of sight of the {opensOn} at {thing}");
+
+        game.ClickAt(thing);
+        StepSeconds(0.6f);
+        var nearer = game.Ask(() => ShownThing(opensOn) is { } shown ? Distance(shown, Crab()) : 0f);
+        Assert.True(nearer < distance, $"A click on the {opensOn} took the crab from {distance} to {nearer}");
+    }
+
+    /// <summary>
+    /// The eating opens on a view of the food with the arrow over a fruit. From there a click on a piece of food brings
+    /// the crab to it, and so every piece is eaten in turn.
     /// </summary>
     [Theory]
     [InlineData(1920, 1080)]
@@ -85,8 +127,6 @@ public sealed class TutorialTests : Scenario
         // The opening: the camera comes to rest on the food, and then a click may start the play.
         StepSeconds(2.2f);
         game.Look("the food");
-        var crab = game.Ask(() => WhereOnScreen(Crab()));
-        Assert.True(crab.IsSeen, $"The crab is at {crab.Pixel}, out of sight");
         Assert.Equal(Food.Order(), game.Ask(() => FoodLeft().Select(food => food.Key).Order().ToArray()));
         Assert.False(game.Ask(TheArrowHangsOverTheHermitCrab), "The arrow marks the hermit crab as if it were you");
 
@@ -326,6 +366,19 @@ public sealed class TutorialTests : Scenario
         var message = World.Current.Scenes.Find<OnboardingHud>()!.m_message.Require<Widget>().ScreenRect;
         return (pixel, screen.Contains(pixel) && !message.Contains(pixel));
     }
+
+    /// <summary>The thing of that kind drawn nearest to the middle of the screen; none once all are taken.</summary>
+    private static Node? ShownThing(string kind)
+    {
+        var middle = Host.Current.ScreenSize / 2f;
+        return World
+            .Current.Scenes.FindAll<SpawnedObject>()
+            .Where(thing => thing.prefab == kind)
+            .Select(thing => thing.Node)
+            .MinBy(thing => Vector2.Distance(WhereOnScreen(thing).Pixel, middle));
+    }
+
+    private static float Distance(Node one, Node other) => Vector2.Distance(one.Position.XY(), other.Position.XY());
 
     private static bool TheArrowHangsOverTheHermitCrab()
     {

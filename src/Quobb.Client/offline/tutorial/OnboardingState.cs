@@ -3,6 +3,12 @@ namespace Quobb.Client.LocalGameMode;
 /// <summary>One step of the tutorial. Q skips it.</summary>
 public abstract class OnboardingState : State
 {
+    /// <summary>
+    /// How far from the player's crab the thing that a step opens on may lie. The camera shows that thing in the middle
+    /// of the screen, and the message covers the top, so the crab is in that first view only when it is this near.
+    /// </summary>
+    private const float kFirstViewReach = 0.8f;
+
     private Action<string>? m_onComplete;
 
     public LocalLevel level { get; private set; } = null!;
@@ -71,6 +77,17 @@ public abstract class OnboardingState : State
     }
 
     protected Node Spawn(string key, string spawnPoint) => level.SpawnEntity(key, respawnable: false, spawnPoint)!;
+
+    /// <summary>
+    /// How far the thing that a step opens on must move to lie within the first view's reach of the player's crab:
+    /// nothing when it already does, else along the way towards the crab. Between the steps the player walks freely,
+    /// and a click leaves the crab walking on, so it may stand anywhere when a step opens.
+    /// </summary>
+    protected Vector3 IntoTheFirstView(Node thing)
+    {
+        var offset = (thing.Position - player.Position).WithZ(0f);
+        return offset.Limited(kFirstViewReach) - offset;
+    }
 
     protected void PlaySound(string sound) => controller.DispatchEvent(UIEvent.OnSFX, sound);
 

@@ -4,9 +4,10 @@ namespace Quobb.Content;
 
 /// <summary>
 /// Where the tutorial's things appear. The food lies on open sand just above the star and the crab's first place, where
-/// the crab stands when the eating begins, so that the crab and every piece are seen at once; the hermit crab keeps to
-/// the side, away from the arrow, which hangs over the piece nearest to the crab. The rest leads the player round the
-/// cove, and back to the middle for the giant.
+/// the crab stands when the eating begins, so that the crab and every piece are seen at once; the mango, which the view
+/// opens on, lies near enough to the star that it need not come nearer to the crab; the hermit crab keeps to the side,
+/// away from the arrow, which hangs over the piece nearest to the crab. The rest leads the player round the cove, and
+/// back to the middle for the giant; a step whose first thing lies too far from the crab brings it nearer.
 /// </summary>
 internal static class TutorialLayout
 {
@@ -15,7 +16,7 @@ internal static class TutorialLayout
     private static readonly (string Type, float X, float Y)[] Points =
     [
         ("Player", -1.7f, -0.3f),
-        ("Mango", -0.9f, 0.25f),
+        ("Mango", -0.55f, 0.05f),
         ("Banana", 0.3f, 0.35f),
         ("TunaCan", 0f, 1f),
         ("Coconut", -0.9f, 1.05f),

@@ -20,12 +20,17 @@ public abstract class OnboardingStateClearing : TimedOnboardingState<OnboardingS
         m_remaining.Clear();
     }
 
-    /// <summary>Stops the play, spawns the entities and shows the first.</summary>
+    /// <summary>
+    /// Stops the play, spawns the entities and shows the first. They keep their places towards each other, and come
+    /// as near to the crab as the first must be for the crab to be seen with it.
+    /// </summary>
     protected List<Node> Present(params (string Key, string SpawnPoint)[] entities)
     {
         Freeze();
         controller.AddEventListener(LocalGameEvent.OnEntityDestroyed, OnEntityDestroyed);
         m_remaining.AddRange(entities.Select(entity => Spawn(entity.Key, entity.SpawnPoint)));
+        var shift = IntoTheFirstView(m_remaining[0]);
+        m_remaining.ForEach(entity => entity.Position += shift);
         FocusCamera(m_remaining[0]);
         m_remaining.ForEach(hud.AddPointer);
         return m_remaining;

@@ -6,6 +6,9 @@ public sealed class OnboardingStateCrate : TimedOnboardingState<OnboardingStateC
     private Node m_crate = null!;
     private Broadcaster m_broadcaster = null!;
 
+    /// <summary>How far the crate came towards the crab; the weapons that fall out of it come as far.</summary>
+    private Vector3 m_shift;
+
     public enum FlowState
     {
         InitialDelay,
@@ -21,6 +24,8 @@ public sealed class OnboardingStateCrate : TimedOnboardingState<OnboardingStateC
         hud.ShowMessage("STR_ONBO_CRATES");
         Freeze();
         m_crate = Spawn("Crate", "CrateDrop");
+        m_shift = IntoTheFirstView(m_crate);
+        m_crate.Position += m_shift;
         FocusCamera(m_crate);
         m_crate.LocalRotation *= Rotations.AboutZ(180f);
         hud.AddPointer(m_crate);
@@ -53,6 +58,7 @@ public sealed class OnboardingStateCrate : TimedOnboardingState<OnboardingStateC
     private void OnKilled(object?[] args)
     {
         var (shield, sword) = (Spawn("ShieldHero", "TurtleShell"), Spawn("WeaponToySword", "Stick"));
+        (shield.Position, sword.Position) = (shield.Position + m_shift, sword.Position + m_shift);
         hud.AddPointer(shield);
         hud.AddPointer(sword);
         hud.RemovePointer(m_crate);

@@ -72,6 +72,7 @@ public sealed class OnboardingStateWeapons : TimedOnboardingState<OnboardingStat
         Begin(FlowState.MudCrabSpawn);
         hud.rankPoints.Active = hud.kills.Active = true;
         var giant = m_mudCrab = Spawn("OnboardingMud", "GiantMudNPC");
+        giant.Position += IntoTheFirstView(giant);
         m_mudAnchor = LocalHud.AnchorOf(giant);
         hud.AddPointer(m_mudAnchor);
         giant.Require<Broadcaster>().AddEventListener(LocalGameEvent.OnKilled, OnKilled);
