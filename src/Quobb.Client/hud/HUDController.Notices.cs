@@ -32,7 +32,7 @@ public sealed partial class HUDController
         m_noticeText ??= VFXManager.instance?.Allocate<UITextEffect>("NoticeText", m_vfxTopPosition, autoFree: false);
 
     /// <summary>Of two names, the one for this mode's monarch.</summary>
-    public static string Tidecrown(string king, string queen) => HudGame.IsEvent(EventTypes.Queen) ? queen : king;
+    public static string Tidecrown(string king, string queen) => HudGame.IsEvent(EventTypes.kQueen) ? queen : king;
 
     public void ShowKingStatus(bool value) => m_localKingSprite.Active = value;
 

@@ -44,7 +44,7 @@ public sealed partial class HUDController
     public void SetupEvent(string eventType)
     {
         if (
-            GameMode.IsEventOf(eventType, EventTypes.Deathmatch) || GameMode.IsEventOf(eventType, EventTypes.Domination)
+            GameMode.IsEventOf(eventType, EventTypes.kDeathmatch) || GameMode.IsEventOf(eventType, EventTypes.kDomination)
         )
         {
             foreach (
@@ -180,13 +180,13 @@ public sealed partial class HUDController
     {
         switch (m_quitting ? null : args.At<string>(0))
         {
-            case ModeEvents.Resurrect:
+            case ModeEvents.kResurrect:
                 Resurrect();
                 break;
-            case ModeEvents.SpectateSpawn:
+            case ModeEvents.kSpectateSpawn:
                 RevealArena();
                 break;
-            case ModeEvents.SessionStart:
+            case ModeEvents.kSessionStart:
                 RevealArena();
                 leaderboard.OnTapFinished();
                 HudGame.Trigger(START_SESSION_TRIGGER, 0);
@@ -223,9 +223,9 @@ public sealed partial class HUDController
     private void SetupTeamMap()
     {
         if (
-            (HudGame.IsEvent(EventTypes.Deathmatch) && !HudGame.IsEvent(EventTypes.Seabed))
-            || HudGame.IsEvent(EventTypes.Domination)
-            || HudGame.IsEvent(EventTypes.Queen)
+            (HudGame.IsEvent(EventTypes.kDeathmatch) && !HudGame.IsEvent(EventTypes.kSeabed))
+            || HudGame.IsEvent(EventTypes.kDomination)
+            || HudGame.IsEvent(EventTypes.kQueen)
         )
         {
             m_map.Require<MiniMap>().SetupForTeamGames();

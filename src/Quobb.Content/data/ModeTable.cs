@@ -9,55 +9,55 @@ internal static class ModeTable
     private static readonly Mode[] Modes =
     [
         new(
-            EventTypes.Onboarding,
+            EventTypes.kOnboarding,
             "#35B8E8",
             new("Paddling Pool", "Free for all", "Learn the ropes among other beginners."),
             new("Charca", "Todos contra todos", "Aprende con otros principiantes.")
         ),
         new(
-            EventTypes.Pvp,
+            EventTypes.kPvp,
             "#F2693C",
             new("King of the Beach", "Free for all", "Eat, grow and take the crown."),
             new("Rey de la playa", "Todos contra todos", "Come, crece y hazte con la corona.")
         ),
         new(
-            EventTypes.Pve,
+            EventTypes.kPve,
             "#52C46B",
             new("Beach Picnic", "Against the wild", "Only the creatures bite here."),
             new("Pícnic playero", "Contra la fauna", "Aquí solo muerden los bichos.")
         ),
         new(
-            EventTypes.Deathmatch,
+            EventTypes.kDeathmatch,
             "#E8476A",
             new("Team Brawl", "Red against blue", "Crack more shells than the other team."),
             new("Pelea de equipos", "Rojos contra azules", "Rompe más caparazones que el otro equipo.")
         ),
         new(
-            EventTypes.Queen,
+            EventTypes.kQueen,
             "#D863D0",
             new("Queen of the Beach", "Free for all", "There is only one throne. Sit on it."),
             new("Reina de la playa", "Todos contra todos", "Solo hay un trono. Siéntate en él.")
         ),
         new(
-            EventTypes.Domination,
+            EventTypes.kDomination,
             "#4C7DF0",
             new("Turf War", "Red against blue", "Take the flags and hold them."),
             new("Guerra de banderas", "Rojos contra azules", "Toma las banderas y defiéndelas.")
         ),
         new(
-            EventTypes.Royale,
+            EventTypes.kRoyale,
             "#8E5BE8",
             new("Last Crab Standing", "One life", "Stay inside the ring and outlast them all."),
             new("Último cangrejo", "Una sola vida", "No salgas del anillo y sobrevive a todos.")
         ),
         new(
-            EventTypes.PirateBoss,
+            EventTypes.kPirateBoss,
             "#D99A2B",
             new("Pirate Raid", "Boss event", "Sink the captain and share the loot."),
             new("Asalto pirata", "Evento de jefe", "Hunde al capitán y reparte el botín.")
         ),
         new(
-            EventTypes.Seabed,
+            EventTypes.kSeabed,
             "#1FA9A0",
             new("The Deep", "Boss event", "Something huge stirs on the seabed."),
             new("El abismo", "Evento de jefe", "Algo enorme se agita en el fondo del mar.")
@@ -66,11 +66,11 @@ internal static class ModeTable
 
     private static readonly string[] LiveModes =
     [
-        EventTypes.Queen,
-        EventTypes.Domination,
-        EventTypes.Royale,
-        EventTypes.PirateBoss,
-        EventTypes.Seabed,
+        EventTypes.kQueen,
+        EventTypes.kDomination,
+        EventTypes.kRoyale,
+        EventTypes.kPirateBoss,
+        EventTypes.kSeabed,
     ];
 
     public static void Fill(Catalogue catalogue)
@@ -83,10 +83,10 @@ internal static class ModeTable
         {
             persistentEvents =
             [
-                Persistent(EventTypes.Onboarding, maxRank: 1),
-                Persistent(EventTypes.Pvp),
-                Persistent(EventTypes.Pve),
-                Persistent(EventTypes.Deathmatch, minRank: 2),
+                Persistent(EventTypes.kOnboarding, maxRank: 1),
+                Persistent(EventTypes.kPvp),
+                Persistent(EventTypes.kPve),
+                Persistent(EventTypes.kDeathmatch, minRank: 2),
             ],
             liveEvents =
             [

@@ -58,7 +58,7 @@ public sealed partial class Arena : IDisposable
         lock (_turn)
         {
             ObjectDisposedException.ThrowIf(_isDisposed, this);
-            eventType = Mode.IsKnown(eventType) ? eventType : EventTypes.Pvp;
+            eventType = Mode.IsKnown(eventType) ? eventType : EventTypes.kPvp;
             _latest = _venues.Find(venue => venue.EventType == eventType && venue.HasRoom) ?? Add(eventType);
             _latest.Expect();
             return _latest.AddressAt(host);

@@ -59,7 +59,7 @@ internal sealed class Venue : IDisposable
             Storage.ProtocolVersion,
             _listener.Port,
             _udp.Port,
-            EventType == EventTypes.Pve ? ModeKinds.PVE : ModeKinds.PVP,
+            EventType == EventTypes.kPve ? ModeKinds.kPVE : ModeKinds.kPVP,
             EventType
         );
 

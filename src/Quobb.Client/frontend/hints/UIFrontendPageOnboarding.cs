@@ -4,7 +4,7 @@ namespace Quobb.Client;
 public sealed class UIFrontendPageOnboarding : Component
 {
     /// <summary>How faint the controls that a hint holds become, so that the one it points at stands out.</summary>
-    private const float HeldAlpha = 0.4f;
+    private const float kHeldAlpha = 0.4f;
 
     /// <summary>In the order in which they are offered.</summary>
     [Wired]
@@ -116,7 +116,7 @@ public sealed class UIFrontendPageOnboarding : Component
             )
             {
                 m_dimmed.Add((widget, widget.Alpha));
-                widget.Alpha *= HeldAlpha;
+                widget.Alpha *= kHeldAlpha;
             }
         }
     }

@@ -19,10 +19,10 @@ public sealed class HUDBuddyButton : Component
     [Wired]
     internal List<string> eventsDontUse =
     [
-        EventTypes.Royale,
-        EventTypes.Deathmatch,
-        EventTypes.Domination,
-        EventTypes.PirateBoss,
+        EventTypes.kRoyale,
+        EventTypes.kDeathmatch,
+        EventTypes.kDomination,
+        EventTypes.kPirateBoss,
     ];
 
     private double m_timerStart;

@@ -78,7 +78,7 @@ public sealed partial class HUDLeaderboardPanel
 
     public float TimeRemaining => m_gameRemainingTime;
 
-    private static bool isRoyale => HudGame.IsEvent(EventTypes.Royale);
+    private static bool isRoyale => HudGame.IsEvent(EventTypes.kRoyale);
 
     private static bool isSpectating => HUDController.instance is { IsSpectating: true };
 

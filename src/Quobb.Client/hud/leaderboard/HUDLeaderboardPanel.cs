@@ -93,7 +93,7 @@ public sealed partial class HUDLeaderboardPanel : Component
 
     private void OnGameModeEvent(object?[] args)
     {
-        if (args.At<string>(0) == ModeEvents.SessionStart)
+        if (args.At<string>(0) == ModeEvents.kSessionStart)
         {
             OnPlayerStartSession([]);
         }
@@ -110,9 +110,9 @@ public sealed partial class HUDLeaderboardPanel : Component
         m_eventActive |= args.At<SessionStartStats>(0) is { eventActive: true };
         ShowPlayerCounts();
         var board =
-            HudGame.IsEvent(EventTypes.Royale) ? m_teamBoardRoyale
-            : HudGame.IsEvent(EventTypes.Deathmatch) ? m_teamBoard
-            : HudGame.IsEvent(EventTypes.Domination) ? m_teamBoardAlt
+            HudGame.IsEvent(EventTypes.kRoyale) ? m_teamBoardRoyale
+            : HudGame.IsEvent(EventTypes.kDeathmatch) ? m_teamBoard
+            : HudGame.IsEvent(EventTypes.kDomination) ? m_teamBoardAlt
             : m_mainBoard;
         m_mainBoard.Active = false;
         board.Active = true;

@@ -92,7 +92,7 @@ public sealed class ResultsCrabPanel : ResultsPanel
 
     private static Node? Crown(Node crab)
     {
-        var crown = GameMode.instance.IsEvent(EventTypes.Queen) ? "pf_hat_queencrown" : "pf_hat_crown";
+        var crown = GameMode.instance.IsEvent(EventTypes.kQueen) ? "pf_hat_queencrown" : "pf_hat_crown";
         return MenuModel.Attach(Crc32.Crc(crown), crab, Crc32.Crc("Hat"));
     }
 

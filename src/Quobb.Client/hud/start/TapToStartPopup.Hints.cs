@@ -32,7 +32,7 @@ public sealed partial class TapToStartPopup
     /// <returns>The seconds that the hint takes to come in; 0 without one.</returns>
     private float ShowOnboarding(SessionStartStats stats)
     {
-        if (DueHint(stats) is not { } key || (key == kConsumablesHint && HudGame.IsEvent(EventTypes.Seabed)))
+        if (DueHint(stats) is not { } key || (key == kConsumablesHint && HudGame.IsEvent(EventTypes.kSeabed)))
         {
             return 0f;
         }

@@ -56,7 +56,7 @@ public sealed partial class TapToStartPopup : UIPopup
     /// <param name="retrying">Whether they come from the results.</param>
     public void Setup(string eventType, bool firstTime, SessionStartStats stats, int extraLives, bool retrying)
     {
-        m_headlessMode = eventType == EventTypes.Royale;
+        m_headlessMode = eventType == EventTypes.kRoyale;
         m_timeout = m_headlessMode ? kHeadlessTimeout : m_timeout;
         m_screenButtonExit.Active = !m_headlessMode;
         m_mapButton.Active = !m_headlessMode && HUDController.instance is not null;

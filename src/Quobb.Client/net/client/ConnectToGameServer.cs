@@ -103,7 +103,7 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
         var parts = QuobbServer.instance.gameUrl.Split(':');
         m_serverURL = parts[0];
         m_serverPort = int.TryParse(parts.ElementAtOrDefault(1), CultureInfo.InvariantCulture, out var port) ? port : 0;
-        SelectMode(GameMode.Mode.PVP, EventTypes.Pvp);
+        SelectMode(GameMode.Mode.PVP, EventTypes.kPvp);
         Attempt();
     }
 

@@ -92,10 +92,10 @@ public sealed partial class PlayModePopup : UIPopup
     private void AddButton(LiveEventData.EventData mode, PlayModeData.GameType info, bool isLocked)
     {
         var (type, now) = (mode.eventType, database.secondsSinceEpoch);
-        var isNew = !isLocked && type != EventTypes.Pve && !App.instance.HasSetSaveKey("eventPlayed_" + type);
+        var isNew = !isLocked && type != EventTypes.kPve && !App.instance.HasSetSaveKey("eventPlayed_" + type);
         var widget = Ui.AddChild(m_grid.Node, m_widgetPrefab).Require<PlayModeWidget>();
         widget.Init(mode.uid, type, info, mode.startTime, mode.endTime, now, isLocked, mode.minRank, isNew, OnPlay);
-        if (type is EventTypes.Pvp or EventTypes.Onboarding)
+        if (type is EventTypes.kPvp or EventTypes.kOnboarding)
         {
             SetInitialNavigationObject(widget.Node);
         }

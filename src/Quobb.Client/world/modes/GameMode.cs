@@ -8,8 +8,8 @@ public sealed class GameMode
 
     public enum Mode
     {
-        PVP = ModeKinds.PVP,
-        PVE = ModeKinds.PVE,
+        PVP = ModeKinds.kPVP,
+        PVE = ModeKinds.kPVE,
     }
 
     public static GameMode instance => PerRun<GameMode>.Value;

@@ -3,7 +3,7 @@ namespace Quobb.Client;
 /// <summary>What the current event allows.</summary>
 public static class GameRules
 {
-    private static bool IsRoyale => GameMode.instance.IsEvent(EventTypes.Royale);
+    private static bool IsRoyale => GameMode.instance.IsEvent(EventTypes.kRoyale);
 
     public static bool ContinueEnabled() => !IsRoyale;
 

@@ -5,12 +5,12 @@ public sealed class FreeForAll(Game game) : Mode(game)
 {
     internal override float Harshness => IsForBeginners ? 0.4f : base.Harshness;
 
-    private bool IsForBeginners => Game.EventType == EventTypes.Onboarding;
+    private bool IsForBeginners => Game.EventType == EventTypes.kOnboarding;
 
     internal override IEnumerable<Feature> MakeFeatures() =>
         [
             new Bots(Game),
-            new Throne(Game, Game.EventType == EventTypes.Queen ? "pf_hat_queencrown" : "pf_hat_crown"),
+            new Throne(Game, Game.EventType == EventTypes.kQueen ? "pf_hat_queencrown" : "pf_hat_crown"),
             new Alphabet(Game),
             new TreasureHunt(Game),
             new Buddies(Game),

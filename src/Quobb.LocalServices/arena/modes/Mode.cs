@@ -8,15 +8,15 @@ public abstract class Mode(Game game) : Feature(game)
 {
     private static readonly Dictionary<string, Func<Game, Mode>> Makers = new()
     {
-        [EventTypes.Pvp] = game => new FreeForAll(game),
-        [EventTypes.Onboarding] = game => new FreeForAll(game),
-        [EventTypes.Queen] = game => new FreeForAll(game),
-        [EventTypes.Pve] = game => new Picnic(game),
-        [EventTypes.Deathmatch] = game => new Deathmatch(game),
-        [EventTypes.Domination] = game => new Domination(game),
-        [EventTypes.Royale] = game => new Royale(game),
-        [EventTypes.PirateBoss] = game => new BossRaid(game, BossKind.Pirate),
-        [EventTypes.Seabed] = game => new BossRaid(game, BossKind.Kraken),
+        [EventTypes.kPvp] = game => new FreeForAll(game),
+        [EventTypes.kOnboarding] = game => new FreeForAll(game),
+        [EventTypes.kQueen] = game => new FreeForAll(game),
+        [EventTypes.kPve] = game => new Picnic(game),
+        [EventTypes.kDeathmatch] = game => new Deathmatch(game),
+        [EventTypes.kDomination] = game => new Domination(game),
+        [EventTypes.kRoyale] = game => new Royale(game),
+        [EventTypes.kPirateBoss] = game => new BossRaid(game, BossKind.Pirate),
+        [EventTypes.kSeabed] = game => new BossRaid(game, BossKind.Kraken),
     };
 
     /// <summary>The factor on what the computer does to a player.</summary>
@@ -33,7 +33,7 @@ public abstract class Mode(Game game) : Feature(game)
 
     internal static Mode Make(Game game) => Makers[game.EventType](game);
 
-    internal static string LevelOf(string eventType) => eventType == EventTypes.Seabed ? "Seabed" : "Beach";
+    internal static string LevelOf(string eventType) => eventType == EventTypes.kSeabed ? "Seabed" : "Beach";
 
     internal abstract IEnumerable<Feature> MakeFeatures();
 

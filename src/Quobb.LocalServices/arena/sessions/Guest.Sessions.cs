@@ -42,7 +42,7 @@ public sealed partial class Guest
         State = GuestState.InLobby;
         SendInfo();
         SendFrame();
-        Send(Messages.ModeEvent(ModeEvents.SessionStart));
+        Send(Messages.ModeEvent(ModeEvents.kSessionStart));
     }
 
     internal void Spectate()
@@ -54,8 +54,8 @@ public sealed partial class Guest
         SendFrame();
 
         // The HUD chooses its board only at a start.
-        Send(Messages.ModeEvent(ModeEvents.SessionStart));
-        Send(Messages.ModeEvent(ModeEvents.SpectateSpawn));
+        Send(Messages.ModeEvent(ModeEvents.kSessionStart));
+        Send(Messages.ModeEvent(ModeEvents.kSpectateSpawn));
         Send(Messages.Died(Reason.Spectate, _game.Now, position: 0));
     }
 
@@ -63,7 +63,7 @@ public sealed partial class Guest
     {
         if (_awaitsRound && _outlivedRound)
         {
-            Send(Messages.ModeEvent(ModeEvents.Resurrect));
+            Send(Messages.ModeEvent(ModeEvents.kResurrect));
         }
 
         if (!_game.Mode.AllowsContinues && (_awaitsRound || State == GuestState.InLobby))
@@ -89,7 +89,7 @@ public sealed partial class Guest
         Send(waiting);
         if (isInvolved && !_outlivedRound)
         {
-            Send(Messages.ModeEvent(ModeEvents.Resurrect));
+            Send(Messages.ModeEvent(ModeEvents.kResurrect));
         }
     }
 

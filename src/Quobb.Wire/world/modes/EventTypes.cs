@@ -6,13 +6,13 @@ namespace Quobb.Client;
 /// </summary>
 public static class EventTypes
 {
-    public const string Pvp = "pvp";
-    public const string Pve = "pve";
-    public const string Onboarding = "onboarding";
-    public const string Deathmatch = "deathmatch";
-    public const string Queen = "queen";
-    public const string Domination = "domination";
-    public const string Royale = "royale";
-    public const string PirateBoss = "pirateboss";
-    public const string Seabed = "seabed";
+    public const string kPvp = "pvp";
+    public const string kPve = "pve";
+    public const string kOnboarding = "onboarding";
+    public const string kDeathmatch = "deathmatch";
+    public const string kQueen = "queen";
+    public const string kDomination = "domination";
+    public const string kRoyale = "royale";
+    public const string kPirateBoss = "pirateboss";
+    public const string kSeabed = "seabed";
 }

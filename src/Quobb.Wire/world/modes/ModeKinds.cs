@@ -3,6 +3,6 @@ namespace Quobb.Client;
 /// <summary>The numbers by which the game-server pool tells player against player from player against the sea.</summary>
 public static class ModeKinds
 {
-    public const int PVP = 0;
-    public const int PVE = 1;
+    public const int kPVP = 0;
+    public const int kPVE = 1;
 }
