@@ -44,7 +44,8 @@ public sealed partial class HUDController
     public void SetupEvent(string eventType)
     {
         if (
-            GameMode.IsEventOf(eventType, EventTypes.kDeathmatch) || GameMode.IsEventOf(eventType, EventTypes.kDomination)
+            GameMode.IsEventOf(eventType, EventTypes.kDeathmatch)
+            || GameMode.IsEventOf(eventType, EventTypes.kDomination)
         )
         {
             foreach (
