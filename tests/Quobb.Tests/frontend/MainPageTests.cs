@@ -64,9 +64,16 @@ public sealed class MainPageTests : MenuScenario
     }
 
     [Theory]
-    [InlineData("en", 1024, 768)]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1280, 720)]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("es", 1024, 768)]
     [InlineData("es", 2560, 1080)]
-    public void TheCrabsTileSaysItsCoinsAreFullBelowItsCoinAndInsideTheScreen(string language, int width, int height)
+    public void TheCrabsTileSaysItsCoinsAreFullBelowItsCoinInsideTheScreenTouchingNoButton(
+        string language,
+        int width,
+        int height
+    )
     {
         var game = OpenMenus(
             player =>
@@ -92,6 +99,23 @@ public sealed class MainPageTests : MenuScenario
             Vector2.Distance(word.Center, coin.Center) > coin.Height / 2f,
             $"MAX at {word} lies on its coin at {coin}"
         );
+        // At the top of its beat the coin, and the word with it, are at their biggest.
+        var (beat, buttons) = game.Ask(() =>
+        {
+            var main = World.Current.Scenes.Find<UIFrontendMain>()!;
+            var scale = main.m_coinAlert.Scale.X;
+            var buttons = main
+                .Node.GetAllBelow<Button>()
+                .Select(button => (button.Node.Path, button.Node.Require<Widget>().ScreenRect))
+                .ToList();
+            return (main.m_coinAlert.Require<ScaleTween>().To.X / scale, buttons);
+        });
+        foreach (var part in new[] { coin, word })
+        {
+            var biggest = Rect.FromCenter(coin.Center + ((part.Center - coin.Center) * beat), part.Size * beat);
+            var touched = buttons.Where(button => button.ScreenRect.Overlaps(biggest)).Select(button => button.Path);
+            Assert.True(!touched.Any(), $"The full coins' badge at {biggest} touches {string.Join(", ", touched)}");
+        }
     }
 
     [Theory]

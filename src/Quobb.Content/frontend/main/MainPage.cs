@@ -27,6 +27,9 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
 
     private const float TileStep = 118f;
 
+    /// <summary>How far the full coins' coin stands out from its tile's edge, to its far side.</summary>
+    private const float CoinAside = 62f;
+
     /// <summary>How far right of the rank its hint stands, clear of the shop's tile.</summary>
     private const float RankHintShift = 110f;
 
@@ -155,7 +158,15 @@ internal sealed class MainPage(FrontendController screen, UIFrontendMain main)
     private (Button Crabs, Button Edit) AddCrabTiles(Node side)
     {
         var crabs = Tile(side, Spot.TopLeft, 1, "Crabs", "Icon_Crab", MenuTexts.Crabs);
-        main.m_coinAlert = Token(crabs, "CoinAlert", Theme.Coin.Name);
+        // Beside the tile, in the open water, where its beat reaches neither its own tile's picture nor the tiles
+        // above and below; a hint about it stands further out still.
+        main.m_coinAlert = crabs
+            .Face()
+            .Picture(Theme.Coin.Name, 40f)
+            .Named("CoinAlert")
+            .Pinned(Spot.TopRight, -CoinAside, 8f)
+            .Inactive()
+            .Node;
         var beat = Curve.Through((0f, 0f), (0.2f, 1f), (0.4f, 0f), (0.6f, 1f), (1f, 0f));
         main.m_coinAlert.Add(
             new ScaleTween
