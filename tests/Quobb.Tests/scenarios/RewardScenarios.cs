@@ -175,6 +175,38 @@ public sealed class RewardScenarios : Scenario
         game.Look($"summary of tens at {width} by {height}");
     }
 
+    [Theory]
+    [InlineData("skill_point", 1, "x1", "es")]
+    [InlineData("skill_point", 3, "x3", "en")]
+    [InlineData("bank_coins", 150, "x150", "en")]
+    [InlineData("upgrade_point_Brown", 1, "x1", "es")]
+    [InlineData("hat_Viking", 2, null, "en")]
+    [InlineData("crab_rare:Ember", 1, null, "en")]
+    public void AnAmountIsShownOnItsCardAndBesideTheOfferToDoubleIt(
+        string id,
+        int count,
+        string? shown,
+        string language
+    )
+    {
+        var game = RewardBench.Launch(this, language);
+        var user = game.Ask(() => Database.userID);
+        Services.Backend.Change(user, player => player.Profile.bank.skills = 0);
+        game.Run(() => Reveal([new RewardPair(id, count, 0)]).EnableDoubleUp(AdsData.GASHA_VIDEO));
+        game.Locate("Collect");
+        Assert.Equal(shown is not null, game.Sees("Count"));
+        if (shown is not null)
+        {
+            Assert.Equal(shown, game.TextOf("Count"));
+        }
+
+        if (id == "skill_point")
+        {
+            game.Locate("DoubleUp");
+            game.Look($"{count} skill points offered to double {language}");
+        }
+    }
+
     [Fact]
     public void AVideoDoublesAPrizeOnceAndNothingToRevealStillEnds()
     {

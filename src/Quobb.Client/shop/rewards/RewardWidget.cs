@@ -62,8 +62,7 @@ public sealed partial class RewardWidget : Component
         Blank(m_subTitle);
         m_rewardWidget.SetReward(m_rewardId, m_rewardKey, m_title, m_subTitle);
         m_multiplier.Text = $"x{count.Figures()}";
-        m_multiplier.Node.Active =
-            count > 1 && reward is not ({ type: "hat" or "pet" } or { type: "season", key: "battlepass" });
+        m_multiplier.Node.Active = IsAnAmount(reward) ? count > 0 : count > 1 && IsCountable(reward);
         if (reward.IsType(RewardData.Type.hat) && Database.gameData.hatData.hats.TryGetValue(m_rewardKey, out var hat))
         {
             DescribeHat(hat, Database.userData.hats.GetValueOrDefault(m_rewardKey));
@@ -71,6 +70,17 @@ public sealed partial class RewardWidget : Component
 
         return reward;
     }
+
+    /// <summary>
+    /// Coins, skill points and upgrade points are amounts, so their card says how many even of one:
+    /// the title alone names only the kind, and the offer to double it would not say what it doubles.
+    /// </summary>
+    private static bool IsAnAmount(RewardData.Reward reward) =>
+        reward.type is "bank" or "skillPoint" or "upgrade" or "specialUpgrade" or "wildcardUpgrade";
+
+    /// <summary>One of a thing is shown by the thing itself; hats and pets rise in level instead of in number.</summary>
+    private static bool IsCountable(RewardData.Reward reward) =>
+        reward is not ({ type: "hat" or "pet" } or { type: "season", key: "battlepass" });
 
     public void SetAsCollected()
     {
