@@ -17,11 +17,8 @@ public sealed class FirstLaunchTests : IDisposable
         {
             AwaitReport(game, "ONBOARDING_DPAD");
 
-            // The marker lies to the right of where the crab wakes.
+            // The marker lies to the right of where the crab wakes, and the food waits round it.
             Programs.Drive($"{FindWindow} windowfocus --sync mousemove --window %1 480 330 sleep 2 click 1 keydown d");
-            AwaitReport(game, "ONBOARDING_BOOST");
-
-            Programs.Drive("keyup d sleep 1.5 click --repeat 2 --delay 150 1");
             AwaitReport(game, "ONBOARDING_FOOD");
         }
         finally
