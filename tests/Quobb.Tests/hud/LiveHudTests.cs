@@ -62,14 +62,25 @@ public sealed class LiveHudTests : ArenaScenario
     }
 
     /// <summary>Return goes through the banner to the game, and opens the menu only once the crab plays.</summary>
+    /// <remarks>Offered boosts show before the prompt, and Return must still start rather than take one.</remarks>
     [Theory]
-    [InlineData("pvp")]
-    [InlineData("queen")]
-    [InlineData("domination")]
-    public void ReturnAtTheStartPlaysWithoutOpeningTheMenu(string eventType)
+    [InlineData("pvp", false)]
+    [InlineData("queen", false)]
+    [InlineData("domination", false)]
+    [InlineData("pvp", true)]
+    public void ReturnAtTheStartPlaysWithoutOpeningTheMenu(string eventType, bool withBoosts)
     {
         var game = Join(eventType);
         game.WaitUntil(() => HUDController.instance?.GetCurrentPopup<TapToStartPopup>() is not null);
+        if (withBoosts)
+        {
+            RetryWithBoosts(game);
+            game.WaitFor("Boosts/Heading");
+            // A player by keys alone has used them before the popup.
+            game.Press(Key.Left);
+            StepSeconds(1f);
+            game.Look("start with boosts by keys");
+        }
         for (var press = 0; press < 10 && Ask(game, (_, guest) => guest.State) != GuestState.Playing; press++)
         {
             game.Press(Key.Return);
@@ -79,6 +90,20 @@ public sealed class LiveHudTests : ArenaScenario
         }
 
         Assert.Equal(GuestState.Playing, Ask(game, (_, guest) => guest.State));
+        Assert.Empty(Ask(game, (_, guest) => guest.Session.Boosts));
+    }
+
+    private void RetryWithBoosts(GameClient game)
+    {
+        game.Run(() => App.instance.gameDB.userData.player.sessionsStarted = 3);
+        Services.Backend.Change(
+            game.Ask(() => App.instance.gameDB.userID),
+            player => (player.Profile.player.sessionsStarted, player.Profile.bank.xpBoost) = (3, 2)
+        );
+        Start(game);
+        Stage(game, (_, crab) => crab.Kill());
+        game.Click("EndGame");
+        game.Click("Retry");
     }
 
     /// <summary>The button goes down again while the start popup fades, and the hold steers once the popup is gone.</summary>

@@ -15,6 +15,7 @@ internal sealed class FocusRouter(UiSystem ui)
     private float _nextRepeat;
     private long _selections;
     private long _lastMoveFrame;
+    private bool _choseItself;
 
     public MenuKeys Keys { get; set; } = new();
 
@@ -115,6 +116,7 @@ internal sealed class FocusRouter(UiSystem ui)
 
         var left = Selected;
         Selected = target;
+        _choseItself = false;
         _finishedField = null;
         if (Typist is { } typist && left?.Node == typist.Node)
         {
@@ -350,7 +352,26 @@ internal sealed class FocusRouter(UiSystem ui)
         if (Selected is null || !_reachable.Contains(Selected))
         {
             Select(BestStart());
+            _choseItself = FirstPreferred() is null;
         }
+        else if (_choseItself && FirstPreferred() is { } preferred)
+        {
+            // A screen's preferred control may show after the rest; until the player moves, the selection goes to it.
+            Select(preferred);
+        }
+    }
+
+    private Focusable? FirstPreferred()
+    {
+        foreach (var candidate in _reachable)
+        {
+            if (candidate.IsPreferred)
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 
     private Focusable? BestStart()

@@ -24,6 +24,29 @@ public sealed class SelectionTests : WidgetTest
         Assert.Equal([reached], Clicks);
     }
 
+    /// <summary>Controls that show before the preferred one hold the selection only until it shows, or until the player moves.</summary>
+    [Theory]
+    [InlineData(false, "Start")]
+    [InlineData(true, "Boost")]
+    public void APreferredControlThatShowsLateTakesTheSelectionTheRouterChose(bool movedFirst, string pressed)
+    {
+        AddButton("Boost", -200f);
+        AddButton("Other", 200f);
+        var start = AddButton("Start", 0f, -160f).Node;
+        (start.Require<Focusable>().IsPreferred, start.Active) = (true, false);
+        Step(2);
+        Tap(Key.Left);
+        if (movedFirst)
+        {
+            Tap(Key.Right, Key.Left);
+        }
+
+        start.Active = true;
+        Step(2);
+        Tap(Key.Return);
+        Assert.Equal([pressed], Clicks);
+    }
+
     [Fact]
     public void AFenceKeepsTheSelectionAndGivesItBack()
     {
