@@ -112,7 +112,8 @@ public sealed class TutorialTests : Scenario
 
     /// <summary>
     /// The eating opens on a view of the food with the arrow over a fruit. From there a click on a piece of food brings
-    /// the crab to it, and so every piece is eaten in turn.
+    /// the crab to it, and so every piece is eaten in turn, at a player's pace: the crab walks on after each bite, and
+    /// the next piece is still in sight when the player looks for it.
     /// </summary>
     [Theory]
     [InlineData(1920, 1080)]
@@ -135,6 +136,9 @@ public sealed class TutorialTests : Scenario
             Assert.True(isSeen, $"The {key} is at {pixel}, out of sight of the crab");
             game.ClickAt(pixel);
             StepUntil(() => game.Ask(() => Array.TrueForAll(FoodLeft(), food => food.Key != key)), 3f);
+
+            // A player takes a moment to see the bite and choose the next piece, while the crab walks on.
+            StepSeconds(1f);
         }
 
         StepUntil(() => player.Step == "Boost", 3f);

@@ -6,7 +6,8 @@ namespace Quobb.Content;
 /// Where the tutorial's things appear. The food lies on open sand just above the star and the crab's first place, where
 /// the crab stands when the eating begins, so that the crab and every piece are seen at once; the mango, which the view
 /// opens on, lies near enough to the star that it need not come nearer to the crab; the hermit crab keeps to the side,
-/// away from the arrow, which hangs over the piece nearest to the crab. The rest leads the player round the cove, and
+/// away from the arrow, which hangs over the piece nearest to the crab. The pieces lie close together: a crab sent to
+/// one walks on past it after the bite, and the rest must still be in sight while the player picks the next. The rest leads the player round the cove, and
 /// back to the middle for the giant; a step whose first thing lies too far from the crab brings it nearer.
 /// </summary>
 internal static class TutorialLayout
@@ -16,13 +17,13 @@ internal static class TutorialLayout
     private static readonly (string Type, float X, float Y)[] Points =
     [
         ("Player", -1.7f, -0.3f),
-        ("Mango", -0.55f, 0.05f),
-        ("Banana", 0.3f, 0.35f),
-        ("TunaCan", 0f, 1f),
-        ("Coconut", -0.9f, 1.05f),
-        ("Pineapple", -1.8f, 0.9f),
-        ("Donut", -1.9f, 0.3f),
-        ("HermitCrab", -2.5f, 0.95f),
+        ("Mango", -0.35f, 0.05f),
+        ("Banana", 0.3f, 0.2f),
+        ("TunaCan", 0.25f, 0.7f),
+        ("Coconut", -0.2f, 0.9f),
+        ("Pineapple", -0.7f, 0.7f),
+        ("Donut", -0.8f, 0.2f),
+        ("HermitCrab", -1.3f, 0.6f),
         ("RainbowNPC", -1.2f, 0f),
         ("BrownNPC", -0.3f, -0.5f),
         ("CrateDrop", -0.2f, -1.8f),
