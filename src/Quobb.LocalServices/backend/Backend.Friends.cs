@@ -33,11 +33,7 @@ public sealed partial class Backend
         else if (!friends.userID.Contains(other.Account.Id))
         {
             Separate(player, other);
-            Refusal.Unless(
-                friends.userID.Count + friends.pending.Count < MostFriends,
-                Refusal.NotAvailable,
-                "The list is full."
-            );
+            RefuseWhenFull(friends);
             Refusal.Unless(
                 other.Profile.friends.request.Count < MostFriends,
                 Refusal.NotAvailable,
@@ -56,9 +52,20 @@ public sealed partial class Backend
             "That player has not asked."
         );
         Separate(player, other);
+
+        // The one who asked keeps the same count, a request having become a friend; the one who accepts gains one.
+        RefuseWhenFull(player.Profile.friends);
         player.Profile.friends.userID.Add(other.Account.Id);
         other.Profile.friends.userID.Add(player.Account.Id);
     }
+
+    /// <summary>Friends and the players asked count together against the list's size.</summary>
+    private static void RefuseWhenFull(UserData.Friends friends) =>
+        Refusal.Unless(
+            friends.userID.Count + friends.pending.Count < MostFriends,
+            Refusal.NotAvailable,
+            "The list is full."
+        );
 
     private static void Separate(Player player, Player other)
     {

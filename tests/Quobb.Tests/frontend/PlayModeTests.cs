@@ -80,6 +80,27 @@ public sealed class PlayModeTests : MenuScenario
         Assert.Equal("Nipper", Profile.player.name);
     }
 
+    /// <summary>Without keys there is no name to type: the hint says how the game goes on, and it does.</summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1920, 1080)]
+    public void AGuestWithAMouseAloneGoesOnAsAGuest(string language, int width, int height)
+    {
+        var game = OpenMenus(options: new ClientOptions { Language = language, ScreenSize = new(width, height) });
+        var guest = Profile.player.name;
+        game.Click("Play");
+        game.Click("Mode pve");
+        game.WaitFor("GuestHint");
+        StepSeconds(0.5f);
+        game.Look($"a guest's name by mouse {language}");
+        Assert.False(game.Ask(() => World.Current.Scenes.FindNode("Confirm")!.Require<Button>().IsInteractive));
+        game.Click("PF_Popup_Rename/Window/Page/Buttons/Cancel");
+
+        game.WaitUntil(() => App.instance.stateMachine.currentState is LoadingScreen);
+        Assert.Equal(guest, Profile.player.name);
+        Assert.StartsWith("Guest#", guest);
+    }
+
     [Fact]
     public void AGamepadOpensThePopupAndBacksOutOfIt()
     {

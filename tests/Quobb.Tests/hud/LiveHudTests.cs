@@ -194,6 +194,23 @@ public sealed class LiveHudTests : ArenaScenario
     }
 
     [Fact]
+    public void AClickOnAWeaponSlotNeverPutsTheOnlyWeaponAway()
+    {
+        Arena.Bots = 0;
+        var game = Play("pvp");
+        Stage(
+            game,
+            (arena, crab) => arena.Add(new GearLoot(new GearPiece(Gear.Named("WeaponSquirter"))), crab.Position)
+        );
+        game.WaitFor("Slot ranged/Face/Content/Item");
+        Assert.True(game.Ask(() => HoldsRanged()));
+        game.Click("Slot melee");
+        StepSeconds(0.6f);
+        Assert.True(game.Ask(() => HoldsRanged()));
+        Assert.Equal("WeaponSquirter", Arena.Ask(arena => arena.Guests[0].Crab.Loadout.Weapon?.Gear.Key));
+    }
+
+    [Fact]
     public void UnderTheRoofTheMapShowsWhatLiesBeneathIt()
     {
         Arena.Bots = 0;

@@ -4,6 +4,8 @@ namespace Quobb.Tests;
 
 public sealed class TutorialTests : Scenario
 {
+    private const string MouseIcon = "Message/MouseIcon";
+
     private static readonly string[] Steps = ["Dpad", "Food", "Boost", "Enemies", "Crate", "Weapons"];
 
     private static readonly string[] Food =
@@ -28,6 +30,7 @@ public sealed class TutorialTests : Scenario
         StepSeconds(1.5f);
         Assert.False(game.Ask(EffectsAreOn), "The pan to the marker is drawn plain.");
         game.WaitFor("STR_ONBO_MOVE_DPAD");
+        Assert.True(game.Sees(MouseIcon));
         Assert.True(game.Ask(EffectsAreOn));
         Assert.Equal(10f, game.Ask(() => Crab().Require<LocalEntityInfo>().health));
 
@@ -58,11 +61,18 @@ public sealed class TutorialTests : Scenario
         var player = new TutorialPlayer(this, game, device);
         player.WakeUp();
         game.WaitFor("STR_ONBO_MOVE_DPAD");
+
+        // The banner's mouse shows only while the mouse is in use.
+        Assert.False(game.Sees(MouseIcon));
+        game.MovePointer(new Vector2(300f, 300f));
+        Step(2);
+        Assert.True(game.Sees(MouseIcon));
         foreach (var step in Steps)
         {
             StepSeconds(0.7f);
             game.Look($"{step} {language}");
             player.PlayUntil(() => player.Step != step);
+            Assert.False(game.Sees(MouseIcon));
         }
 
         Assert.True(HasReported(game, "ONBOARDING_COMPLETED"));

@@ -64,6 +64,26 @@ public sealed class SocialServicesTests : BackendTest
         Assert.True(made[^1]);
     }
 
+    /// <summary>Friends and sent requests count together, as they do when a request is sent.</summary>
+    [Fact]
+    public void AnAcceptedRequestTakesNoListPastItsSize()
+    {
+        string[] others = [.. Enumerable.Range(0, 50).Select(_ => Services.Backend.CreateUser())];
+        Stage(player =>
+            (player.Profile.friends.userID, player.Profile.friends.pending) = ([.. others[1..]], [others[0]])
+        );
+        Services.Backend.Change(others[0], player => player.Profile.friends.request = [_me]);
+        Services.Backend.Change(_other, player => player.Profile.friends.pending = [_me]);
+        Stage(player => player.Profile.friends.request = [_other]);
+
+        IsRefused(Refusal.NotAvailable, () => Server.AcceptFriendRequest(_other, null));
+        IsRefused(Refusal.NotAvailable, () => Server.AddFriendRequest(_other, null));
+        Succeeds(Server.RemoveFriendRequest(others[0], null));
+        Succeeds(Server.AcceptFriendRequest(_other, null));
+        Assert.Equal(50, Profile.friends.userID.Count);
+        Assert.Empty(Profile.friends.request);
+    }
+
     [Fact]
     public void AFriendInAGameCanBeFoundAndProbed()
     {

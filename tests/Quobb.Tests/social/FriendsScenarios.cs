@@ -136,6 +136,26 @@ public sealed class FriendsScenarios : MenuScenario
     }
 
     [Fact]
+    public void AcceptingWithAFullListIsRefusedAndTheRequestStays()
+    {
+        var asker = Services.Backend.CreateUser();
+        string[] friends = [.. Enumerable.Range(0, 50).Select(_ => Services.Backend.CreateUser())];
+        var game = OpenMenus(player => player.Profile.friends = new() { userID = [.. friends], request = [asker] });
+        Services.Backend.Change(
+            asker,
+            player => (player.Profile.player.name, player.Profile.friends.pending) = ("Asker", [UserId])
+        );
+        game.Click(FriendsButton);
+        game.WaitFor("Asker");
+        game.Click("Request/Accept");
+        game.WaitFor("STR_UI_SERVER_ERROR_TITLE");
+        Assert.Contains("The server could not do that (code 232). Please try again.", game.Texts);
+        game.Look("an accept with a full list");
+        Assert.Equal([asker], Profile.friends.request);
+        Assert.Equal(friends, Profile.friends.userID);
+    }
+
+    [Fact]
     public void ALinkSendsTheRequestAndTheFriendsGameIsJoined()
     {
         var b = OpenMenus(options: new ClientOptions { Name = "b" });

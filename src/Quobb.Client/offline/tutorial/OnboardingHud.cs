@@ -51,6 +51,12 @@ public sealed partial class OnboardingHud : LocalHud
     [Wired]
     internal List<Node> m_mouseIcons = [];
 
+    /// <summary>The icon that the message asks for, -1 for none.</summary>
+    private int m_icon = -1;
+
+    /// <summary>The device in use when the icons were last shown.</summary>
+    private UIInputHandler.DeviceType m_iconDevice;
+
     public Node completed => m_completed;
     public Node points => m_points;
     public Node leaderboard => m_leaderboard;
@@ -66,10 +72,8 @@ public sealed partial class OnboardingHud : LocalHud
         m_message.Active = true;
         m_tutorialMessage.SetKey(key);
         m_tutorialMessageTweener.Play();
-        for (var i = 0; i < m_mouseIcons.Count; i++)
-        {
-            m_mouseIcons[i].Active = i == icon && BundleManager.GetPlatformName() == "Windows";
-        }
+        m_icon = icon;
+        ShowMouseIcons();
     }
 
     public void DismissMessage() => m_tutorialMessageTweener.Play(forward: false);
@@ -110,6 +114,30 @@ public sealed partial class OnboardingHud : LocalHud
         }
 
         DeviceMonitor.instance.StopRecord("Onboardingingame");
+    }
+
+    protected override void OnFrame()
+    {
+        if (UIInputHandler.s_currentDevice != m_iconDevice)
+        {
+            ShowMouseIcons();
+        }
+    }
+
+    /// <summary>
+    /// A mouse icon is for a player on the desktop who uses the mouse, or has not yet shown a device; one who uses keys
+    /// or a gamepad finds them in the hints below the crab.
+    /// </summary>
+    private void ShowMouseIcons()
+    {
+        m_iconDevice = UIInputHandler.s_currentDevice;
+        var fits =
+            BundleManager.GetPlatformName() == "Windows"
+            && m_iconDevice is UIInputHandler.DeviceType.Mouse or UIInputHandler.DeviceType.Unknown;
+        for (var i = 0; i < m_mouseIcons.Count; i++)
+        {
+            m_mouseIcons[i].Active = fits && i == m_icon;
+        }
     }
 
     protected override void OnEntitySpawned(object?[] args)

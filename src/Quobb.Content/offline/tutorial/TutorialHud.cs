@@ -71,7 +71,7 @@ internal static class TutorialHud
         hud.m_message = panel;
         hud.m_tutorialMessageTweener = Unfolding(panel);
         hud.m_tutorialMessage = panel.Text("", Lettering.Figures.OnGlass, 430f, 72f).At(4f, 0f);
-        hud.m_mouseIcons = [panel.Icon(Symbol.Mouse, 44f).Pinned(Spot.Right, 10f).Pulsing().Node];
+        hud.m_mouseIcons = [panel.Icon(Symbol.Mouse, 44f).Named("MouseIcon").Pinned(Spot.Right, 10f).Pulsing().Node];
     }
 
     /// <summary>A panel that shows the ways to do one thing, side by side.</summary>

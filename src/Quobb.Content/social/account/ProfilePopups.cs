@@ -9,8 +9,8 @@ internal static class ProfilePopups
     private static readonly Phrase NameField = new("STR_RENAME_FIELD", "Type a name", "Escribe un nombre");
     private static readonly Phrase NameHint = new(
         "STR_RENAME_HINT",
-        "What shall the other crabs call you?",
-        "¿Cómo te llamarán los demás cangrejos?"
+        "What shall the other crabs call you? Cancel keeps you a guest, and the options can name you later.",
+        "¿Cómo te llamarán los demás cangrejos? Si cancelas, sigues de invitado y lo eliges luego en las opciones."
     );
     private static readonly Phrase DeleteTitle = new("STR_WIPE_TITLE", "Delete data", "Borrar datos");
     private static readonly Phrase DeleteYes = new("STR_WIPE_CONFIRM", "Delete", "Borrar");
@@ -26,7 +26,7 @@ internal static class ProfilePopups
 
     private static Node MakeRename()
     {
-        var frame = Kit.Popup("PF_Popup_Rename", NameTitle, 620f, 360f, Theme.Picture("Icon_Crab"));
+        var frame = Kit.Popup("PF_Popup_Rename", NameTitle, 620f, 390f, Theme.Picture("Icon_Crab"));
         var popup = frame.Scripted(new OptionsSetNamePopup(), hasCloseButton: false);
         popup.m_input = frame
             .Page.Field("NameField", NameField, 440f, LongestName)
@@ -35,7 +35,7 @@ internal static class ProfilePopups
         popup.m_input.Changed.Add(new Callback(popup, nameof(popup.OnNameChange)));
         popup.m_input.Submitted.Add(new Callback(popup, nameof(popup.Confirm)));
         popup.m_hint = frame
-            .Page.Text(NameHint, Lettering.Body, 520f)
+            .Page.Text(NameHint, Lettering.Body, 520f, 60f)
             .Named("GuestHint")
             .Pinned(Spot.Top, 0f, 108f)
             .label!;

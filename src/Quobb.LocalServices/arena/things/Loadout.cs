@@ -38,7 +38,14 @@ public sealed class Loadout
     internal bool Wants(GearPiece piece) =>
         this[piece.Gear.Slot] is not { } held || (!_locks[(int)piece.Gear.Slot] && piece.Worth > held.Worth);
 
-    internal void Swap() => Drawn = this[Stowed] is null && Drawn == GearSlot.Melee ? Drawn : Stowed;
+    /// <summary>Draws the stowed weapon, if there is one: a crab does not put away its only weapon.</summary>
+    internal void Swap()
+    {
+        if (this[Stowed] is not null)
+        {
+            Drawn = Stowed;
+        }
+    }
 
     /// <summary>Draws a weapon that is stowed; otherwise locks or unlocks the slot against pick-ups.</summary>
     internal void Toggle(GearSlot slot)
@@ -118,9 +125,10 @@ public sealed class Loadout
 
     private void DrawWhatIsLeft()
     {
+        // With nothing left to draw, the melee slot is drawn, as it is at the start.
         if (Weapon is null)
         {
-            Swap();
+            Drawn = this[Stowed] is null ? GearSlot.Melee : Stowed;
         }
     }
 }
