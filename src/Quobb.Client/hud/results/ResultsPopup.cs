@@ -56,9 +56,12 @@ public sealed partial class ResultsPopup : UIPopup
     /// <summary>The next round has started.</summary>
     public event Action? OnResume;
 
-    /// <summary>The best score of this mode before this game.</summary>
-    public static int BestScore =>
-        Profile.stats.GetStat(GameMode.instance.mode == GameMode.Mode.PVE ? "highScorePVE" : "highScorePVP", 0);
+    /// <summary>The best score of this mode before this game, the games since the profile was fetched included.</summary>
+    public int BestScore =>
+        Math.Max(
+            m_runningTotals.highScore,
+            Profile.stats.GetStat(GameMode.instance.mode == GameMode.Mode.PVE ? "highScorePVE" : "highScorePVP", 0)
+        );
 
     private static UserData Profile => App.instance.gameDB.userData;
 
@@ -168,7 +171,7 @@ public sealed partial class ResultsPopup : UIPopup
     }
 
     /// <summary>Has the main page ask for a rating at a good moment, or else show the privacy notice where it is due.</summary>
-    private static void ChooseNextNotice(int score)
+    private void ChooseNextNotice(int score)
     {
         var (sessions, minimum) = (
             Profile.player.sessionsStarted,
