@@ -212,6 +212,24 @@ public sealed partial class ResultsPopup : UIPopup
         m_continueTween.Play();
         EnableButtons(true);
         m_buttonTweenIn.Play();
+        ShowSelectionToKeys();
+    }
+
+    /// <summary>
+    /// A player on keys or a gamepad sees where Return or A will go: a press that went to no highlight would be the
+    /// start command, which leaves for the menus.
+    /// </summary>
+    private void ShowSelectionToKeys()
+    {
+        if (UIInputHandler.s_currentDevice is UIInputHandler.DeviceType.Keyboard or UIInputHandler.DeviceType.Joypad)
+        {
+            if (Ui.Selected?.GetAbove<ResultsPopup>() != this)
+            {
+                Ui.Selected = initialNavigationObject;
+            }
+
+            Ui.ShowsSelection = true;
+        }
     }
 
     private IEnumerator<Wait> PlayMusic()
