@@ -161,6 +161,7 @@ public sealed class MainPageTests : MenuScenario
         StepSeconds(1f);
         Assert.True(game.Ask(() => AlphaOf("Play")) < 0.5f, "PLAY, which the hint holds, is as bright as ever");
         Assert.True(game.Ask(() => AlphaOf("Options")) < 0.5f, "the gear, which the hint holds, is as bright as ever");
+        Assert.True(game.Ask(() => AlphaOf("Title")) < 0.5f, "the title, which the hint holds, is as bright as ever");
         Assert.Equal(1f, game.Ask(() => AlphaOf("Shop")));
         var rest = game.Ask(() => BubbleX());
 
@@ -171,6 +172,13 @@ public sealed class MainPageTests : MenuScenario
         game.Picture($"gift hint shaken by a press on PLAY in {language}");
         StepSeconds(1f);
         Assert.Equal(rest, game.Ask(() => BubbleX()));
+        Assert.Equal("MAIN", PageOf(game));
+
+        // The title is a button for the pointer alone, and the hint holds it all the same.
+        game.ClickAt(game.Ask(() => Page.Node.FindDeep("Title")!.Require<Widget>().ScreenRect.Center));
+        Step(4);
+        Assert.NotEqual(rest, game.Ask(() => BubbleX()));
+        StepSeconds(1f);
         Assert.Equal("MAIN", PageOf(game));
 
         game.Click("Shop");
