@@ -386,6 +386,38 @@ public sealed class CollectionScenarios : MenuScenario
         return game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditRow>()?.Node.Name ?? Ui.Selected!.Name);
     }
 
+    /// <summary>End, Home and the page keys walk the collection as they do any list, and the crabs come into view.</summary>
+    [Fact]
+    public void TheLeapKeysWalkTheCollectionAndTheCrabsFollow()
+    {
+        var game = OpenMenus();
+        game.Click("Crabs");
+        game.WaitFor("Floor");
+        StepSeconds(1f);
+        var crabs = game.Ask(() =>
+            UIController.current!.Node.GetAllBelow<UIFrontendCrabSelectOverlay>().Select(o => o.crabKey).ToArray()
+        );
+
+        game.Press(Key.End);
+        StepSeconds(2f);
+        Assert.Equal((crabs[^1], true), (game.Selection, game.Ask(() => IsOnScreen(crabs[^1]))));
+
+        game.Press(Key.PageUp);
+        StepSeconds(2f);
+        var paged = Array.IndexOf(crabs, game.Selection);
+        Assert.InRange(paged, 1, crabs.Length - 3);
+        Assert.Equal(((crabs.Length - 1) % 2, true), (paged % 2, game.Ask(() => IsOnScreen(crabs[paged]))));
+
+        game.Press(Key.Home);
+        StepSeconds(2f);
+        Assert.Equal((crabs[0], true), (game.Selection, game.Ask(() => IsOnScreen(crabs[0]))));
+    }
+
+    private static bool IsOnScreen(string crab) =>
+        UIController.current!.Node.FindDeep(crab)!.Require<Widget>().ScreenRect is var box
+        && box.Min.X >= 0f
+        && box.Max.X <= Host.Current.ScreenSize.X;
+
     [Fact]
     public void AGamepadAloneReachesAFarCrabAndPutsAHatOnIt()
     {
