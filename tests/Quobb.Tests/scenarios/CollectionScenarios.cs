@@ -413,6 +413,51 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.Equal((crabs[0], true), (game.Selection, game.Ask(() => IsOnScreen(crabs[0]))));
     }
 
+    /// <summary>The arrows that say there are more crabs keep clear of the crabs' rarities and levels at either end.</summary>
+    [Theory]
+    [InlineData("es", 1280, 720)]
+    [InlineData("en", 1920, 1080)]
+    public void TheArrowsOfMoreCrabsCoverNoCrabsWords(string language, int width, int height)
+    {
+        var game = OpenMenus(
+            player => OwnWithCoins(player, 14),
+            new() { Language = language, ScreenSize = new(width, height) }
+        );
+        game.Click("Crabs");
+        game.WaitFor("MoreRight");
+        StepSeconds(1f);
+        game.Look($"collection's arrow of more at {width} by {height} in {language}");
+        Assert.Equal("", game.Ask(CoveredByArrows));
+
+        game.Press(Key.End);
+        game.WaitFor("MoreLeft");
+        StepSeconds(2f);
+        game.Look($"collection's end at {width} by {height} in {language}");
+        Assert.Equal("", game.Ask(CoveredByArrows));
+    }
+
+    /// <summary>The crabs whose rarity or level an arrow covers.</summary>
+    private static string CoveredByArrows()
+    {
+        var arrows = UIController
+            .current!.Node.GetAllBelow<MoreMarks>()
+            .SelectMany(marks => new[] { marks.Before, marks.After })
+            .Where(arrow => arrow?.IsActiveInTree == true)
+            .Select(arrow => arrow!.Require<Widget>().ScreenRect)
+            .ToArray();
+        var covered = UIController
+            .current.Node.GetAllBelow<UIFrontendCrabSelectOverlay>()
+            .Where(overlay =>
+                new[] { overlay.m_category.Node, overlay.m_levels, overlay.m_locked }
+                    .Where(part => part.IsActiveInTree)
+                    .SelectMany(part => part.GetAllBelow<Widget>())
+                    .Where(part => part.Node.Get<Label>() is { Text.Length: > 0 } || part.Node.Get<Image>() is not null)
+                    .Any(part => arrows.Any(arrow => arrow.Overlaps(part.ScreenRect)))
+            )
+            .Select(overlay => overlay.crabKey);
+        return string.Join(' ', covered);
+    }
+
     private static bool IsOnScreen(string crab) =>
         UIController.current!.Node.FindDeep(crab)!.Require<Widget>().ScreenRect is var box
         && box.Min.X >= 0f
