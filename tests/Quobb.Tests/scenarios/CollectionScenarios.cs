@@ -378,6 +378,34 @@ public sealed class CollectionScenarios : MenuScenario
         game.Look($"{owned} chosen by keys");
     }
 
+    /// <summary>Return on a locked hat's lock answers: the rank that unlocks the hat shakes, and a bell rings.</summary>
+    [Fact]
+    public void ReturnOnALockShakesTheRankThatUnlocksIt()
+    {
+        var game = OpenMenus();
+        Walk(game, "Edit", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("HatsTab");
+        StepSeconds(1f);
+        Walk(game, "HatsTab", Key.Up, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        StepSeconds(0.5f);
+        Walk(game, "Locked", Key.Down);
+        var row = game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditRow>()!.Node.Name);
+        var rest = game.Ask(() => RankBadgeX(row));
+
+        game.Press(Key.Return);
+        Step(4);
+        Assert.NotEqual(rest, game.Ask(() => RankBadgeX(row)));
+        Assert.True(game.Ask(() => World.Current.Sound.Voices.ToArray().Any(voice => voice.Clip.Name == "Notice")));
+        game.Picture("a lock's rank shaken by Return");
+        StepSeconds(1f);
+        Assert.Equal((rest, "Locked"), (game.Ask(() => RankBadgeX(row)), game.Selection));
+    }
+
+    private static float RankBadgeX(string row) =>
+        UIController.current!.Node.FindDeep(row)!.Require<UIFrontendEditRow>().m_lockedRank.Node.Position.X;
+
     /// <returns>The item whose row holds the selection after the key, or the selection's own name outside the rows.</returns>
     private string RowAfter(GameClient game, Key key)
     {
