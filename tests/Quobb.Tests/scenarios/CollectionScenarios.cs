@@ -441,6 +441,34 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.Equal((crabs[0], true), (game.Selection, game.Ask(() => IsOnScreen(crabs[0]))));
     }
 
+    /// <summary>
+    /// By keys the collection opens at the crab that holds the selection, though the pointer, which keys never move,
+    /// rests over another crab in the middle of the screen; and it reopens where the player left it.
+    /// </summary>
+    [Fact]
+    public void ByKeysTheCollectionOpensAtTheSelectedCrabWhateverLiesUnderThePointer()
+    {
+        var game = OpenMenus();
+        // Over the third crab of the back row, once the collection shows.
+        game.MovePointer(new Vector2(760f, 280f));
+        Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("Floor");
+        StepSeconds(2f);
+        Assert.Equal("Brown", game.Selection);
+        Assert.Equal(1.6f, game.Ask(() => Scroll), tolerance: 0.01f);
+
+        game.Press(Key.End);
+        StepSeconds(2f);
+        var left = game.Ask(() => Scroll);
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+        game.Press(Key.Return);
+        game.WaitFor("Floor");
+        StepSeconds(2f);
+        Assert.Equal(left, game.Ask(() => Scroll), tolerance: 0.01f);
+    }
+
     /// <summary>The arrows that say there are more crabs keep clear of the crabs' rarities and levels at either end.</summary>
     [Theory]
     [InlineData("es", 1280, 720)]
