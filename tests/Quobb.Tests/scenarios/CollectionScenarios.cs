@@ -442,31 +442,34 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     /// <summary>
-    /// By keys the collection opens at the crab that holds the selection, though the pointer, which keys never move,
-    /// rests over another crab in the middle of the screen; and it reopens where the player left it.
+    /// The collection reopens where the player left it: the crab that it remembers, here one clicked on the right, comes
+    /// back highlighted for the keys, but the crabs do not slide to put it in the middle while it is in view.
     /// </summary>
     [Fact]
-    public void ByKeysTheCollectionOpensAtTheSelectedCrabWhateverLiesUnderThePointer()
+    public void TheCollectionReopensWhereItWasLeft()
     {
         var game = OpenMenus();
-        // Over the third crab of the back row, once the collection shows.
-        game.MovePointer(new Vector2(760f, 280f));
+        game.Click("Crabs");
+        game.WaitFor("Floor");
+        StepSeconds(1f);
+        var (left, crab) = (game.Ask(() => Scroll), CrabAt(game, 6));
+        game.Click($"Floor/{crab}");
+        game.WaitFor("HatsTab");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+
         Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
         game.Press(Key.Return);
         game.WaitFor("Floor");
         StepSeconds(2f);
-        Assert.Equal("Brown", game.Selection);
-        Assert.Equal(1.6f, game.Ask(() => Scroll), tolerance: 0.01f);
+        Assert.Equal(crab, game.Selection);
+        Assert.Equal(left, game.Ask(() => Scroll), tolerance: 0.01f);
 
+        // A crab beyond the edge still comes into view.
         game.Press(Key.End);
         StepSeconds(2f);
-        var left = game.Ask(() => Scroll);
-        game.Press(Key.Escape);
-        WaitForMainPage(game);
-        game.Press(Key.Return);
-        game.WaitFor("Floor");
-        StepSeconds(2f);
-        Assert.Equal(left, game.Ask(() => Scroll), tolerance: 0.01f);
+        var last = game.Selection!;
+        Assert.True(game.Ask(() => IsOnScreen(last)));
     }
 
     /// <summary>The arrows that say there are more crabs keep clear of the crabs' rarities and levels at either end.</summary>
