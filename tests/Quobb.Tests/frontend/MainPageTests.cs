@@ -146,6 +146,36 @@ public sealed class MainPageTests : MenuScenario
         Assert.False(keys.Overlaps(words), $"The keys at {keys} cover the words at {words}");
     }
 
+    /// <summary>The hint that points at the first prize's button leaves the first rank's note to be read.</summary>
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("es", 1920, 1080)]
+    public void TheCollectHintLeavesTheFirstRanksNoteClear(string language, int width, int height)
+    {
+        var game = OpenMenus(
+            player => player.Profile.rank.points = 40,
+            new() { Language = language, ScreenSize = new(width, height) }
+        );
+        game.WaitFor("ConfirmKeys");
+        StepSeconds(1f);
+        game.Click("Rank");
+        game.WaitFor("STR_RANKS_COLLECT_HINT");
+        StepSeconds(1.5f);
+        game.Look($"ranks hint at {width} by {height} in {language}");
+
+        var (bubble, words) = game.Ask(() =>
+        {
+            var hint = World
+                .Current.Scenes.FindAll<LocaliseLabel>()
+                .Single(label => label.key == "STR_RANKS_COLLECT_HINT" && label.Node.IsActiveInTree);
+            var note = UIController.current!.Node.FindDeep("Rank0")!.Require<RankingElement>().m_startDescription;
+            var text = note.Require<Label>();
+            var corner = text.ScreenRect.Min + ((text.ScreenRect.Size - text.TextSize) * text.Alignment);
+            return (hint.Node.Parent!.Require<Widget>().ScreenRect, Rect.FromCorners(corner, corner + text.TextSize));
+        });
+        Assert.False(bubble.Overlaps(words), $"The hint at {bubble} covers the note at {words}");
+    }
+
     /// <summary>
     /// A hint that holds the page shows it: what it holds is faint, and a press there shakes the hint and rings, where it
     /// once seemed that the page had died.
@@ -161,6 +191,7 @@ public sealed class MainPageTests : MenuScenario
         StepSeconds(1f);
         Assert.True(game.Ask(() => AlphaOf("Play")) < 0.5f, "PLAY, which the hint holds, is as bright as ever");
         Assert.True(game.Ask(() => AlphaOf("Options")) < 0.5f, "the gear, which the hint holds, is as bright as ever");
+        Assert.True(game.Ask(() => AlphaOf("Title")) < 0.5f, "the title, which the hint holds, is as bright as ever");
         Assert.Equal(1f, game.Ask(() => AlphaOf("Shop")));
         var rest = game.Ask(() => BubbleX());
 
@@ -171,6 +202,13 @@ public sealed class MainPageTests : MenuScenario
         game.Picture($"gift hint shaken by a press on PLAY in {language}");
         StepSeconds(1f);
         Assert.Equal(rest, game.Ask(() => BubbleX()));
+        Assert.Equal("MAIN", PageOf(game));
+
+        // The title is a button for the pointer alone, and the hint holds it all the same.
+        game.ClickAt(game.Ask(() => Page.Node.FindDeep("Title")!.Require<Widget>().ScreenRect.Center));
+        Step(4);
+        Assert.NotEqual(rest, game.Ask(() => BubbleX()));
+        StepSeconds(1f);
         Assert.Equal("MAIN", PageOf(game));
 
         game.Click("Shop");

@@ -154,6 +154,23 @@ public sealed class LiveHudTests : ArenaScenario
         Assert.Equal("0", game.TextOf("Kills"));
     }
 
+    /// <summary>A player who takes to the keys while the results count sees the highlight on the next game, and Return plays it.</summary>
+    [Fact]
+    public void TheResultsShowTheirHighlightToAPlayerOnKeys()
+    {
+        Arena.Bots = 0;
+        var game = Play("pvp");
+        game.Run(() => App.instance.gameDB.userData.player.sessionsStarted = 3);
+        Stage(game, (_, crab) => crab.Kill());
+        game.Click("EndGame");
+        game.Press(Key.W);
+        game.Locate("Retry");
+        StepSeconds(1f);
+        Assert.Equal(("Retry", true), game.Ask(() => (Ui.Selected?.Name, Ui.ShowsSelection)));
+        game.Press(Key.Return);
+        game.WaitFor("Start");
+    }
+
     [Fact]
     public void AWeaponWearsOutOnTheBar()
     {

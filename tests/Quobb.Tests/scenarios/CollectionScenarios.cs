@@ -378,6 +378,34 @@ public sealed class CollectionScenarios : MenuScenario
         game.Look($"{owned} chosen by keys");
     }
 
+    /// <summary>Return on a locked hat's lock answers: the rank that unlocks the hat shakes, and a bell rings.</summary>
+    [Fact]
+    public void ReturnOnALockShakesTheRankThatUnlocksIt()
+    {
+        var game = OpenMenus();
+        Walk(game, "Edit", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("HatsTab");
+        StepSeconds(1f);
+        Walk(game, "HatsTab", Key.Up, Key.Left, Key.Right);
+        game.Press(Key.Return);
+        StepSeconds(0.5f);
+        Walk(game, "Locked", Key.Down);
+        var row = game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditRow>()!.Node.Name);
+        var rest = game.Ask(() => RankBadgeX(row));
+
+        game.Press(Key.Return);
+        Step(4);
+        Assert.NotEqual(rest, game.Ask(() => RankBadgeX(row)));
+        Assert.True(game.Ask(() => World.Current.Sound.Voices.ToArray().Any(voice => voice.Clip.Name == "Notice")));
+        game.Picture("a lock's rank shaken by Return");
+        StepSeconds(1f);
+        Assert.Equal((rest, "Locked"), (game.Ask(() => RankBadgeX(row)), game.Selection));
+    }
+
+    private static float RankBadgeX(string row) =>
+        UIController.current!.Node.FindDeep(row)!.Require<UIFrontendEditRow>().m_lockedRank.Node.Position.X;
+
     /// <returns>The item whose row holds the selection after the key, or the selection's own name outside the rows.</returns>
     private string RowAfter(GameClient game, Key key)
     {
@@ -385,6 +413,114 @@ public sealed class CollectionScenarios : MenuScenario
         Step(12);
         return game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditRow>()?.Node.Name ?? Ui.Selected!.Name);
     }
+
+    /// <summary>End, Home and the page keys walk the collection as they do any list, and the crabs come into view.</summary>
+    [Fact]
+    public void TheLeapKeysWalkTheCollectionAndTheCrabsFollow()
+    {
+        var game = OpenMenus();
+        game.Click("Crabs");
+        game.WaitFor("Floor");
+        StepSeconds(1f);
+        var crabs = game.Ask(() =>
+            UIController.current!.Node.GetAllBelow<UIFrontendCrabSelectOverlay>().Select(o => o.crabKey).ToArray()
+        );
+
+        game.Press(Key.End);
+        StepSeconds(2f);
+        Assert.Equal((crabs[^1], true), (game.Selection, game.Ask(() => IsOnScreen(crabs[^1]))));
+
+        game.Press(Key.PageUp);
+        StepSeconds(2f);
+        var paged = Array.IndexOf(crabs, game.Selection);
+        Assert.InRange(paged, 1, crabs.Length - 3);
+        Assert.Equal(((crabs.Length - 1) % 2, true), (paged % 2, game.Ask(() => IsOnScreen(crabs[paged]))));
+
+        game.Press(Key.Home);
+        StepSeconds(2f);
+        Assert.Equal((crabs[0], true), (game.Selection, game.Ask(() => IsOnScreen(crabs[0]))));
+    }
+
+    /// <summary>
+    /// The collection reopens where the player left it: the crab that it remembers, here one clicked on the right, comes
+    /// back highlighted for the keys, but the crabs do not slide to put it in the middle while it is in view.
+    /// </summary>
+    [Fact]
+    public void TheCollectionReopensWhereItWasLeft()
+    {
+        var game = OpenMenus();
+        game.Click("Crabs");
+        game.WaitFor("Floor");
+        StepSeconds(1f);
+        var (left, crab) = (game.Ask(() => Scroll), CrabAt(game, 6));
+        game.Click($"Floor/{crab}");
+        game.WaitFor("HatsTab");
+        game.Press(Key.Escape);
+        WaitForMainPage(game);
+
+        Walk(game, "Crabs", Key.Left, Key.Up, Key.Down);
+        game.Press(Key.Return);
+        game.WaitFor("Floor");
+        StepSeconds(2f);
+        Assert.Equal(crab, game.Selection);
+        Assert.Equal(left, game.Ask(() => Scroll), tolerance: 0.01f);
+
+        // A crab beyond the edge still comes into view.
+        game.Press(Key.End);
+        StepSeconds(2f);
+        var last = game.Selection!;
+        Assert.True(game.Ask(() => IsOnScreen(last)));
+    }
+
+    /// <summary>The arrows that say there are more crabs keep clear of the crabs' rarities and levels at either end.</summary>
+    [Theory]
+    [InlineData("es", 1280, 720)]
+    [InlineData("en", 1920, 1080)]
+    public void TheArrowsOfMoreCrabsCoverNoCrabsWords(string language, int width, int height)
+    {
+        var game = OpenMenus(
+            player => OwnWithCoins(player, 14),
+            new() { Language = language, ScreenSize = new(width, height) }
+        );
+        game.Click("Crabs");
+        game.WaitFor("MoreRight");
+        StepSeconds(1f);
+        game.Look($"collection's arrow of more at {width} by {height} in {language}");
+        Assert.Equal("", game.Ask(CoveredByArrows));
+
+        game.Press(Key.End);
+        game.WaitFor("MoreLeft");
+        StepSeconds(2f);
+        game.Look($"collection's end at {width} by {height} in {language}");
+        Assert.Equal("", game.Ask(CoveredByArrows));
+    }
+
+    /// <summary>The crabs whose rarity or level an arrow covers.</summary>
+    private static string CoveredByArrows()
+    {
+        var arrows = UIController
+            .current!.Node.GetAllBelow<MoreMarks>()
+            .SelectMany(marks => new[] { marks.Before, marks.After })
+            .Where(arrow => arrow?.IsActiveInTree == true)
+            .Select(arrow => arrow!.Require<Widget>().ScreenRect)
+            .ToArray();
+        var covered = UIController
+            .current.Node.GetAllBelow<UIFrontendCrabSelectOverlay>()
+            .Where(overlay =>
+                new[] { overlay.m_category.Node, overlay.m_levels, overlay.m_locked }
+                    .Where(part => part.IsActiveInTree)
+                    .SelectMany(part => part.GetAllBelow<Widget>())
+                    .Where(part => part.Node.Get<Label>() is { Text.Length: > 0 } || part.Node.Get<Image>() is not null)
+                    .Any(part => arrows.Any(arrow => arrow.Overlaps(part.ScreenRect)))
+            )
+            .Select(overlay => overlay.crabKey);
+        return string.Join(' ', covered);
+    }
+
+    private static bool IsOnScreen(string crab) =>
+        UIController.current!.Node.FindDeep(crab)!.Require<Widget>().ScreenRect is var box
+        && box.Min.X >= 0f
+        && box.Max.X <= Host.Current.ScreenSize.X;
 
     [Fact]
     public void AGamepadAloneReachesAFarCrabAndPutsAHatOnIt()

@@ -81,6 +81,27 @@ public sealed class ResultsScenarios : Scenario
         Assert.Equal(["retry"], Deeds(game));
     }
 
+    /// <summary>
+    /// The profile is fetched only in the menus, so after a retry the results keep the best of the games played since;
+    /// and they open with the highlight on the next game, so that Return plays on.
+    /// </summary>
+    [Fact]
+    public void AfterARetryTheBestCountsTheGameBeforeAndReturnRetries()
+    {
+        var game = RewardBench.Launch(this);
+        game.Run(() => Profile.player.sessionsStarted = 2);
+        foreach (var score in new[] { 2633, 1760 })
+        {
+            game.Run(() => RewardBench.ShowResults(new() { score = score, position = 3 }));
+            game.Locate("Retry");
+            Assert.Equal(("Best 2,633", "Retry"), (game.TextOf("ScoreTile/Best"), game.Selection));
+            game.Press(Key.Return);
+            game.WaitUntilGone("ResultsPopup");
+        }
+
+        Assert.Equal(["retry", "retry"], Deeds(game));
+    }
+
     /// <summary>As a picnic for one: the place's points, and those of the crab's new level, shown on its card.</summary>
     [Fact]
     public void ARankBarTakesThePointsOfThePlaceAndOfANewCrabLevel()

@@ -110,9 +110,13 @@ public sealed class UIFrontendCrabSelectOverlay : Component, IHoverListener
         }
     }
 
+    /// <summary>
+    /// The crabs slide to bring a selected crab into view, as a list scrolls, and else stay: the page comes back to the
+    /// crab that it remembers, and would otherwise slide away from where the player left the crabs.
+    /// </summary>
     public void OnHover(bool isOver)
     {
-        if (isOver && Ui.ShowsSelection)
+        if (isOver && Ui.ShowsSelection && !IsWhollyOnScreen())
         {
             m_onHoverOver?.Invoke(crabKey);
         }
@@ -126,6 +130,12 @@ public sealed class UIFrontendCrabSelectOverlay : Component, IHoverListener
     }
 
     public void ResetPendingCoins() => m_countsPendingCollection = 0;
+
+    private bool IsWhollyOnScreen()
+    {
+        var box = Node.Require<Widget>().ScreenRect;
+        return box.Min.X >= 0f && box.Max.X <= Host.Current.ScreenSize.X;
+    }
 
     private IEnumerator<Wait> PlayParticles(int count)
     {

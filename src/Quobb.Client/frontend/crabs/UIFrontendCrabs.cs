@@ -1,7 +1,7 @@
 namespace Quobb.Client;
 
 /// <summary>The collection: a tap on a crab collects its idle coins, or else opens it. The taps of a few seconds make one request.</summary>
-public sealed class UIFrontendCrabs : UIPage, IWheelListener
+public sealed class UIFrontendCrabs : UIPage, IWheelListener, ILeapListener
 {
     private const float m_coinCollectDelay = 5f;
     private const float m_crabScrollMultiplier = 1.75f;
@@ -98,6 +98,25 @@ public sealed class UIFrontendCrabs : UIPage, IWheelListener
     /// <summary>The wheel slides the crabs as it does any other list: down brings in those on the right.</summary>
     void IWheelListener.OnWheel(float notches) => Slide(-notches);
 
+    /// <summary>
+    /// The crabs stand in the world, where the keys' lists cannot measure them: End and Home go to the last and the first
+    /// crab, and Page Down and Up by the columns on screen, each in the selection's row.
+    /// </summary>
+    Node? ILeapListener.LeapFrom(Node from, float pages)
+    {
+        var index = m_overlayWidgets.FindIndex(overlay => from.IsWithin(overlay.Node));
+        if (index < 0)
+        {
+            return null;
+        }
+
+        var last = m_overlayWidgets.Count - 1;
+        var target = float.IsInfinity(pages)
+            ? (pages < 0f ? 0 : last)
+            : index + ((int)pages * 2 * Math.Max(1, ColumnsOnScreen()));
+        return m_overlayWidgets[Math.Clamp(target, 0, last)].Node;
+    }
+
     protected override void DoStateTransition(Action onTransition)
     {
         if (m_pendingCollections.Count == 0)
@@ -190,6 +209,18 @@ public sealed class UIFrontendCrabs : UIPage, IWheelListener
         }
 
         m_moreCrabs.Show(left, right);
+    }
+
+    private int ColumnsOnScreen()
+    {
+        var (shown, width) = (0, Host.Current.ScreenSize.X);
+        foreach (var overlay in m_overlayWidgets)
+        {
+            var box = overlay.Node.Require<Widget>().ScreenRect;
+            shown += box.Min.X >= 0f && box.Max.X <= width ? 1 : 0;
+        }
+
+        return shown / 2;
     }
 
     private void CrabSelected(string crab, bool collectCoins)

@@ -1,8 +1,8 @@
 namespace Quobb.Client;
 
 /// <summary>
-/// Draws the eye to a hint that holds its page, when the player presses something that the hint keeps from them: its
-/// bubble shakes, and a bell rings.
+/// Draws the eye to what answers a press that cannot be granted: a hint that holds its page, when the player presses
+/// something that the hint keeps from them, or the rank that unlocks a locked thing. It shakes, and a bell rings.
 /// </summary>
 public sealed class HintNudge : Component
 {

@@ -11,7 +11,9 @@ public sealed class UIFrontendPageOnboarding : Component
     internal OnboardingObjects[] m_onboardingObjects = [];
 
     private readonly Dictionary<SaveKey, ShowFunc?> m_onShowAction = [];
-    private readonly List<Focusable> m_blocked = [];
+
+    /// <summary>The controls that the hint holds: those that keys reach, and the buttons that only the pointer finds.</summary>
+    private readonly List<Component> m_blocked = [];
     private readonly List<(Widget Widget, float Alpha)> m_dimmed = [];
     private SaveKey m_activeOnboarding = SaveKey.None;
     private OnboardingObjects? m_activeHint;
@@ -48,6 +50,12 @@ public sealed class UIFrontendPageOnboarding : Component
                 Node.GetAllBelow<Focusable>(includeInactive: true)
                     .Where(control => control.Enabled)
                     .Except(hint.enabledButtons)
+            );
+            m_blocked.AddRange(
+                Node.GetAllBelow<Button>(includeInactive: true)
+                    .Where(button =>
+                        button.Enabled && button.Node.Get<Focusable>() is null && !IsPartOf(hint, button.Node)
+                    )
             );
             m_blocked.ForEach(control => Allow(control, false));
             Dim(hint);
@@ -121,6 +129,11 @@ public sealed class UIFrontendPageOnboarding : Component
         }
     }
 
+    /// <summary>Whether the node belongs to the hint's own bubble or to a control that it leaves free.</summary>
+    private static bool IsPartOf(OnboardingObjects hint, Node node) =>
+        hint.onboardingObjects.Any(part => part.OrNull() is { } own && node.IsWithin(own))
+        || hint.enabledButtons.Any(free => free.OrNull() is { } control && node.IsWithin(control.Node));
+
     /// <summary>Whether a press there lands on a control that the hint holds, or on nothing at all.</summary>
     private bool IsHeldAt(Vector2 point, OnboardingObjects hint)
     {
@@ -174,7 +187,7 @@ public sealed class UIFrontendPageOnboarding : Component
         }
     }
 
-    private static void Allow(Focusable control, bool isAllowed)
+    private static void Allow(Component control, bool isAllowed)
     {
         control.OrNull()?.Enabled = isAllowed;
         control.OrNull()?.Node.Get<Widget>()?.CatchesPointer = isAllowed;

@@ -33,6 +33,8 @@ public abstract class ResultsPanel : Component
 
     protected static float ShareOf(int value, int total) => Maths.Fraction(0f, total, value);
 
+    protected ResultsPopup Popup => m_popup;
+
     protected void PlaySound(string name) => m_popup.DispatchEvent(UIEvent.OnSFX, name);
 
     protected void PlaySound(string name, float volume) => m_popup.DispatchEvent(UIEvent.OnSFX, name, -1, volume);

@@ -56,9 +56,12 @@ public sealed partial class ResultsPopup : UIPopup
     /// <summary>The next round has started.</summary>
     public event Action? OnResume;
 
-    /// <summary>The best score of this mode before this game.</summary>
-    public static int BestScore =>
-        Profile.stats.GetStat(GameMode.instance.mode == GameMode.Mode.PVE ? "highScorePVE" : "highScorePVP", 0);
+    /// <summary>The best score of this mode before this game, the games since the profile was fetched included.</summary>
+    public int BestScore =>
+        Math.Max(
+            m_runningTotals.highScore,
+            Profile.stats.GetStat(GameMode.instance.mode == GameMode.Mode.PVE ? "highScorePVE" : "highScorePVP", 0)
+        );
 
     private static UserData Profile => App.instance.gameDB.userData;
 
@@ -168,7 +171,7 @@ public sealed partial class ResultsPopup : UIPopup
     }
 
     /// <summary>Has the main page ask for a rating at a good moment, or else show the privacy notice where it is due.</summary>
-    private static void ChooseNextNotice(int score)
+    private void ChooseNextNotice(int score)
     {
         var (sessions, minimum) = (
             Profile.player.sessionsStarted,
@@ -209,6 +212,24 @@ public sealed partial class ResultsPopup : UIPopup
         m_continueTween.Play();
         EnableButtons(true);
         m_buttonTweenIn.Play();
+        ShowSelectionToKeys();
+    }
+
+    /// <summary>
+    /// A player on keys or a gamepad sees where Return or A will go: a press that went to no highlight would be the
+    /// start command, which leaves for the menus.
+    /// </summary>
+    private void ShowSelectionToKeys()
+    {
+        if (UIInputHandler.s_currentDevice is UIInputHandler.DeviceType.Keyboard or UIInputHandler.DeviceType.Joypad)
+        {
+            if (Ui.Selected?.GetAbove<ResultsPopup>() != this)
+            {
+                Ui.Selected = initialNavigationObject;
+            }
+
+            Ui.ShowsSelection = true;
+        }
     }
 
     private IEnumerator<Wait> PlayMusic()

@@ -54,7 +54,7 @@ public sealed class ResultsStatsPanel : ResultsPanel
         base.Initialise(popup, runningTotals, sessionStats);
         m_score.Text = m_coins.Text = m_leaderboardPosition.Text = m_leaderboardPositionPoints.Text = "0";
         m_kills.Text = m_killPoints.Text = CountsKills ? "0" : "-";
-        m_highscore.SetArgs(ResultsPopup.BestScore.Figures());
+        m_highscore.SetArgs(popup.BestScore.Figures());
 
         var isTeamGame = HUDLeaderboardPanel.instance?.TeamLeaderboard ?? false;
         m_score.Node.Active = m_highscore.Node.Active = m_leaderboardPosition.Node.Active = !isTeamGame;
@@ -70,7 +70,9 @@ public sealed class ResultsStatsPanel : ResultsPanel
     )
     {
         yield return Tally(m_score, sessionStats.score, m_scoreTallyRate);
-        m_highscore.SetArgs(Math.Max(ResultsPopup.BestScore, m_score.Number).Figures());
+        var best = Math.Max(Popup.BestScore, m_score.Number);
+        m_highscore.SetArgs(best.Figures());
+        runningTotals.highScore = best;
 
         // A level-up has already put its coins on the label, and the game's own come on top of them.
         yield return Tally(m_coins, m_coins.Number + sessionStats.coins, m_coinTallyRate);

@@ -18,12 +18,19 @@ public sealed class RunningSessionStats
     /// <summary>The slots whose completion has been shown.</summary>
     public List<int> completedQuests = [];
 
+    /// <summary>
+    /// The best score that the results have shown in this game's mode. The profile is fetched only in the menus, so after
+    /// a retry its record still lacks the games played since.
+    /// </summary>
+    public int highScore;
+
     public void StartFrom(UserData profile)
     {
         (coins, claws) = (profile.bank.coins, profile.bank.claws);
         (crabLevel, xp) = (profile.currentCrab.level, profile.currentCrab.xp);
         (rankLevel, rankPoints) = (profile.rank.level, profile.rank.points);
         (seasonLevel, seasonPoints) = (profile.currentSeason.level, profile.currentSeason.points);
+        highScore = 0;
         adContinueCount = profile.ads.GetValueOrDefault(AdsData.CONTINUE_VIDEO)?.count ?? 0;
     }
 }

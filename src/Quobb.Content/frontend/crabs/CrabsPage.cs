@@ -53,13 +53,14 @@ internal static class CrabsPage
 
     /// <summary>
     /// An arrow at a side, over the crabs, that says there are more that way and brings them in. The keys walk from
-    /// crab to crab, so it is for the pointer only.
+    /// crab to crab, so it is for the pointer only. It stands at the height of the back row's crabs, between their coins
+    /// above and their levels and rarities below, where the middle of the screen would be on those words.
     /// </summary>
     private static Node Arrow(UIFrontendCrabs page, Symbol symbol, Vector2 side, string method)
     {
         var arrow = page.Body()
-            .IconButton($"More{symbol}", symbol)
-            .Pinned(side, MainPage.Edge, 0f)
+            .IconButton($"More{symbol}", symbol, size: 56f)
+            .Pinned(side, MainPage.Edge, 92f)
             .OnClick(page, method);
         arrow.Node.Require<Focusable>().Destroy();
         return arrow.Inactive().Node;

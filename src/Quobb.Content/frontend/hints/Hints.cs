@@ -9,7 +9,7 @@ internal static class Hints
     /// <summary>How far the bubble swings when a press lands on what it holds.</summary>
     private const float ShakeReach = 12f;
 
-    private const string NudgeSound = "Notice";
+    public const string NudgeSound = "Notice";
 
     /// <summary>How far the middle of a bubble's point lies beyond its edge.</summary>
     private const float TailOverhang = 5.5f;
@@ -94,7 +94,7 @@ internal static class Hints
     }
 
     /// <summary>A few quick swings to each side of where the bubble stands, smaller each time.</summary>
-    private static MoveTween Shake(Node bubble) =>
+    public static MoveTween Shake(Node bubble) =>
         bubble.Add(
             new MoveTween
             {

@@ -31,7 +31,7 @@ internal static class RankLadder
 
         // Over the button of the first rank's first prize, the first that a new player can collect, while the hint
         // shows the ranks from the start. Beside it the bubble would hide the next rank's prize and its button; above
-        // it, shifted into the first rank's card, it hides only part of that card's note.
+        // it, shifted into the first rank's card, it lies between the button and that card's note.
         var above = frame.Page.Area("HintSpot", 92f, 44f).At(-78f, 22f).Node;
         popup.AddHint(SaveKey.OnboardingNewRankReward, ShopTexts.CollectHint, above, Spot.Top).Shift(-80f);
         popup.m_onboarding = frame.Root.Require<UIFrontendPageOnboarding>();
@@ -46,7 +46,8 @@ internal static class RankLadder
         );
         row.m_BGEnds = root.Well(RankSize.X - 8f, RankSize.Y).Node;
         row.m_progressBar = root.Bar(Tone.Play, BarWidth, 30f).At(BarStart + (BarWidth / 2f), BarY);
-        row.m_startDescription = root.Text(ShopTexts.RankHint, Lettering.Figures.OnCream, 400f, 80f).At(0f, 130f).Node;
+        // At the card's top, clear of the hint that points at the first prize's button below it.
+        row.m_startDescription = root.Text(ShopTexts.RankHint, Lettering.Figures.OnCream, 400f, 64f).At(0f, 190f).Node;
         row.m_mainRewardAnchor = root.AddChild("MainReward").At(BadgeX + 6f, 108f);
         row.m_rewardTitle = root.Text("", Lettering.Label.OnCream, 170f).Named("RewardName").At(BadgeX + 6f, 2f);
         row.m_rewardBanner = root.Sticker(ShopTexts.Unlocks, Tone.Special, 110f)

@@ -238,7 +238,7 @@ internal sealed class FocusRouter(UiSystem ui)
     /// <summary>
     /// Tab goes on to the next control, as right or else down would, and Shift and Tab back. Page Down and Up move a
     /// view's length along the list that holds the selection, or else the first list in reach, and End and Home go to
-    /// its ends.
+    /// its ends; a list that the router cannot measure leads them itself (<see cref="ILeapListener"/>).
     /// </summary>
     private void RouteLeaps()
     {
@@ -255,7 +255,19 @@ internal sealed class FocusRouter(UiSystem ui)
                     ?? Towards(from, isBack ? Direction.Up : Direction.Down)
             );
         }
-        else if (PagesAsked() is { } pages && ListOf(from) is { } list)
+        else if (PagesAsked() is { } pages)
+        {
+            LeapAlong(from, pages);
+        }
+    }
+
+    private void LeapAlong(Focusable from, float pages)
+    {
+        if (from.Node.GetAbove<ILeapListener>()?.LeapFrom(from.Node, pages) is { } own)
+        {
+            Leap(own.Get<Focusable>());
+        }
+        else if (ListOf(from) is { } list)
         {
             Leap(AlongList(list, from, pages));
         }

@@ -53,3 +53,15 @@ public interface IDirectionListener
     /// <returns>True to keep the selection from moving.</returns>
     bool OnDirection(Direction direction);
 }
+
+/// <summary>
+/// Leads Page Down, Page Up, End and Home along a list that is no <see cref="ScrollView"/>, such as one whose items stand
+/// in the world, from a selection at or below its node.
+/// </summary>
+public interface ILeapListener
+{
+    /// <param name="from">The selection.</param>
+    /// <param name="pages">The screens' worth to move by: negative towards the start, infinite for an end.</param>
+    /// <returns>What to select, or null to leave the keys to any list around it.</returns>
+    Node? LeapFrom(Node from, float pages);
+}

@@ -60,6 +60,13 @@ public abstract class UIFrontendEditRow : Component
         m_lockedRank.SetRank(unlockingRank);
     }
 
+    /// <summary>
+    /// A press on the lock answers with what unlocks the thing: the rank beside it shakes and a bell rings, or the lock
+    /// itself where no rank gives it.
+    /// </summary>
+    public void OnLockPressed() =>
+        (m_lockedRank.Node.IsActiveInTree ? m_lockedRank.Node : m_locked).GetBelow<HintNudge>()?.Nudge();
+
     /// <summary>One bar for each level. A bar that fills while the row is there bursts.</summary>
     protected void ShowLevels(int filled, int total)
     {

@@ -74,17 +74,25 @@ internal static class EditRows
         row.m_levelGrid = root.Cells(24f, 12f).At(TextX - (TextWidth / 2f), -30f);
         (row.m_levelGrid.Pivot, row.m_levelBarPrefab) = (Spot.Left, LevelBar);
 
-        // The lock can be selected, so that keys and the gamepad can read on down a list of locked things.
-        var padlock = art.Pressable("Locked", new Vector2(38f), surface: null).At(-26f, 24f);
+        // The lock can be selected, so that keys and the gamepad can read on down a list of locked things; a press on it
+        // shakes the rank that unlocks the thing.
+        var padlock = art.Pressable("Locked", new Vector2(38f), surface: null)
+            .At(-26f, 24f)
+            .OnClick(row, nameof(row.OnLockPressed));
         padlock.Face().Picture("Icon_Lock", 34f);
         row.m_locked = padlock.Node;
+        Nudged(padlock.Face());
         row.m_collect = root.Text(Waiting, Lettering.Small.OnCream.In(Theme.DeepBlue), ButtonSize.X, 56f)
             .At(ButtonX, 0f)
             .Inactive()
             .Node;
         row.m_lockedRank = root.RankBadge(50f, titleWidth: ButtonSize.X).At(ButtonX, 12f).Inactive();
+        Nudged(row.m_lockedRank.Node);
         return row;
     }
+
+    private static void Nudged(Node node) =>
+        node.Add(new HintNudge { m_shake = Hints.Shake(node), m_sfx = Hints.NudgeSound });
 
     private static Node MakeLevelBar()
     {
