@@ -40,7 +40,7 @@ internal static class EffectWidgets
 
     /// <summary>
     /// A line of news on a dark pill that hugs its words: it stands over the arena, where the names of the crabs
-    /// behind would otherwise mix with it.
+    /// behind would otherwise mix with it, so it is dark enough to hide them.
     /// </summary>
     private static Node Backed(Node label)
     {
@@ -48,7 +48,7 @@ internal static class EffectWidgets
         offset
             .Surface("Pill", 0f, 0f)
             .Named("Backing")
-            .Tinted(Theme.Ink.WithAlpha(0.55f))
+            .Tinted(Theme.Ink.WithAlpha(0.88f))
             .Node.Add(new FitsText { Source = label.Require<Label>(), Margin = new Vector2(22f, 6f) });
         return offset.Holding(label);
     }
