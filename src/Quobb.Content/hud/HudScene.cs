@@ -43,6 +43,7 @@ internal sealed class HudScene : ContentModule
 
         hud.StartingPage();
         hud.m_collectedLetters = HudLetters.Panel(news, HudOptions.AddTo(hud, panel));
+        hud.m_disableDuringSpectateMode.Add(hud.m_collectedLetters.Node.Find(HudLetters.Shown)!);
         AddCovers(hud);
         bake.Scene(
             Archives.InGameUi,
