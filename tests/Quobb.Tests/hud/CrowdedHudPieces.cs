@@ -76,17 +76,18 @@ public sealed class CrowdedHudPieces : Scenario
         var line = game.Ask(() => Hud.m_questComplete.m_title.Node.Require<Label>().Text);
         Assert.StartsWith($"{title}\n", line);
 
+        game.Run(() => Equip("melee", "WeaponSword", 24, isPrimary: true));
         game.Click("SmallMap");
         StepSeconds(0.5f);
         game.Look($"the whole map {width}");
-        var (map, emote) = game.Ask(() =>
-            (MiniMap.instance!.m_bigMap.ScreenRect, Hud.m_socialContainer!.Require<Widget>().ScreenRect)
+        var (map, emote, shown) = game.Ask(() =>
+            (MiniMap.instance!.m_bigMap.ScreenRect, Social().ScreenRect, Social().Alpha)
         );
-        Assert.False(map.Overlaps(emote), $"The emote button at {emote} lies on the whole map at {map}");
+        Assert.True(shown == 0f || !map.Overlaps(emote), $"The emote button at {emote} lies on the whole map at {map}");
         game.Click("BigMap");
         StepSeconds(0.5f);
-        var home = game.Ask(() => Hud.m_socialContainer!.Require<Widget>().ScreenRect);
-        Assert.True(home.Min.X < map.Center.X, $"The emote button stays at {home} once the map is small again");
+        Assert.Equal(1f, game.Ask(() => Social().Alpha));
+        game.Click("Emote");
     }
 
     [Theory]
@@ -143,6 +144,8 @@ public sealed class CrowdedHudPieces : Scenario
         Assert.True(game.Ask(() => ConnectionStatus.instance!.m_badPing!.IsActiveInTree));
         Assert.DoesNotContain(buttons, button => button.Overlaps(sign));
     }
+
+    private static Widget Social() => Hud.m_socialContainer!.Require<Widget>();
 
     private static bool HudLettersShow() =>
         Hud.m_collectedLetters.m_letters[0].list.Exists(letter => letter.showing && letter.Node.IsActiveInTree);

@@ -169,8 +169,8 @@ internal static class HudMap
                 Enabled = false,
             }
         );
-        // Shut, it lies over the small map at the small map's size, as its opening starts, so that what keeps beside
-        // the map keeps beside the one that shows.
+        // Shut, it lies over the small map at the small map's size, as its opening starts, so that what gives way to
+        // the whole map gives way only while it shows.
         var opening = teamLayout
             .Area("Big")
             .Tinted(HudMotion.Hidden)
