@@ -42,7 +42,7 @@ internal static class EffectWidgets
 
     /// <summary>
     /// A line of news on a dark pill that hugs its words: it stands over the arena, where the names of the crabs
-    /// behind would otherwise mix with it, so it is dark enough to hide them.
+    /// behind would otherwise mix with it.
     /// </summary>
     private static Node Backed(Node label)
     {
@@ -50,7 +50,7 @@ internal static class EffectWidgets
         offset
             .Surface("Pill", 0f, 0f)
             .Named("Backing")
-            .Tinted(Theme.Ink.WithAlpha(0.88f))
+            .Tinted(Theme.OverTheArena)
             .Node.Add(new FitsText { Source = label.Require<Label>(), Margin = new Vector2(22f, 6f) });
         return offset.Holding(label);
     }
