@@ -115,7 +115,29 @@ public sealed class CrowdedHudPieces : Scenario
         game.Look($"knocked out with letters {width}");
         Assert.False(game.Ask(() => HudLettersShow()), "The HUD's letters show behind the knock-out's ribbon");
 
-        // Its offer runs out, and the player ends the game.
+        // Back in the game, the letters come back and take new ones.
+        game.ConnectGamepad();
+        game.Press(PadControl.Start);
+        Step(3);
+        Assert.True(game.Ask(() => HudLettersShow()));
+        game.Run(() =>
+            Send(
+                GameServerMsg.Type.PlayerLetters,
+                false,
+                new Dictionary<char, int>
+                {
+                    ['M'] = 1,
+                    ['E'] = 1,
+                    ['G'] = 1,
+                }
+            )
+        );
+        StepSeconds(0.6f);
+        Assert.Equal(7, game.Ask(() => Hud.m_collectedLetters.progress));
+
+        // Its offer runs out the second time, and the player ends the game.
+        game.Run(() => Die());
+        StepSeconds(1f);
         game.Run(() => GameServer.instance!.clock.serverTime += 11.0);
         StepSeconds(0.5f);
         game.Run(() => Send(GameServerMsg.Type.PlayerEndSession, new SessionEndStats { position = 7 }));
