@@ -31,16 +31,19 @@ internal sealed class HudScene : ContentModule
         hud.m_serverMsg = [HudBanners.Log(news).Node];
         HudBanners.AddTo(panel, news);
         hud.m_questComplete = HudQuests.Banner(news);
+        // Three lines of news, one under the other, between the band of counters and scores at the top and the
+        // player's own name, which stands a little above the middle of the screen.
         Node TextPlace(string name, float fromTop) => news.Area(name).Pinned(Spot.Top, 0f, fromTop).Node;
         (hud.m_vfxTopPosition, hud.m_vfxHeadPosition, hud.m_vfxSubHeadPosition) = (
-            TextPlace("Top", 140f),
-            TextPlace("Head", 190f),
-            TextPlace("SubHead", 235f)
+            TextPlace("Top", 127f),
+            TextPlace("Head", 171f),
+            TextPlace("SubHead", 215f)
         );
         hud.m_poolContainer = hud.Layer("Effects");
 
         hud.StartingPage();
         hud.m_collectedLetters = HudLetters.Panel(news, HudOptions.AddTo(hud, panel));
+        hud.m_disableDuringSpectateMode.Add(hud.m_collectedLetters.Node.Find(HudLetters.Shown)!);
         AddCovers(hud);
         bake.Scene(
             Archives.InGameUi,

@@ -91,6 +91,12 @@ internal static class HudTexts
     );
     public static readonly Phrase QuestDone = new("STR_HUD_QUEST_DONE", "Quest complete!", "¡Misión cumplida!");
 
+    /// <summary>
+    /// The banner of a finished quest asks for its line by this key: the quest's title, its task and its count. The
+    /// title takes a line of its own, so that it does not run into the task.
+    /// </summary>
+    internal static readonly Phrase QuestDoneLine = new("{0} {1} {2}/{2}", "{0}\n{1} {2}/{2}", "{0}\n{1} {2}/{2}");
+
     /// <summary>Those that the game asks for by key.</summary>
     public static readonly Phrase[] Others =
     [

@@ -22,6 +22,9 @@ internal static class Theme
     public static readonly Color DeepBlue = Color.Hex(0x1450A0);
     public static readonly Color Dimming = Color.Hex(0x062458, 0.68f);
 
+    /// <summary>Behind words that stand over the arena: dark enough that the names of crabs behind do not show through.</summary>
+    public static readonly Color OverTheArena = Ink.WithAlpha(0.88f);
+
     /// <summary>Behind a row or a well on a cream page.</summary>
     public static readonly Color Sunken = Color.Hex(0xB8843C, 0.16f);
 

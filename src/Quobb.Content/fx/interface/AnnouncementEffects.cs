@@ -60,7 +60,7 @@ internal static class AnnouncementEffects
 
     public static void AddTo(EffectLibrary library)
     {
-        var passing = library.Template(EffectWidgets.Announcement("Announcement", 30f));
+        var passing = library.Template(EffectWidgets.Announcement("Announcement", 26f));
         foreach (var news in AllNews)
         {
             library.Define(news.Name, Announcing(news, passing));

@@ -20,10 +20,12 @@ internal static class EffectWidgets
                 }
             );
         // Over an entity that has no overlay to hold it, the text follows the point that the overlay follows, lifted
-        // as the overlay is, so that its offset counts from the bars either way.
+        // as the overlay is, so that its offset counts from the bars either way. Texts that come at once over one
+        // crab, such as the blows of a flurry, stand one above another.
+        var offset = Node.Template("Offset").With(new StacksUp { LineHeight = fontSize * 1.2f, Reach = 120f });
         return Root(name, Showing(fadeIn: 0.04f, fadeOut: 0.3f))
             .With(new WorldAnchor { ScreenOffset = new Vector2(0f, HudOverlays.Lift) })
-            .Holding(Node.Template("Offset").Holding(label));
+            .Holding(offset.Holding(label));
     }
 
     /// <summary>A line that pops up, stays to be read and fades.</summary>
@@ -48,7 +50,7 @@ internal static class EffectWidgets
         offset
             .Surface("Pill", 0f, 0f)
             .Named("Backing")
-            .Tinted(Theme.Ink.WithAlpha(0.55f))
+            .Tinted(Theme.OverTheArena)
             .Node.Add(new FitsText { Source = label.Require<Label>(), Margin = new Vector2(22f, 6f) });
         return offset.Holding(label);
     }

@@ -25,7 +25,11 @@ internal static partial class HudControls
         hud.m_leftHandedControls = HudControls.Buttons(hud, main, isAtRight: true);
         hud.m_rightHandedControls = HudControls.Buttons(hud, main, isAtRight: false);
 
-        var social = own.Area("Social", 50f, 50f).Pinned(Spot.BottomLeft, HudMap.SmallSize + 20f, Theme.Gap).Node;
+        // Beside the small map. The whole map, when it opens, takes its place, and on a narrow screen there is no room
+        // beside that one between the growth and the weapons, so it makes way until the map shuts.
+        var social = own.Area("Social", 50f, 50f)
+            .Pinned(Spot.BottomLeft, HudMap.SmallSize + 20f, Theme.Gap)
+            .Node.With(new GivesWay { Source = hud.m_map.Require<MiniMap>().m_bigMap });
         HudControls.Emotes(hud, hud.m_socialContainer = social);
         hud.buddyButton = BuddyPieces.AddButton(hud, social.Area("Buddy", 50f, 50f).At(62f, 0f).Node);
         hud.m_pointersKeepClearOf.AddRange([

@@ -32,12 +32,19 @@ internal static class HudLetters
         return grid;
     }
 
+    /// <summary>
+    /// What a knocked-out player does not see: the offer to go on shows the word beside it, and the ribbon that says
+    /// so stands where this one slides in. It is a node of its own, so that the panel's sequences go on behind it.
+    /// </summary>
+    public const string Shown = "Shown";
+
     /// <param name="parent">What holds the panel.</param>
     /// <param name="otherWord">A second display, which is kept in step.</param>
     public static HUDCollectedLetters Panel(Node parent, Grid otherWord)
     {
         var holder = parent.Area("Letters").Stretched().Node;
-        var panel = holder.Area("Panel", 220f, TileSize).Pinned(Spot.Top, 0f, -2f * TileSize).Node;
+        var shown = holder.Area(Shown).Stretched().Node;
+        var panel = shown.Area("Panel", 220f, TileSize).Pinned(Spot.Top, 0f, -2f * TileSize).Node;
         var word = Word(panel);
         word.Node.Bump(1.5f).Group = CompletedGroup;
         return holder.Add(

@@ -169,10 +169,13 @@ internal static class HudMap
                 Enabled = false,
             }
         );
+        // Shut, it lies over the small map at the small map's size, as its opening starts, so that what gives way to
+        // the whole map gives way only while it shows.
         var opening = teamLayout
             .Area("Big")
             .Tinted(HudMotion.Hidden)
-            .Node.With(
+            .Node.Scaled(SmallSize / BigSize)
+            .With(
                 new FadeTween
                 {
                     To = 1f,

@@ -23,21 +23,21 @@ internal static class HudQuests
     {
         var holder = parent.Area("QuestComplete").Stretched().Node;
         var banner = holder
-            .Glass(440f, 76f)
+            .Glass(440f, 96f)
             .Named("Banner")
             .Pinned(Spot.Bottom, 0f, 130f)
             .SlidingIn(0f, -80f)
             .Inactive()
             .Node;
         banner.Picture("Icon_Scroll", 84f).Pinned(Spot.Left, -16f);
-        banner.Text(HudTexts.QuestDone, Lettering.Figures.In(Theme.Gold), 340f).At(26f, 15f);
+        banner.Text(HudTexts.QuestDone, Lettering.Figures.In(Theme.Gold), 340f).At(26f, 26f);
         return holder.Add(
             new HUDQuestComplete
             {
                 m_banner = banner,
                 m_tweenAlpha = banner.Passing(4f),
                 m_tweenPosition = banner.Require<ShiftTween>(),
-                m_title = banner.Text("", Lettering.Small.OnGlass, 350f).At(26f, -16f),
+                m_title = banner.Text("", Lettering.Small.OnGlass, 350f, 44f).At(26f, -14f),
             }
         );
     }

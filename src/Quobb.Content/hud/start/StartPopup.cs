@@ -135,7 +135,7 @@ internal static class StartPopup
             .PoppingIn()
             .Node;
         // The heading stands where the player's crab does, so it gets a dark pill to read on.
-        var heading = section.Surface("Pill", 580f, 46f).Named("Heading").Tinted(Theme.Ink.WithAlpha(0.6f));
+        var heading = section.Surface("Pill", 580f, 46f).Named("Heading").Tinted(Theme.OverTheArena);
         heading.Pinned(Spot.Top, 0f, -4f).Node.Text(HudTexts.Boosts, Lettering.Figures, 540f);
         popup.m_consumableGrid = section.Cells(BoostSize.X + 12f, BoostSize.Y).Pinned(Spot.Bottom, 0f, 10f);
         popup.m_gridNavigation = popup.m_consumableGrid.Navigated();

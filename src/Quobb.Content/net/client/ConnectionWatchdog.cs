@@ -15,7 +15,8 @@ internal static class ConnectionWatchdog
         var warning = root.Glass(400f, 64f).Named("LostConnection").Pinned(Spot.Top, 0f, 150f).Inactive();
         warning.Node.Icon(Symbol.Signal, 40f).Tinted(Theme.Bad).At(-160f, 0f).Pulsing(1.2f);
         warning.Node.Text(WaitingForServer, Lettering.Figures, 310f).At(28f, 0f);
-        var badPing = root.Icon(Symbol.Signal, 36f).Named("BadPing").Pinned(Spot.BottomRight, 270f, 24f).Inactive();
+        // In the corner, where neither the HUD nor the results put a button: it shows over both.
+        var badPing = root.Icon(Symbol.Signal, 32f).Named("BadPing").Pinned(Spot.BottomRight, 8f, 8f).Inactive();
         return root.With(
             new ConnectionStatus
             {
