@@ -54,6 +54,9 @@ public partial class LocalGameController
 
     public void EnableBoostControls(bool enable) => m_inputHandler.EnableBoost(enable);
 
+    /// <inheritdoc cref="InputHandler.Halt"/>
+    public void HaltPlayer() => m_inputHandler.Halt();
+
     // It counts real time, or it could never get away from a stopped clock.
     private IEnumerator<Wait> RampTime(float scale, float seconds)
     {

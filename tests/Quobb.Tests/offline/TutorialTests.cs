@@ -114,21 +114,22 @@ public sealed class TutorialTests : Scenario
         });
         Assert.True(crab.IsSeen, $"The crab is at {crab.Pixel}, out of sight of the {opensOn} at {thing}");
 
+        // The crab first turns from the way it was walking, while a rival may walk away.
         game.ClickAt(thing);
-        StepSeconds(0.6f);
+        StepSeconds(1f);
         var nearer = game.Ask(() => ShownThing(opensOn) is { } shown ? Distance(shown, Crab()) : 0f);
         Assert.True(nearer < distance, $"A click on the {opensOn} took the crab from {distance} to {nearer}");
     }
 
     /// <summary>
     /// The eating opens on a view of the food with the arrow over a fruit. From there a click on a piece of food brings
-    /// the crab to it, and so every piece is eaten in turn, at a player's pace: the crab walks on after each bite, and
-    /// the next piece is still in sight when the player looks for it.
+    /// the crab to it, and so every piece is eaten in turn, at a player's pace, quick or slow: the crab stops where it
+    /// ate, and the next piece is in sight when the player looks for it.
     /// </summary>
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void ClicksAloneEatEveryFoodFromTheFirstView(int width, int height)
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1024, 768, 5f)]
+    public void ClicksAloneEatEveryFoodFromTheFirstView(int width, int height, float secondsToChoose)
     {
         var game = Launch(new ClientOptions { ScreenSize = new(width, height) });
         var player = new TutorialPlayer(this, game, Device.Mouse);
@@ -146,9 +147,10 @@ public sealed class TutorialTests : Scenario
             Assert.True(isSeen, $"The {key} is at {pixel}, out of sight of the crab");
             game.ClickAt(pixel);
             StepUntil(() => game.Ask(() => Array.TrueForAll(FoodLeft(), food => food.Key != key)), 3f);
-
-            // A player takes a moment to see the bite and choose the next piece, while the crab walks on.
-            StepSeconds(1f);
+            var ate = game.Ask(() => Crab().Position.XY());
+            StepSeconds(secondsToChoose);
+            var walked = game.Ask(() => Vector2.Distance(ate, Crab().Position.XY()));
+            Assert.True(walked < 0.2f, $"The crab walked on {walked} after it ate the {key}");
         }
 
         StepUntil(() => player.Step == "Boost", 3f);

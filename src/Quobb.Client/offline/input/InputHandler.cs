@@ -42,6 +42,19 @@ public sealed partial class InputHandler : Component
         m_input.attacktarget = null;
     }
 
+    /// <summary>
+    /// Stops the crab where it stands, with its target dropped, unless a finger, a stick or the keys steer it: those go
+    /// on giving their direction.
+    /// </summary>
+    public void Halt()
+    {
+        if (!m_dpadMode && !m_wasSteered)
+        {
+            (m_input.dpad, m_input.attacktarget) = (Vector2.Zero, null);
+            m_crab.OrNull()?.Halt();
+        }
+    }
+
     public void EnableBoost(bool enable)
     {
         m_boostEnabled = enable;

@@ -45,9 +45,19 @@ public abstract class OnboardingStateClearing : TimedOnboardingState<OnboardingS
         }
     }
 
+    /// <summary>
+    /// The crab stops where it got each thing. A click sends it walking on, which took it past the food that it had
+    /// eaten, out of sight of the rest and round the cove's rim while the player looked for the next.
+    /// </summary>
     private void OnEntityDestroyed(object?[] args)
     {
-        if (m_remaining.Remove(args.At<Node>(0)!) && m_remaining.Count == 0)
+        if (!m_remaining.Remove(args.At<Node>(0)!))
+        {
+            return;
+        }
+
+        controller.HaltPlayer();
+        if (m_remaining.Count == 0)
         {
             Begin(FlowState.NextState);
             hud.OrNull()?.DismissMessage();
