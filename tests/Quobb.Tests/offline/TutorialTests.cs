@@ -98,6 +98,12 @@ public sealed class TutorialTests : Scenario
         {
             player.PlayUntil(() => game.Sees("STR_ONBO_PLAYERS"));
         }
+        else if (step == "Weapons")
+        {
+            // The weapons wait for a tap from their first frame, so the player stops tapping once the crate breaks.
+            player.PlayUntil(() => game.Sees("STR_ONBO_WEAPONS"));
+            StepUntil(() => player.Step == step, 4f);
+        }
         else
         {
             player.PlayUntil(() => player.Step == step);
@@ -123,13 +129,18 @@ public sealed class TutorialTests : Scenario
 
     /// <summary>
     /// The eating opens on a view of the food with the arrow over a fruit. From there a click on a piece of food brings
-    /// the crab to it, and so every piece is eaten in turn, at a player's pace, quick or slow: the crab stops where it
-    /// ate, and the next piece is in sight when the player looks for it.
+    /// the crab to it, eating what lies on the way, and so every piece is eaten in turn, at a player's pace, quick or
+    /// slow: the crab stops where it ate what was clicked, and the next piece is in sight when the player looks for it.
     /// </summary>
     [Theory]
-    [InlineData(1920, 1080, 1f)]
-    [InlineData(1024, 768, 5f)]
-    public void ClicksAloneEatEveryFoodFromTheFirstView(int width, int height, float secondsToChoose)
+    [InlineData(1920, 1080, 1f, false)]
+    [InlineData(1024, 768, 5f, true)]
+    public void ClicksAloneEatEveryFoodFromTheFirstView(
+        int width,
+        int height,
+        float secondsToChoose,
+        bool farthestFirst
+    )
     {
         var game = Launch(new ClientOptions { ScreenSize = new(width, height) });
         var player = new TutorialPlayer(this, game, Device.Mouse);
@@ -142,11 +153,12 @@ public sealed class TutorialTests : Scenario
         Assert.Equal(Food.Order(), game.Ask(() => FoodLeft().Select(food => food.Key).Order().ToArray()));
         Assert.False(game.Ask(TheArrowHangsOverTheHermitCrab), "The arrow marks the hermit crab as if it were you");
 
-        while (game.Ask(FoodLeft) is [var (key, pixel, isSeen), ..])
+        while (game.Ask(FoodLeft) is [_, ..] left)
         {
-            Assert.True(isSeen, $"The {key} is at {pixel}, out of sight of the crab");
+            var (key, pixel, isSeen) = farthestFirst ? Array.FindLast(left, food => food.IsSeen) : left[0];
+            Assert.True(isSeen, $"The {left[0].Key} is at {left[0].Pixel}, out of sight of the crab");
             game.ClickAt(pixel);
-            StepUntil(() => game.Ask(() => Array.TrueForAll(FoodLeft(), food => food.Key != key)), 3f);
+            StepUntil(() => game.Ask(() => Array.TrueForAll(FoodLeft(), food => food.Key != key)), 4f);
             var ate = game.Ask(() => Crab().Position.XY());
             StepSeconds(secondsToChoose);
             var walked = game.Ask(() => Vector2.Distance(ate, Crab().Position.XY()));

@@ -60,7 +60,7 @@ public sealed partial class InputHandler
         if (IsStick(controlID) && m_dpadEnabled && isStick)
         {
             ActivateDPad(true);
-            m_input.dpad = tilt;
+            (m_input.dpad, m_clickedPoint) = (tilt, null);
         }
     }
 
@@ -98,6 +98,7 @@ public sealed partial class InputHandler
             return;
         }
 
+        m_clickedPoint = tapped is null && hitCollision ? hitPoint.XY() : null;
         if (tapped is null && hitCollision)
         {
             WalkTowards(hitPoint);

@@ -6,6 +6,9 @@ namespace Quobb.Client.LocalGameMode;
 /// </summary>
 public sealed partial class InputHandler : Component
 {
+    /// <summary>How near to a click on the ground a thing must lie to be what the player clicked.</summary>
+    private const float kClickReach = 0.25f;
+
     private readonly Input m_input = new();
     private CrabController? m_crab;
     private bool m_dpadMode;
@@ -14,6 +17,9 @@ public sealed partial class InputHandler : Component
     private bool m_touchEnabled = true;
     private bool m_wasBoostHeld;
     private bool m_wasSteered;
+
+    /// <summary>Where the player last clicked the ground, for as long as the crab walks that way.</summary>
+    private Vector2? m_clickedPoint;
 
     public event Action<bool>? onDPadTriggered;
 
@@ -43,14 +49,16 @@ public sealed partial class InputHandler : Component
     }
 
     /// <summary>
-    /// Stops the crab where it stands, with its target dropped, unless a finger, a stick or the keys steer it: those go
-    /// on giving their direction.
+    /// Stops the crab where it got something, when that lay where the player last clicked the ground, or the player
+    /// clicked no ground since the last stop. A crab that gets something on its way to a click farther on walks on to
+    /// it. A finger, a stick or the keys that steer it go on giving their direction.
     /// </summary>
-    public void Halt()
+    public void HaltAt(Vector3 place)
     {
-        if (!m_dpadMode && !m_wasSteered)
+        var isOnTheWay = m_clickedPoint is { } clicked && Vector2.Distance(clicked, place.XY()) > kClickReach;
+        if (!isOnTheWay && !m_dpadMode && !m_wasSteered)
         {
-            (m_input.dpad, m_input.attacktarget) = (Vector2.Zero, null);
+            (m_input.dpad, m_input.attacktarget, m_clickedPoint) = (Vector2.Zero, null, null);
             m_crab.OrNull()?.Halt();
         }
     }
@@ -122,7 +130,7 @@ public sealed partial class InputHandler : Component
         var isSteered = m_dpadEnabled && movement != Vector2.Zero;
         if (isSteered)
         {
-            (m_input.dpad, m_input.attacktarget) = (movement, null);
+            (m_input.dpad, m_input.attacktarget, m_clickedPoint) = (movement, null, null);
         }
         else if (m_wasSteered)
         {
