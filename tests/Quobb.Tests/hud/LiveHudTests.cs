@@ -29,7 +29,7 @@ public sealed class LiveHudTests : ArenaScenario
         game.Look($"live hud {usesGamepad}");
         var name = game.Ask(() => App.instance.gameDB.userData.player.name);
         Assert.Equal(name, game.TextOf("Small/PlayerName"));
-        var mapKey = usesGamepad ? game.Ask(() => ControlNames.Of(PadControl.East).ToUpperInvariant()) : "M";
+        var mapKey = usesGamepad ? game.Ask(() => ControlNames.Of(PadControl.East)) : "M";
         Assert.Equal(mapKey, game.TextOf("Small/KeyCap/Label"));
 
         var wasRanged = game.Ask(() => HoldsRanged());

@@ -487,6 +487,7 @@ public sealed class CollectionScenarios : MenuScenario
         StepSeconds(1f);
         game.Look($"collection's arrow of more at {width} by {height} in {language}");
         Assert.Equal("", game.Ask(CoveredByArrows));
+        Assert.Equal("", game.Ask(RaritiesOnTheirFrames));
 
         game.Press(Key.End);
         game.WaitFor("MoreLeft");
@@ -515,6 +516,35 @@ public sealed class CollectionScenarios : MenuScenario
             )
             .Select(overlay => overlay.crabKey);
         return string.Join(' ', covered);
+    }
+
+    /// <summary>
+    /// The crabs whose rarity the frame of a selection would cross: the frame's sprite is drawn from a few pixels inside
+    /// the button's edge to as far out as it bleeds, so a rarity must keep clear of that band.
+    /// </summary>
+    private static string RaritiesOnTheirFrames()
+    {
+        const float ringInside = 4f;
+        const float ringBleed = 10f;
+        var crossed = UIController
+            .current!.Node.GetAllBelow<UIFrontendCrabSelectOverlay>()
+            .Where(overlay =>
+            {
+                var ring = overlay.Node.Require<ButtonLook>().SelectionRing!;
+                var scale = ring.ScreenRect.Width / ring.Size.X;
+                var rarity = TextBox(overlay.m_category.Node.Require<Label>());
+                var isInside = ring.ScreenRect.Grow(-ringInside * scale).Intersect(rarity) == rarity;
+                return !isInside && ring.ScreenRect.Grow(ringBleed * scale).Overlaps(rarity);
+            })
+            .Select(overlay => overlay.crabKey);
+        return string.Join(' ', crossed);
+    }
+
+    /// <summary>Where a centred label's letters are on screen.</summary>
+    private static Rect TextBox(Label label)
+    {
+        var box = label.ScreenRect;
+        return Rect.FromCenter(box.Center, label.TextSize * (box.Width / label.Size.X));
     }
 
     private static bool IsOnScreen(string crab) =>

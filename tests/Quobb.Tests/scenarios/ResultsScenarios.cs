@@ -54,6 +54,14 @@ public sealed class ResultsScenarios : Scenario
         StepSeconds(1f);
         game.Look($"results {language}");
         Assert.NotEqual("", game.TextOf("Prize/RankPrize/PrizeName"));
+        Assert.True(
+            game.Ask(() => Shown("PrizeName").ShownFontSize >= Shown("PrizeName").FontSize * 0.8f),
+            "The prize's name keeps its size."
+        );
+        Assert.True(
+            game.Ask(() => Within(Box("coinBoost"), Box("CoinsTile"))),
+            "The coin boost stays inside the coins' tile."
+        );
 
         var credited = Services.Backend.ProfileOf(user)!;
         var levelCoins = game.Ask(() => App.instance.gameDB.gameData.levelData[1].reward.coins);
@@ -80,6 +88,15 @@ public sealed class ResultsScenarios : Scenario
         game.Click("Retry");
         Assert.Equal(["retry"], Deeds(game));
     }
+
+    private static Label Shown(string name) => Named(name).Require<Label>();
+
+    private static Rect Box(string name) => Named(name).Require<Widget>().ScreenRect;
+
+    private static Node Named(string name) =>
+        World.Current.Scenes.FindAll<Widget>().First(w => w.Node.Name == name).Node;
+
+    private static bool Within(Rect inner, Rect outer) => outer.Intersect(inner) == inner;
 
     /// <summary>
     /// The profile is fetched only in the menus, so after a retry the results keep the best of the games played since;

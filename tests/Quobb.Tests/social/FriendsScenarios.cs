@@ -175,6 +175,38 @@ public sealed class FriendsScenarios : MenuScenario
         Assert.Equal(2, Services.Arena.Ask(game => game.Guests.Count()));
     }
 
+    [Fact]
+    public void ATypedIdSaysWhyItCannotBeSentAndReturnSendsOneThatCan()
+    {
+        var game = OpenMenus();
+        game.Click(FriendsButton);
+        Paste(game, "");
+        game.Press(Key.Down);
+        game.Type("abc");
+        Step(2);
+        game.Look("a short id typed");
+        Assert.Equal("An ID has 39 characters, and this has 3.", game.TextOf("Problem"));
+
+        game.Press(Key.Return);
+        Step(2);
+        Assert.True(game.Ask(() => World.Current.Scenes.Find<TextField>()!.IsEditing), "The field still takes keys.");
+        game.Type("d");
+        Step(2);
+        Assert.Equal("An ID has 39 characters, and this has 4.", game.TextOf("Problem"));
+
+        game.Press(Key.Backspace, Key.Backspace, Key.Backspace, Key.Backspace);
+        game.Type(UserId);
+        Step(2);
+        Assert.Equal("That is your own ID.", game.TextOf("Problem"));
+
+        game.Run(() => World.Current.Scenes.Find<TextField>()!.Text = "");
+        game.Type($"{Guid.Empty}-zz");
+        Step(2);
+        Assert.False(game.Sees("Problem"));
+        game.Press(Key.Return);
+        game.WaitFor("STR_UI_FRIEND_NOT_FOUND");
+    }
+
     [Theory]
     [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx-xx", true)]
     [InlineData("xxxxxxxx-xxxx-xxxx-xxxx-xxxxxxxxxxxx-x", false)]

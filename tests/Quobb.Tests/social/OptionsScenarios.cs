@@ -79,6 +79,29 @@ public sealed class OptionsScenarios : MenuScenario
     }
 
     [Fact]
+    public void AKeyReadsTheSameInTheOptionsAndOnTheHudInEachLanguage()
+    {
+        var game = OpenOptions();
+        game.Click("Controls");
+        game.WaitFor("Space");
+        game.Click("Español");
+        game.WaitFor("Espacio");
+        Assert.False(game.Sees("Space"), "The open page names its keys in the new language.");
+        game.Look("control options turned Spanish");
+        game.Click("Aplicar");
+        game.Press(Key.Escape);
+        game.WaitUntilGone("Aplicar");
+
+        game.Run(() => App.instance.DispatchEvent(UIEvent.OnPlay, "pvp"));
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        game.Click("Start");
+        StepSeconds(3f);
+        game.WaitFor("Espacio");
+        Assert.False(game.Sees("ESPACIO"), "The boost's key cap names its key as the options do.");
+        game.Look("the boost's key in Spanish");
+    }
+
+    [Fact]
     public void EmotesAndSwitchesAreKeptAndThePagesSpeakSpanish()
     {
         var game = OpenOptions(player => player.Profile.player.emotes = [player.Profile.player.emotes[0]]);

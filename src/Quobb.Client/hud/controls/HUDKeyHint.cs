@@ -12,6 +12,18 @@ public sealed class HUDKeyHint : Component
 
     private Device? m_shownDevice;
 
+    protected override void OnEnabled()
+    {
+        Localise.instance?.onLanguageChanged += OnLanguageChanged;
+        QuobbInputHandler.OnBindingStateChange += OnBindingStateChange;
+    }
+
+    protected override void OnDisabled()
+    {
+        Localise.instance?.onLanguageChanged -= OnLanguageChanged;
+        QuobbInputHandler.OnBindingStateChange -= OnBindingStateChange;
+    }
+
     protected override void OnFrame()
     {
         var device =
@@ -22,17 +34,22 @@ public sealed class HUDKeyHint : Component
         }
     }
 
-    /// <summary>The first control of the action on that device, as its key cap shows it; "-" for none.</summary>
+    /// <summary>The first control of the action on that device, named as the options name it; "-" for none.</summary>
     public static string NameOn(Device device, InputAction action)
     {
         foreach (var binding in action.Bindings)
         {
             if (binding.Device == device)
             {
-                return ControlNames.Of(binding).ToUpperInvariant();
+                return ControlNames.Of(binding);
             }
         }
 
         return "-";
     }
+
+    // The in-game menu's options can rename a key or bind another while the cap is shown.
+    private void OnLanguageChanged(string language) => m_shownDevice = null;
+
+    private void OnBindingStateChange(bool isAnyListening) => m_shownDevice = null;
 }

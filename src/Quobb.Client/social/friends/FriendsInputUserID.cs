@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quobb.Client;
 
 /// <summary>Sends a friend request to the id on the clipboard, or to one that is typed in.</summary>
@@ -29,7 +31,12 @@ public sealed class FriendsInputUserID : UIPopup
     [Wired]
     internal Focusable m_inputNav = null!;
 
+    /// <summary>Says why the text cannot be sent, while it cannot.</summary>
+    [Wired]
+    internal LocaliseLabel m_problem = null!;
+
     private bool m_isLeaving;
+    private string? m_checkedText;
 
     public event Action? onFriendAdded;
 
@@ -52,6 +59,22 @@ public sealed class FriendsInputUserID : UIPopup
         {
             App.instance.DispatchEvent(UIEvent.OnStartLoadingAnimation);
             QuobbServer.instance.AddFriendRequest(m_friendID.Text, OnReply);
+        }
+    }
+
+    /// <summary>
+    /// Return in the field sends a text that can be sent. Another stays in the field, which goes on taking the keys,
+    /// while the note under it says what is wrong.
+    /// </summary>
+    public void OnSubmitted()
+    {
+        if (m_confirmButton.IsInteractive)
+        {
+            Confirm();
+        }
+        else
+        {
+            m_friendID.IsEditing = true;
         }
     }
 
@@ -78,7 +101,38 @@ public sealed class FriendsInputUserID : UIPopup
             SetupNavitation(canConfirm);
             m_confirmButton.IsInteractive = canConfirm;
         }
+
+        if (m_friendID.Text != m_checkedText)
+        {
+            m_checkedText = m_friendID.Text;
+            ShowProblem(m_checkedText);
+        }
     }
+
+    private void ShowProblem(string text)
+    {
+        var problem = ProblemOf(text);
+        m_problem.Node.Active = problem is not null;
+        if (problem is not null)
+        {
+            m_problem.SetKey(
+                problem,
+                text.Length.ToString(CultureInfo.InvariantCulture),
+                kIDLength.ToString(CultureInfo.InvariantCulture)
+            );
+        }
+    }
+
+    /// <summary>The key of the text that says why a typed text is not a friend's id; null when it may be one.</summary>
+    private static string? ProblemOf(string text) =>
+        text switch
+        {
+            "" => null,
+            { Length: not kIDLength } => "STR_UI_FRIENDS_ID_LENGTH",
+            _ when !IsGUID(text) => "STR_UI_FRIENDS_ID_HYPHENS",
+            _ when text == App.instance.gameDB.userID => "STR_UI_FRIENDS_ID_OWN",
+            _ => null,
+        };
 
     private static bool IsOtherPlayer(string? id) => IsGUID(id) && id != App.instance.gameDB.userID;
 

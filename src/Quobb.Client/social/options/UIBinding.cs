@@ -12,20 +12,7 @@ public sealed class UIBinding : Component
     [Wired]
     internal Label? m_gpLabel;
 
-    public static string ToFriendlyName(string name) =>
-        name switch
-        {
-            "Action1" or nameof(PadControl.South) => "(A)",
-            "Action2" or nameof(PadControl.East) => "(B)",
-            "Action3" or nameof(PadControl.West) => "(X)",
-            "Action4" or nameof(PadControl.North) => "(Y)",
-            "Command" => "Start",
-            nameof(PadControl.LeftBumper) => "LB",
-            nameof(PadControl.RightBumper) => "RB",
-            nameof(PadControl.LeftTrigger) => "LT",
-            nameof(PadControl.RightTrigger) => "RT",
-            _ => name.Replace("DPad", "D-pad "),
-        };
+    public static string ToFriendlyName(string name) => ControlNames.PadName(name);
 
     public void StartKeyBinding() => QuobbInputHandler.Instance?.StartKeyBinding(m_bindingActionName);
 
@@ -34,10 +21,18 @@ public sealed class UIBinding : Component
     protected override void OnEnabled()
     {
         QuobbInputHandler.OnBindingStateChange += Refresh;
+        Localise.instance?.onLanguageChanged += OnLanguageChanged;
         Refresh(false);
     }
 
-    protected override void OnDisabled() => QuobbInputHandler.OnBindingStateChange -= Refresh;
+    protected override void OnDisabled()
+    {
+        QuobbInputHandler.OnBindingStateChange -= Refresh;
+        Localise.instance?.onLanguageChanged -= OnLanguageChanged;
+    }
+
+    // Keys whose names are words are named in the new language while the options stay open.
+    private void OnLanguageChanged(string language) => Refresh(false);
 
     private void Refresh(bool isAnyListening)
     {

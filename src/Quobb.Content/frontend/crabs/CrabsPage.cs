@@ -68,7 +68,8 @@ internal static class CrabsPage
 
     private static Node CrabOverlay()
     {
-        var button = Node.Template("Holder").Pressable("CrabOverlay", new Vector2(200f, 170f), surface: null);
+        // Tall enough that a selection's frame runs round the rarity at the foot rather than through it.
+        var button = Node.Template("Holder").Pressable("CrabOverlay", new Vector2(200f, 206f), surface: null);
         button.Node.SetParent(null);
         var overlay = button
             .Node.With(new WorldAnchor { WorldOffset = new Vector3(0f, 0f, -0.2f) })

@@ -180,7 +180,8 @@ internal sealed partial class ResultsScreen
     {
         var prize = Kit.Template("RankPrize").Node;
         prize.RewardPreview(88f);
-        prize.Text("", Lettering.Small, 84f).Named("PrizeName").At(0f, -46f);
+        // A long name takes two lines at the card's foot rather than shrinking on one.
+        prize.Text("", Lettering.Small, 84f, 40f).Named("PrizeName").At(0f, -38f);
         return prize;
     }
 

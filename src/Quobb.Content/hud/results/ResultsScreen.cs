@@ -33,8 +33,9 @@ internal sealed partial class ResultsScreen : ContentModule
         var figures = AddFigures(frame.Page);
         popup.m_consumables =
         [
-            Boost(crab, "xpBoost", "GUI_Icon_Cons_XP", 112f, -140f),
-            Boost(figures.m_coins.Node.Parent!, "coinBoost", "GUI_Icon_Cons_Coins", 0f, -60f),
+            Boost(crab, "xpBoost", "GUI_Icon_Cons_XP", new Vector2(112f, -140f), 44f),
+            // Under the coins, where the other tiles keep their second line, and inside the tile.
+            Boost(figures.m_coins.Node.Parent!, "coinBoost", "GUI_Icon_Cons_Coins", new Vector2(0f, -54f), 30f),
         ];
         AddSeason(frame.Page);
         AddRank(frame.Page, frame.Root);
@@ -43,8 +44,8 @@ internal sealed partial class ResultsScreen : ContentModule
         return frame.Root;
     }
 
-    private static ResultsPopup.Consumable Boost(Node parent, string key, string icon, float x, float y) =>
-        new() { key = key, obj = parent.Picture(icon, 44f).Named(key).At(x, y).Pulsing().Inactive().Node };
+    private static ResultsPopup.Consumable Boost(Node parent, string key, string icon, Vector2 place, float size) =>
+        new() { key = key, obj = parent.Picture(icon, size).Named(key).At(place.X, place.Y).Pulsing().Inactive().Node };
 
     private static void AddButtons(ResultsPopup popup)
     {

@@ -13,7 +13,7 @@ internal sealed class RewardPopups : ContentModule
     /// <summary>Where, above the reveal's middle, the prize stands.</summary>
     private const float PreviewHeight = 36f;
 
-    private static readonly Phrase YouGot = new("STR_REWARD_TITLE", "You got", "Has ganado");
+    private static readonly Phrase YouGot = new("STR_REWARD_TITLE", "You got", "Has conseguido");
     private static readonly Phrase Collect = new("STR_REWARD_COLLECT", "Collect", "Recoger");
     private static readonly Phrase Maximum = new("STR_UI_MAX", "MAX", "MÁX");
 

@@ -21,6 +21,17 @@ internal static class FriendsScreen
 
     internal static readonly Phrase[] Messages =
     [
+        new(
+            "STR_UI_FRIENDS_ID_LENGTH",
+            "An ID has {1} characters, and this has {0}.",
+            "Un ID tiene {1} caracteres, y este tiene {0}."
+        ),
+        new(
+            "STR_UI_FRIENDS_ID_HYPHENS",
+            "Not an ID: the hyphens are out of place.",
+            "No es un ID: los guiones no están en su sitio."
+        ),
+        new("STR_UI_FRIENDS_ID_OWN", "That is your own ID.", "Ese es tu propio ID."),
         new("STR_UI_FRIEND_NOT_FOUND", "No player has that ID.", "Ningún jugador tiene ese ID."),
         new("STR_UI_FRIEND_ALREADY", "You two are already friends.", "Ya sois amigos."),
         new(
@@ -94,7 +105,7 @@ internal static class FriendsScreen
 
     private static Node MakeAddByID()
     {
-        var frame = Kit.Popup("FriendsInputUserID", Add, 720f, 400f);
+        var frame = Kit.Popup("FriendsInputUserID", Add, 720f, 430f);
         var popup = frame.Scripted(
             new FriendsInputUserID { m_messageBox = CommonPopups.Message },
             hasCloseButton: false
@@ -102,7 +113,9 @@ internal static class FriendsScreen
         var lines = frame.Page.Lines();
         lines.Text(HowToAdd, Lettering.Body, 620f, 72f);
         popup.m_friendID = lines.Field("FriendID", IDHint, 640f);
+        popup.m_friendID.Submitted.Add(new Callback(popup, nameof(popup.OnSubmitted)));
         popup.m_inputNav = popup.m_friendID.Link().Preferred();
+        popup.m_problem = lines.Text("", Lettering.Body.In(Theme.Bad), 620f).Named("Problem");
 
         var buttons = frame.AddButtonRow();
         popup.m_backNav = buttons
