@@ -54,9 +54,6 @@ public partial class LocalGameController
 
     public void EnableBoostControls(bool enable) => m_inputHandler.EnableBoost(enable);
 
-    /// <inheritdoc cref="InputHandler.HaltAt"/>
-    public void HaltPlayerAt(Vector3 place) => m_inputHandler.HaltAt(place);
-
     // It counts real time, or it could never get away from a stopped clock.
     private IEnumerator<Wait> RampTime(float scale, float seconds)
     {

@@ -205,7 +205,7 @@ public partial class LocalGameController : SceneController
     {
         if (args.At<Damage.Response>(0) == Damage.Response.Killed)
         {
-            m_inputHandler.ClearTarget();
+            m_inputHandler.HaltAtBeatenTarget();
         }
     }
 

@@ -161,8 +161,12 @@ public sealed class TutorialTests : Scenario
             StepUntil(() => game.Ask(() => Array.TrueForAll(FoodLeft(), food => food.Key != key)), 4f);
             var ate = game.Ask(() => Crab().Position.XY());
             StepSeconds(secondsToChoose);
-            var walked = game.Ask(() => Vector2.Distance(ate, Crab().Position.XY()));
-            Assert.True(walked < 0.2f, $"The crab walked on {walked} after it ate the {key}");
+            // It goes on to the sand under the click, just beyond what it ate (the farther, the taller that was), and
+            // stops there.
+            var (walked, speed) = game.Ask(() =>
+                (Vector2.Distance(ate, Crab().Position.XY()), Crab().Require<FlatBody>().Velocity.Length())
+            );
+            Assert.True(walked < 0.7f && speed < 0.01f, $"The crab walked on {walked} after it ate the {key}");
         }
 
         StepUntil(() => player.Step == "Boost", 3f);
@@ -282,9 +286,9 @@ public sealed class TutorialTests : Scenario
         var player = new TutorialPlayer(this, game, Device.Mouse);
         player.WakeUp();
 
-        game.ClickAt(new Vector2(640f, 200f));
+        game.ClickAt(new Vector2(640f, 60f));
         game.Hold(Key.W);
-        StepSeconds(1f);
+        StepSeconds(0.5f);
         Assert.True(game.Ask(() => Crab().Require<FlatBody>().Velocity.Y < -0.5f), "It walks towards the click.");
 
         game.WaitUntil(() => Crab().Require<FlatBody>().Velocity.Y > 0.5f, 5f);
@@ -300,7 +304,7 @@ public sealed class TutorialTests : Scenario
         game.WaitFor("STR_ONBO_MOVE_DPAD");
         StepSeconds(1.2f);
 
-        // The crab walks on in the direction of a click, and passes the point clicked.
+        // The crab walks to the point clicked, and stops there, within the ring.
         var edge = game.Ask(() =>
         {
             var ring = World.Current.Scenes.Find<OnboardingMarker>()!.Node.GetBelow<ModelRenderer>()!.Bounds;

@@ -60,7 +60,7 @@ public sealed partial class InputHandler
         if (IsStick(controlID) && m_dpadEnabled && isStick)
         {
             ActivateDPad(true);
-            (m_input.dpad, m_clickedPoint) = (tilt, null);
+            (m_input.dpad, m_walkGoal) = (tilt, null);
         }
     }
 
@@ -86,6 +86,7 @@ public sealed partial class InputHandler
     private void Tap(Vector2 point, Node? previousTarget)
     {
         var tapped = FindTargetable(point, out var hitCollision, out var hitPoint)?.Node;
+        m_walkGoal = tapped is null && hitCollision ? hitPoint.XY() : null;
         if (tapped is not null && tapped != m_player)
         {
             m_input.attacktarget = tapped;
@@ -98,7 +99,6 @@ public sealed partial class InputHandler
             return;
         }
 
-        m_clickedPoint = tapped is null && hitCollision ? hitPoint.XY() : null;
         if (tapped is null && hitCollision)
         {
             WalkTowards(hitPoint);

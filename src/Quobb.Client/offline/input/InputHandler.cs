@@ -6,9 +6,6 @@ namespace Quobb.Client.LocalGameMode;
 /// </summary>
 public sealed partial class InputHandler : Component
 {
-    /// <summary>How near to a click on the ground a thing must lie to be what the player clicked.</summary>
-    private const float kClickReach = 0.25f;
-
     private readonly Input m_input = new();
     private CrabController? m_crab;
     private bool m_dpadMode;
@@ -18,8 +15,8 @@ public sealed partial class InputHandler : Component
     private bool m_wasBoostHeld;
     private bool m_wasSteered;
 
-    /// <summary>Where the player last clicked the ground, for as long as the crab walks that way.</summary>
-    private Vector2? m_clickedPoint;
+    /// <summary>Where the player last clicked the ground, until the crab gets there or is steered otherwise.</summary>
+    private Vector2? m_walkGoal;
 
     public event Action<bool>? onDPadTriggered;
 
@@ -49,18 +46,20 @@ public sealed partial class InputHandler : Component
     }
 
     /// <summary>
-    /// Stops the crab where it got something, when that lay where the player last clicked the ground, or the player
-    /// clicked no ground since the last stop. A crab that gets something on its way to a click farther on walks on to
-    /// it. A finger, a stick or the keys that steer it go on giving their direction.
+    /// After a kill: when the crab has beaten what the player sent it to, it stops there; otherwise it walks on towards
+    /// its target, as <see cref="ClearTarget"/> has it. Walking on past a beaten rival left the crab wandering off while
+    /// the player looked for the next.
     /// </summary>
-    public void HaltAt(Vector3 place)
+    public void HaltAtBeatenTarget()
     {
-        var isOnTheWay = m_clickedPoint is { } clicked && Vector2.Distance(clicked, place.XY()) > kClickReach;
-        if (!isOnTheWay && !m_dpadMode && !m_wasSteered)
+        if (m_input.attacktarget is { } target && !IsStanding(target))
         {
-            (m_input.dpad, m_input.attacktarget, m_clickedPoint) = (Vector2.Zero, null, null);
-            m_crab.OrNull()?.Halt();
+            m_input.attacktarget = null;
+            Halt();
+            return;
         }
+
+        ClearTarget();
     }
 
     public void EnableBoost(bool enable)
@@ -96,6 +95,7 @@ public sealed partial class InputHandler : Component
 
     protected override void OnLateFrame()
     {
+        StopAtTheWalkGoal();
         var keys = QuobbInputHandler.Instance;
         var isSpecial = Controls.WentDown(PadControl.South) || keys?.UseSpecial.WentDown == true;
         var isSteered = Steer(keys?.Movement.Value ?? Vector2.Zero);
@@ -123,14 +123,14 @@ public sealed partial class InputHandler : Component
     /// <summary>
     /// Keys and the gamepad steer as the on-screen stick does, with no touch held. Let go, they stop the crab, as in the
     /// arena's games: only a finger that lets go of the on-screen stick leaves it walking on. A crab that walked on
-    /// after the keys would pass whatever it was steered to.
+    /// after the keys would pass whatever it was steered to, as one that walked on after a click did.
     /// </summary>
     private bool Steer(Vector2 movement)
     {
         var isSteered = m_dpadEnabled && movement != Vector2.Zero;
         if (isSteered)
         {
-            (m_input.dpad, m_input.attacktarget, m_clickedPoint) = (movement, null, null);
+            (m_input.dpad, m_input.attacktarget, m_walkGoal) = (movement, null, null);
         }
         else if (m_wasSteered)
         {
@@ -159,6 +159,35 @@ public sealed partial class InputHandler : Component
             m_input.EndBoost();
         }
     }
+
+    /// <summary>
+    /// A click on the ground walks the crab to that point, where it stops: a crab that walked on past it, round the
+    /// small cove, went out of sight of what the player had clicked, and came to rest at the rim far from it.
+    /// </summary>
+    private void StopAtTheWalkGoal()
+    {
+        if (
+            m_walkGoal is { } goal
+            && m_player is { } player
+            && Vector2.Dot(goal - player.Position.XY(), m_input.dpad) <= 0f
+        )
+        {
+            Halt();
+        }
+    }
+
+    /// <summary>Stops the crab where it stands, unless a finger on the stick or the keys steer it.</summary>
+    private void Halt()
+    {
+        m_walkGoal = null;
+        if (!m_dpadMode && !m_wasSteered)
+        {
+            m_input.dpad = Vector2.Zero;
+            m_crab.OrNull()?.Halt();
+        }
+    }
+
+    private static bool IsStanding(Node target) => target.IsAlive() && target.Get<POI>() is not { isTargetable: false };
 
     private void WalkTowards(Vector3 point)
     {

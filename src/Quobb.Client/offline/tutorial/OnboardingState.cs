@@ -80,8 +80,8 @@ public abstract class OnboardingState : State
 
     /// <summary>
     /// How far the thing that a step opens on must move to lie within the first view's reach of the player's crab:
-    /// nothing when it already does, else along the way towards the crab. Between the steps the player walks freely,
-    /// and a click leaves the crab walking on, so it may stand anywhere when a step opens.
+    /// nothing when it already does, else along the way towards the crab. Between the steps the player walks freely, so
+    /// the crab may stand anywhere when a step opens.
     /// </summary>
     protected Vector3 IntoTheFirstView(Node thing)
     {

@@ -6,9 +6,9 @@ namespace Quobb.Content;
 /// Where the tutorial's things appear. The food lies on open sand just above the star and the crab's first place, where
 /// the crab stands when the eating begins, so that the crab and every piece are seen at once; the mango, which the view
 /// opens on, lies near enough to the star that it need not come nearer to the crab; the hermit crab keeps to the side,
-/// away from the arrow, which hangs over the piece nearest to the crab. The pieces lie close together: a crab sent to
-/// one walks on past it after the bite, and the rest must still be in sight while the player picks the next. The rest leads the player round the cove, and
-/// back to the middle for the giant; a step whose first thing lies too far from the crab brings it nearer.
+/// away from the arrow, which hangs over the piece nearest to the crab. The pieces lie close together, so that the rest
+/// stay in sight wherever the crab eats one. The rest leads the player round the cove, and back to the middle for the
+/// giant; a step whose first thing lies too far from the crab brings it nearer.
 /// </summary>
 internal static class TutorialLayout
 {

@@ -45,20 +45,9 @@ public abstract class OnboardingStateClearing : TimedOnboardingState<OnboardingS
         }
     }
 
-    /// <summary>
-    /// The crab stops where it got the thing that the player sent it to. A click sends it walking on, which took it past
-    /// the food that it had eaten, out of sight of the rest and round the cove's rim while the player chose the next.
-    /// </summary>
     private void OnEntityDestroyed(object?[] args)
     {
-        var entity = args.At<Node>(0)!;
-        if (!m_remaining.Remove(entity))
-        {
-            return;
-        }
-
-        controller.HaltPlayerAt(entity.Position);
-        if (m_remaining.Count == 0)
+        if (m_remaining.Remove(args.At<Node>(0)!) && m_remaining.Count == 0)
         {
             Begin(FlowState.NextState);
             hud.OrNull()?.DismissMessage();
