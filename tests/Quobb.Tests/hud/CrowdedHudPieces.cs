@@ -10,13 +10,7 @@ public sealed class CrowdedHudPieces : Scenario
     [InlineData(1024, 768)]
     public void NewsBlowsAQuestAndTheMapKeepApart(int width, int height)
     {
-        var game = LaunchWorkbench(new ClientOptions { ScreenSize = new Vector2(width, height) });
-        game.Run(() => Open("pvp"));
-        Step(2);
-        game.Run(() => StartSession());
-        StepSeconds(1f);
-        game.Press(Key.W, Key.Return);
-        game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
+        var game = this.PlayOnBench("pvp", new ClientOptions { ScreenSize = new Vector2(width, height) });
 
         game.Run(() =>
         {
@@ -95,13 +89,7 @@ public sealed class CrowdedHudPieces : Scenario
     [InlineData(1024, 768)]
     public void AKnockOutHidesTheHudsLettersAndABadPingKeepsOffTheResultsButtons(int width, int height)
     {
-        var game = LaunchWorkbench(new ClientOptions { ScreenSize = new Vector2(width, height) });
-        game.Run(() => Open("pvp"));
-        Step(2);
-        game.Run(() => StartSession());
-        StepSeconds(1f);
-        game.Press(Key.W, Key.Return);
-        game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
+        var game = this.PlayOnBench("pvp", new ClientOptions { ScreenSize = new Vector2(width, height) });
         game.Run(() =>
         {
             Report(coins: 0, lives: 2);

@@ -379,21 +379,11 @@ public sealed class HudScenarios : Scenario
         Step(3);
     }
 
-    private GameClient Start(string eventType, ClientOptions? options = null)
-    {
-        var game = LaunchWorkbench(options);
-        game.Run(() => Open(eventType));
-        Step(2);
-        game.Run(() => StartSession());
-        StepSeconds(1f);
-        return game;
-    }
+    private GameClient Start(string eventType, ClientOptions? options = null) => this.StartOnBench(eventType, options);
 
     private GameClient Play(string eventType, ClientOptions? options = null)
     {
-        var game = Start(eventType, options);
-        game.Press(Key.W, Key.Return);
-        game.WaitUntil(() => Hud.numActivePopups == 0, seconds: 1f);
+        var game = this.PlayOnBench(eventType, options);
         Assert.Equal("startplaythrough 1", Sent(game));
         return game;
     }

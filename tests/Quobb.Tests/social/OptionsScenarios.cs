@@ -69,10 +69,7 @@ public sealed class OptionsScenarios : MenuScenario
         game.Press(Key.Escape);
         game.WaitUntilGone("ChangeKeys");
 
-        game.Run(() => App.instance.DispatchEvent(UIEvent.OnPlay, "pvp"));
-        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
-        game.Click("Start");
-        StepSeconds(3f);
+        StartAGame(game);
         game.Hold(Key.E);
         Assert.True(game.Ask(() => QuobbInputHandler.Instance!.Boost.IsHeld));
         Assert.False(game.Ask(() => QuobbInputHandler.Instance!.UseSpecial.IsHeld));
@@ -92,10 +89,7 @@ public sealed class OptionsScenarios : MenuScenario
         game.Press(Key.Escape);
         game.WaitUntilGone("Aplicar");
 
-        game.Run(() => App.instance.DispatchEvent(UIEvent.OnPlay, "pvp"));
-        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
-        game.Click("Start");
-        StepSeconds(3f);
+        StartAGame(game);
         game.WaitFor("Espacio");
         Assert.False(game.Sees("ESPACIO"), "The boost's key cap names its key as the options do.");
         game.Look("the boost's key in Spanish");
@@ -263,5 +257,14 @@ public sealed class OptionsScenarios : MenuScenario
         game.Click("Head/Frame/Options");
         game.Locate("Apply");
         return game;
+    }
+
+    /// <summary>Starts a free-for-all from the menus, and plays a moment past its start.</summary>
+    private void StartAGame(GameClient game)
+    {
+        game.Run(() => App.instance.DispatchEvent(UIEvent.OnPlay, "pvp"));
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        game.Click("Start");
+        StepSeconds(3f);
     }
 }
