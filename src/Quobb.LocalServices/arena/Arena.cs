@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
 
 namespace Quobb.LocalServices;
 
@@ -26,7 +27,7 @@ public sealed partial class Arena : IDisposable
     {
         (Backend, Presence, Options) = (backend, presence, options);
         _seeds = options.NewRandom();
-        router.Map("tdcserver/info", Assign);
+        router.Map(HttpMethods.Post, "tdcserver/info", Assign);
     }
 
     /// <summary>How many bots the games that open from now on have.</summary>

@@ -105,6 +105,13 @@ internal sealed class Venue : IDisposable
 
     private async Task AcceptAsync(HttpContext context)
     {
+        if (context.Request.Path == "/game" && !HttpMethods.IsGet(context.Request.Method))
+        {
+            context.Response.StatusCode = (int)HttpStatusCode.MethodNotAllowed;
+            context.Response.Headers.Allow = HttpMethods.Get;
+            return;
+        }
+
         if (context.Request.Path != "/game" || !context.WebSockets.IsWebSocketRequest)
         {
             context.Response.StatusCode = (int)HttpStatusCode.NotFound;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.AspNetCore.Http;
 
 namespace Quobb.LocalServices;
 
@@ -9,9 +10,9 @@ public sealed partial class Backend
 
     private void MapUsers()
     {
-        _router.Map(RequestPaths.s_getLocation, _ => ServiceReply.Json(Location));
-        _router.Map(RequestPaths.s_getData, Configuration);
-        _router.Map(RequestPaths.s_createUser, OpenAccount);
+        _router.Map(HttpMethods.Put, RequestPaths.s_getLocation, _ => ServiceReply.Json(Location));
+        _router.Map(HttpMethods.Get, RequestPaths.s_getData, Configuration);
+        _router.Map(HttpMethods.Put, RequestPaths.s_createUser, OpenAccount);
         Map(
             RequestPaths.s_getUserData,
             (accounts, request) => ServiceReply.Bson(PatchOf(Require(accounts, request.Text)))

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json.Linq;
 
 namespace Quobb.LocalServices;
@@ -116,7 +117,7 @@ public sealed partial class Backend : IDisposable
     }
 
     private void Map(string path, Func<AccountStore.Transaction, ServiceRequest, ServiceReply> serve) =>
-        _router.Map(path, request => _accounts.Transact(accounts => serve(accounts, request)));
+        _router.Map(HttpMethods.Put, path, request => _accounts.Transact(accounts => serve(accounts, request)));
 
     private void MapUser(string path, Func<Player, ServiceRequest, ServiceReply> serve) =>
         MapUser(path, (_, player, request) => serve(player, request));

@@ -8,7 +8,8 @@ namespace Quobb.LocalServices;
 /// services under that name, so a request is answered only under a name that leads here by itself: the address that it
 /// came in on, loopback under any of its names, and the domain that the services stand in for. A browser says where
 /// the page came from on every WebSocket and on every request that a page sends to another site, and the game never
-/// does, so a request that says so is refused: a page could not read the reply, but could still make an account.
+/// does, so a request that says so is refused: a page could not read the reply, but could still make an account. A
+/// page's image or link says no origin, but a browser still marks it as sent from another site, and that is refused too.
 /// </summary>
 internal sealed class Gate
 {
@@ -34,8 +35,14 @@ internal sealed class Gate
             return ForeignHost;
         }
 
-        return context.Request.Headers.Origin.Count > 0 ? FromAPage : null;
+        return context.Request.Headers.Origin.Count > 0 || IsFromAnotherSite(context.Request.Headers)
+            ? FromAPage
+            : null;
     }
+
+    /// <summary>A browser's own word on who made the request: the player, by typing the address, or a page.</summary>
+    private static bool IsFromAnotherSite(IHeaderDictionary headers) =>
+        headers.TryGetValue("Sec-Fetch-Site", out var site) && site.ToString() is not ("none" or "same-origin");
 
     private bool IsOwnName(HostString host, ConnectionInfo connection)
     {

@@ -5,17 +5,22 @@ using Newtonsoft.Json;
 
 namespace Quobb.LocalServices;
 
-/// <summary>Hands each request to its stand-in. All of them share one address, so only the path decides.</summary>
+/// <summary>
+/// Hands each request to its stand-in. All of them share one address, so only the path decides. Each path answers only
+/// the method that the game sends to it: a web page can have a browser send a GET, a HEAD or a form's POST anywhere,
+/// but a PUT only where the site allows it.
+/// </summary>
 public sealed partial class Router(Faults faults, Action<string, Exception> onError)
 {
-    private readonly ConcurrentDictionary<string, Func<ServiceRequest, Task<ServiceReply?>>> _routes = new();
+    private readonly ConcurrentDictionary<string, Route> _routes = new();
 
-    /// <summary>Serves a path and everything below it.</summary>
-    public void Map(string path, Func<ServiceRequest, ServiceReply> serve) =>
-        MapAsync(path, request => Task.FromResult<ServiceReply?>(serve(request)));
+    /// <summary>Serves a path and everything below it, to the given method (see <see cref="HttpMethods"/>).</summary>
+    public void Map(string method, string path, Func<ServiceRequest, ServiceReply> serve) =>
+        MapAsync(method, path, request => Task.FromResult<ServiceReply?>(serve(request)));
 
     /// <summary>As <see cref="Map"/>. A null reply says that the handler has used the connection itself.</summary>
-    public void MapAsync(string path, Func<ServiceRequest, Task<ServiceReply?>> serve) => _routes[path] = serve;
+    public void MapAsync(string method, string path, Func<ServiceRequest, Task<ServiceReply?>> serve) =>
+        _routes[path] = new Route(method, serve);
 
     internal async Task ServeAsync(HttpContext context)
     {
@@ -38,7 +43,18 @@ public sealed partial class Router(Faults faults, Action<string, Exception> onEr
     {
         try
         {
-            return RouteOf(request.Path) is { } serve ? await serve(request) : ServiceReply.NotFound;
+            if (RouteOf(request.Path) is not { } route)
+            {
+                return ServiceReply.NotFound;
+            }
+
+            if (!HttpMethods.Equals(request.Context.Request.Method, route.Method))
+            {
+                request.Context.Response.Headers.Allow = route.Method;
+                return new ServiceReply(StatusCodes.Status405MethodNotAllowed, []);
+            }
+
+            return await route.Serve(request);
         }
         catch (Refusal refusal)
         {
@@ -55,16 +71,18 @@ public sealed partial class Router(Faults faults, Action<string, Exception> onEr
         }
     }
 
-    private Func<ServiceRequest, Task<ServiceReply?>>? RouteOf(string path)
+    private Route? RouteOf(string path)
     {
         for (var end = path.Length; end > 0; end = path.LastIndexOf('/', end - 1))
         {
-            if (_routes.TryGetValue(path[..end], out var serve))
+            if (_routes.TryGetValue(path[..end], out var route))
             {
-                return serve;
+                return route;
             }
         }
 
         return null;
     }
+
+    private sealed record Route(string Method, Func<ServiceRequest, Task<ServiceReply?>> Serve);
 }

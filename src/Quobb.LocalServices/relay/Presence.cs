@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json.Linq;
 
 namespace Quobb.LocalServices;
@@ -14,7 +15,7 @@ public sealed class Presence
     /// </summary>
     private readonly ConcurrentDictionary<string, GameAddress> _games = new();
 
-    internal Presence(Router router) => router.Map("tdcserver/isonline", Probe);
+    internal Presence(Router router) => router.Map(HttpMethods.Put, "tdcserver/isonline", Probe);
 
     /// <summary>Notes a player's game, or what has changed in it.</summary>
     public void Enter(string userId, GameAddress game) => _games[userId] = game;

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Quobb.LocalServices;
 
 /// <summary>The mailboxes through which two devices link their accounts. Each keeps every state that it has had.</summary>
@@ -21,8 +23,8 @@ public sealed class Relay
         _held = held;
         _time = options.Time;
         _tokens = new Tokens(options.Seed);
-        router.Map("deaddrop/post", request => ServiceReply.Json(Post(request)));
-        router.MapAsync("deaddrop/poll", async request => ServiceReply.Json(await PollAsync(request)));
+        router.Map(HttpMethods.Put, "deaddrop/post", request => ServiceReply.Json(Post(request)));
+        router.MapAsync(HttpMethods.Put, "deaddrop/poll", async request => ServiceReply.Json(await PollAsync(request)));
     }
 
     /// <summary>Opens a mailbox whose first state, version 1, is the given text.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
+using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json.Linq;
 
 namespace Quobb.LocalServices;
@@ -16,7 +17,7 @@ public sealed class Storage
     internal Storage(Router router, ServicesOptions options)
     {
         _options = options;
-        router.Map("tidecourt/prod", Serve);
+        router.Map(HttpMethods.Get, "tidecourt/prod", Serve);
     }
 
     /// <summary>The oldest client that may still play.</summary>

@@ -77,7 +77,7 @@ public sealed class BackendBytesTests : BackendTest
                 var path = isStorage ? Mutations.Pick(random, stored) : sample.Path;
                 var address = Mutations.Damage($"{path}{(isStorage ? "" : sample.Query)}", random);
                 var body = isStorage ? [] : Mutations.Damage(sample.Body, random);
-                var reply = Send(http, address, body);
+                var reply = Send(http, isStorage ? HttpMethod.Get : HttpMethod.Put, address, body);
                 if (isStorage && reply is (200, var content))
                 {
                     Assert.Contains(Convert.ToHexString(SHA256.HashData(content)), owned);
@@ -122,8 +122,11 @@ public sealed class BackendBytesTests : BackendTest
         return reply ?? throw new InvalidOperationException($"{path} never answered 200.");
     }
 
-    /// <summary>Answers its status and body; an address that is no address, or a cut connection, answers 0.</summary>
-    private (int, byte[]) Send(HttpClient http, string address, byte[] body)
+    /// <summary>
+    /// Sends as the game does, by the method that the path takes. Answers its status and body; an address that is no
+    /// address, or a cut connection, answers 0.
+    /// </summary>
+    private (int, byte[]) Send(HttpClient http, HttpMethod method, string address, byte[] body)
     {
         if (
             !Uri.TryCreate($"{Services.Address}{address}", UriKind.Absolute, out var uri)
@@ -135,8 +138,9 @@ public sealed class BackendBytesTests : BackendTest
 
         try
         {
-            using var content = new ByteArrayContent(body);
-            using var reply = http.PostAsync(uri, content).GetAwaiter().GetResult();
+            using var request = new HttpRequestMessage(method, uri);
+            request.Content = method == HttpMethod.Get ? null : new ByteArrayContent(body);
+            using var reply = http.SendAsync(request).GetAwaiter().GetResult();
             return ((int)reply.StatusCode, reply.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
         }
         catch (HttpRequestException)
@@ -153,7 +157,7 @@ public sealed class BackendBytesTests : BackendTest
             .EnumerateFiles(Path.Combine(content, "AssetBundles"), "*", SearchOption.AllDirectories)
             .Concat(Directory.EnumerateFiles(Path.Combine(content, "Services", "SpawnCounts")));
         var made = new[] { "version.json", "1.0.0/config.json" }.Select(name =>
-            Send(http, $"tidecourt/prod/client/{name}", []).Item2
+            Send(http, HttpMethod.Get, $"tidecourt/prod/client/{name}", []).Item2
         );
         return [.. files.Select(File.ReadAllBytes).Concat(made).Select(SHA256.HashData).Select(Convert.ToHexString)];
     }

@@ -211,7 +211,11 @@ public sealed class BackendClientTests : BackendTest
 
         foreach (var (path, body) in paths.SelectMany(path => bodies.Select(body => (path, body))))
         {
-            using var request = HttpTransfer.Put($"{Services.Address}{path}?userID={Server.userID}", body).Send();
+            var address = $"{Services.Address}{path}?userID={Server.userID}";
+
+            // The configuration is the one that the game reads by a GET, which carries no body.
+            var isRead = path == QuobbServerPaths.s_getData;
+            using var request = (isRead ? HttpTransfer.Get(address) : HttpTransfer.Put(address, body)).Send();
             StepUntil(() => request.IsDone);
             Assert.True(request.Status is >= 200 and < 300, $"{path} answered {request.Status}");
         }

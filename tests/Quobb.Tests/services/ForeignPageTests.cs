@@ -7,13 +7,17 @@ namespace Quobb.Tests;
 
 /// <summary>
 /// What a web page in the player's browser could send to the services on this machine: its own name in the host, after
-/// having it resolve here, or its origin on a WebSocket.
+/// having it resolve here, its origin on a WebSocket, or an image or a link, which a browser sends as a GET that says
+/// only that another site asked for it.
 /// </summary>
 public sealed class ForeignPageTests : IDisposable
 {
     private const string Upgrade =
         "Connection: Upgrade\r\nUpgrade: websocket\r\nSec-WebSocket-Version: 13\r\n"
         + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n";
+
+    /// <summary>Kestrel wants a length on a PUT or a POST, and a GET may carry one too.</summary>
+    private const string NoBody = "Content-Length: 0\r\n";
 
     private readonly TempFolder _folder = new();
     private ServiceHost? _services;
@@ -41,28 +45,63 @@ public sealed class ForeignPageTests : IDisposable
     {
         var services = Start(listenOn);
         var port = services.Address.Port;
-        var request = $"GET /tdcserver/isonline HTTP/1.1\r\nHost: {host.Replace("{port}", $"{port}")}\r\n";
+        var request = $"PUT /tdcserver/isonline HTTP/1.1\r\nHost: {host.Replace("{port}", $"{port}")}\r\n{NoBody}";
 
         Assert.Equal(status, await StatusOfAsync(services.Address.Host, port, request));
     }
 
     [Theory]
-    [InlineData("GET /tdcserver/isonline", "", 200)]
-    [InlineData("GET /tdcserver/isonline", "Origin: http://evil.example\r\n", 403)]
-    [InlineData("POST /userdata/createuser", "Origin: http://evil.example\r\nContent-Length: 0\r\n", 403)]
+    [InlineData("PUT /tdcserver/isonline", "", 200)]
+    [InlineData("PUT /tdcserver/isonline", "Origin: http://evil.example\r\n", 403)]
+    [InlineData("PUT /userdata/createuser", "Origin: http://evil.example\r\n", 403)]
+    [InlineData("PUT /userdata/createuser", "Sec-Fetch-Site: cross-site\r\n", 403)]
+    [InlineData("PUT /userdata/createuser", "Sec-Fetch-Site: same-site\r\n", 403)]
+    [InlineData("PUT /userdata/createuser", "Sec-Fetch-Site: same-origin\r\n", 200)]
+    [InlineData("PUT /userdata/createuser", "Sec-Fetch-Site: none\r\n", 200)]
+    [InlineData("GET /userdata/createuser", "Sec-Fetch-Site: cross-site\r\n", 403)]
+    [InlineData("GET /userdata/createuser", "", 405)]
+    [InlineData("HEAD /userdata/createuser", "", 405)]
+    [InlineData("POST /userdata/createuser", "", 405)]
+    [InlineData("GET /tdcserver/info", "", 405)]
+    [InlineData("GET /quobbserver_1x0x0/gamedata/get", "", 200)]
+    [InlineData("GET /tidecourt/prod/client/version.json", "", 200)]
+    [InlineData("HEAD /tidecourt/prod/client/version.json", "", 405)]
+    [InlineData("PUT /tidecourt/prod/client/version.json", "", 405)]
     public async Task ARequestThatAPageSendsIsRefused(string line, string headers, int status)
     {
         var services = Start("127.0.0.1");
         var port = services.Address.Port;
-        var request = $"{line} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n{headers}";
+        var request = $"{line} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n{headers}{NoBody}";
 
         Assert.Equal(status, await StatusOfAsync(services.Address.Host, port, request));
+    }
+
+    /// <summary>The turnstile counts what a page's requests cost a new player on the machine.</summary>
+    [Fact]
+    public async Task APageCannotUseUpTheNewAccountsOfThisMachine()
+    {
+        var services = Start("127.0.0.1");
+        var port = services.Address.Port;
+        var asked = $"/userdata/createuser HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n";
+        string[] fromAPage = ["GET", "HEAD", "PUT"];
+
+        for (var i = 0; i < services.Options.NewAccountsPerAddress.Count; i++)
+        {
+            foreach (var method in fromAPage)
+            {
+                var request = $"{method} {asked}Sec-Fetch-Site: cross-site\r\n{NoBody}";
+                Assert.NotEqual(200, await StatusOfAsync(services.Address.Host, port, request));
+            }
+        }
+
+        Assert.Equal(200, await StatusOfAsync(services.Address.Host, port, $"PUT {asked}{NoBody}"));
     }
 
     [Theory]
     [InlineData("127.0.0.1", "", 101)]
     [InlineData("127.0.0.1", "Origin: http://evil.example\r\n", 403)]
     [InlineData("127.0.0.1", "Origin: null\r\n", 403)]
+    [InlineData("127.0.0.1", "Sec-Fetch-Site: cross-site\r\n", 403)]
     [InlineData("127.0.0.5", "", 101)]
     [InlineData("127.0.0.5", "Origin: http://evil.example\r\n", 403)]
     public async Task AGameIsReachedWhereThePoolSaysAndNotFromAPage(string listenOn, string origin, int status)
@@ -75,13 +114,16 @@ public sealed class ForeignPageTests : IDisposable
         Assert.Equal(status, await StatusOfAsync(game.IPv4, game.ws_port, request));
     }
 
-    [Fact]
-    public async Task AGameIsNotReachedUnderAForeignName()
+    [Theory]
+    [InlineData("GET", "evil.example", 400)]
+    [InlineData("HEAD", "127.0.0.1", 405)]
+    [InlineData("POST", "127.0.0.1", 405)]
+    public async Task AGameIsNotReachedUnderAForeignNameNorByAnotherMethod(string method, string host, int status)
     {
         var game = await GameAsync(Start("127.0.0.1"));
-        var request = $"GET /game HTTP/1.1\r\nHost: evil.example:{game.ws_port}\r\n{Upgrade}";
+        var request = $"{method} /game HTTP/1.1\r\nHost: {host}:{game.ws_port}\r\n{Upgrade}{NoBody}";
 
-        Assert.Equal(400, await StatusOfAsync(game.IPv4, game.ws_port, request));
+        Assert.Equal(status, await StatusOfAsync(game.IPv4, game.ws_port, request));
     }
 
     private ServiceHost Start(string listenOn) =>
