@@ -174,6 +174,9 @@ public sealed partial class GameDatabase
         try
         {
             File.Move(path, path + kDamagedSuffix, overwrite: true);
+
+            // It may hold what is left of the player's, from a build that let others read it.
+            OwnerOnly.Restrict(path + kDamagedSuffix);
             return $" {name} is kept as {name}{kDamagedSuffix}.";
         }
         catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Quobb.Tests.Data;
 
 public sealed class CacheFileTests : WorldTest
@@ -90,6 +92,10 @@ public sealed class CacheFileTests : WorldTest
                     (round, isDamaged ? damagedLength : 0),
                     (round, File.Exists(MainFile + ".damaged") ? new FileInfo(MainFile + ".damaged").Length : 0)
                 );
+                Assert.True(
+                    !isDamaged || OperatingSystem.IsWindows() || IsPrivate(MainFile + ".damaged"),
+                    "What is kept aside is the player's alone."
+                );
                 warnings.Clear();
             }
         }
@@ -173,6 +179,10 @@ public sealed class CacheFileTests : WorldTest
         var database = GameDatabase.Load(Name);
         return (database.userID, database.version);
     }
+
+    [UnsupportedOSPlatform("windows")]
+    private static bool IsPrivate(string path) =>
+        File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite);
 
     private static string IdIn(string path)
     {
