@@ -108,7 +108,7 @@ internal static class CommandLine
         return exitCode;
     }
 
-    private static string UsualDataFolder() =>
+    internal static string UsualDataFolder() =>
         Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData,

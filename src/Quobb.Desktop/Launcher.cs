@@ -16,11 +16,16 @@ internal static class Launcher
     /// <exception cref="ArchiveException">The installation is damaged.</exception>
     public static void Play(LaunchOptions options)
     {
-        var dataFolder = PrepareDataFolder(options.DataFolder);
+        var (dataFolder, openToOthers) = PrepareDataFolder(options.DataFolder);
         using var claim = Claim(dataFolder);
         ClientSettings.Current = options.Settings;
         CrashReport.Install(dataFolder);
         using var log = LogFile.Open(dataFolder);
+        if (openToOthers is not null)
+        {
+            // Said once a launch, where the player reads it.
+            Log.Warning(openToOthers);
+        }
         Log.Written += ShowError;
 
         // The services, the window and the readers of the boot's documents each take a while, so they start side by
@@ -68,15 +73,16 @@ internal static class Launcher
             }
         );
 
-    private static string PrepareDataFolder(string folder)
+    /// <returns>The folder's full path, and a warning for the log when others may look in.</returns>
+    private static (string Path, string? Warning) PrepareDataFolder(string folder)
     {
         try
         {
-            var fullPath = OwnerOnly.CreateFolder(folder).FullName;
-            var probe = Path.Combine(fullPath, Path.GetRandomFileName());
+            var (prepared, warning) = OwnerOnly.CreateDataFolder(folder, CommandLine.UsualDataFolder());
+            var probe = Path.Combine(prepared.FullName, Path.GetRandomFileName());
             OwnerOnly.CreateFile(probe).Dispose();
             File.Delete(probe);
-            return fullPath;
+            return (prepared.FullName, warning);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

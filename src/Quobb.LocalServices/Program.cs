@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using Quobb.Engine;
 
 namespace Quobb.LocalServices;
 
@@ -21,15 +22,17 @@ internal static class Program
     private static readonly Option<string> DataFolder = new("--data-dir")
     {
         Description = "Where the accounts are kept.",
-        DefaultValueFactory = _ =>
-            Path.Combine(
-                Environment.GetFolderPath(
-                    Environment.SpecialFolder.LocalApplicationData,
-                    Environment.SpecialFolderOption.DoNotVerify
-                ),
-                "QuobbServices"
-            ),
+        DefaultValueFactory = _ => UsualDataFolder,
     };
+
+    private static string UsualDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "QuobbServices"
+        );
 
     private static readonly Option<string> ContentFolder = new("--content")
     {
@@ -66,10 +69,19 @@ internal static class Program
 
         try
         {
+            var (dataFolder, openToOthers) = OwnerOnly.CreateDataFolder(
+                given.GetRequiredValue(DataFolder),
+                UsualDataFolder
+            );
+            if (openToOthers is not null)
+            {
+                Console.Error.WriteLine(openToOthers);
+            }
+
             using var host = ServiceHost.Start(
                 new ServicesOptions
                 {
-                    DataFolder = given.GetRequiredValue(DataFolder),
+                    DataFolder = dataFolder.FullName,
                     ContentFolder = content,
                     ListenOn = address,
                     Port = port,

@@ -6,6 +6,7 @@ namespace Quobb.Tests;
 [Collection("Screen")]
 public sealed class LaunchTests : IDisposable
 {
+    private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode ForAll =
         UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
 
@@ -61,21 +62,23 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>
-    /// The player, or an older build, made the data folders for everybody to read. After the game has played in them,
-    /// with its own services or with services that run alone, nothing in them is open to other users.
+    /// The player made the data folders beforehand for everybody to read, and named them. After the game has played in
+    /// them, with its own services or with services that run alone, they keep their modes, the game's log says so
+    /// once, and nothing that the game or the services wrote or made in them is open to other users.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     [UnsupportedOSPlatform("windows")]
-    public void NothingThatTheGameOrTheServicesLeaveIsOpenToOthers(bool isAgainstServicesAlone)
+    public void NamedFoldersKeepTheirModesAndNothingWrittenInThemIsOpenToOthers(bool isAgainstServicesAlone)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
         var (gameFolder, servicesFolder) = (_data.File("game"), _data.File("services"));
-        foreach (var folder in isAgainstServicesAlone ? [gameFolder, servicesFolder] : (string[])[gameFolder])
+        string[] given = isAgainstServicesAlone ? [gameFolder, servicesFolder] : [gameFolder];
+        foreach (var folder in given)
         {
             Directory.CreateDirectory(folder);
-            File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | ForAll);
+            File.SetUnixFileMode(folder, Private | ForAll);
         }
 
         using var services = isAgainstServicesAlone
@@ -97,10 +100,16 @@ public sealed class LaunchTests : IDisposable
             }
         }
 
-        Assert.True(File.Exists(Path.Combine(gameFolder, "logs", "quobb.log")));
+        var log = File.ReadAllText(Path.Combine(gameFolder, "logs", "quobb.log"));
+        Assert.Single(
+            log.Split('\n'),
+            line => line.Contains($"Other users may look in {gameFolder} ", StringComparison.Ordinal)
+        );
         Assert.Equal(isAgainstServicesAlone, File.Exists(Path.Combine(servicesFolder, "accounts.sqlite")));
+        Assert.All(given, folder => Assert.Equal(Private | ForAll, File.GetUnixFileMode(folder)));
         Assert.Empty(
-            from entry in new DirectoryInfo(_data.Path).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            from folder in given
+            from entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
             where (entry.UnixFileMode & (ForAll | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0
             select $"{entry.FullName} {entry.UnixFileMode}"
         );

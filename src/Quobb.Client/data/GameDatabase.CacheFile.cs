@@ -9,6 +9,9 @@ public sealed partial class GameDatabase
     private const string kBackupSuffix = ".backup";
     private const string kTemporarySuffix = ".temp";
 
+    /// <summary>Added to the name of a file that cannot be read, which is set aside under it, one at a time.</summary>
+    private const string kDamagedSuffix = ".damaged";
+
     /// <summary>Hundreds of times the configuration that the backend sends: anything bigger is not the game's.</summary>
     private const long kLargestFile = 16 << 20;
 
@@ -52,7 +55,8 @@ public sealed partial class GameDatabase
         if (main.UserID.Length == 0)
         {
             chosen = Read(path + kBackupSuffix, withConfiguration: true);
-            ReportRecovery(fileName, main, chosen);
+            var setAside = SetAsideWhenDamaged(path, main) + SetAsideWhenDamaged(path + kBackupSuffix, chosen);
+            ReportRecovery(fileName, main, chosen, setAside);
         }
         else
         {
@@ -99,7 +103,15 @@ public sealed partial class GameDatabase
     public static void Delete(string fileName)
     {
         var path = Path.Combine(persistentDataPath, fileName);
-        foreach (var file in new[] { path, path + kBackupSuffix }.Where(File.Exists))
+        foreach (
+            var file in new[]
+            {
+                path,
+                path + kBackupSuffix,
+                path + kDamagedSuffix,
+                path + kBackupSuffix + kDamagedSuffix,
+            }.Where(File.Exists)
+        )
         {
             File.Delete(file);
         }
@@ -145,7 +157,35 @@ public sealed partial class GameDatabase
         }
     }
 
-    private static void ReportRecovery(string fileName, CacheFile main, CacheFile backup)
+    /// <summary>
+    /// Moves a damaged file out of the way, in place of any that was set aside before under that name, so that it is
+    /// kept for a look and the next start neither reads it nor warns of it again. A move takes no room, however big the
+    /// file.
+    /// </summary>
+    /// <returns>What became of it, for the warning; empty for a file that was not damaged.</returns>
+    private static string SetAsideWhenDamaged(string path, CacheFile file)
+    {
+        if (!file.IsDamaged)
+        {
+            return "";
+        }
+
+        var name = Path.GetFileName(path);
+        try
+        {
+            File.Move(path, path + kDamagedSuffix, overwrite: true);
+
+            // It may hold what is left of the player's, from a build that let others read it.
+            OwnerOnly.Restrict(path + kDamagedSuffix);
+            return $" {name} is kept as {name}{kDamagedSuffix}.";
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFailure(exception))
+        {
+            return $" {name} could not be set aside: {exception.Message}";
+        }
+    }
+
+    private static void ReportRecovery(string fileName, CacheFile main, CacheFile backup, string setAside)
     {
         if (!main.IsDamaged && !backup.IsDamaged)
         {
@@ -154,9 +194,11 @@ public sealed partial class GameDatabase
 
         var why = string.Join("; ", new[] { main.Damage, backup.Damage }.Where(damage => damage.Length > 0));
         Log.Warning(
-            backup.UserID.Length > 0
-                ? $"The user id in {fileName} is damaged, so the one in its backup is used ({why})."
-                : $"Neither {fileName} nor its backup holds a user id that can be read, so a new account is made ({why})."
+            (
+                backup.UserID.Length > 0
+                    ? $"The user id in {fileName} is damaged, so the one in its backup is used ({why})."
+                    : $"Neither {fileName} nor its backup holds a user id that can be read, so a new account is made ({why})."
+            ) + setAside
         );
     }
 

@@ -19,9 +19,14 @@ public static class OwnerOnly
         | UnixFileMode.OtherWrite
         | UnixFileMode.OtherExecute;
 
+    /// <summary>What lets others list a folder or change what is in it; going through it to a known name is not enough.</summary>
+    private const UnixFileMode OthersLookIn =
+        UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite;
+
     /// <summary>
-    /// Creates the folder and those that lead to it. The folder itself is the game's, so when it is already there,
-    /// made by the player or by an older build, others' access to it is taken away; those that lead to it keep theirs.
+    /// Creates the folder and those that lead to it, each for the owner alone. A folder that is already there keeps its
+    /// mode: it may be the player's, such as one named for the data, and what the game writes in it is the owner's
+    /// alone anyway.
     /// </summary>
     public static DirectoryInfo CreateFolder(string path)
     {
@@ -31,17 +36,57 @@ public static class OwnerOnly
         }
 
         var folder = new DirectoryInfo(path);
-        if (folder.Exists)
-        {
-            RestrictFolder(folder);
-        }
-        else
+        if (!folder.Exists)
         {
             CreateMissing(folder);
             folder.Refresh();
         }
 
         return folder;
+    }
+
+    /// <summary>
+    /// Creates a program's data folder, the one folder that loses others' access when it is already there: only the
+    /// usual one, which is the program's own, where an older build left it open. Those that lead to it and are there
+    /// keep theirs. A folder that the player named keeps its mode, which may be meant for others too, as
+    /// a home folder's is.
+    /// </summary>
+    /// <returns>The folder, and a warning for the log when other users may look in.</returns>
+    public static (DirectoryInfo Folder, string? Warning) CreateDataFolder(string path, string usualPath)
+    {
+        var folder = CreateFolder(path);
+        if (IsSameFolder(path, usualPath))
+        {
+            RestrictFolder(folder);
+        }
+
+        return (folder, OpenToOthers(folder));
+    }
+
+    private static bool IsSameFolder(string one, string other) =>
+        string.Equals(
+            Path.TrimEndingDirectorySeparator(Path.GetFullPath(one)),
+            Path.TrimEndingDirectorySeparator(Path.GetFullPath(other)),
+            OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal
+        );
+
+    /// <summary>
+    /// The files that the game writes in the folder stay the owner's when others may list it or change what is in it,
+    /// but their names show, and those who may write there may also take them away.
+    /// </summary>
+    private static string? OpenToOthers(DirectoryInfo folder)
+    {
+        folder.Refresh();
+        if (OperatingSystem.IsWindows() || (folder.UnixFileMode & OthersLookIn) == 0)
+        {
+            return null;
+        }
+
+        var mode = Convert.ToString((int)folder.UnixFileMode, 8);
+        var mayWrite = (folder.UnixFileMode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0;
+        return $"Other users may look in {folder.FullName} (mode {mode}): they cannot read the files kept there, but "
+            + (mayWrite ? "may see, delete or replace them." : "may see their names.")
+            + " Take their access away from the folder, or name one of your own.";
     }
 
     /// <summary>
@@ -148,7 +193,7 @@ public static class OwnerOnly
         }
         catch (Exception exception) when (exception is UnauthorizedAccessException or IOException)
         {
-            Log.Warning($"Other users may still open {folder.FullName}: {exception.Message}");
+            // The warning that comes with the data folder tells of it, once.
         }
     }
 }

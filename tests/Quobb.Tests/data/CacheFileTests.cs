@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Quobb.Tests.Data;
 
 public sealed class CacheFileTests : WorldTest
@@ -13,6 +15,9 @@ public sealed class CacheFileTests : WorldTest
     private string MainFile => Path.Combine(DataFolder, Name);
 
     private string BackupFile => MainFile + ".backup";
+
+    /// <summary>An id of the backend's form, which the "digit" damage leaves in the file.</summary>
+    private static string ChangedId => "1" + Id[1..];
 
     public static TheoryData<string> Damages => ["cut", "random", "digit", "letters", "huge"];
 
@@ -43,27 +48,7 @@ public sealed class CacheFileTests : WorldTest
     {
         Save("", "1.0");
         Save(Id, "1.0");
-        var size = (int)new FileInfo(MainFile).Length;
-        var changedId = "1" + Id[1..];
-        switch (damage)
-        {
-            case "cut":
-                File.WriteAllBytes(MainFile, File.ReadAllBytes(MainFile)[..20]);
-                break;
-            case "random":
-                File.WriteAllBytes(MainFile, RandomBytes(size, seed: 1));
-                File.WriteAllBytes(BackupFile, RandomBytes(size, seed: 2));
-                break;
-            case "digit":
-                Overwrite(IdStart, System.Text.Encoding.ASCII.GetBytes(changedId[..1]));
-                break;
-            case "letters":
-                Overwrite(IdStart, [.. Enumerable.Repeat((byte)'z', 39)]);
-                break;
-            case "huge":
-                WriteHugeFile(300L << 20);
-                break;
-        }
+        Damage(damage);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var database = GameDatabase.Load(Name);
@@ -72,11 +57,62 @@ public sealed class CacheFileTests : WorldTest
         var expected = damage switch
         {
             "random" => ("", true, ""),
-            "digit" => (changedId, false, Id),
+            "digit" => (ChangedId, false, Id),
             _ => (Id, false, ""),
         };
         Assert.Equal(expected, (database.userID, database.accountLost, database.backupUserID));
         Assert.InRange(allocated, 0, 4 << 20);
+    }
+
+    /// <summary>
+    /// What cannot be read is kept aside under a name that says so, and the next start neither reads it nor warns
+    /// again. A later damage takes the place of the copy kept before, so that copies never pile up.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileIsSetAsideWithOneWarningAndTheNextStartIsQuiet(string damage)
+    {
+        var isDamaged = damage != "digit";
+        var warnings = new List<string>();
+        void Hear(LogEntry entry) => warnings.Add(entry.Message);
+        Log.Written += Hear;
+        try
+        {
+            foreach (var round in (string[])["first", "again"])
+            {
+                Save("", "1.0");
+                Save(Id, "1.0");
+                Damage(damage);
+                var damagedLength = new FileInfo(MainFile).Length;
+                var loaded = GameDatabase.Load(Name).userID;
+                Assert.Equal(isDamaged ? 1 : 0, warnings.Count);
+                Assert.Equal(loaded, GameDatabase.Load(Name).userID);
+                Assert.Equal(isDamaged ? 1 : 0, warnings.Count);
+                Assert.Equal(
+                    (round, isDamaged ? damagedLength : 0),
+                    (round, File.Exists(MainFile + ".damaged") ? new FileInfo(MainFile + ".damaged").Length : 0)
+                );
+                Assert.True(
+                    !isDamaged || OperatingSystem.IsWindows() || IsPrivate(MainFile + ".damaged"),
+                    "What is kept aside is the player's alone."
+                );
+                warnings.Clear();
+            }
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        string[] left = damage switch
+        {
+            "random" => ["db.dat.backup.damaged", "db.dat.damaged"],
+            "digit" => ["db.dat", "db.dat.backup"],
+            _ => ["db.dat.backup", "db.dat.damaged"],
+        };
+        Assert.Equal(left, Directory.GetFiles(DataFolder, "db.dat*").Select(Path.GetFileName).Order());
+        GameDatabase.Delete(Name);
+        Assert.Empty(Directory.GetFiles(DataFolder, "db.dat*"));
     }
 
     [Fact]
@@ -144,6 +180,10 @@ public sealed class CacheFileTests : WorldTest
         return (database.userID, database.version);
     }
 
+    [UnsupportedOSPlatform("windows")]
+    private static bool IsPrivate(string path) =>
+        File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
     private static string IdIn(string path)
     {
         GameDatabase.LoadInternal(path, out var id);
@@ -157,6 +197,31 @@ public sealed class CacheFileTests : WorldTest
         var bytes = new byte[count];
         new Random(seed).NextBytes(bytes);
         return bytes;
+    }
+
+    /// <summary>Damages the files of a first launch that made an account, in one of the ways that were found.</summary>
+    private void Damage(string damage)
+    {
+        var size = (int)new FileInfo(BackupFile).Length;
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(MainFile, File.ReadAllBytes(BackupFile)[..20]);
+                break;
+            case "random":
+                File.WriteAllBytes(MainFile, RandomBytes(size, seed: 1));
+                File.WriteAllBytes(BackupFile, RandomBytes(size, seed: 2));
+                break;
+            case "digit":
+                Overwrite(IdStart, System.Text.Encoding.ASCII.GetBytes(ChangedId[..1]));
+                break;
+            case "letters":
+                Overwrite(IdStart, [.. Enumerable.Repeat((byte)'z', 39)]);
+                break;
+            case "huge":
+                WriteHugeFile(300L << 20);
+                break;
+        }
     }
 
     private void Overwrite(int at, byte[] bytes)

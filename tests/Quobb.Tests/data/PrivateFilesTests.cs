@@ -49,17 +49,19 @@ public sealed class PrivateFilesTests : WorldTest
         );
     }
 
+    /// <summary>The folder, which may be one that the player gave the services, keeps the mode that it had.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheAccountsAndTheirJournalsAreTheOwnersAlsoWhenAnOlderRunLeftThemOpen(bool isThere)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
+        const UnixFileMode given = Folder | GroupRead | GroupExecute | OtherRead | OtherExecute;
         var folder = Path.Combine(DataFolder, "Services");
         var accounts = Path.Combine(folder, "accounts.sqlite");
         if (isThere)
         {
-            Directory.CreateDirectory(folder, Folder | GroupRead | GroupExecute | OtherRead | OtherExecute);
+            Directory.CreateDirectory(folder, given);
             System.IO.File.WriteAllBytes(accounts, []);
             System.IO.File.SetUnixFileMode(accounts, File | GroupRead | OtherRead);
         }
@@ -73,13 +75,13 @@ public sealed class PrivateFilesTests : WorldTest
             );
         }
 
-        Assert.Equal(Folder, ModeOf(folder));
+        Assert.Equal(isThere ? given : Folder, ModeOf(folder));
     }
 
     /// <summary>
-    /// An older build made its folders and files for everybody to read. Whatever the game writes there now is the
-    /// player's alone, and so are the folders that it writes in; the folders above them are not the game's to change,
-    /// and a folder that its owner made read-only stays so.
+    /// An older build, or the player, made the folders and files for everybody to read. Whatever the game writes there
+    /// now is the player's alone, and so are the folders that it makes; those that were there keep their modes, however
+    /// often it writes in them, and a folder that its owner made read-only stays so even where the game may close it.
     /// </summary>
     [Fact]
     public void WhatTheGameWritesOrOpensInAFolderThatAnOlderBuildLeftOpenIsTheOwnersAlone()
@@ -102,13 +104,13 @@ public sealed class PrivateFilesTests : WorldTest
         AtomicFile.Write(Path.Combine(data, "preferences.json"), "{}"u8);
         AtomicFile.Write(Path.Combine(data, "AssetBundles", "Windows", "list.json"), "{}"u8);
         var readOnly = Directory.CreateDirectory(Path.Combine(data, "kept"), UserRead | UserExecute | forAll);
-        OwnerOnly.CreateFolder(readOnly.FullName);
+        OwnerOnly.CreateDataFolder(readOnly.FullName, usualPath: readOnly.FullName);
 
         Assert.Equal(Folder | forAll, ModeOf(above));
         Assert.Equal(UserRead | UserExecute, ModeOf(readOnly.FullName));
         Assert.Equal("older\nnewer\n", System.IO.File.ReadAllText(Path.Combine(data, "analytics.log")));
         Assert.Equal(
-            [(data, Folder), .. from name in older select (Path.Combine(data, name), File)],
+            [(data, Folder | forAll), .. from name in older select (Path.Combine(data, name), File)],
             [
                 (data, ModeOf(data)),
                 .. from name in older select (Path.Combine(data, name), ModeOf(Path.Combine(data, name))),
@@ -122,6 +124,37 @@ public sealed class PrivateFilesTests : WorldTest
                 ModeOf(Path.Combine(data, "AssetBundles", "Windows", "list.json"))
             )
         );
+    }
+
+    /// <summary>
+    /// The data folder that a program uses when none is named is its own, and is closed to others even where an older
+    /// build left it open. One that the player named, a home folder say, keeps its mode, and the warning says when others
+    /// may list it or change what is in it; passing through it to the game's files does them no good.
+    /// </summary>
+    [Theory]
+    [InlineData("usual", "755", "700", false)]
+    [InlineData("usual", "", "700", false)]
+    [InlineData("named", "755", "755", true)]
+    [InlineData("named", "770", "770", true)]
+    [InlineData("named", "703", "703", true)]
+    [InlineData("named", "711", "711", false)]
+    [InlineData("named", "", "700", false)]
+    public void ADataFolderIsClosedOnlyWhenItIsTheProgramsOwn(string which, string before, string after, bool isWarned)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
+        var usual = Path.Combine(DataFolder, "usual");
+        var folder = which == "usual" ? usual : Path.Combine(DataFolder, "named");
+        if (before.Length > 0)
+        {
+            Directory.CreateDirectory(folder);
+            System.IO.File.SetUnixFileMode(folder, (UnixFileMode)Convert.ToInt32(before, 8));
+        }
+
+        var (prepared, warning) = OwnerOnly.CreateDataFolder(folder + Path.DirectorySeparatorChar, usual);
+
+        Assert.Equal(after, Convert.ToString((int)ModeOf(folder), 8));
+        Assert.Equal(folder, Path.TrimEndingDirectorySeparator(prepared.FullName));
+        Assert.Equal(isWarned, warning?.Contains(folder, StringComparison.Ordinal) ?? false);
     }
 
     private static UnixFileMode ModeOf(string path) => System.IO.File.GetUnixFileMode(path);
