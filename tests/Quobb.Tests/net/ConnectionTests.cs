@@ -25,7 +25,7 @@ public sealed class ConnectionTests : OnlineScenario
     }
 
     [Fact]
-    public void AFrozenServerGivesTheWarningAndThenTheExit()
+    public void AFrozenServerGivesTheWarningAndThenTheDisconnectPanel()
     {
         var (game, _) = PlayCrab();
         Arena.IsFrozen = true;
@@ -39,7 +39,13 @@ public sealed class ConnectionTests : OnlineScenario
         Arena.IsFrozen = true;
         StepSeconds(10f);
         Assert.Equal(InGame.kName, StateOf(game));
-        StepUntil(() => StateOf(game) == LoadingScreen.kName, seconds: 3f);
+        game.Locate("Leave", seconds: 1f);
+        Assert.True(game.Sees("Disconnected"));
+
+        // The panel stays until the player leaves.
+        StepSeconds(15f);
+        game.Click("Leave");
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
     }
 
     [Fact]
