@@ -84,6 +84,8 @@ internal sealed class StagedGameServer : IDisposable
 
     public int WebSocketPort => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
+    public int UdpPort => ((IPEndPoint)_udp.LocalEndPoint!).Port;
+
     /// <summary>Every segment heard from the client so far, in the order of its datagrams.</summary>
     public List<Segment> Heard
     {
@@ -331,8 +333,7 @@ internal sealed class StagedGameServer : IDisposable
             var stream = client.GetStream();
             await WebSocketOpening.AnswerAsync(stream, await WebSocketOpening.ReadKeyAsync(stream));
 
-            var udpPort = (ushort)((IPEndPoint)_udp.LocalEndPoint!).Port;
-            var welcome = Wire.Bytes(Msg.Welcome, "staged", udpPort, ClientId);
+            var welcome = Wire.Bytes(Msg.Welcome, "staged", (ushort)UdpPort, ClientId);
             await stream.WriteAsync((byte[])[0x82, (byte)welcome.Length, .. welcome]);
             _traffic?.CountSent();
         }
