@@ -25,7 +25,7 @@ public sealed class ConnectionTests : OnlineScenario
     }
 
     [Fact]
-    public void AFrozenServerGivesTheWarningAndThenTheExit()
+    public void AFrozenServerGivesTheWarningAndThenTheDisconnectPanel()
     {
         var (game, _) = PlayCrab();
         Arena.IsFrozen = true;
@@ -39,7 +39,13 @@ public sealed class ConnectionTests : OnlineScenario
         Arena.IsFrozen = true;
         StepSeconds(10f);
         Assert.Equal(InGame.kName, StateOf(game));
-        StepUntil(() => StateOf(game) == LoadingScreen.kName, seconds: 3f);
+        game.Locate("Leave", seconds: 1f);
+        Assert.True(game.Sees("Disconnected"));
+
+        // The panel stays until the player leaves.
+        StepSeconds(15f);
+        game.Click("Leave");
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
     }
 
     [Fact]
@@ -105,6 +111,47 @@ public sealed class ConnectionTests : OnlineScenario
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void LeavingOverUdpWaitsUntilWhatWasSentHasArrivedAndThenCloses(float loss)
+    {
+        using var staged = new StagedGameServer(Arena.Traffic) { Level = "Beach" };
+        Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
+        var game = Join("pvp");
+        Assert.True(game.Ask(() => GameServer.instance!.usesZKCP));
+
+        staged.Loss = loss;
+        game.Run(() => World.Current.Scenes.Find<HUDController>()!.QuitGame(false));
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
+
+        var heard = staged.Heard;
+        var goodbye = heard.FindIndex(segment => segment.Control == (Control.Final | Control.Acknowledge));
+        Assert.True(goodbye >= 0, "The client left without a Final.");
+
+        // The Final waits for every message before it, the Quit and its confirmation among them, to have arrived.
+        var before = heard[..goodbye].FindAll(segment => segment.Channel == 0 && IsNumbered(segment));
+        Assert.Contains(before, segment => segment.Data is [(byte)Msg.Quit, ..]);
+        Assert.Contains(before, segment => segment.Data is [(byte)Msg.QuitConfirm, ..]);
+        var arrived = before.ConvertAll(segment => (int)segment.Sequence).ToHashSet();
+        Assert.Empty(Enumerable.Range(0, (int)heard[goodbye].Sequence).Except(arrived));
+        Assert.True(staged.SaidLastWord, "The client never acknowledged the Final that answered its own.");
+    }
+
+    [Fact]
+    public void TheStandInAnswersTheGoodbyeSoThatLeavingNeedNotWaitItOut()
+    {
+        var (game, _) = PlayCrab();
+        Assert.True(game.Ask(() => GameServer.instance!.usesZKCP));
+
+        game.Run(() => World.Current.Scenes.Find<HUDController>()!.QuitGame(false));
+        game.WaitUntil(() => GameServer.instance!.isLeaving, seconds: 3f);
+
+        // Well within the three seconds that a server which never answers is given.
+        game.WaitUntil(() => GameServer.instance is not { isLeaving: true }, seconds: 0.5f);
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
+    }
+
+    [Theory]
     [InlineData(HandshakeState.kName)]
     [InlineData(LoginToServer.kName)]
     public void AnAttemptThatFailsHalfWayIsFollowedByTheNext(string state)
@@ -126,6 +173,10 @@ public sealed class ConnectionTests : OnlineScenario
             game.Locate("Start");
         }
     }
+
+    /// <summary>Acknowledgements and the last word take no sequence.</summary>
+    private static bool IsNumbered(StagedGameServer.Segment segment) =>
+        !segment.Control.HasFlag(Control.SelectiveAcknowledge) && !segment.Control.HasFlag(Control.Reset);
 
     private GameClient EnterWithUdp(bool isEnabled)
     {

@@ -7,32 +7,39 @@ namespace Quobb.Tests;
 
 /// <summary>
 /// A game server written from the wire format alone. It welcomes the WebSocket, takes the client over to UDP, answers
-/// its login with a level when it has one, and then says nothing until it is told to say goodbye. It speaks the UDP
-/// transport segment by segment, so that a test hears every segment that the client sends.
+/// its login with a level when it has one, its Quit with Quit and its <c>Final</c> with the close, and then says
+/// nothing until it is told to say goodbye. It speaks the UDP transport segment by segment, so that a test hears every
+/// segment that the client sends, and sends its own again until they are acknowledged.
 /// </summary>
 internal sealed class StagedGameServer : IDisposable
 {
     public const uint ClientId = 0x5EED;
 
     private const int HeaderSize = 24;
+    private const int ResendMilliseconds = 50;
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Socket _udp = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
     private readonly List<TcpClient> _held = [];
     private readonly List<Segment> _heard = [];
     private readonly SortedSet<uint> _received = [];
+    private readonly Dictionary<uint, byte[]> _unacknowledged = [];
+    private readonly Random _losses = new(35);
     private readonly TrafficMeter? _traffic;
     private EndPoint _client = new IPEndPoint(IPAddress.Loopback, 0);
     private uint _nextSequence;
     private uint _inOrder = uint.MaxValue;
     private uint _inOrderTimestamp;
     private bool _isQuiet;
+    private uint? _final;
+    private bool _answersFinal;
 
     /// <param name="traffic">The meter by which a scenario knows what is in flight, if a scenario plays against it.</param>
     public StagedGameServer(TrafficMeter? traffic = null)
     {
         _traffic = traffic;
         _udp.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _udp.ReceiveTimeout = ResendMilliseconds;
         _listener.Start();
         _ = WelcomeAsync();
         new Thread(ServeUdp) { Name = "Staged UDP", IsBackground = true }.Start();
@@ -65,11 +72,19 @@ internal sealed class StagedGameServer : IDisposable
     /// <summary>Whether the server goes on acknowledging once it has said goodbye, or falls silent.</summary>
     public bool HearsTheAnswer { get; init; } = true;
 
+    /// <summary>The share of datagrams lost on the way, each way; set it once the client is in.</summary>
+    public float Loss { get; set; }
+
+    /// <summary>The client began the close and acknowledged the answer to it, so the last word went out.</summary>
+    public bool SaidLastWord { get; private set; }
+
     /// <summary>The pool's reply that sends a client here.</summary>
     public string PoolReply =>
         $$"""{"status": "open", "IPv4": "127.0.0.1", "ws_port": {{((IPEndPoint)_listener.LocalEndpoint).Port}}, "gameMode": 0, "gameConfig": "pvp"}""";
 
     public int WebSocketPort => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public int UdpPort => ((IPEndPoint)_udp.LocalEndPoint!).Port;
 
     /// <summary>Every segment heard from the client so far, in the order of its datagrams.</summary>
     public List<Segment> Heard
@@ -90,7 +105,8 @@ internal sealed class StagedGameServer : IDisposable
         lock (_heard)
         {
             _isQuiet = !HearsTheAnswer;
-            return Say(Control.Final);
+            _final = Say(Control.Final);
+            return _final.Value;
         }
     }
 
@@ -120,15 +136,28 @@ internal sealed class StagedGameServer : IDisposable
         var datagram = new byte[ushort.MaxValue];
         try
         {
-            while (true)
+            for (var resendAt = Environment.TickCount64; ; )
             {
                 EndPoint sender = new IPEndPoint(IPAddress.Loopback, 0);
-                var size = _udp.ReceiveFrom(datagram, ref sender);
-                _traffic?.CountReceived();
+                var size = ReceiveOrTimeOut(datagram, ref sender);
                 lock (_heard)
                 {
-                    _client = sender;
-                    Take(datagram.AsSpan(0, size));
+                    if (size is not null)
+                    {
+                        _traffic?.CountReceived();
+                        _client = sender;
+                    }
+
+                    if (size is not null && !LosesNext())
+                    {
+                        Take(datagram.AsSpan(0, size.Value));
+                    }
+
+                    if (Environment.TickCount64 >= resendAt)
+                    {
+                        resendAt = Environment.TickCount64 + ResendMilliseconds;
+                        _unacknowledged.Values.ToList().ForEach(Output);
+                    }
                 }
             }
         }
@@ -138,26 +167,93 @@ internal sealed class StagedGameServer : IDisposable
         }
     }
 
+    /// <returns>The datagram's size, or null when none came for a while.</returns>
+    private int? ReceiveOrTimeOut(byte[] datagram, ref EndPoint sender)
+    {
+        try
+        {
+            return _udp.ReceiveFrom(datagram, ref sender);
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.TimedOut)
+        {
+            return null;
+        }
+    }
+
+    private bool LosesNext() => Loss > 0f && _losses.NextSingle() < Loss;
+
     private void Take(ReadOnlySpan<byte> datagram)
     {
-        var isNew = false;
+        var isHeard = false;
         for (var rest = datagram; rest.Length >= HeaderSize; )
         {
             var segment = Read(rest);
             rest = rest[(HeaderSize + segment.Data.Length)..];
             _heard.Add(segment);
-            if (segment.Channel == 0 && IsNumbered(segment) && _received.Add(segment.Sequence))
+            Retire(segment);
+            if (segment.Channel == 0 && IsNumbered(segment))
             {
-                isNew = true;
-                MoveOn(segment);
-                Answer(segment);
+                // One heard again means that the acknowledgement was lost, so it is acknowledged again.
+                isHeard = true;
+                if (_received.Add(segment.Sequence))
+                {
+                    MoveOn(segment);
+                    Answer(segment);
+                }
             }
         }
 
-        if (isNew && !_isQuiet)
+        if (isHeard && !_isQuiet)
         {
             Send(Control.Acknowledge | Control.SelectiveAcknowledge, _nextSequence, []);
         }
+    }
+
+    /// <summary>
+    /// Forgets what the client acknowledges; once that takes in the answer to the client's close, says the last word.
+    /// </summary>
+    private void Retire(Segment segment)
+    {
+        if (segment.Channel != 0 || !segment.Control.HasFlag(Control.Acknowledge))
+        {
+            return;
+        }
+
+        foreach (var sequence in _unacknowledged.Keys.ToList())
+        {
+            if ((int)(segment.Acknowledge - sequence) >= 0 || IsListed(segment, sequence))
+            {
+                _unacknowledged.Remove(sequence);
+            }
+        }
+
+        if (_answersFinal && !SaidLastWord && !_unacknowledged.ContainsKey(_final!.Value))
+        {
+            // A header alone, every field 0 but the control.
+            SaidLastWord = true;
+            var lastWord = new byte[HeaderSize];
+            lastWord[4] = (byte)(Control.Final | Control.Reset);
+            Output(lastWord);
+        }
+    }
+
+    /// <summary>Whether a selective acknowledgement lists the sequence among its entries.</summary>
+    private static bool IsListed(Segment segment, uint sequence)
+    {
+        if (!segment.Control.HasFlag(Control.SelectiveAcknowledge))
+        {
+            return false;
+        }
+
+        for (var entry = 0; entry + 8 <= segment.Data.Length; entry += 8)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(segment.Data.AsSpan(entry)) == sequence)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Follows what the client has sent in order, which every segment acknowledges.</summary>
@@ -178,6 +274,14 @@ internal sealed class StagedGameServer : IDisposable
         {
             Say(Control.Synchronize);
         }
+        else if (segment.Control.HasFlag(Control.Final) && _final is null)
+        {
+            (_final, _answersFinal) = (Say(Control.Final), true);
+        }
+        else if (type == Msg.Quit)
+        {
+            Say(Control.None, Wire.Bytes(Msg.Quit));
+        }
         else if (type == Msg.ProtocolSelect)
         {
             Say(Control.None, Wire.Bytes(Msg.ProtocolSelect, (uint)ProtocolSelectMsg.Command.ZKCPSelected));
@@ -188,15 +292,15 @@ internal sealed class StagedGameServer : IDisposable
         }
     }
 
-    /// <summary>Sends a numbered segment on the reliable channel.</summary>
+    /// <summary>Sends a numbered segment on the reliable channel, and again until it is acknowledged.</summary>
     private uint Say(Control control, byte[]? data = null)
     {
         var sequence = _nextSequence++;
-        Send(control | Control.Acknowledge, sequence, data ?? []);
+        _unacknowledged[sequence] = Send(control | Control.Acknowledge, sequence, data ?? []);
         return sequence;
     }
 
-    private void Send(Control control, uint sequence, byte[] data)
+    private byte[] Send(Control control, uint sequence, byte[] data)
     {
         var datagram = new byte[HeaderSize + data.Length];
         BinaryPrimitives.WriteUInt32LittleEndian(datagram, ClientId);
@@ -206,8 +310,17 @@ internal sealed class StagedGameServer : IDisposable
         BinaryPrimitives.WriteUInt32LittleEndian(datagram.AsSpan(14), _inOrderTimestamp);
         BinaryPrimitives.WriteUInt16LittleEndian(datagram.AsSpan(22), (ushort)data.Length);
         data.CopyTo(datagram, HeaderSize);
-        _udp.SendTo(datagram, _client);
-        _traffic?.CountSent();
+        Output(datagram);
+        return datagram;
+    }
+
+    private void Output(byte[] datagram)
+    {
+        if (!LosesNext())
+        {
+            _udp.SendTo(datagram, _client);
+            _traffic?.CountSent();
+        }
     }
 
     /// <summary>Lets the first WebSocket in, and tells it where the UDP transport listens.</summary>
@@ -220,8 +333,7 @@ internal sealed class StagedGameServer : IDisposable
             var stream = client.GetStream();
             await WebSocketOpening.AnswerAsync(stream, await WebSocketOpening.ReadKeyAsync(stream));
 
-            var udpPort = (ushort)((IPEndPoint)_udp.LocalEndPoint!).Port;
-            var welcome = Wire.Bytes(Msg.Welcome, "staged", udpPort, ClientId);
+            var welcome = Wire.Bytes(Msg.Welcome, "staged", (ushort)UdpPort, ClientId);
             await stream.WriteAsync((byte[])[0x82, (byte)welcome.Length, .. welcome]);
             _traffic?.CountSent();
         }

@@ -120,6 +120,36 @@ public sealed class UdpConnectionTests : WorldTest
         }
     }
 
+    [Fact]
+    public void ALeaveThatIsNeverAcknowledgedWaitsNoLongerThanTheServersClose()
+    {
+        using var staged = new StagedGameServer();
+        var closes = 0;
+        var connection = new ZKCPRemoteConnection { onClose = () => closes++ };
+        connection.Connect("127.0.0.1", staged.UdpPort, StagedGameServer.ClientId);
+        Assert.True(SpinWait.SpinUntil(() => Stepped(connection, 0.016f).hasOpened, 5000));
+
+        staged.Loss = 1f;
+        connection.Send([(byte)GameServerMsg.Type.Quit]);
+        connection.Leave();
+        for (var second = 0.1f; second < 2.95f; second += 0.1f)
+        {
+            Stepped(connection, 0.1f);
+        }
+
+        // Nothing has been acknowledged, so the Final waits; the patience ends the wait.
+        Assert.Equal((true, 0), (connection.isLeaving, closes));
+        Stepped(connection, 0.2f);
+        Assert.Equal((false, 1), (connection.isLeaving, closes));
+    }
+
+    private static ZKCPRemoteConnection Stepped(ZKCPRemoteConnection connection, float seconds)
+    {
+        connection.Update(seconds);
+        Thread.Sleep(1);
+        return connection;
+    }
+
     /// <summary>Steps frames in which the game sends, as its input and its clock do in play.</summary>
     private void PlayUntil(GameServer game, StagedGameServer staged, Func<bool> condition)
     {

@@ -1,6 +1,9 @@
 namespace Quobb.Client;
 
-/// <summary>The watchdog: it warns when the server falls silent, and leaves the game when the silence goes on.</summary>
+/// <summary>
+/// The watchdog: it warns when the server falls silent, and when the silence goes on it ends the connection as lost,
+/// which the game shows the player; a game whose connection has gone already, it leaves.
+/// </summary>
 public sealed class ConnectionStatus : Component
 {
     /// <summary>Long enough that one silence quits only once.</summary>
@@ -108,7 +111,14 @@ public sealed class ConnectionStatus : Component
         if (m_forceQuitTimer <= 0f)
         {
             m_forceQuitTimer = kDisarmed;
-            server.DispatchEvent(GameServerMsg.Type.Quit);
+            if (server.IsConnected)
+            {
+                server.Disconnect();
+            }
+            else
+            {
+                server.DispatchEvent(GameServerMsg.Type.Quit);
+            }
         }
     }
 

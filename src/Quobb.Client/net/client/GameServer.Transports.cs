@@ -20,6 +20,9 @@ public sealed partial class GameServer
 
     public bool hasWebSocket => m_socket is not null;
 
+    /// <summary>The UDP connection is saying goodbye, after <see cref="Quitting"/>.</summary>
+    public bool isLeaving => m_zkcp is { isLeaving: true };
+
     private bool hasTransport => m_socket is not null || m_zkcp is not null;
 
     public void Connect(string url, int port, string path)

@@ -39,8 +39,18 @@ public sealed partial class GameServer : StateMachineController, IEventDispatche
         onConnected?.Invoke();
     }
 
-    /// <summary>Stops reading and sending. The transports stay open until the scene goes.</summary>
-    public void Quitting() => m_stateMachine!.SwitchState(kIdle);
+    /// <summary>
+    /// Stops reading and sending. A UDP connection says goodbye to the server (<see cref="isLeaving"/> until it has);
+    /// the WebSocket stays open until the scene goes.
+    /// </summary>
+    public void Quitting()
+    {
+        m_stateMachine!.SwitchState(kIdle);
+        if (usesZKCP)
+        {
+            m_zkcp!.Leave();
+        }
+    }
 
     public void AddEventListener(EventId eventID, EventListener listener) =>
         m_eventDispatcher.AddEventListener(eventID, listener);
@@ -103,6 +113,12 @@ public sealed partial class GameServer : StateMachineController, IEventDispatche
         base.OnFrame();
         if (m_stateMachine!.currentState.name == kIdle)
         {
+            // The goodbye goes on, though the game hears nothing more.
+            if (isLeaving)
+            {
+                m_zkcp!.Update(Clock.UnscaledDelta);
+            }
+
             return;
         }
 

@@ -138,6 +138,11 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         m_quitting = false;
         DeviceMonitor.instance.StartRecord("Ingame", "Frontend", GameMode.instance.eventType);
         m_server.Quitting();
+
+        // The server hears the goodbye before the game goes; the connection bounds how long that takes, and the
+        // watchdog has nothing to say of a server that is no longer heard.
+        ConnectionStatus.instance?.DisableMonitoring();
+        yield return Wait.Until(() => !m_server.isLeaving);
         LoadingScreen.SwitchTo(
             "Frontend",
             ["MAIN"],

@@ -10,7 +10,7 @@ namespace Quobb.Client;
 /// </summary>
 public sealed class ZKCPRemoteConnection
 {
-    /// <summary>How long the close that the server began may take, so that a server gone quiet holds nobody.</summary>
+    /// <summary>How long a close may take, the server's or this end's, so that a quiet server holds nobody.</summary>
     private const float kClosingPatience = 3f;
 
     public OnOpen? onOpen;
@@ -32,6 +32,7 @@ public sealed class ZKCPRemoteConnection
     private volatile bool m_killThread;
     private volatile bool m_exception;
     private bool m_hasOpened;
+    private bool m_isLeaving;
     private float m_closingTime;
 
     public delegate void OnOpen();
@@ -51,7 +52,15 @@ public sealed class ZKCPRemoteConnection
 
     /// <summary>A close has begun, the server's or this end's: until it ends, only the close's own segments go out.</summary>
     public bool isClosing =>
-        m_client is not null && m_zkcp.CurrentState is ZKCP.State.LastAck or ZKCP.State.FinWait1 or ZKCP.State.FinWait2;
+        m_client is not null
+        && m_zkcp.CurrentState
+            is ZKCP.State.LastAck
+                or ZKCP.State.FinWait1
+                or ZKCP.State.FinWait2
+                or ZKCP.State.TimeWait;
+
+    /// <summary><see cref="Leave"/> was asked, and the connection has not ended yet.</summary>
+    public bool isLeaving => m_isLeaving && m_client is not null;
 
     /// <summary>Opens the connection. An address that is not numeric leaves it unopened, and the game on the WebSocket.</summary>
     public void Connect(string address, int port, uint clientID)
@@ -68,7 +77,8 @@ public sealed class ZKCPRemoteConnection
         m_zkcp.onMessage = PassOnMessage;
         m_zkcp.onOpen = _ => Opened();
         m_zkcp.onError = (_, _, text) => onError?.Invoke(text);
-        m_zkcp.onClose = _ => Disconnect(sendsTheRest: true);
+        m_zkcp.onClose = _ => OnProtocolClosed();
+        m_zkcp.onCanDispose = _ => Disconnect(sendsTheRest: true);
         m_receiver = StartWorker("UDP receive", ReceiveLoop, socket);
         m_sender = StartWorker("UDP send", SendLoop, socket);
         m_zkcp.Open(clientID);
@@ -85,6 +95,22 @@ public sealed class ZKCPRemoteConnection
         }
     }
 
+    /// <summary>
+    /// Says goodbye: once everything sent so far has been acknowledged, the protocol's close follows, and the
+    /// connection ends when the server has answered it. Both together take no longer than a close that the server
+    /// begins.
+    /// </summary>
+    public void Leave()
+    {
+        if (!m_hasOpened)
+        {
+            ForceDisconnect();
+            return;
+        }
+
+        m_isLeaving = true;
+    }
+
     public void Update(float deltaTime)
     {
         if (m_client is null)
@@ -98,9 +124,13 @@ public sealed class ZKCPRemoteConnection
             onError?.Invoke("Exception");
             ForceDisconnect();
         }
-        else if (isClosing && (m_closingTime += deltaTime) >= kClosingPatience)
+        else if ((isClosing || isLeaving) && (m_closingTime += deltaTime) >= kClosingPatience)
         {
             ForceDisconnect();
+        }
+        else if (isLeaving && m_zkcp.IsReady && m_zkcp.IsDrained)
+        {
+            m_zkcp.Close();
         }
 
         while (m_client is not null && m_readQueue.TryDequeue(out var datagram))
@@ -123,7 +153,7 @@ public sealed class ZKCPRemoteConnection
             m_killThread = true;
         }
 
-        m_zkcp.onClose = null;
+        (m_zkcp.onClose, m_zkcp.onCanDispose) = (null, null);
 
         // Once the queue is closed and empty, the send worker ends by itself.
         m_sendQueue.CompleteAdding();
@@ -135,6 +165,18 @@ public sealed class ZKCPRemoteConnection
         m_client = null;
         m_receiver?.Join();
         onClose?.Invoke();
+    }
+
+    /// <summary>
+    /// A close that this end began stays open for the server's last word, and acknowledges the server's <c>Final</c>
+    /// again if it comes again; every other close has said what it had to say.
+    /// </summary>
+    private void OnProtocolClosed()
+    {
+        if (m_zkcp.CurrentState != ZKCP.State.TimeWait)
+        {
+            Disconnect(sendsTheRest: true);
+        }
     }
 
     private void Opened()

@@ -113,7 +113,8 @@ internal sealed class Link
             Send(Messages.Heartbeat(now));
         }
 
-        var isLost = UsesUdp ? !_udp.IsReady : _socket.IsClosed;
+        // A close that the client began ends once the client has acknowledged the answer, with the last word.
+        var isLost = UsesUdp ? _udp.CurrentState == ZKCP.State.Closed : _socket.IsClosed;
         if (isLost || _silence > _patience || _age >= _closeAtAge)
         {
             Close();

@@ -106,6 +106,23 @@ public sealed partial class ZKCP
 
     public bool IsReadyToSend => IsReady && m_remoteWindowSize != 0;
 
+    /// <summary>Everything given to <see cref="Send"/> has gone out and been acknowledged.</summary>
+    public bool IsDrained
+    {
+        get
+        {
+            foreach (var channel in m_channel)
+            {
+                if (channel.waiting.m_size > 0 || channel.sending.m_size > 0)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>The sum of the milliseconds given to <see cref="Update"/>.</summary>
     public uint Time => m_time;
 
