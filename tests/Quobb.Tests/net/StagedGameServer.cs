@@ -148,7 +148,14 @@ internal sealed class StagedGameServer : IDisposable
                         _client = sender;
                     }
 
-                    if (size is not null && !LosesNext())
+                    if (size is not null && LosesNext())
+                    {
+                        // The game's clock runs on while a segment is lost, far faster than the wall clock, so a
+                        // resend that waited for the timer could come after the game had given up. A loss is taken
+                        // to be found at once.
+                        Resend();
+                    }
+                    else if (size is not null)
                     {
                         Take(datagram.AsSpan(0, size.Value));
                     }
@@ -156,7 +163,7 @@ internal sealed class StagedGameServer : IDisposable
                     if (Environment.TickCount64 >= resendAt)
                     {
                         resendAt = Environment.TickCount64 + ResendMilliseconds;
-                        _unacknowledged.Values.ToList().ForEach(Output);
+                        Resend();
                     }
                 }
             }
@@ -182,9 +189,11 @@ internal sealed class StagedGameServer : IDisposable
 
     private bool LosesNext() => Loss > 0f && _losses.NextSingle() < Loss;
 
+    private void Resend() => _unacknowledged.Values.ToList().ForEach(Output);
+
     private void Take(ReadOnlySpan<byte> datagram)
     {
-        var isHeard = false;
+        var (isHeard, isHeardAgain) = (false, false);
         for (var rest = datagram; rest.Length >= HeaderSize; )
         {
             var segment = Read(rest);
@@ -193,14 +202,24 @@ internal sealed class StagedGameServer : IDisposable
             Retire(segment);
             if (segment.Channel == 0 && IsNumbered(segment))
             {
-                // One heard again means that the acknowledgement was lost, so it is acknowledged again.
+                // One heard again means that the acknowledgement was lost, so it is acknowledged again, and that
+                // the answer may have been lost with it.
                 isHeard = true;
                 if (_received.Add(segment.Sequence))
                 {
                     MoveOn(segment);
                     Answer(segment);
                 }
+                else
+                {
+                    isHeardAgain = true;
+                }
             }
+        }
+
+        if (isHeardAgain)
+        {
+            Resend();
         }
 
         if (isHeard && !_isQuiet)
