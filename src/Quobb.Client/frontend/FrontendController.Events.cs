@@ -7,6 +7,9 @@ public sealed partial class FrontendController
     private const string STR_UI_SERVER_ERROR_DESC = "STR_UI_SERVER_ERROR_DESC";
     private const string STR_UI_DATA_ERROR_DESC = "STR_UI_DATA_ERROR_DESC";
     private const string STR_UI_VERSION_ERROR_DESC = "STR_UI_VERSION_ERROR_DESC";
+    private const string STR_UI_FRIENDS_LIST_FULL_TITLE = "STR_UI_FRIENDS_LIST_FULL_TITLE";
+    private const string STR_UI_FRIENDS_LIST_FULL_DESC = "STR_UI_FRIENDS_LIST_FULL_DESC";
+    private const string STR_UI_FRIENDS_OTHER_FULL_DESC = "STR_UI_FRIENDS_OTHER_FULL_DESC";
     private const string STR_UI_QUIT_TITLE = "STR_UI_QUIT_TITLE";
     private const string STR_UI_QUIT_DESC = "STR_UI_QUIT_DESC";
     private const string STR_UI_PURCHASE_TITLE = "STR_UI_PURCHASE_TITLE";
@@ -75,15 +78,26 @@ public sealed partial class FrontendController
     private PopupMessage AddMessage() => AddPopup(m_messagePopupPrefab).Require<PopupMessage>();
 
     private void OnNetworkError(object?[] args) =>
-        ShowError(STR_UI_SERVER_ERROR_DESC, args.At<long>(0), GoToBootloader);
+        ShowError(STR_UI_SERVER_ERROR_TITLE, STR_UI_SERVER_ERROR_DESC, args.At<long>(0), GoToBootloader);
 
-    private void OnInternalServerError(object?[] args) => ShowError(STR_UI_DATA_ERROR_DESC, args.At<long>(0), null);
+    /// <summary>A full friends list is named as such, since asking again cannot help.</summary>
+    private void OnInternalServerError(object?[] args)
+    {
+        var code = args.At<long>(0);
+        var (titleKey, messageKey) = code switch
+        {
+            FriendRefusals.ListFull => (STR_UI_FRIENDS_LIST_FULL_TITLE, STR_UI_FRIENDS_LIST_FULL_DESC),
+            FriendRefusals.OtherListFull => (STR_UI_FRIENDS_LIST_FULL_TITLE, STR_UI_FRIENDS_OTHER_FULL_DESC),
+            _ => (STR_UI_SERVER_ERROR_TITLE, STR_UI_DATA_ERROR_DESC),
+        };
+        ShowError(titleKey, messageKey, code, null);
+    }
 
-    private void ShowError(string messageKey, long code, Action? onOk)
+    private void ShowError(string titleKey, string messageKey, long code, Action? onOk)
     {
         var popup = AddMessage();
         popup.Node.GetOrAdd<Panel>().Depth = kErrorDepth;
-        popup.Setup(STR_UI_SERVER_ERROR_TITLE, messageKey, STR_UI_OK, onOk);
+        popup.Setup(titleKey, messageKey, STR_UI_OK, onOk);
         popup.SetMessageArgs(code);
     }
 

@@ -6,6 +6,12 @@ internal static class SocialKit
     /// <summary>The width of a switch and the gap before it.</summary>
     private const float SwitchRoom = 84f;
 
+    private const float CommunityWidth = 190f;
+    private const float LinkSize = 50f;
+    private const float LinkGap = 10f;
+
+    private static readonly Phrase Community = new("STR_UI_SOCIAL_COMMUNITY", "Community", "Comunidad");
+
     private static readonly Phrase SignIn = new("STR_UI_SIGN_IN", "Sign in", "Iniciar sesión");
     private static readonly Phrase SignOut = new("STR_UI_SIGN_OUT", "Sign out", "Cerrar sesión");
 
@@ -40,21 +46,28 @@ internal static class SocialKit
             .Node;
     }
 
-    /// <summary>A row of buttons to the game's community page, chat and videos.</summary>
-    public static Table LinkButtons(this Node parent, SocialLinksPopup popup)
+    /// <summary>
+    /// A row of buttons to the game's community page, chat and videos. The first says what it is where the row has room
+    /// for that, and else shows only its symbol, as the others do.
+    /// </summary>
+    public static Table LinkButtons(this Node parent, SocialLinksPopup popup, float room)
     {
-        var row = parent.Row(gap: 10f).Named("Links");
-        (string Name, Symbol Symbol, string Method)[] links =
-        [
-            ("Community", Symbol.Heart, nameof(popup.OnSocialFacebook)),
-            ("Chat", Symbol.Friends, nameof(popup.OnSocialDiscord)),
-            ("Videos", Symbol.Video, nameof(popup.OnSocialYoutube)),
-        ];
-        foreach (var (name, symbol, method) in links)
+        var row = parent.Row(LinkGap).Named("Links");
+        var community = nameof(popup.OnSocialFacebook);
+        if (room >= CommunityWidth + (2f * (LinkSize + LinkGap)))
         {
-            row.Node.IconButton(name, symbol, Tone.Special, 50f).OnClick(popup, method);
+            row.Node.Action("Community", Symbol.Heart, Community, CommunityWidth, Tone.Special)
+                .OnClick(popup, community);
+        }
+        else
+        {
+            row.Node.IconButton("Community", Symbol.Heart, Tone.Special, LinkSize).OnClick(popup, community);
         }
 
+        row.Node.IconButton("Chat", Symbol.Friends, Tone.Special, LinkSize)
+            .OnClick(popup, nameof(popup.OnSocialDiscord));
+        row.Node.IconButton("Videos", Symbol.Video, Tone.Special, LinkSize)
+            .OnClick(popup, nameof(popup.OnSocialYoutube));
         return row;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class Backend
             RefuseWhenFull(friends);
             Refusal.Unless(
                 other.Profile.friends.request.Count < MostFriends,
-                Refusal.NotAvailable,
+                FriendRefusals.OtherListFull,
                 "That player has too many requests."
             );
             friends.pending.Add(other.Account.Id);
@@ -63,7 +63,7 @@ public sealed partial class Backend
     private static void RefuseWhenFull(UserData.Friends friends) =>
         Refusal.Unless(
             friends.userID.Count + friends.pending.Count < MostFriends,
-            Refusal.NotAvailable,
+            FriendRefusals.ListFull,
             "The list is full."
         );
 

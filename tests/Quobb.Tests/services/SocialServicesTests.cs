@@ -44,7 +44,7 @@ public sealed class SocialServicesTests : BackendTest
     {
         string[] others = [.. Enumerable.Range(0, 50).Select(_ => Services.Backend.CreateUser())];
         Services.Backend.Change(_other, player => player.Profile.friends.request = [.. others]);
-        IsRefused(Refusal.NotAvailable, () => Server.AddFriendRequest(_other, null));
+        IsRefused(FriendRefusals.OtherListFull, () => Server.AddFriendRequest(_other, null));
         Services.Backend.Change(_other, player => player.Profile.friends.request.RemoveAt(0));
         Succeeds(Server.AddFriendRequest(_other, null));
         Assert.Equal([_me], Services.Backend.ProfileOf(_other)!.friends.request[^1..]);
@@ -76,8 +76,8 @@ public sealed class SocialServicesTests : BackendTest
         Services.Backend.Change(_other, player => player.Profile.friends.pending = [_me]);
         Stage(player => player.Profile.friends.request = [_other]);
 
-        IsRefused(Refusal.NotAvailable, () => Server.AcceptFriendRequest(_other, null));
-        IsRefused(Refusal.NotAvailable, () => Server.AddFriendRequest(_other, null));
+        IsRefused(FriendRefusals.ListFull, () => Server.AcceptFriendRequest(_other, null));
+        IsRefused(FriendRefusals.ListFull, () => Server.AddFriendRequest(_other, null));
         Succeeds(Server.RemoveFriendRequest(others[0], null));
         Succeeds(Server.AcceptFriendRequest(_other, null));
         Assert.Equal(50, Profile.friends.userID.Count);

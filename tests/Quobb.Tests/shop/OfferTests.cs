@@ -54,6 +54,39 @@ public sealed class OfferTests : ShopScenario
         Assert.Contains("VaultTile2", game.Ask(() => Ui.Selected!.Path));
     }
 
+    [Theory]
+    [InlineData(false, "DealsTab")]
+    [InlineData(true, "Free")]
+    public void TakingAFreeDealMovesTheHighlightToTheNextFreeOneOrElseTheTab(bool isAnotherFree, string landing)
+    {
+        var game = OpenWith(
+            coins: 0,
+            claws: 0,
+            player =>
+            {
+                // The day's first supply lies before the free coins along the top row, and a paid one follows it.
+                var supply = player.Profile.offers.consumable[0];
+                supply.price = isAnotherFree ? 0 : supply.price;
+            }
+        );
+        game.Click("Shop");
+        OpenTab(game, "Deals");
+        game.Press(Key.Up);
+        game.Press(Key.Up);
+        game.Press(Key.Up);
+        for (var i = 0; i < 8 && game.Selection != "Free"; i++)
+        {
+            game.Press(Key.Right);
+        }
+
+        game.Press(Key.Return);
+        game.Click("TakeFree");
+        AcceptRewards(game);
+        StepSeconds(2f);
+        Assert.Equal(landing, game.Selection);
+        game.Look("a free deal taken");
+    }
+
     [Fact]
     public void TheShopFitsInSpanishOnASquarishScreen()
     {

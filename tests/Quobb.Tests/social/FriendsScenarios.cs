@@ -119,6 +119,68 @@ public sealed class FriendsScenarios : MenuScenario
     }
 
     [Fact]
+    public void TheKeysStartOnTheFirstEntryAndMoveAlongTheWholeList()
+    {
+        const int askers = 50;
+        var ids = new List<string>();
+        for (var i = 0; i < askers; i++)
+        {
+            var id = Services.Backend.CreateUser();
+            Services.Backend.Change(
+                id,
+                player => (player.Profile.player.name, player.Profile.rank.level) = ($"Asker {i}", askers - i)
+            );
+            ids.Add(id);
+        }
+
+        var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
+        game.Click(FriendsButton);
+        game.WaitFor("Asker 0");
+        string? Chosen() => game.Ask(() => Ui.Selected?.GetAbove<FriendsWidget>()?.m_name.Text ?? Ui.Selected?.Name);
+        game.Press(Key.Down);
+        Assert.Equal(("Asker 0", "Accept"), (Chosen(), game.Selection));
+
+        // Received requests take no room in the list, so the tile that adds a friend ends it.
+        game.Press(Key.End);
+        Assert.Equal("AddFriend", Chosen());
+        game.Press(Key.Up);
+        Assert.Equal($"Asker {askers - 1}", Chosen());
+        game.Look("the end of fifty requests");
+        game.Press(Key.Home);
+        Assert.Equal("Asker 0", Chosen());
+
+        game.Press(Key.PageDown);
+        var paged = int.Parse(Chosen()!.Split(' ')[1]);
+        Assert.InRange(paged, 3, 10);
+        game.Press(Key.PageDown);
+        Assert.Equal($"Asker {2 * paged}", Chosen());
+        game.Press(Key.PageUp, Key.PageUp);
+        Assert.Equal("Asker 0", Chosen());
+        Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 30);
+    }
+
+    [Theory]
+    [InlineData(49, 0, true)]
+    [InlineData(25, 25, false)]
+    [InlineData(0, 50, false)]
+    public void TheAddTileShowsWhileFriendsAndSentRequestsLeaveRoom(int friends, int asked, bool hasTile)
+    {
+        List<string> Strangers(int count) => [.. Enumerable.Range(0, count).Select(_ => $"{Guid.NewGuid()}-aa")];
+        var asker = Services.Backend.CreateUser();
+        var game = OpenMenus(player =>
+            player.Profile.friends = new()
+            {
+                userID = Strangers(friends),
+                pending = Strangers(asked),
+                request = [asker],
+            }
+        );
+        game.Click(FriendsButton);
+        game.WaitFor("STR_UI_FRIENDS_REQUEST");
+        Assert.Equal(hasTile, game.Sees("AddFriend"));
+    }
+
+    [Fact]
     public void ARequestToAPlayerWhoHasBeenAskedByTooManyIsRefused()
     {
         var target = Services.Backend.CreateUser();
@@ -128,8 +190,8 @@ public sealed class FriendsScenarios : MenuScenario
         game.Click(FriendsButton);
         Paste(game, target);
         game.Click("Send");
-        game.WaitFor("STR_UI_SERVER_ERROR_TITLE");
-        Assert.Contains("The server could not do that (code 232). Please try again.", game.Texts);
+        game.WaitFor("STR_UI_FRIENDS_LIST_FULL_TITLE");
+        Assert.Contains("50 friend requests are already waiting for that player, as many as a list holds.", game.Texts);
         game.Look("a request to a full list");
         Assert.Empty(Profile.friends.pending);
         Assert.Equal(askers, Services.Backend.ProfileOf(target)!.friends.request);
@@ -148,9 +210,13 @@ public sealed class FriendsScenarios : MenuScenario
         game.Click(FriendsButton);
         game.WaitFor("Asker");
         game.Click("Request/Accept");
-        game.WaitFor("STR_UI_SERVER_ERROR_TITLE");
-        Assert.Contains("The server could not do that (code 232). Please try again.", game.Texts);
-        game.Look("an accept with a full list");
+        game.WaitFor("STR_UI_FRIENDS_LIST_FULL_TITLE");
+        Assert.Contains(
+            "Your friends and the players you have asked number 50, as many as a list holds. Remove one to make room.",
+            game.Texts
+        );
+        game.Run(() => Localise.instance!.SetLanguage("Spanish"));
+        game.Look("an accept with a full list in Spanish");
         Assert.Equal([asker], Profile.friends.request);
         Assert.Equal(friends, Profile.friends.userID);
     }

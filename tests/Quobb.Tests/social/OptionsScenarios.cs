@@ -163,6 +163,23 @@ public sealed class OptionsScenarios : MenuScenario
     }
 
     [Fact]
+    public void TheArrowsCrossBetweenTheTwoSwitchesOfTheGraphicsPage()
+    {
+        var game = OpenOptions();
+        game.Click("Graphics");
+        for (var i = 0; i < 6; i++)
+        {
+            game.Press(Key.Down);
+        }
+
+        Assert.EndsWith("DepthOfField", game.Selection);
+        game.Press(Key.Right);
+        Assert.EndsWith("FpsPing", game.Selection);
+        game.Press(Key.Left);
+        Assert.EndsWith("DepthOfField", game.Selection);
+    }
+
+    [Fact]
     public void TheGamepadChangesAndAppliesASetting()
     {
         var game = OpenOptions();

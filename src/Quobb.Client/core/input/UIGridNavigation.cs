@@ -88,6 +88,22 @@ public sealed partial class UIGridNavigation : Component
         RestoreSelection(rows, focusLast);
     }
 
+    /// <summary>
+    /// Selects a control, which the grid remembers when it is one of its cells; any other leaves the grid, which then
+    /// forgets its own.
+    /// </summary>
+    public void Select(Node control)
+    {
+        var cell = m_watched.Contains(control) ? null : control.Get<UIGridInteractable>();
+        (m_selected, m_isInFocus) = (cell, cell is not null);
+        if (cell is null)
+        {
+            (m_selectedI, m_selectedJ) = (-1, -1);
+        }
+
+        Ui.Selected = control;
+    }
+
     protected override void OnStarted()
     {
         if (m_grid is not null)

@@ -125,12 +125,30 @@ public sealed partial class UIFrontendGasha : UIPage
         m_adsWidget.RefreshAds(false);
     }
 
+    /// <summary>
+    /// The tile whose free offer had the highlight and has gone with it: a paid offer may now stand in its place, and
+    /// the player would not choose that unseen.
+    /// </summary>
+    private IAPWidget? TakenFreeTile() =>
+        m_shopGridNavigation.FocusedElement is { } control
+        && control.GetAbove<IAPWidget>() is { } tile
+        && tile.m_buttonTxt?.Node == control
+        && (tile.Node.IsDoomed || !tile.Node.Active)
+            ? tile
+            : null;
+
     private void GetNavigationElements(Node element, List<List<Focusable>> rows) =>
         Array.Find(m_bundleMenu, section => section.Node == element)?.GetNavigationElements(rows);
 
     private void OnShopGridRefreshed()
     {
+        var taken = TakenFreeTile();
         m_shopGridNavigation.SetupNavigation(true);
+        if (taken?.Node.GetAbove<UIFrontendGashaBundleMenu>() is { } section)
+        {
+            m_shopGridNavigation.Select(section.NextFreeOrTab(taken.SortOrder - 1));
+        }
+
         if (m_shopGridNavigation.IsInFocus)
         {
             CacheCurrentNavigationObject();

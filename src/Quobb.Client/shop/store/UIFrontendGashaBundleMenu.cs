@@ -135,6 +135,21 @@ public class UIFrontendGashaBundleMenu : Component
         }
     }
 
+    /// <summary>The first free offer from a place on, else the section's first free one, else its tab.</summary>
+    public Node NextFreeOrTab(int place)
+    {
+        for (var i = 0; i < m_bundleObjects.Count; i++)
+        {
+            var tile = m_bundleObjects[(Math.Max(place, 0) + i) % m_bundleObjects.Count].Require<IAPWidget>();
+            if (tile.m_buttonTxt is { Node.Active: true } free)
+            {
+                return free.Node;
+            }
+        }
+
+        return m_tabButton.Node;
+    }
+
     public virtual void GetNavigationElements(List<List<Focusable>> rows)
     {
         var entries = (m_bundlesGrid?.Node ?? Node).Children.Where(child => child.Active && !child.IsDoomed).ToList();

@@ -173,9 +173,14 @@ public sealed partial class FriendsPopup
         }
     }
 
+    /// <summary>
+    /// The backend counts friends and the players asked against the list's size; received requests and suggestions
+    /// take no room.
+    /// </summary>
     private void PlaceAddTile()
     {
-        var hasRoom = database.friends.Count < m_maxAllowedFriends;
+        var lists = database.userData.friends;
+        var hasRoom = lists.userID.Count + lists.pending.Count < m_maxAllowedFriends;
         if (m_addTile is null && hasRoom)
         {
             m_addTile = Ui.AddChild(m_grid.Node, m_addFriendWidgetPrefab).Require<FriendsAddWidget>();

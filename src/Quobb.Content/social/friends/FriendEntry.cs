@@ -57,6 +57,15 @@ internal static class FriendEntry
         entry.m_join = entry
             .m_enableJoin.Button("Join", Join, Tone.Play, new Vector2(144f, 56f))
             .Pinned(Spot.Right, 4f);
+
+        // The popup opens on the first entry, at what can be done with that person.
+        foreach (
+            var action in new Component[] { entry.m_hover, entry.m_accept, entry.m_acceptSuggestion, entry.m_join }
+        )
+        {
+            action.Preferred();
+        }
+
         entry.m_enablePending = Status(root, "Pending", Pending, Symbol.Clock, Theme.Gold);
         entry.m_enableOffline = Status(root, "Offline", Offline, Symbol.Signal, Theme.SoftInk);
         entry.m_enableServerFull = Status(root, "Full", Full, Symbol.Friends, Theme.Bad);

@@ -44,6 +44,17 @@ internal static class FriendsScreen
             "Your friend request has been sent.",
             "Se ha enviado tu solicitud de amistad."
         ),
+        new("STR_UI_FRIENDS_LIST_FULL_TITLE", "The list is full", "La lista está llena"),
+        new(
+            "STR_UI_FRIENDS_LIST_FULL_DESC",
+            "Your friends and the players you have asked number 50, as many as a list holds. Remove one to make room.",
+            "Tus amigos y los jugadores a los que has invitado suman 50, todos los que caben en la lista. Quita uno para hacer sitio."
+        ),
+        new(
+            "STR_UI_FRIENDS_OTHER_FULL_DESC",
+            "50 friend requests are already waiting for that player, as many as a list holds.",
+            "Ese jugador ya tiene 50 solicitudes de amistad esperando, todas las que caben en su lista."
+        ),
         new("STR_UI_FRIENDS_REMOVE_TITLE", "Remove friend", "Quitar amigo"),
         new("STR_UI_FREINDS_REMOVE_DESC", "Remove this player from your list?", "¿Quitar a este jugador de tu lista?"),
     ];
@@ -79,7 +90,9 @@ internal static class FriendsScreen
 
     private static void AddFoot(Node page, FriendsPopup popup)
     {
-        var links = page.LinkButtons(popup).Pinned(Spot.BottomRight, Theme.Gap, 40f).Node.GetAllBelow<Focusable>();
+        var links = page.LinkButtons(popup, room: 400f)
+            .Pinned(Spot.BottomRight, Theme.Gap, 40f)
+            .Node.GetAllBelow<Focusable>();
         (popup.m_facebookNavigation, popup.m_discordNavigation, popup.m_youtubeNavigation) = (
             links[0],
             links[1],
@@ -100,6 +113,7 @@ internal static class FriendsScreen
         var tile = Kit.Template("AddTile", FriendEntry.Size.X, FriendEntry.Size.Y).Node;
         var button = tile.Button("AddFriend", Add, Tone.Buy, new Vector2(360f, 68f));
         button.Face().Icon(Symbol.Plus, 36f).Pinned(Spot.Left, 18f, 3f);
+        button.Preferred();
         return tile.With(new FriendsAddWidget { m_button = button });
     }
 

@@ -70,6 +70,12 @@ internal static partial class OptionsScreen
         // Short captions in a narrow cell, which read better a little smaller than broken in two.
         popup.m_DOFEnabled = cells.SwitchLine("DepthOfField", Depth, ChoiceWidth, wraps: false);
         popup.m_showFpsPing = cells.SwitchLine("FpsPing", Figures, ChoiceWidth, wraps: false);
+
+        // A switch stands at its cell's right end, where the list above the other switch is nearer than that switch.
+        (popup.m_DOFEnabled.Link().Right, popup.m_showFpsPing.Link().Left) = (
+            popup.m_showFpsPing.Node,
+            popup.m_DOFEnabled.Node
+        );
         return Entered(page, popup.m_qualitySettings, popup.m_DOFEnabled, beside: popup.m_vsyncOptions);
     }
 

@@ -68,7 +68,7 @@ internal static partial class OptionsScreen
             .Opens(InfoPopups.Information)
             .Link();
         buttons.Action("Quit", Symbol.Close, Quit, SideWidth, Tone.Close).OnClick(popup, nameof(popup.OnQuit));
-        side.LinkButtons(popup).Pinned(Spot.Bottom, 0f, 26f);
+        side.LinkButtons(popup, SideWidth).Pinned(Spot.Bottom, 0f, 26f);
     }
 
     private static void AddFoot(Node page, OptionsPopupSteam popup, OptionsPopupSteamGridNavigation navigation)

@@ -363,8 +363,17 @@ internal sealed class FocusRouter(UiSystem ui)
 
         if (Selected is null || !_reachable.Contains(Selected))
         {
-            Select(BestStart());
+            var start = BestStart();
+            var isUnchosen = start is { LastSelected: 0 };
+            Select(start);
             _choseItself = FirstPreferred() is null;
+
+            // What the router fell back on was never the player's choice, so a preferred control that shows later,
+            // as a list's first entry does once it has loaded, outranks it when the selection is lost meanwhile.
+            if (isUnchosen && _choseItself)
+            {
+                start!.LastSelected = 0;
+            }
         }
         else if (_choseItself && FirstPreferred() is { } preferred)
         {

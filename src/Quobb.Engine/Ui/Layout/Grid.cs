@@ -70,6 +70,9 @@ public sealed class Grid : Layout
         return (Math.Min(firstLine * shape.PerLine, CellCount), Math.Min(endLine * shape.PerLine, CellCount));
     }
 
+    /// <summary>The box of a cell in the node's space, also of one that has no child now.</summary>
+    public Rect BoxOfCell(int index) => CellBox(index, ShapeOf(Math.Max(CellCount, FirstCell + CountChildren())));
+
     /// <summary>
     /// The box of every cell that <see cref="CellCount"/> makes room for, in the node's space, with the margins that the
     /// children in their cells leave: as large as the children would be if every cell had one.

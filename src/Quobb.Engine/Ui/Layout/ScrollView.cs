@@ -98,11 +98,18 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
     public void CenterOn(Node target) => GlideTo(Position + View.Center - BoxOf(target).Center);
 
     /// <summary>Scrolls no further than it takes to show the target.</summary>
-    public void Reveal(Node target)
+    public void Reveal(Node target) => GlideTo(Position + ShiftToShow(BoxOf(target)));
+
+    /// <summary>
+    /// Jumps no further than it takes to show a box in the space of a node within the content, such as a cell of a long
+    /// list that is given its item only once it shows.
+    /// </summary>
+    public void JumpToShow(Node space, Rect box)
     {
-        var box = BoxOf(target).Grow(Padding);
-        GlideTo(
-            Position + Vector2.Max(View.Min - box.Min, Vector2.Zero) + Vector2.Min(View.Max - box.Max, Vector2.Zero)
+        var (first, second) = (InView(space, box.Min), InView(space, box.Max));
+        StopMoving();
+        Position = Allowed(
+            Position + ShiftToShow(Rect.FromCorners(Vector2.Min(first, second), Vector2.Max(first, second)))
         );
     }
 
@@ -202,6 +209,14 @@ public sealed class ScrollView : Layout, IDragListener, IPressListener, IWheelLi
             indicator.Width = lengths.X;
             indicator.Node.LocalPosition = new Vector3(track.X + travel.X + (lengths.X / 2f), track.Y, 0f);
         }
+    }
+
+    private Vector2 InView(Node space, Vector2 point) => Node.ToLocal(space.ToWorld(point.WithZ(0f))).XY();
+
+    private Vector2 ShiftToShow(Rect box)
+    {
+        var shown = box.Grow(Padding);
+        return Vector2.Max(View.Min - shown.Min, Vector2.Zero) + Vector2.Min(View.Max - shown.Max, Vector2.Zero);
     }
 
     private Rect BoxOf(Node target) =>
