@@ -107,12 +107,12 @@ public sealed class LinkScenarios : MenuScenario
         first.Quit();
         File.WriteAllText(record, $$$"""{"m_values":{"sid":"{{{elsewhere}}}"}}""");
 
-        var game = OpenMenus(options: OptionsOf("second", "same"));
+        var game = OpenMenus(options: OptionsOf("second", "same") with { Language = "es" });
         game.Click("Head/Frame/Options");
         game.Click("SignIn");
         game.WaitFor("STR_UI_CLOUD_ACCOUNT_UNKNOWN");
         StepSeconds(3.5f);
-        game.Look("a cloud save whose account the services do not know");
+        game.Look("a cloud save whose account the services do not know, in Spanish");
         Assert.False(game.Sees("STR_UI_DATA_ERROR_DESC"));
         Assert.False(game.Sees("Other/Keep"));
 
