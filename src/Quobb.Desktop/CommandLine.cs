@@ -50,6 +50,7 @@ internal static class CommandLine
         {
             Description = "A PNG picture that the code scanner looks at, in place of the camera",
             HelpName = "FILE",
+            CustomParser = ParsePicture,
         };
         var developer = new Option<bool>("--developer") { Description = "Shows the developer panels" };
         var command = new RootCommand("Quobb, the crab arena game.")
@@ -134,16 +135,36 @@ internal static class CommandLine
         return null;
     }
 
+    /// <summary>
+    /// Only the scheme, host and port are used, so an address with more is refused rather than cut. Without a scheme
+    /// nothing says which port is meant, so the port must be given.
+    /// </summary>
     private static Uri? ParseAddress(ArgumentResult given)
     {
         var text = given.Tokens[0].Value;
-        var whole = text.Contains("://") ? text : "http://" + text;
-        if (Uri.TryCreate(whole, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        var hasScheme = text.Contains("://");
+        if (
+            Uri.TryCreate(hasScheme ? text : "http://" + text, UriKind.Absolute, out var address)
+            && address is { Scheme: "http" or "https", AbsolutePath: "/", Query: "", Fragment: "", UserInfo: "" }
+            && (hasScheme || text.TrimEnd('/').EndsWith($":{address.Port}", StringComparison.Ordinal))
+        )
         {
             return address;
         }
 
-        given.AddError("--services takes an address such as http://127.0.0.1:7600.");
+        given.AddError("--services takes an address and its port, such as 127.0.0.1:7600 or http://127.0.0.1:7600.");
+        return null;
+    }
+
+    private static string? ParsePicture(ArgumentResult given)
+    {
+        var file = given.Tokens[0].Value;
+        if (File.Exists(file))
+        {
+            return file;
+        }
+
+        given.AddError($"--camera-image takes a PNG file, and there is none at '{file}'.");
         return null;
     }
 

@@ -142,8 +142,16 @@ internal sealed class StartingServices(Task<ServiceHost>? starting, Uri? given, 
     private Func<Uri, Uri>? _map;
 
     /// <exception cref="HostException">The services inside did not start.</exception>
-    public void WaitUntilUp() =>
-        _map = ServiceAddresses.MapTo(given ?? starting!.GetAwaiter().GetResult().Address, domain);
+    public void WaitUntilUp()
+    {
+        var address = given ?? starting!.GetAwaiter().GetResult().Address;
+        Log.Info(
+            given is null
+                ? $"The services inside the game are at {address}"
+                : $"Playing against the services at {address}"
+        );
+        _map = ServiceAddresses.MapTo(address, domain);
+    }
 
     public Uri MapAddress(Uri asked) =>
         _map is { } map

@@ -17,6 +17,9 @@ public sealed partial class GameClient
 
     public bool Sees(string target) => Ask(() => Sight.Sees(target));
 
+    /// <summary>What keeps the player from going on, as the random player judges it; empty when nothing does.</summary>
+    public string Impasse => Ask(() => Testing.Impasse.Reason());
+
     /// <summary>The text of the first visible label at or below the target.</summary>
     public string TextOf(string target)
     {

@@ -109,7 +109,7 @@ public sealed class RandomPlayer(Scenario scenario, GameClient client, int seed)
             _game.ConnectGamepad();
         }
 
-        for (var waited = 0; isPatient && _game.Ask(() => Impasse.Reason()) is { Length: > 0 } reason; waited++)
+        for (var waited = 0; isPatient && _game.Impasse is { Length: > 0 } reason; waited++)
         {
             if (waited > PatienceSeconds * 2)
             {

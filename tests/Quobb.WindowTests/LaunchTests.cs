@@ -16,6 +16,10 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size big", "", "--size takes WxH")]
     [InlineData("--size 10x10", "", "--size takes WxH")]
     [InlineData("--fast", "", "'--fast'")]
+    [InlineData("--services notanaddress", "", "--services takes")]
+    [InlineData("--services 127.0.0.1", "", "--services takes")]
+    [InlineData("--services http://127.0.0.1:7600/userdata", "", "--services takes")]
+    [InlineData("--camera-image /nowhere/code.png", "", "none at '/nowhere/code.png'")]
     [InlineData("--data-dir /dev/null/saves", "", "'/dev/null/saves' cannot be written")]
     [InlineData("", "SDL_VIDEO_DRIVER= SDL_AUDIO_DRIVER= DISPLAY= WAYLAND_DISPLAY=none", "no screen")]
     [InlineData("", "SDL_VIDEO_DRIVER=dummy", "OpenGL 3.3")]
@@ -59,6 +63,15 @@ public sealed class LaunchTests : IDisposable
         var errors = game.StandardError.ReadToEnd();
         Assert.True(Programs.ExitCodeOf(game) == 0, errors);
         Assert.Matches(@"^(Quobb plays silent: there is no sound device\.\n)?$", errors);
+    }
+
+    /// <summary>The log says which services the game plays against, so that an address where nothing listens shows.</summary>
+    [Fact]
+    public void TheLogNamesTheServicesThatTheGamePlaysAgainst()
+    {
+        PlayAWhile(["--services", "127.0.0.1:1", "--data-dir", _data.Path, "--size", "800x600"]);
+
+        Assert.Contains("http://127.0.0.1:1/", File.ReadAllText(Path.Combine(_data.Path, "logs", "quobb.log")));
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ internal static class Impasse
     public static string Reason() =>
         UIController.current switch
         {
-            _ when App.instance.stateMachine.currentState is LoadingScreen or Bootloader && !OffersRetry() =>
+            _ when App.instance.stateMachine.currentState is LoadingScreen or Bootloader && !WaitsForThePlayer() =>
                 "the game is loading",
             _ when QuobbInputHandler.Instance?.PlayerInput.Capturing is not null => "",
             { isLoadingPanelUp: true, popupAboveLoading: null } => "the loading panel is up",
@@ -17,9 +17,13 @@ internal static class Impasse
             _ => "",
         };
 
-    /// <summary>A boot or loading step that failed waits for the player to try again.</summary>
-    private static bool OffersRetry() =>
-        Array.Exists(Targets(), target => target.Name.StartsWith("Retry", StringComparison.Ordinal));
+    /// <summary>
+    /// A boot or loading step that failed waits for the player to try again, and one that tells what became of the
+    /// account waits for the player's answer.
+    /// </summary>
+    private static bool WaitsForThePlayer() =>
+        AccountNotice.isShown
+        || Array.Exists(Targets(), target => target.Name.StartsWith("Retry", StringComparison.Ordinal));
 
     /// <summary>The names and places of all that a click can reach.</summary>
     public static (string Name, Vector2 Point)[] Targets() =>

@@ -56,3 +56,38 @@ public sealed class RandomArenaTests : RandomPlay
         Play(game, 90, "EndSession", "Options", "Home", "Leave");
     }
 }
+
+/// <summary>What the random player takes for a way on.</summary>
+public sealed class ImpasseTests : BootScenario
+{
+    /// <summary>
+    /// The notice that the boot's sign-in was lost waits for its OK, whatever else the player presses, and is not a
+    /// boot that hangs.
+    /// </summary>
+    [Fact]
+    public void ANoticeOnTheWayInWaitsForItsOkAndIsAWayOn()
+    {
+        var game = Boot();
+        Finish(game);
+        game.Run(() => Users.Login(App.instance.gameDB.userID, null));
+        game.WaitUntil(() => Users.GetValue(Users.SID_KEY).Length > 0);
+        game.Quit();
+
+        var other = Services.Backend.CreateUser();
+        game = Boot(() =>
+        {
+            var database = new GameDatabase();
+            database.SetUserID(other);
+            GameDatabase.Save("db.dat", database);
+        });
+        game.WaitFor("SignedOut/Page/OK");
+        game.ConnectGamepad();
+        game.Press(PadControl.Back, PadControl.East, PadControl.Start, Key.Escape);
+        StepSeconds(2f);
+        Assert.True(game.Sees("SignedOut/Page/OK"));
+        Assert.Equal("", game.Impasse);
+
+        game.Click("SignedOut/Page/OK");
+        Assert.Equal(other, Finish(game));
+    }
+}

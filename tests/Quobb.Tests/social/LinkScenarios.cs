@@ -94,6 +94,34 @@ public sealed class LinkScenarios : MenuScenario
         game.WaitUntil(() => App.instance.gameDB.userID == firstId);
     }
 
+    /// <summary>
+    /// Installs that name the same account but play against services of their own share a cloud save whose account only
+    /// one of them knows. Signing in on the other says so, and only that, and leaves the cloud save as it was.
+    /// </summary>
+    [Fact]
+    public void SigningInToACloudSaveOfAnAccountThatTheServicesDoNotKnowSaysOnlyThat()
+    {
+        const string elsewhere = "0f8fad5b-d9cb-469f-a165-70867728950e-7c";
+        var (first, _) = OpenLink("first", account: "same");
+        var record = Path.Combine(_shared.Path, "users", first.Ask(() => Users.UID) + ".json");
+        first.Quit();
+        File.WriteAllText(record, $$$"""{"m_values":{"sid":"{{{elsewhere}}}"}}""");
+
+        var game = OpenMenus(options: OptionsOf("second", "same") with { Language = "es" });
+        game.Click("Head/Frame/Options");
+        game.Click("SignIn");
+        game.WaitFor("STR_UI_CLOUD_ACCOUNT_UNKNOWN");
+        StepSeconds(3.5f);
+        game.Look("a cloud save whose account the services do not know, in Spanish");
+        Assert.False(game.Sees("STR_UI_DATA_ERROR_DESC"));
+        Assert.False(game.Sees("Other/Keep"));
+
+        game.Click("Info/OK");
+        game.Locate("SignIn");
+        Assert.False(game.Ask(() => Users.IsAuthenticated()));
+        Assert.Contains(elsewhere, File.ReadAllText(record));
+    }
+
     [Theory]
     [InlineData("https://any.example/x?server=10.0.0.7&id=42", "10.0.0.7:7680")]
     [InlineData("https://any.example/x?a=relay.example&b=4?2&c=1", "relay.example:7680")]

@@ -14,6 +14,8 @@ public static class Users
     public const string Platform = "android";
 
     private const string kLinkHashKey = "qr.hash";
+    private const string kAccountNotFoundKey = "STR_BOOT_ACCOUNT_REFUSED_TITLE";
+    private const string kCloudAccountUnknownKey = "STR_UI_CLOUD_ACCOUNT_UNKNOWN";
 
     internal static IUser s_user = new UsersPlatform();
 
@@ -86,10 +88,16 @@ public static class Users
         }
         else if (linkedId != localId)
         {
-            QuobbServer.instance.GetPublicUserData(
+            QuobbServer.instance.LookUpPublicUserData(
                 linkedId,
-                (_, profile) =>
+                (ok, isRefused, profile) =>
                 {
+                    if (!ok)
+                    {
+                        GiveUpCloudAccount(isRefused, callback);
+                        return;
+                    }
+
                     callback?.Invoke(TaskResult.Success);
                     App.instance.DispatchEvent(UIEvent.OnAccountPopup, profile, linkedId);
                 }
@@ -98,6 +106,27 @@ public static class Users
         }
 
         callback?.Invoke(TaskResult.Success);
+    }
+
+    /// <summary>
+    /// The cloud save names an account whose profile did not come, such as one of other services that these do not
+    /// know. There is nothing to choose between, so this computer keeps its own account and is signed out again. A
+    /// refusal is told here; any other failure was told as a server error.
+    /// </summary>
+    private static void GiveUpCloudAccount(bool isRefused, Action<TaskResult>? callback)
+    {
+        Logout(false);
+        callback?.Invoke(TaskResult.Failed);
+        if (isRefused)
+        {
+            App.instance.DispatchEvent(
+                UIEvent.OnMessagePopup,
+                kAccountNotFoundKey,
+                kCloudAccountUnknownKey,
+                "STR_UI_OK",
+                null
+            );
+        }
     }
 
     private static string? MessageFor(TaskResult result) =>

@@ -51,6 +51,19 @@ public sealed partial class QuobbServer
             (reply, profile) => callback?.Invoke(reply.ok, profile ?? new UserData())
         );
 
+    /// <summary>
+    /// As <see cref="GetPublicUserData"/>, for a caller that tells the player itself when the backend does not know the
+    /// id: its refusal raises no <see cref="OnInternalServerError"/>, and the callback hears whether it came. The request
+    /// carries only the id, so a reply that says no refuses the id.
+    /// </summary>
+    public RequestHandle LookUpPublicUserData(string otherID, Action<bool, bool, UserData> callback) =>
+        Send(
+            QuobbWebRequest.Put(Address(s_getUserDataPub), otherID),
+            reply => Documents.FromBson<UserData>(reply.body),
+            (reply, profile) => callback(reply.ok, IsRefusal(reply.status), profile ?? new UserData()),
+            new RequestHandle { m_isRefusalAnswered = true }
+        );
+
     public RequestHandle ChangeUserNameRequest(string name, Action<bool>? callback) =>
         SendForPatch(
             QuobbWebRequest.Put(UserAddress(s_setName), name),

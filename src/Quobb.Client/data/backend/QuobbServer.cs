@@ -215,7 +215,7 @@ public sealed partial class QuobbServer : Component
 
         var status = (int)request.responseCode;
         var reply = new Reply(status is >= kStatusOk and <= kLastSuccessStatus, status, request.data);
-        if (!reply.ok)
+        if (!reply.ok && !handle.m_isRefusalAnswered)
         {
             OnInternalServerError?.Invoke(status, reply.text);
         }

@@ -8,6 +8,9 @@ public sealed class RequestHandle
     /// <summary>The reply has come, and a worker thread is still reading it.</summary>
     internal bool m_isReading;
 
+    /// <summary>The caller tells the player of a refusal itself, so it is not raised as a server error.</summary>
+    internal bool m_isRefusalAnswered;
+
     /// <summary>Every try failed, without a reply or with a status of 400 or more.</summary>
     public bool hasError { get; internal set; }
 

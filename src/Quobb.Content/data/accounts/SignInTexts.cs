@@ -22,5 +22,10 @@ internal static class SignInTexts
             "Sign in to an account to use cloud saving.",
             "Inicia sesión para usar el guardado en la nube."
         ),
+        new(
+            "STR_UI_CLOUD_ACCOUNT_UNKNOWN",
+            "Your cloud save names an account that the server does not know, so this computer keeps its own account and is not signed in.",
+            "Tu guardado en la nube indica una cuenta que el servidor no conoce, así que este ordenador conserva su propia cuenta y no inicia sesión."
+        ),
     ];
 }
