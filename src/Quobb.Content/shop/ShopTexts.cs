@@ -42,8 +42,8 @@ internal static class ShopTexts
     public static readonly Phrase Ranks = new("STR_RANKS_TITLE", "Ranks", "Rangos");
     public static readonly Phrase RankHint = new(
         "STR_RANKS_HINT",
-        "Every game earns rank points.",
-        "Cada partida da puntos de rango."
+        "Score 200 points in a game, or knock out crabs, to earn rank points.",
+        "Haz 200 puntos en una partida o noquea cangrejos para ganar puntos de rango."
     );
     public static readonly Phrase Unlocks = new("STR_RANKS_UNLOCKS", "Unlocks", "Desbloquea");
     public static readonly Phrase Gifts = new("STR_GIFTS_TITLE", "Today's Gifts", "Regalos de hoy");

@@ -378,9 +378,14 @@ public sealed class CollectionScenarios : MenuScenario
         game.Look($"{owned} chosen by keys");
     }
 
-    /// <summary>Return on a locked hat's lock answers: the rank that unlocks the hat shakes, and a bell rings.</summary>
-    [Fact]
-    public void ReturnOnALockShakesTheRankThatUnlocksIt()
+    /// <summary>
+    /// Return on a locked hat's lock answers with how the hat is had: the rank that unlocks it shakes, or, for a hat
+    /// that no rank gives, the words that say where it is had, and a bell rings.
+    /// </summary>
+    [Theory]
+    [InlineData("Hat_Sailor", "Rank")]
+    [InlineData("Hat_Straw", "Source")]
+    public void ReturnOnALockShakesWhatSaysHowItIsHad(string hat, string answer)
     {
         var game = OpenMenus();
         Walk(game, "Edit", Key.Left, Key.Up, Key.Down);
@@ -391,20 +396,34 @@ public sealed class CollectionScenarios : MenuScenario
         game.Press(Key.Return);
         StepSeconds(0.5f);
         Walk(game, "Locked", Key.Down);
-        var row = game.Ask(() => Ui.Selected!.GetAbove<UIFrontendEditRow>()!.Node.Name);
-        var rest = game.Ask(() => RankBadgeX(row));
+        for (var presses = 0; presses < 12 && RowOfSelection(game) != hat; presses++)
+        {
+            game.Press(Key.Down);
+            Step(12);
+        }
+
+        Assert.Equal((hat, "Locked"), (RowOfSelection(game), game.Selection));
+        Assert.True(game.Sees($"{hat}/{answer}"), $"The row of {hat} does not say how it is had");
+        var rest = game.Ask(() => AnswerX(hat));
 
         game.Press(Key.Return);
         Step(4);
-        Assert.NotEqual(rest, game.Ask(() => RankBadgeX(row)));
+        Assert.NotEqual(rest, game.Ask(() => AnswerX(hat)));
         Assert.True(game.Ask(() => World.Current.Sound.Voices.ToArray().Any(voice => voice.Clip.Name == "Notice")));
-        game.Picture("a lock's rank shaken by Return");
+        game.Picture($"the lock of {hat} answered by Return");
         StepSeconds(1f);
-        Assert.Equal((rest, "Locked"), (game.Ask(() => RankBadgeX(row)), game.Selection));
+        Assert.Equal((rest, "Locked"), (game.Ask(() => AnswerX(hat)), game.Selection));
     }
 
-    private static float RankBadgeX(string row) =>
-        UIController.current!.Node.FindDeep(row)!.Require<UIFrontendEditRow>().m_lockedRank.Node.Position.X;
+    private static string? RowOfSelection(GameClient game) =>
+        game.Ask(() => Ui.Selected?.GetAbove<UIFrontendEditRow>()?.Node.Name);
+
+    /// <summary>Where the rank that unlocks the row's thing stands, or the words that say where it is had.</summary>
+    private static float AnswerX(string row)
+    {
+        var shown = UIController.current!.Node.FindDeep(row)!.Require<UIFrontendEditRow>();
+        return (shown.m_lockedRank.Node.IsActiveInTree ? shown.m_lockedRank.Node : shown.m_lockedSource!).Position.X;
+    }
 
     /// <returns>The item whose row holds the selection after the key, or the selection's own name outside the rows.</returns>
     private string RowAfter(GameClient game, Key key)

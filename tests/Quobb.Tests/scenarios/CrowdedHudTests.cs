@@ -72,6 +72,41 @@ public sealed class CrowdedHudTests : ArenaScenario
         Assert.True(name.Max.Y <= counters, $"The boss's name at {name} reaches the counters, which end at {counters}");
     }
 
+    /// <summary>A row of crabs climbing towards the top of the screen, of which some stand under the counters.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void NoCrabsBarsLieOnTheCounters(string language, int width, int height)
+    {
+        var game = Enter("pvp", language, width, height);
+        Start(game);
+        Stage(
+            game,
+            (arena, crab) =>
+            {
+                for (var step = 0; step < 9; step++)
+                {
+                    var position = crab.Position + new Vector2((step - 4) * 0.7f, 1.2f + (step * 0.12f));
+                    arena.Add(new Crab(new CrabBuild("Blue")) { Name = $"Rival {step}" }, position);
+                }
+            }
+        );
+        StepSeconds(1f);
+        game.Look($"crabs under the counters, {language} {width}");
+        var bars = game.Ask(() =>
+            HUDController
+                .instance!.Node.GetAllBelow<EntityOverlay>()
+                .Where(overlay =>
+                    overlay.Node.IsActiveInTree && overlay.name.StartsWith("Rival", StringComparison.Ordinal)
+                )
+                .Select(overlay => overlay.m_name!.ScreenRect)
+                .ToArray()
+        );
+        Assert.True(bars.Length > 4, $"Only {bars.Length} crabs' bars show");
+        var counters = height * (1f - (58f / 720f));
+        var onScreen = bars.Where(bar => bar.Center.X >= 0f && bar.Center.X <= width && bar.Min.Y < height);
+        Assert.DoesNotContain(onScreen, bar => bar.Max.Y > counters);
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void TheBoostsNamesKeepToOneSize(string language, int width, int height)

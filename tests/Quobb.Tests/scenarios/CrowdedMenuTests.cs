@@ -94,6 +94,30 @@ public sealed class CrowdedMenuTests : MenuScenario
         Assert.All(titles, size => Assert.Equal(titles[0], size, 0.01f));
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheInvitationsToastKeepsOffTheCounters(string language, int width, int height)
+    {
+        KnowsTheMenus = true;
+        var game = OpenMenus(options: Machine(language, width, height));
+        game.Click("Invite");
+        StepSeconds(0.5f);
+        game.Look($"an invitation copied, {language} {width}");
+        var (toast, counters) = game.Ask(() =>
+            (
+                ToastPanel.instance.m_message.Node.Parent!.Require<Widget>().ScreenRect,
+                World
+                    .Current.Scenes.FindAll<UIFrontendIAPButton>()
+                    .Where(counters => counters.Node.IsActiveInTree)
+                    .SelectMany(counters => new[] { counters.coinLabel, counters.clawLabel })
+                    .Select(amount => amount.Node.Parent!.Require<Widget>().ScreenRect)
+                    .ToArray()
+            )
+        );
+        Assert.NotEmpty(counters);
+        Assert.DoesNotContain(counters, counter => counter.Overlaps(toast));
+    }
+
     private static ClientOptions Machine(string language, int width, int height) =>
         new() { Language = language, ScreenSize = new Vector2(width, height) };
 }

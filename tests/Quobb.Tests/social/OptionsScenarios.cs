@@ -85,6 +85,12 @@ public sealed class OptionsScenarios : MenuScenario
         game.WaitFor("Espacio");
         Assert.False(game.Sees("Space"), "The open page names its keys in the new language.");
         game.Look("control options turned Spanish");
+        game.Click("ChangeKeys");
+        game.WaitFor("Cruceta arriba");
+        Assert.False(game.Sees("D-pad Up"), "The keys' page names the gamepad's buttons in the player's language.");
+        game.Look("the keys in Spanish");
+        game.Click("Close");
+        game.WaitUntilGone("BindBoost");
         game.Click("Aplicar");
         game.Press(Key.Escape);
         game.WaitUntilGone("Aplicar");

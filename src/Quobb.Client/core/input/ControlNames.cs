@@ -30,9 +30,12 @@ public static class ControlNames
             nameof(PadControl.RightBumper) => "RB",
             nameof(PadControl.LeftTrigger) => "LT",
             nameof(PadControl.RightTrigger) => "RT",
-            _ => name.Replace("DPad", "D-pad "),
+            _ when name.StartsWith("DPad", StringComparison.Ordinal) => Word(name) ?? name.Replace("DPad", "D-pad "),
+            _ => name,
         };
 
-    private static string KeyName(string name) =>
-        Localise.instance is { } texts ? texts.Find((int)Crc32.Crc(KeyPrefix + name)) ?? name : name;
+    private static string KeyName(string name) => Word(name) ?? name;
+
+    /// <summary>The name of a control that is a word, in the player's language.</summary>
+    private static string? Word(string name) => Localise.instance?.Find((int)Crc32.Crc(KeyPrefix + name));
 }

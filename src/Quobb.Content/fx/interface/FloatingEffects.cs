@@ -72,7 +72,7 @@ internal static class FloatingEffects
             Dressed(new UITextEffect { m_defaultText = Blocked.Key }, template, Emitters.Sky.From)
         );
         library.Define("TargetObjectText", Dressed(AnyOf(WarCries, 1f), template, Emitters.Gold.From));
-        library.Define("DeathPlayerText", Dressed(AnyOf(LastWords, 2f), template, Emitters.Rose.From));
+        library.Define("DeathPlayerText", LastWord(template));
         var streak = new UITextEffectParam
         {
             m_duration = 1.6f,
@@ -115,6 +115,17 @@ internal static class FloatingEffects
 
     private static UITextVariantEffect AnyOf(Phrase[] phrases, float seconds) =>
         new() { m_textVariants = [.. phrases.Select(phrase => phrase.Key)], m_duration = seconds };
+
+    /// <summary>
+    /// The player's own last word rises from beside its crab, across from the blows, and stops short of the knock-out's
+    /// ribbon, which comes at the same moment; from above its name it would slide under the ribbon.
+    /// </summary>
+    private static UITextEffect LastWord(string template)
+    {
+        var effect = Dressed(AnyOf(LastWords, 2f), template, Emitters.Rose.From);
+        (effect.m_offset, effect.m_randomisedOffset) = (BesideCrab with { X = -BesideCrab.X }, Vector3.Zero);
+        return effect;
+    }
 
     private static UITextEffect OwnDamage(string template)
     {

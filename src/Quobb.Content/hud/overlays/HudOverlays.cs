@@ -10,8 +10,7 @@ internal static class HudOverlays
 
     public static Node Player => Made.Once("PlayerOverlay", BuildPlayer);
 
-    public static Node Enemy =>
-        Made.Once("EnemyOverlay", () => Overlay("EnemyOverlay", Tone.Close, 84f, Lettering.Small).Node);
+    public static Node Enemy => Made.Once("EnemyOverlay", BuildEnemy);
 
     public static Node Boss => Made.Once("BossOverlay", BuildBoss);
 
@@ -80,6 +79,18 @@ internal static class HudOverlays
         var overlay = Overlay("PlayerOverlay", Tone.Buy, 92f, Lettering.Label.In(Theme.Gold) with { Size = 17f });
         overlay.m_boostbar = overlay.Node.Bar(Tone.Ordinary, 72f, 9f).Named("Boost").At(0f, -11f);
         overlay.m_boostEffect = BoostSpark(overlay.Node);
+        return overlay.Node;
+    }
+
+    /// <summary>
+    /// Another crab's bars and name are held below the counters along the top, as a boss's are, when the crab walks
+    /// up under them: there they would lie on the counters' figures.
+    /// </summary>
+    private static Node BuildEnemy()
+    {
+        const float belowTheCounters = 90f;
+        var overlay = Overlay("EnemyOverlay", Tone.Close, 84f, Lettering.Small);
+        overlay.Node.Require<WorldAnchor>().TopMargin = belowTheCounters;
         return overlay.Node;
     }
 

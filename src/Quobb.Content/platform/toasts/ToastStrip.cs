@@ -8,8 +8,9 @@ internal static class ToastStrip
     public static Node Make()
     {
         var root = Kit.Root("Toasts", AboveEverything).Node;
-        // At the top, over a popup's title, where it hides none of the buttons that popups keep along their foot.
-        var strip = root.Area("Strip").Pinned(Spot.Top, 0f, 46f).Tinted(Color.White.WithAlpha(0f)).Node;
+        // Below the pages' top row, whose counters a page's title leaves no room beside, and over a popup's title, where
+        // it hides none of the buttons that popups keep along their foot.
+        var strip = root.Area("Strip").Pinned(Spot.Top, 0f, 132f).Tinted(Color.White.WithAlpha(0f)).Node;
         strip.Add(
             new FadeTween
             {

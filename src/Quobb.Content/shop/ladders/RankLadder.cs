@@ -57,10 +57,11 @@ internal static class RankLadder
         row.m_rank = root.RankBadge(120f, 164f).At(BadgeX, BarY - 18f);
         Selectable(row.m_rank.Node);
         row.m_miniRewardContainer = root.AddChild("Rewards").At(BarStart, BarY);
+        // Below the prizes' points under the bar, so that its arrow never lies on one of them.
         var marker = row
             .m_miniRewardContainer.Surface("Pill", 104f, 28f)
             .Named("Points")
-            .At(0f, -62f)
+            .At(0f, -86f)
             .Tinted(Theme.DeepBlue)
             .Node;
         marker.Icon(Symbol.Up, 22f).At(0f, 22f).Tinted(Theme.DeepBlue);

@@ -108,7 +108,8 @@ internal static class OfferTiles
         AddVideo(videos, column, "CoinVideo", "coins", "GUI_Icon_IAPpak_0");
         AddVideo(videos, column, "ClawVideo", "claws", Theme.Claw.Name);
         AddVideo(videos, column, "RotatingVideo", ShopTexts.Surprise, picture: null);
-        videos.m_widgets[0].obj.button.Face().Children[0].Require<Image>().Sprite = Theme.Sprite(Symbol.Tick);
+        // The gift needs no video, and a tick would read as already taken: its button shows a gift coming in.
+        videos.m_widgets[0].obj.button.Face().Children[0].Require<Image>().Sprite = Theme.Sprite(Symbol.Download);
         videos.m_widgets[2].obj.m_Icon!.Sprite = Theme.Claw;
         return root;
     }

@@ -1,6 +1,6 @@
 namespace Quobb.Content;
 
-/// <summary>The keys whose names are words, which the options, the hints and the HUD's buttons show.</summary>
+/// <summary>The keys and gamepad buttons whose names are words, which the options, the hints and the HUD's buttons show.</summary>
 internal static class KeyNames
 {
     internal static readonly Phrase[] Words =
@@ -29,8 +29,12 @@ internal static class KeyNames
         Word(Key.RightAlt, "Right Alt", "Alt der."),
         Word(Key.LeftCommand, "Left Cmd", "Cmd izq."),
         Word(Key.RightCommand, "Right Cmd", "Cmd der."),
+        Word(PadControl.DPadUp, "D-pad Up", "Cruceta arriba"),
+        Word(PadControl.DPadDown, "D-pad Down", "Cruceta abajo"),
+        Word(PadControl.DPadLeft, "D-pad Left", "Cruceta izquierda"),
+        Word(PadControl.DPadRight, "D-pad Right", "Cruceta derecha"),
     ];
 
-    private static Phrase Word(Key key, string english, string spanish) =>
-        new(ControlNames.KeyPrefix + ((Control)key).Name, english, spanish);
+    private static Phrase Word(Control control, string english, string spanish) =>
+        new(ControlNames.KeyPrefix + control.Name, english, spanish);
 }

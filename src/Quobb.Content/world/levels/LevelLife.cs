@@ -15,7 +15,8 @@ internal static class LevelLife
             );
         if (level == Levels.Onboarding)
         {
-            return root.Holding(LevelToys.Ball(level, new Vector2(-2f, 1.4f)));
+            // Left of the food and below the title, where the counters down the screen's left never lie on it.
+            return root.Holding(LevelToys.Ball(level, new Vector2(-2.4f, -0.45f)));
         }
 
         root.Holding(Roof(level)).With(Maps(level));

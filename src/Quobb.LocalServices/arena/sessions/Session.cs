@@ -3,6 +3,9 @@ namespace Quobb.LocalServices;
 /// <summary>What a player earns between a start and the results, continues included.</summary>
 public sealed class Session
 {
+    /// <summary>The score below which a place earns no rank points; the ranks' page tells players so.</summary>
+    internal const int ScoreForPlacePoints = 200;
+
     private static readonly int[] PointsByPlace = [40, 30, 25, 20, 18, 16, 14, 12, 10, 8];
 
     private readonly List<RunningQuest> _quests = [];
@@ -77,7 +80,8 @@ public sealed class Session
 
         // Sitting alone at the top of the board earns nothing.
         var placePoints =
-            BonusPoints + (crab.Score >= 200 && place > 0 ? PointsByPlace.ElementAtOrDefault(place - 1) + 3 : 0);
+            BonusPoints
+            + (crab.Score >= ScoreForPlacePoints && place > 0 ? PointsByPlace.ElementAtOrDefault(place - 1) + 3 : 0);
         return new SessionEndStats
         {
             xp = crab.Score / 12 * (Boosts.ContainsKey("xpBoost") ? 2 : 1),

@@ -24,6 +24,10 @@ public abstract class UIFrontendEditRow : Component
     [Wired]
     internal UIRankWidget m_lockedRank = null!;
 
+    /// <summary>Says where it is had when no rank gives it; rows of things that are only bought have none.</summary>
+    [Wired]
+    internal Node? m_lockedSource;
+
     /// <summary>Says that it waits on the rank ladder.</summary>
     [Wired]
     internal Node m_collect = null!;
@@ -58,14 +62,24 @@ public abstract class UIFrontendEditRow : Component
         m_locked.Active = !owned && !m_collect.Active;
         m_lockedRank.Node.Active = m_locked.Active && unlockingRank >= 0;
         m_lockedRank.SetRank(unlockingRank);
+        m_lockedSource?.Active = m_locked.Active && unlockingRank < 0;
     }
 
     /// <summary>
-    /// A press on the lock answers with what unlocks the thing: the rank beside it shakes and a bell rings, or the lock
-    /// itself where no rank gives it.
+    /// A press on the lock answers with what unlocks the thing: the rank beside it, or the words that say where it is
+    /// had, shake and a bell rings; the lock itself shakes where neither shows.
     /// </summary>
-    public void OnLockPressed() =>
-        (m_lockedRank.Node.IsActiveInTree ? m_lockedRank.Node : m_locked).GetBelow<HintNudge>()?.Nudge();
+    public void OnLockPressed() => LockAnswer().GetBelow<HintNudge>()?.Nudge();
+
+    private Node LockAnswer()
+    {
+        if (m_lockedRank.Node.IsActiveInTree)
+        {
+            return m_lockedRank.Node;
+        }
+
+        return m_lockedSource is { IsActiveInTree: true } source ? source : m_locked;
+    }
 
     /// <summary>One bar for each level. A bar that fills while the row is there bursts.</summary>
     protected void ShowLevels(int filled, int total)

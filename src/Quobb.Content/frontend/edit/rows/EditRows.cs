@@ -19,11 +19,31 @@ internal static class EditRows
         "Recógelo en tus rangos"
     );
 
+    private static readonly Phrase HatSource = new(
+        "STR_EDIT_HAT_SOURCE",
+        "From prize draws and Daily Deals",
+        "En sorteos y Ofertas del día"
+    );
+    private static readonly Phrase PetSource = new("STR_EDIT_PET_SOURCE", "From Daily Deals", "En Ofertas del día");
+
     private static Node LevelBar => Made.Once("LevelBar", MakeLevelBar);
 
-    public static Node Hat() => Wearable("HatRow", new UIFrontendEditHatWidget()).Node;
+    public static Node Hat() => Sourced(Wearable("HatRow", new UIFrontendEditHatWidget()), HatSource);
 
-    public static Node Pet() => Wearable("PetRow", new UIFrontendEditPetWidget()).Node;
+    public static Node Pet() => Sourced(Wearable("PetRow", new UIFrontendEditPetWidget()), PetSource);
+
+    /// <summary>Where a thing that no rank gives is had, in the place of the rank, which its lock shakes.</summary>
+    private static Node Sourced(UIFrontendEditRow row, string source)
+    {
+        row.m_lockedSource = row
+            .Node.Text(source, Lettering.Small.OnCream.In(Theme.DeepBlue), ButtonSize.X, 56f)
+            .Named("Source")
+            .At(ButtonX, 0f)
+            .Inactive()
+            .Node;
+        Nudged(row.m_lockedSource);
+        return row.Node;
+    }
 
     public static Node Skin() => Goods("SkinRow", new UIFrontendEditSkinWidget());
 
