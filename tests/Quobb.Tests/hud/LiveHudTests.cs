@@ -31,6 +31,8 @@ public sealed class LiveHudTests : ArenaScenario
         Assert.Equal(name, game.TextOf("Small/PlayerName"));
         var mapKey = usesGamepad ? game.Ask(() => ControlNames.Of(PadControl.East)) : "M";
         Assert.Equal(mapKey, game.TextOf("Small/KeyCap/Label"));
+        var swapKey = usesGamepad ? game.Ask(() => ControlNames.Of(PadControl.LeftBumper)) : "Z";
+        Assert.Equal(swapKey, game.TextOf("Swap/KeyCap/Label"));
 
         var wasRanged = game.Ask(() => HoldsRanged());
         game.Press(Either(Key.Z, PadControl.LeftBumper));
