@@ -82,15 +82,8 @@ public sealed class ResultsStatsPanel : ResultsPanel
             yield return Tally(m_killPoints, sessionStats.playerKillPoints, m_killTallyRate);
         }
 
-        yield return Wait.For(
-            AnimTally(
-                m_leaderboardPosition,
-                LastPlace(sessionStats.position),
-                sessionStats.position,
-                m_leaderboardPositionTallyRate,
-                animDelay
-            )
-        );
+        // From the place that the label was given, since the number of crabs may change while the results count.
+        yield return Tally(m_leaderboardPosition, sessionStats.position, m_leaderboardPositionTallyRate);
         yield return Tally(m_leaderboardPositionPoints, sessionStats.positionPoints, m_leaderboardPositionTallyRate);
 
         var ranks = GetPanel<ResultsRankPanel>();
