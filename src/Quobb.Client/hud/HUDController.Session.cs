@@ -251,6 +251,14 @@ public sealed partial class HUDController
             return;
         }
 
+        // The player who chose End game has answered already: the offer to go on, under "Knocked out!", and a second
+        // End game read as a blow from nowhere.
+        if (gaveUp)
+        {
+            OnDeathAnswered(EndDeathPopup.ContinueResponse.GameOver);
+            return;
+        }
+
         // A second notice of one death must not stack a popup that nothing would close.
         if (m_spectatePopup is null)
         {

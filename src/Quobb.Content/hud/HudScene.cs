@@ -49,7 +49,10 @@ internal sealed class HudScene : ContentModule
             Archives.InGameUi,
             "Hud",
             hud.Node,
-            Node.Template("GameInput").With(new QuobbInputHandler(), new GamepadControls())
+            Node.Template("GameInput").With(new QuobbInputHandler()),
+            // On a node of its own, since its node outlives the scene: the input handler that once shared it lived on
+            // beside the next game's, and each toggled the map at one press of its key, which so never closed it.
+            Node.Template("GamepadControls").With(new GamepadControls())
         );
     }
 

@@ -31,6 +31,8 @@ public sealed class LiveHudTests : ArenaScenario
         Assert.Equal(name, game.TextOf("Small/PlayerName"));
         var mapKey = usesGamepad ? game.Ask(() => ControlNames.Of(PadControl.East)) : "M";
         Assert.Equal(mapKey, game.TextOf("Small/KeyCap/Label"));
+        var swapKey = usesGamepad ? game.Ask(() => ControlNames.Of(PadControl.LeftBumper)) : "Z";
+        Assert.Equal(swapKey, game.TextOf("Swap/KeyCap/Label"));
 
         var wasRanged = game.Ask(() => HoldsRanged());
         game.Press(Either(Key.Z, PadControl.LeftBumper));
@@ -152,6 +154,33 @@ public sealed class LiveHudTests : ArenaScenario
         game.Locate("Home");
         StepSeconds(3f);
         Assert.Equal("0", game.TextOf("Kills"));
+    }
+
+    /// <summary>The results count the place down from the last of the game's crabs, and show no place it did not have.</summary>
+    [Fact]
+    public void TheResultsCountThePlaceOnlyThroughPlacesThatTheGameHad()
+    {
+        Arena.Bots = 5;
+        var game = Play("pvp");
+        Stage(game, (_, crab) => crab.Kill());
+        game.Click("EndGame");
+        var crabs = Arena.Ask(arena => arena.Entities.Count(entity => entity is Crab));
+        var shown = new HashSet<int>();
+        for (var frame = 0; frame < 8 * FramesPerSecond; frame++)
+        {
+            if (
+                game.Ask(() => World.Current.Scenes.Find<ResultsStatsPanel>()?.m_leaderboardPosition.Number) is
+                { } place
+            )
+            {
+                shown.Add(place);
+            }
+
+            Step();
+        }
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, place => Assert.InRange(place, 1, crabs));
     }
 
     /// <summary>A player who takes to the keys while the results count sees the highlight on the next game, and Return plays it.</summary>

@@ -57,6 +57,22 @@ public sealed class OnlineControlTests : OnlineScenario
     }
 
     [Fact]
+    public void AClickOnTheGroundWalksToThatPointAndStopsThere()
+    {
+        var (game, crab) = PlayCrab();
+        EmptyTheArena();
+        foreach (var offset in (Vector2[])[new(1.5f, 0.6f), new(-1.2f, -0.9f)])
+        {
+            var goal = crab.Position + offset;
+            game.ClickAt(game.Ask(() => Camera.Main!.WorldToScreen(GroundUnder(goal)).XY()));
+            StepUntil(() => crab.Steering != Vector2.Zero, seconds: 0.5f);
+            StepUntil(() => crab.Steering == Vector2.Zero, seconds: 3f);
+            StepSeconds(1f);
+            Assert.InRange(Vector2.Distance(crab.Position, goal), 0f, 0.5f);
+        }
+    }
+
+    [Fact]
     public void KeysSteerBoostSwapAndUseTheSpecialAndMotionIsSmooth()
     {
         var (game, crab) = PlayCrab();
@@ -126,6 +142,13 @@ public sealed class OnlineControlTests : OnlineScenario
             0.5f
         );
     }
+
+    private static Vector3 GroundUnder(Vector2 place) =>
+        GameModule.current!.player!.Position with
+        {
+            X = place.X,
+            Y = place.Y,
+        };
 
     private float Stride(GameClient game)
     {

@@ -181,6 +181,34 @@ public sealed class LevelTests : Scenario
         Assert.Equal(["Sand_Shore", "Sand_Shore", "Sand_Seabed"], chosen.ToList());
     }
 
+    /// <summary>
+    /// The beach's sun dims the sand by night and warms it at dawn and dusk, but at no hour may the sand read as grey
+    /// stone: under a cold night light a round that fell after dark looked as if the ground had lost its colour.
+    /// </summary>
+    [Fact]
+    public void TheBeachsSandStaysSandyAtEveryHour()
+    {
+        // The sand as the window shows it at noon, under a white sun.
+        var noon = new Vector3(221f, 209f, 157f);
+        var game = LaunchWorkbench();
+        game.Run(() => Visit("Beach", 1, new Vector2(12f, 9f)));
+        var hours = game.Ask(() =>
+            Enumerable
+                .Range(0, 100)
+                .Select(step => SunRotation.Instance!.m_gradient.At(step / 100f))
+                .Select(light => new Vector3(light.R, light.G, light.B))
+                .ToArray()
+        );
+        Assert.All(
+            hours,
+            light =>
+            {
+                var sand = noon * light;
+                Assert.True(sand.X - sand.Z >= 40f && sand.Y - sand.Z >= 20f, $"The sand shows as {sand}.");
+            }
+        );
+    }
+
     [Theory]
     [InlineData(300.0, 270f)]
     [InlineData(1_800_000_001.0, 0.75f)]

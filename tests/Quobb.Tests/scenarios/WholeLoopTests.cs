@@ -49,6 +49,30 @@ public sealed class WholeLoopTests : LoopScenario
         Assert.Equal(profile.bank.coins, game.FigureOf("Coins/Amount"));
     }
 
+    /// <summary>The keys act once a press in a later game too: there the map's key once opened the map and never closed it.</summary>
+    [Fact]
+    public void InTheNextGameTheMapsKeyOpensAndClosesTheMap()
+    {
+        var game = Join("pvp");
+        PlayToTheResults(game);
+        game.Click("Home");
+        WaitForHome(game);
+        game.Click("Play");
+        game.Click("Mode pvp");
+        game.Click("PF_Popup_Rename/Window/Page/Buttons/Cancel");
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame, 60f);
+        Start(game);
+        for (var round = 0; round < 2; round++)
+        {
+            game.Press(Key.M);
+            game.WaitFor("BigMap", seconds: 1f);
+            game.Press(Key.M);
+            game.WaitUntilGone("BigMap", seconds: 1f);
+        }
+
+        Assert.Equal(1, game.Ask(() => World.Current.Scenes.FindAll<QuobbInputHandler>().Count));
+    }
+
     [Fact]
     public void AnEventFromTheLaunchIsEnteredOnce()
     {

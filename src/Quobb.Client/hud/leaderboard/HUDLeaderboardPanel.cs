@@ -50,6 +50,9 @@ public sealed partial class HUDLeaderboardPanel : Component
 
     public bool TeamLeaderboard => m_teamLeaderboard;
 
+    /// <summary>How many crabs the last standings counted; 0 before any came.</summary>
+    public int PlayerCount { get; private set; }
+
     private static bool isHudBusy => HUDController.instance?.IsUIBusy() ?? false;
 
     protected override void OnCreated()
@@ -164,6 +167,7 @@ public sealed partial class HUDLeaderboardPanel : Component
             return;
         }
 
+        PlayerCount = players;
         m_connectedPlayers?.SetKey(
             m_teamLeaderboard ? "STR_UI_PLAYERCOUNT_TEAM" : "STR_UI_PLAYERCOUNT",
             $"{players}",

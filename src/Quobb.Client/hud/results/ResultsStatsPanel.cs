@@ -4,7 +4,6 @@ namespace Quobb.Client;
 public sealed class ResultsStatsPanel : ResultsPanel
 {
     private const float m_kRateMultiplier = 0.05f;
-    private const int kFirstPosition = 110;
 
     // In units a second.
     private const float m_scoreTallyRate = 100_000f;
@@ -52,7 +51,8 @@ public sealed class ResultsStatsPanel : ResultsPanel
     public override void Initialise(ResultsPopup popup, RunningSessionStats runningTotals, SessionEndStats sessionStats)
     {
         base.Initialise(popup, runningTotals, sessionStats);
-        m_score.Text = m_coins.Text = m_leaderboardPosition.Text = m_leaderboardPositionPoints.Text = "0";
+        m_score.Text = m_coins.Text = m_leaderboardPositionPoints.Text = "0";
+        m_leaderboardPosition.Number = LastPlace(sessionStats.position);
         m_kills.Text = m_killPoints.Text = CountsKills ? "0" : "-";
         m_highscore.SetArgs(popup.BestScore.Figures());
 
@@ -82,15 +82,8 @@ public sealed class ResultsStatsPanel : ResultsPanel
             yield return Tally(m_killPoints, sessionStats.playerKillPoints, m_killTallyRate);
         }
 
-        yield return Wait.For(
-            AnimTally(
-                m_leaderboardPosition,
-                kFirstPosition,
-                sessionStats.position,
-                m_leaderboardPositionTallyRate,
-                animDelay
-            )
-        );
+        // From the place that the label was given, since the number of crabs may change while the results count.
+        yield return Tally(m_leaderboardPosition, sessionStats.position, m_leaderboardPositionTallyRate);
         yield return Tally(m_leaderboardPositionPoints, sessionStats.positionPoints, m_leaderboardPositionTallyRate);
 
         var ranks = GetPanel<ResultsRankPanel>();
@@ -101,6 +94,12 @@ public sealed class ResultsStatsPanel : ResultsPanel
         Wait Tally(Label counter, int end, float rate) =>
             Wait.For(AnimTally(counter, counter.Number, end, rate, animDelay));
     }
+
+    /// <summary>
+    /// Where the count of the place starts: at the last of the crabs in the game, so that no frame shows a place that
+    /// the game did not have. Counted from a fixed 110, a game of 31 showed places such as 92 on its way down.
+    /// </summary>
+    private static int LastPlace(int position) => Math.Max(position, HUDLeaderboardPanel.instance?.PlayerCount ?? 0);
 
     /// <summary>Counts a label from one number to another, faster and faster.</summary>
     private IEnumerator<Wait> AnimTally(Label counter, int start, int end, float rate, float finishedDelay)

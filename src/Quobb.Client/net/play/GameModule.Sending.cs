@@ -40,6 +40,7 @@ public sealed partial class GameModule
         }
 
         SteerByKeys();
+        StopAtTheWalkGoal();
         if (keys is { UseSpecial.WentDown: true })
         {
             Trigger(Crc32.Crc("special"));
@@ -62,6 +63,7 @@ public sealed partial class GameModule
         if (isSteering)
         {
             DropTarget();
+            m_walkGoal = null;
             m_input.dpad[0] = AdjustDPadForCamera(movement);
         }
         else if (m_isKeySteering && !m_dpadMode)

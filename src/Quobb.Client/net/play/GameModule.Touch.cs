@@ -17,6 +17,9 @@ public sealed partial class GameModule
     private Vector2 m_walkDir = Vector2.UnitY;
     private uint m_targetBeforeTouch;
 
+    /// <summary>Where the player last tapped the ground, until the crab gets there or is steered otherwise.</summary>
+    private Vector2? m_walkGoal;
+
     public enum InputCtrlID
     {
         LeftStick = 1,
@@ -66,6 +69,7 @@ public sealed partial class GameModule
         }
 
         ActivateDPad(false);
+        m_walkGoal = null;
         m_targetBeforeTouch = m_input.attacktargetId;
         DropTarget();
         m_input.triggerBoost = m_isBoostUnsent = timeSinceTap < m_doubleTapTime;
@@ -81,6 +85,7 @@ public sealed partial class GameModule
         if (controlID == (int)InputCtrlID.LeftStick && isSteering)
         {
             ActivateDPad(true);
+            m_walkGoal = null;
             m_input.dpad[0] = AdjustDPadForCamera(stick);
         }
     }
@@ -118,6 +123,7 @@ public sealed partial class GameModule
         if (attackable is null)
         {
             WalkTowards(hit.Point);
+            m_walkGoal = hit.Point.XY();
             VFXManager.instance?.Allocate("Click", hit.Point);
         }
         else if (id != m_playerID)
@@ -149,6 +155,23 @@ public sealed partial class GameModule
     {
         GetTarget()?.Get<EntityInfo>()?.SetAsTarget(false);
         m_input.attacktargetId = 0;
+    }
+
+    /// <summary>
+    /// A tap on the ground walks the crab to that point, where it stops, as in the tutorial: a crab that walked on in
+    /// the tapped direction went on to the edge of the world unless the player steered it again.
+    /// </summary>
+    private void StopAtTheWalkGoal()
+    {
+        if (
+            m_walkGoal is { } goal
+            && player is { } crab
+            && Vector2.Dot(goal - crab.Position.XY(), m_input.dpad[0]) <= 0f
+        )
+        {
+            m_walkGoal = null;
+            m_input.dpad[0] = Vector2.Zero;
+        }
     }
 
     private void WalkTowards(Vector3 point)

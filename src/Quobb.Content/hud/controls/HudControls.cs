@@ -51,6 +51,9 @@ internal static partial class HudControls
             .Icon(Theme.Picture(GearDesign.All.First(gear => gear.Kind == GearKind.Ranged).Icon), 40f)
             .Inactive();
         button.Face().Icon(Symbol.Swap, 24f).Pinned(Spot.BottomRight, -4f, -2f);
+        // Above the button, since the boost stands right under it. The cap hides with the button.
+        var key = button.Node.KeyCap("", 56f);
+        key.Plate.Pinned(Spot.Top, 0f, -36f).Node.Add(new HUDKeyHint { m_label = key.Label, m_action = "SwapWeapon" });
         return new HUDController.FireRanged
         {
             fireButton = button.Node,

@@ -85,9 +85,13 @@ internal static class LevelLife
     }
 
     /// <summary>Even the night stays bright enough to play in.</summary>
+    /// <remarks>
+    /// The night dims the sand and cools it a little, and leaves it sand: a blue night light turned the beach the grey of
+    /// stone, which read as a ground that had lost its colour.
+    /// </remarks>
     private static Gradient Daylight()
     {
-        var (dawn, dusk, night) = (Color.Hex(0xFFE8E0), Color.Hex(0xFFD8B8), Color.Hex(0xA8B8F8));
+        var (dawn, dusk, night) = (Color.Hex(0xFFE8E0), Color.Hex(0xFFD8B8), Color.Hex(0xC8C0D4));
         return new Gradient(
             new(0f, dawn),
             new(0.08f, Color.White),

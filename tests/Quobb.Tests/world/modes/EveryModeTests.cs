@@ -46,8 +46,13 @@ public sealed class EveryModeTests : MenuScenario
 
         game.Click("Options");
         game.Click("EndSession");
-        game.Click("EndGame");
-        game.WaitFor("Home");
+        var wasOfferedMore = false;
+        StepUntil(() =>
+        {
+            wasOfferedMore |= game.Ask(() => HUDController.instance?.IsSpectating == true);
+            return game.Sees("Home");
+        });
+        Assert.False(wasOfferedMore, "End game led to the popup of a crab knocked out, and not to the results.");
         Assert.Equal(1, Profile.player.sessionsEnded);
     }
 }
