@@ -10,6 +10,10 @@ internal sealed class Frames(Frame[] frames)
 
     public double Garbage => frames.Average(frame => frame.Bytes);
 
+    public long AllGarbage => frames.Sum(frame => frame.Bytes);
+
+    public double Longest => frames.Length == 0 ? 0 : frames.Max(frame => frame.Milliseconds);
+
     public double DrawCalls => frames.Average(frame => frame.DrawCalls);
 
     public double Percentile(int percent) =>

@@ -21,11 +21,17 @@ internal sealed class FriendsList : Benchmark
         yield return new("The longest frame while it opens with 3,000 of each", many.Opening, "ms");
         yield return new("While it scrolls", many.Scrolling, "ms");
         yield return new("Opening with 3,000, in the ten's", many.Opening / few.Opening, "times", Goal: 2);
+        yield return new(
+            "The garbage of its frames above the ten's, for each further entry",
+            (double)(many.OpeningGarbage - few.OpeningGarbage) / (2 * (Many - Few)),
+            "bytes",
+            Goal: 200
+        );
         yield return new("Scrolling with 3,000, in the ten's", many.Scrolling / few.Scrolling, "times", Goal: 1.5);
     }
 
     /// <summary>Opens the popup twice, so that the second opening finds its code ready, and scrolls it each time.</summary>
-    private static (double Opening, double Scrolling) LongestFrames(int people)
+    private static (double Opening, long OpeningGarbage, double Scrolling) LongestFrames(int people)
     {
         using var game = new LiveGame("");
         Stage(game, people);
@@ -47,11 +53,14 @@ internal sealed class FriendsList : Benchmark
         );
     }
 
-    /// <returns>The longest frames, in milliseconds, from the press until the list shows, and while it scrolls.</returns>
-    private static (double Opening, double Scrolling) OpenAndScroll(LiveGame game)
+    /// <returns>
+    /// The longest frames, in milliseconds, from the press until the list shows, and while it scrolls; and what the
+    /// frames of the opening allocated, which the machine's load does not change.
+    /// </returns>
+    private static (double Opening, long OpeningGarbage, double Scrolling) OpenAndScroll(LiveGame game)
     {
         App.instance.DispatchEvent(UIEvent.OnFriendPopup);
-        var opening = game.RunUntil(() => World.Current.Scenes.FindAll<FriendsWidget>().Count > 0, draws: false);
+        var opening = game.FramesUntil(() => World.Current.Scenes.FindAll<FriendsWidget>().Count > 0, draws: false);
         World.Current.Input.MovePointer(Host.Current.ScreenSize / 2f);
         var scrolling = 0.0;
         for (var frame = 0; frame < ScrollingFrames; frame++)
@@ -66,6 +75,6 @@ internal sealed class FriendsList : Benchmark
 
         World.Current.Input.Tap(Key.Escape);
         game.RunUntil(() => World.Current.Scenes.FindAll<FriendsPopup>().Count == 0);
-        return (opening, scrolling);
+        return (opening.Longest, opening.AllGarbage, scrolling);
     }
 }

@@ -61,16 +61,18 @@ internal sealed class LiveGame : IDisposable
     public void DrawBareFrame() => BareProgram.DrawFrame(_studio.Host.Window);
 
     /// <returns>The longest frame, in milliseconds.</returns>
-    public double RunUntil(Func<bool> condition, bool draws = false)
+    public double RunUntil(Func<bool> condition, bool draws = false) => FramesUntil(condition, draws).Longest;
+
+    public Frames FramesUntil(Func<bool> condition, bool draws = false)
     {
-        var longest = 0.0;
-        for (var frame = 0; !condition(); frame++)
+        var frames = new List<Frame>();
+        while (!condition())
         {
-            ArgumentOutOfRangeException.ThrowIfGreaterThan(frame, LongestWait);
-            longest = Math.Max(longest, Step(draws).Milliseconds);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(frames.Count, LongestWait);
+            frames.Add(Step(draws));
         }
 
-        return longest;
+        return new([.. frames]);
     }
 
     /// <returns>The longest frame, in milliseconds.</returns>

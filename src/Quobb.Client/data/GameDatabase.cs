@@ -79,16 +79,32 @@ public sealed partial class GameDatabase
     }
 
     /// <summary>Replaces the friends. Those already known keep their status; those on too old a client are dropped.</summary>
-    public void SetFriendsData(IEnumerable<FriendData> newFriends)
+    public void SetFriendsData(IEnumerable<FriendData> newFriends) => SetFriendsTable(TableOfFriends(newFriends));
+
+    /// <summary>
+    /// The friends by id, less those on too old a client. It touches nothing held, so that thousands of records can be
+    /// put in a table on a worker thread, for <see cref="SetFriendsTable"/>.
+    /// </summary>
+    public static Dictionary<string, FriendData> TableOfFriends(IEnumerable<FriendData> newFriends)
     {
         var table = new Dictionary<string, FriendData>();
         foreach (var friend in newFriends)
         {
             if (Version.TryParse(friend.version, out var friendVersion) && friendVersion >= s_oldestFriendVersion)
             {
-                friend.status = m_friends.GetValueOrDefault(friend.userID)?.status ?? friend.status;
                 table[friend.userID] = friend;
             }
+        }
+
+        return table;
+    }
+
+    /// <summary>Replaces the friends with a table of <see cref="TableOfFriends"/>. Those already known keep their status.</summary>
+    public void SetFriendsTable(Dictionary<string, FriendData> table)
+    {
+        foreach (var friend in table.Values)
+        {
+            friend.status = m_friends.GetValueOrDefault(friend.userID)?.status ?? friend.status;
         }
 
         m_friends = table;

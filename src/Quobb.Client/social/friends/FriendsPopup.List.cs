@@ -49,7 +49,7 @@ public sealed partial class FriendsPopup
     internal int m_maxAllowedFriends = 50;
 
     /// <summary>Everybody in the list, in its order; the add tile follows them.</summary>
-    private readonly List<Listed> m_listed = [];
+    private List<Listed> m_listed = [];
 
     /// <summary>The entries that the grid has made; those beyond the cells in view are inactive.</summary>
     private readonly List<FriendsWidget> m_entries = [];
@@ -58,6 +58,7 @@ public sealed partial class FriendsPopup
     private readonly List<FriendsWidget> m_unusedEntries = [];
     private readonly Dictionary<(EntryState, string), FriendsWidget> m_keptEntries = [];
     private readonly HashSet<(EntryState, string)> m_staying = [];
+    private readonly HashSet<string> m_seen = [];
 
     private FriendsAddWidget? m_addTile;
 
@@ -69,14 +70,30 @@ public sealed partial class FriendsPopup
     /// <summary>By state, then from the highest rank, score and points down; the add tile is last.</summary>
     public static int CompareFriendsWidget(Node x, Node y) => Math.Sign(OrderOf(x).CompareTo(OrderOf(y)));
 
-    public void Populate()
+    public void Populate() => Populate(download: null);
+
+    /// <param name="download">
+    /// What a download listed away from the frame, which is shown as it stands while the lists are those that it was
+    /// listed from.
+    /// </param>
+    private void Populate(Download? download)
     {
         if (!m_grid.IsAlive())
         {
             return;
         }
 
-        ListEveryone();
+        if (download is not null && download.lists == database.userData.friends)
+        {
+            m_listed = download.listed;
+        }
+        else
+        {
+            m_listed.Clear();
+            ListEveryone(m_listed, m_seen, database.friends, database.userData.friends);
+        }
+
+        WatchFriendsServers();
         PlaceAddTile();
         ShowCells();
         m_backgroundLabel.Node.Active = m_listed.Count == 0;
@@ -111,13 +128,13 @@ public sealed partial class FriendsPopup
         long points
     ) => ((int)state, -level, -score, -points);
 
-    private static List<string> ListOf(EntryState state) =>
+    private static List<string> ListOf(UserData.Friends lists, EntryState state) =>
         state switch
         {
-            EntryState.Suggest => database.userData.friends.suggest,
-            EntryState.Request => database.userData.friends.request,
-            EntryState.Pending => database.userData.friends.pending,
-            EntryState.Friends => database.userData.friends.userID,
+            EntryState.Suggest => lists.suggest,
+            EntryState.Request => lists.request,
+            EntryState.Pending => lists.pending,
+            EntryState.Friends => lists.userID,
             _ => [],
         };
 
@@ -147,23 +164,34 @@ public sealed partial class FriendsPopup
         }
     }
 
-    /// <summary>Each person once for each list that holds them and that the table has a record of.</summary>
-    private void ListEveryone()
+    /// <summary>
+    /// Each person once for each list that holds them and that the table has a record of, in order. It touches nothing
+    /// held, so that a download of thousands can be listed on a worker thread.
+    /// </summary>
+    private static void ListEveryone(
+        List<Listed> listed,
+        HashSet<string> seen,
+        Dictionary<string, FriendData> table,
+        UserData.Friends lists
+    )
     {
-        m_listed.Clear();
         foreach (var state in s_listedStates)
         {
-            var seen = new HashSet<string>();
-            foreach (var id in ListOf(state))
+            seen.Clear();
+            foreach (var id in ListOf(lists, state))
             {
-                if (seen.Add(id) && database.friends.TryGetValue(id, out var friend))
+                if (seen.Add(id) && table.TryGetValue(id, out var friend))
                 {
-                    m_listed.Add(new Listed(friend, state, m_listed.Count));
+                    listed.Add(new Listed(friend, state, listed.Count));
                 }
             }
         }
 
-        m_listed.Sort();
+        listed.Sort();
+    }
+
+    private void WatchFriendsServers()
+    {
         foreach (var listed in m_listed)
         {
             if (listed.state == EntryState.Friends)
@@ -291,6 +319,9 @@ public sealed partial class FriendsPopup
         m_scrollNavigation.SetupNavigation(usesKeys && m_scrollNavigation.IsInFocus);
         m_facebookNavigation.Right = m_discordNavigation.Right = m_youtubeNavigation.Right;
     }
+
+    /// <summary>The records of a download, and everybody whom they list, as listed from the profile's lists of that moment.</summary>
+    private sealed record Download(Dictionary<string, FriendData> table, UserData.Friends lists, List<Listed> listed);
 
     /// <summary>One person on one of the lists. Sorts as its entry does, and else in the order of the lists.</summary>
     private readonly record struct Listed(FriendData friend, EntryState state, int place) : IComparable<Listed>

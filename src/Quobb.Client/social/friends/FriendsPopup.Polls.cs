@@ -35,7 +35,7 @@ public sealed partial class FriendsPopup
         var ids = string.Join(';', [.. lists.userID, .. lists.pending, .. lists.request, .. lists.suggest]);
         if (ids.Length == 0)
         {
-            TakeFriendsData([]);
+            TakeFriendsData(ReadFriends(null, lists));
             return;
         }
 
@@ -48,17 +48,18 @@ public sealed partial class FriendsPopup
 
         QuobbServer.instance.GetFriendData(ids, OnReply);
 
-        // There may be thousands of records, which are read away from the frame.
+        // There may be thousands of records, which are read, put in a table and listed in order away from the frame.
         void OnReply(bool ok, int status, JObject? reply)
         {
+            var listsNow = database.userData.friends;
             var background = World.Current.Background;
-            var reading = background.Run(() => ReadFriends(ok ? reply : null));
+            var reading = background.Run(() => ReadFriends(ok ? reply : null, listsNow));
             background.PostAfter(reading, () => OnRead(reading.Result));
         }
 
-        void OnRead(List<FriendData> friends)
+        void OnRead(Download download)
         {
-            TakeFriendsData(friends);
+            TakeFriendsData(download);
             if (showsPanel)
             {
                 this.LowerLoadingPanel();
@@ -94,21 +95,23 @@ public sealed partial class FriendsPopup
         }
     }
 
-    /// <returns>The records that fit; none for a failed download.</returns>
-    private static List<FriendData> ReadFriends(JObject? reply)
+    /// <returns>The records that fit, none for a failed download, and everybody whom the lists name among them.</returns>
+    private static Download ReadFriends(JObject? reply, UserData.Friends lists)
     {
         var records = reply?["result"] as JArray ?? [];
-        return
-        [
-            .. records.Select(record => TryRead(() => Documents.ToRecord<FriendData>(record))).OfType<FriendData>(),
-        ];
+        var table = GameDatabase.TableOfFriends(
+            records.Select(record => TryRead(() => Documents.ToRecord<FriendData>(record))).OfType<FriendData>()
+        );
+        var listed = new List<Listed>();
+        ListEveryone(listed, [], table, lists);
+        return new Download(table, lists, listed);
     }
 
-    private void TakeFriendsData(List<FriendData> friends)
+    private void TakeFriendsData(Download download)
     {
-        database.SetFriendsData(friends);
+        database.SetFriendsTable(download.table);
         m_isDownloadingFriendsData = false;
-        Populate();
+        Populate(download);
     }
 
     private IEnumerator<Wait> PollFriendsData()
