@@ -491,11 +491,12 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.True(game.Ask(() => IsOnScreen(last)));
     }
 
-    /// <summary>The arrows that say there are more crabs keep clear of the crabs' rarities and levels at either end.</summary>
+    /// <summary>The arrows that say there are more crabs keep clear of the crabs at either end, whatever the screen.</summary>
     [Theory]
     [InlineData("es", 1280, 720)]
     [InlineData("en", 1920, 1080)]
-    public void TheArrowsOfMoreCrabsCoverNoCrabsWords(string language, int width, int height)
+    [InlineData("es", 1024, 768)]
+    public void TheArrowsOfMoreCrabsCoverNoCrabs(string language, int width, int height)
     {
         var game = OpenMenus(
             player => OwnWithCoins(player, 14),
@@ -515,7 +516,7 @@ public sealed class CollectionScenarios : MenuScenario
         Assert.Equal("", game.Ask(CoveredByArrows));
     }
 
-    /// <summary>The crabs whose rarity or level an arrow covers.</summary>
+    /// <summary>The crabs on screen, with their coins, levels and rarities, that an arrow lies on.</summary>
     private static string CoveredByArrows()
     {
         var arrows = UIController
@@ -527,10 +528,10 @@ public sealed class CollectionScenarios : MenuScenario
         var covered = UIController
             .current.Node.GetAllBelow<UIFrontendCrabSelectOverlay>()
             .Where(overlay =>
-                new[] { overlay.m_category.Node, overlay.m_levels, overlay.m_locked }
-                    .Where(part => part.IsActiveInTree)
-                    .SelectMany(part => part.GetAllBelow<Widget>())
-                    .Where(part => part.Node.Get<Label>() is { Text.Length: > 0 } || part.Node.Get<Image>() is not null)
+                overlay
+                    .Node.GetAllBelow<Widget>()
+                    .Where(part => part.Node.IsActiveInTree)
+                    .Append(overlay.Node.Require<Widget>())
                     .Any(part => arrows.Any(arrow => arrow.Overlaps(part.ScreenRect)))
             )
             .Select(overlay => overlay.crabKey);

@@ -11,6 +11,11 @@ internal static class CrabsPage
     );
     private static readonly Phrase CollectAll = new("STR_CRABS_COLLECT_ALL", "Collect all", "Recoger todo");
     private static readonly Phrase WinCrabs = new("STR_CRABS_WIN", "Win crabs", "Más cangrejos");
+    private const float TapWidth = 300f;
+    private const float TapHeight = 52f;
+    private const float TapRise = 36f;
+    private const float ArrowSize = 56f;
+
     private static readonly Phrase CoinsFull = new("STR_CRABS_COINS_FULL", "Coins full", "Hucha llena");
 
     public static void AddTo(FrontendController screen)
@@ -22,8 +27,8 @@ internal static class CrabsPage
         page.m_moreCrabs = floor.Node.Add(
             new MoreMarks
             {
-                Before = Arrow(page, Symbol.Left, Spot.Left, nameof(page.OnButton_ScrollLeft)),
-                After = Arrow(page, Symbol.Right, Spot.Right, nameof(page.OnButton_ScrollRight)),
+                Before = Arrow(page, Symbol.Left, -1f, nameof(page.OnButton_ScrollLeft)),
+                After = Arrow(page, Symbol.Right, 1f, nameof(page.OnButton_ScrollRight)),
             }
         );
 
@@ -42,8 +47,8 @@ internal static class CrabsPage
             .Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge)
             .OnClick(page, nameof(page.OnButton_CollectAllCoins));
         page.m_collectAllButton = collect.Node;
-        page.m_collectCoinText = foot.Text(TapForCoins, Lettering.Label, 440f)
-            .Pinned(Spot.Bottom, 0f, 42f)
+        page.m_collectCoinText = foot.Text(TapForCoins, Lettering.Label, TapWidth, TapHeight)
+            .Pinned(Spot.Bottom, 0f, TapRise)
             .Node.Add(new FadeTween { To = 1f, Group = Kit.DecorationGroup });
 
         var above = foot.Area("AboveCollect", 280f, 64f).Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge).Node;
@@ -52,15 +57,15 @@ internal static class CrabsPage
     }
 
     /// <summary>
-    /// An arrow at a side, over the crabs, that says there are more that way and brings them in. The keys walk from
-    /// crab to crab, so it is for the pointer only. It stands at the height of the back row's crabs, between their coins
-    /// above and their levels and rarities below, where the middle of the screen would be on those words.
+    /// An arrow that says there are more crabs that way and brings them in. The keys walk from crab to crab, so it is
+    /// for the pointer only. It stands in the foot, either side of the words there: at any side of the screen it would
+    /// lie on the crab that the edge cuts, since the crabs' two rows leave no gap between their columns.
     /// </summary>
-    private static Node Arrow(UIFrontendCrabs page, Symbol symbol, Vector2 side, string method)
+    private static Node Arrow(UIFrontendCrabs page, Symbol symbol, float side, string method)
     {
         var arrow = page.Body()
-            .IconButton($"More{symbol}", symbol, size: 56f)
-            .Pinned(side, MainPage.Edge, 92f)
+            .IconButton($"More{symbol}", symbol, size: ArrowSize)
+            .Pinned(Spot.Bottom, side * (((TapWidth + ArrowSize) / 2f) + 12f), TapRise - 2f)
             .OnClick(page, method);
         arrow.Node.Require<Focusable>().Destroy();
         return arrow.Inactive().Node;
