@@ -1,3 +1,5 @@
+using Quobb.LocalServices;
+
 namespace Quobb.Tests;
 
 public sealed class PlayModeTests : MenuScenario
@@ -122,4 +124,35 @@ public sealed class PlayModeTests : MenuScenario
         Step(5);
         Assert.Equal("MAIN", PageOf(game));
     }
+
+    [Fact]
+    public void AModeIsNewOnlyUntilItHasBeenPlayed()
+    {
+        (KnowsTheMenus, Services.Arena.Bots) = (true, 8);
+        var game = OpenMenus(player => (player.Profile.player.name, player.Profile.rank.level) = ("Tester", 6));
+        game.Click("Play");
+        game.WaitFor("Mode domination");
+        Assert.True(IsNew(game, "domination"));
+
+        game.Click("Mode domination");
+        game.WaitUntil(() => App.instance.stateMachine.currentState is InGame);
+        game.Click("Start");
+        StepUntil(() => Services.Arena.Ask(arena => arena.Guests[0].State) == GuestState.Playing);
+        game.Click("Options");
+        game.Click("EndSession");
+        StepUntil(() => game.Sees("Home"));
+        game.Click("Home");
+        WaitForMainPage(game);
+        game.Click("Play");
+        game.WaitFor("Mode domination");
+        Assert.False(IsNew(game, "domination"), "Turf War is still new after a game of it");
+    }
+
+    private static bool IsNew(GameClient game, string mode) =>
+        game.Ask(() =>
+            World
+                .Current.Scenes.FindAll<PlayModeWidget>()
+                .First(widget => widget.Node.Name == $"Mode {mode}")
+                .m_new.Active
+        );
 }

@@ -441,6 +441,7 @@ public sealed class CollectionScenarios : MenuScenario
         game.Click("Crabs");
         game.WaitFor("Floor");
         StepSeconds(1f);
+        // The rarity at each crab's foot is the lowest of it.
         var crabs = game.Ask(() =>
             UIController.current!.Node.GetAllBelow<UIFrontendCrabSelectOverlay>().Select(o => o.crabKey).ToArray()
         );
@@ -869,10 +870,11 @@ public sealed class CollectionScenarios : MenuScenario
     }
 
     [Theory]
+    [InlineData("en", 1920, 1080)]
     [InlineData("en", 1280, 720)]
     [InlineData("es", 1280, 720)]
     [InlineData("es", 1024, 768)]
-    public void TheCrabsPagesCoinHintNamesItsKeysInsideItsBubble(string language, int width, int height)
+    public void TheCrabsPagesCoinHintCoversNoCrabAndNamesItsKeysInsideItsBubble(string language, int width, int height)
     {
         var game = OpenMenus(
             player => player.Profile.player.sessionsStarted = player.Profile.player.sessionsEnded = 3,
@@ -893,6 +895,21 @@ public sealed class CollectionScenarios : MenuScenario
             return (cap.Node.Parent!.Require<Widget>().ScreenRect, cap.ScreenRect);
         });
         Assert.True(bubble.Intersect(keys) == keys, $"The keys at {keys} stick out of their bubble at {bubble}");
+
+        // The rarity at each crab's foot is the lowest of it.
+        var crabs = game.Ask(() =>
+            World
+                .Current.Scenes.FindAll<UIFrontendCrabSelectOverlay>()
+                .Select(overlay => overlay.m_category.Node.Require<Widget>().ScreenRect)
+                .ToArray()
+        );
+        Assert.DoesNotContain(crabs, crab => crab.Overlaps(bubble));
+        // The words that ask for a crab to be picked give way to the hint while it holds the crabs, and no longer.
+        Assert.False(game.Sees("STR_CRABS_TAP"));
+        game.Click("CollectAll");
+        StepSeconds(11f);
+        Assert.False(game.Sees("Bubble"));
+        Assert.True(game.Ask(() => World.Current.Scenes.FindAll<Widget>().Any(words => words.Node.Name == "Words")));
     }
 
     [Fact]

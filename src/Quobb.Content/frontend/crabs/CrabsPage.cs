@@ -16,6 +16,9 @@ internal static class CrabsPage
     private const float TapRise = 36f;
     private const float ArrowSize = 56f;
 
+    /// <summary>What the foot leaves below the front row's crabs for the coins hint, with its words and its keys.</summary>
+    private const float HintHeight = 100f;
+
     private static readonly Phrase CoinsFull = new("STR_CRABS_COINS_FULL", "Coins full", "Hucha llena");
 
     public static void AddTo(FrontendController screen)
@@ -47,12 +50,20 @@ internal static class CrabsPage
             .Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge)
             .OnClick(page, nameof(page.OnButton_CollectAllCoins));
         page.m_collectAllButton = collect.Node;
-        page.m_collectCoinText = foot.Text(TapForCoins, Lettering.Label, TapWidth, TapHeight)
+        var words = foot.Area("Words").Stretched().Node;
+        page.m_collectCoinText = words
+            .Text(TapForCoins, Lettering.Label, TapWidth, TapHeight)
             .Pinned(Spot.Bottom, 0f, TapRise)
             .Node.Add(new FadeTween { To = 1f, Group = Kit.DecorationGroup });
 
-        var above = foot.Area("AboveCollect", 280f, 64f).Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge).Node;
-        page.AddHint(SaveKey.OnboardingCoinEarning, MenuTexts.CoinHint, above, Spot.Top, collect, back);
+        // The hint stands in the foot, where it covers no crab: above the button it would lie on the front row. While
+        // it shows, only its button can be pressed, so the words that ask for a crab to be picked give way to it.
+        var beside = foot.Area("BesideCollect", Theme.ButtonSize.X, Theme.ButtonSize.Y)
+            .Pinned(Spot.BottomRight, MainPage.Edge, MainPage.Edge)
+            .Node;
+        var hint = page.AddHint(SaveKey.OnboardingCoinEarning, MenuTexts.CoinHint, beside, Spot.Left, collect, back);
+        hint.onboardingObjects[0].Add(new TakesPlaceOf { Others = [words] });
+        hint.Shorten(HintHeight);
         page.m_onboarding = page.Node.Require<UIFrontendPageOnboarding>();
     }
 

@@ -110,10 +110,26 @@ internal static class Hints
     /// Moves a bubble above or below its target sideways, out of the way of its neighbours, while its point stays over
     /// the target.
     /// </summary>
-    public static void Shift(this UIFrontendPageOnboarding.OnboardingObjects hint, float x)
+    public static void Shift(this UIFrontendPageOnboarding.OnboardingObjects hint, float x) =>
+        Move(hint.onboardingObjects[0].Find("Bubble")!, new Vector3(x, 0f, 0f));
+
+    /// <summary>
+    /// Makes a bubble beside its target shorter and level with it, for a place with little height to spare: its words
+    /// keep their distance from its top, and its point stays where it was.
+    /// </summary>
+    public static void Shorten(this UIFrontendPageOnboarding.OnboardingObjects hint, float height)
     {
         var bubble = hint.onboardingObjects[0].Find("Bubble")!;
-        var offset = new Vector3(x, 0f, 0f);
+        var plate = bubble.Require<Widget>();
+        var cut = plate.Size.Y - height;
+        plate.Size = new Vector2(plate.Size.X, height);
+        // Its middle stays, so the words lose as much at their foot as the bubble loses at its top and foot together.
+        bubble.Children.First(child => child.Get<Label>() is not null).Require<Label>().Height -= cut;
+        Move(bubble, new Vector3(0f, -bubble.LocalPosition.Y, 0f));
+    }
+
+    private static void Move(Node bubble, Vector3 offset)
+    {
         bubble.LocalPosition += offset;
         bubble.Find("Tail")!.LocalPosition -= offset;
 
