@@ -57,11 +57,12 @@ internal static class RankLadder
         row.m_rank = root.RankBadge(120f, 164f).At(BadgeX, BarY - 18f);
         Selectable(row.m_rank.Node);
         row.m_miniRewardContainer = root.AddChild("Rewards").At(BarStart, BarY);
-        // Below the prizes' points under the bar, so that its arrow never lies on one of them.
+        // Between the prizes' points under the bar and the rank's title under the badge, so that neither its arrow
+        // nor, at the bar's start, its pill lies on one of them.
         var marker = row
-            .m_miniRewardContainer.Surface("Pill", 104f, 28f)
+            .m_miniRewardContainer.Surface("Pill", 104f, 24f)
             .Named("Points")
-            .At(0f, -86f)
+            .At(0f, -78f)
             .Tinted(Theme.DeepBlue)
             .Node;
         marker.Icon(Symbol.Up, 22f).At(0f, 22f).Tinted(Theme.DeepBlue);
