@@ -92,17 +92,7 @@ public sealed class FriendsScenarios : MenuScenario
     public void AListOfHundredsOpensWithEntriesOnlyForWhatShowsAndScrollsToItsEnd()
     {
         const int askers = 150;
-        var ids = new List<string>();
-        for (var i = 0; i < askers; i++)
-        {
-            var id = Services.Backend.CreateUser();
-            Services.Backend.Change(
-                id,
-                player => (player.Profile.player.name, player.Profile.rank.level) = ($"Asker {i}", askers - i)
-            );
-            ids.Add(id);
-        }
-
+        var ids = StageAskers(askers);
         var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
         game.Click(FriendsButton);
         game.WaitFor("Asker 0");
@@ -122,17 +112,7 @@ public sealed class FriendsScenarios : MenuScenario
     public void TheKeysStartOnTheFirstEntryAndMoveAlongTheWholeList()
     {
         const int askers = 50;
-        var ids = new List<string>();
-        for (var i = 0; i < askers; i++)
-        {
-            var id = Services.Backend.CreateUser();
-            Services.Backend.Change(
-                id,
-                player => (player.Profile.player.name, player.Profile.rank.level) = ($"Asker {i}", askers - i)
-            );
-            ids.Add(id);
-        }
-
+        var ids = StageAskers(askers);
         var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
         game.Click(FriendsButton);
         game.WaitFor("Asker 0");
@@ -289,5 +269,22 @@ public sealed class FriendsScenarios : MenuScenario
         game.Run(() => Host.Current.Clipboard = text);
         game.Click("AddFriend");
         game.Locate("FriendID");
+    }
+
+    /// <summary>Players named "Asker 0" and on, who rank lower the later they come.</summary>
+    private List<string> StageAskers(int askers)
+    {
+        var ids = new List<string>();
+        for (var i = 0; i < askers; i++)
+        {
+            var id = Services.Backend.CreateUser();
+            Services.Backend.Change(
+                id,
+                player => (player.Profile.player.name, player.Profile.rank.level) = ($"Asker {i}", askers - i)
+            );
+            ids.Add(id);
+        }
+
+        return ids;
     }
 }
