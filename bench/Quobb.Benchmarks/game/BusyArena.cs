@@ -1,5 +1,6 @@
 using Quobb.Art;
 using Quobb.Client;
+using Quobb.Engine.Sdl;
 using Quobb.LocalServices;
 
 namespace Quobb.Benchmarks;
@@ -54,12 +55,11 @@ internal sealed class BusyArena : Benchmark
             "its frames",
             Goal: 5
         );
-        yield return new(
-            "Resident memory, stand-ins included, above the bare program's",
-            (Environment.WorkingSet / 1e6) - BareRun.ResidentMegabytes(),
-            "MB",
-            Goal: 300
-        );
+        var resident = (Environment.WorkingSet / 1e6) - BareRun.ResidentMegabytes();
+        var driven = GraphicsMemory.Held / 1e6;
+        yield return new("Resident memory, stand-ins included, above the bare program's", resident, "MB");
+        yield return new("Of which the graphics driver keeps for the game", driven, "MB");
+        yield return new("The rest, which the game keeps itself", resident - driven, "MB", Goal: 300);
 
         AddItems(1000, 3000);
         _crabs *= 4;

@@ -14,6 +14,7 @@ internal sealed unsafe class GpuMesh : IGpuCopy
     private readonly uint _vertices;
     private readonly uint _indices;
     private int _version = -1;
+    private long _bytes;
 
     public GpuMesh(GL gl, Mesh mesh)
     {
@@ -74,6 +75,7 @@ internal sealed unsafe class GpuMesh : IGpuCopy
 
     public void Dispose()
     {
+        GraphicsMemory.Change(_bytes, 0);
         _gl.DeleteVertexArray(_layout);
         _gl.DeleteBuffers([_vertices, _indices]);
     }
@@ -85,5 +87,8 @@ internal sealed unsafe class GpuMesh : IGpuCopy
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, _mesh.Vertices, usage);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, _mesh.Indices, usage);
+        var bytes = ((long)_mesh.Vertices.Length * sizeof(Vertex)) + ((long)_mesh.Indices.Length * sizeof(uint));
+        GraphicsMemory.Change(_bytes, bytes);
+        _bytes = bytes;
     }
 }

@@ -8,6 +8,7 @@ internal sealed class GpuTexture(GL gl, Texture texture, bool keepsPixels) : IGp
 {
     private uint _handle;
     private (int Version, int Filtering) _uploaded = (-1, 0);
+    private long _bytes;
 
     public Surface? Surface { get; } =
         texture is CameraTexture ? new Surface(gl, texture.Width, texture.Height, samples: 0) : null;
@@ -44,6 +45,7 @@ internal sealed class GpuTexture(GL gl, Texture texture, bool keepsPixels) : IGp
 
     public void Dispose()
     {
+        GraphicsMemory.Change(_bytes, 0);
         Surface?.Dispose();
         gl.DeleteTexture(Surface is null ? _handle : 0);
     }
@@ -85,6 +87,9 @@ internal sealed class GpuTexture(GL gl, Texture texture, bool keepsPixels) : IGp
             PixelType.UnsignedByte,
             texture.Pixels
         );
+        var bytes = GraphicsMemory.OfPicture(texture.Width, texture.Height, texture.Channels, hasMipmaps);
+        GraphicsMemory.Change(_bytes, bytes);
+        _bytes = bytes;
         if (!hasMipmaps)
         {
             return;

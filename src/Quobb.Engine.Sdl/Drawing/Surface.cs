@@ -25,6 +25,8 @@ internal sealed unsafe class Surface : IDisposable
         {
             BecomeShadowMap();
         }
+
+        GraphicsMemory.Change(0, Bytes);
     }
 
     public uint Handle { get; }
@@ -38,6 +40,9 @@ internal sealed unsafe class Surface : IDisposable
     public int Height { get; }
 
     public int Samples { get; }
+
+    /// <summary>Four bytes of colour, when it has them, and four of depth for each sample of each pixel.</summary>
+    private long Bytes => (long)Width * Height * Math.Max(Samples, 1) * (Color == 0 ? 4 : 8);
 
     /// <summary>Gives the surface in the slot, made afresh if it has another size.</summary>
     public static Surface Ensure(ref Surface? slot, GL gl, Vector2 size, int samples = 0, bool hasColor = true)
@@ -84,6 +89,7 @@ internal sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
+        GraphicsMemory.Change(Bytes, 0);
         _gl.DeleteFramebuffer(Handle);
         _gl.DeleteTextures([Color, Depth]);
     }
