@@ -140,7 +140,7 @@ public sealed class FriendsScenarios : MenuScenario
     }
 
     [Fact]
-    public void AnAnsweredRequestLeavesTheHighlightInItsPlaceOnTheNext()
+    public void AnAnsweredRequestLeavesTheSelectionInItsPlaceOnTheNext()
     {
         var ids = StageAskers(50);
         var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
@@ -170,6 +170,14 @@ public sealed class FriendsScenarios : MenuScenario
             Assert.Equal((next, button), (Chosen(), game.Selection));
             Assert.InRange(Scrolled(), top - 1f, top + 1f);
         }
+
+        // After a click the keys start again from the answered one's place too.
+        game.Click("Request/Decline");
+        game.WaitUntil(() => App.instance.gameDB.userData.friends.request.Count == 46);
+        game.Press(Key.Down);
+        Step(30);
+        Assert.Equal(("Asker 4", "Decline"), (Chosen(), game.Selection));
+        Assert.InRange(Scrolled(), top - 1f, top + 1f);
     }
 
     [Theory]

@@ -323,8 +323,8 @@ public sealed partial class FriendsPopup
     }
 
     /// <summary>
-    /// Where the keys' selection stands in the list, and whom its entry shows there. The list remembers it while a
-    /// request is answered, which takes the selection away meanwhile.
+    /// Where the selection stands in the list, and whom its entry shows there. The list remembers it while a request is
+    /// answered, which takes the selection away meanwhile.
     /// </summary>
     private Held? HeldSelection() =>
         m_scrollNavigation.FocusedElement is { } control
@@ -335,14 +335,13 @@ public sealed partial class FriendsPopup
 
     /// <summary>
     /// When the person under the selection leaves its place, as an answered request does, their entry is handed on to a
-    /// cell further down, and the selection would go with it, out of view. It stays in its place instead, on whoever
-    /// follows there.
+    /// cell further down, and the selection would go with it, out of view, also when a click answered and the keys take
+    /// over later. It stays in its place instead, on whoever follows there.
     /// </summary>
     private void KeepHeldPlace(Held? held)
     {
         if (
             held is not { } place
-            || UIInputHandler.s_currentDevice == UIInputHandler.DeviceType.Mouse
             || !m_scrollNavigation.IsInFocus
             || Ui.Selected?.GetAbove<FriendsWidget>() is { Node.Active: true } entry
                 && (entry.state, entry.userID) == (place.State, place.UserID)
