@@ -139,6 +139,47 @@ public sealed class FriendsScenarios : MenuScenario
         Assert.InRange(game.Ask(() => World.Current.Scenes.FindAll<FriendsWidget>().Count), 1, 30);
     }
 
+    [Fact]
+    public void AnAnsweredRequestLeavesTheSelectionInItsPlaceOnTheNext()
+    {
+        var ids = StageAskers(50);
+        var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
+        game.Click(FriendsButton);
+        game.WaitFor("Asker 0");
+        string? Chosen() => game.Ask(() => Ui.Selected?.GetAbove<FriendsWidget>()?.m_name.Text);
+        float Scrolled() => game.Ask(() => World.Current.Scenes.Find<FriendsPopup>()!.m_scrollView.Position.Y);
+        int Waiting() => game.Ask(() => App.instance.gameDB.userData.friends.request.Count);
+        game.Press(Key.Down);
+        Step(30);
+        var top = Scrolled();
+
+        // The answered one's entry is handed on to somebody further down, out of view, but the highlight stays.
+        foreach (
+            var (keys, next, button) in new[]
+            {
+                (new Control[] { Key.Return }, "Asker 1", "Accept"),
+                ([Key.Return], "Asker 2", "Accept"),
+                ([Key.Right, Key.Return], "Asker 3", "Decline"),
+            }
+        )
+        {
+            var waiting = Waiting();
+            game.Press(keys);
+            game.WaitUntil(() => App.instance.gameDB.userData.friends.request.Count == waiting - 1);
+            Step(30);
+            Assert.Equal((next, button), (Chosen(), game.Selection));
+            Assert.InRange(Scrolled(), top - 1f, top + 1f);
+        }
+
+        // After a click the keys start again from the answered one's place too.
+        game.Click("Request/Decline");
+        game.WaitUntil(() => App.instance.gameDB.userData.friends.request.Count == 46);
+        game.Press(Key.Down);
+        Step(30);
+        Assert.Equal(("Asker 4", "Decline"), (Chosen(), game.Selection));
+        Assert.InRange(Scrolled(), top - 1f, top + 1f);
+    }
+
     [Theory]
     [InlineData(49, 0, true)]
     [InlineData(25, 25, false)]

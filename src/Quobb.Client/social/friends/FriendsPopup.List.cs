@@ -83,6 +83,7 @@ public sealed partial class FriendsPopup
             return;
         }
 
+        var held = HeldSelection();
         if (download is not null && download.lists == database.userData.friends)
         {
             m_listed = download.listed;
@@ -100,6 +101,7 @@ public sealed partial class FriendsPopup
         if (!hasChildPopup)
         {
             LinkControls();
+            KeepHeldPlace(held);
         }
     }
 
@@ -319,6 +321,43 @@ public sealed partial class FriendsPopup
         m_scrollNavigation.SetupNavigation(usesKeys && m_scrollNavigation.IsInFocus);
         m_facebookNavigation.Right = m_discordNavigation.Right = m_youtubeNavigation.Right;
     }
+
+    /// <summary>
+    /// Where the selection stands in the list, and whom its entry shows there. The list remembers it while a request is
+    /// answered, which takes the selection away meanwhile.
+    /// </summary>
+    private Held? HeldSelection() =>
+        m_scrollNavigation.FocusedElement is { } control
+        && control.GetAbove<FriendsWidget>() is { } entry
+        && PlaceOf(control) is var (cell, column)
+            ? new Held(cell, column, entry.state, entry.userID)
+            : null;
+
+    /// <summary>
+    /// When the person under the selection leaves its place, as an answered request does, their entry is handed on to a
+    /// cell further down, and the selection would go with it, out of view, also when a click answered and the keys take
+    /// over later. It stays in its place instead, on whoever follows there.
+    /// </summary>
+    private void KeepHeldPlace(Held? held)
+    {
+        if (
+            held is not { } place
+            || !m_scrollNavigation.IsInFocus
+            || Ui.Selected?.GetAbove<FriendsWidget>() is { Node.Active: true } entry
+                && (entry.state, entry.userID) == (place.State, place.UserID)
+        )
+        {
+            return;
+        }
+
+        if (cellCount > 0 && ControlAt(Math.Min(place.Cell, cellCount - 1), place.Column) is { } control)
+        {
+            m_scrollNavigation.Select(control);
+        }
+    }
+
+    /// <summary>The place of the selection in the list, as a cell and a control in its row, and the person there.</summary>
+    private readonly record struct Held(int Cell, int Column, EntryState State, string UserID);
 
     /// <summary>The records of a download, and everybody whom they list, as listed from the profile's lists of that moment.</summary>
     private sealed record Download(Dictionary<string, FriendData> table, UserData.Friends lists, List<Listed> listed);
