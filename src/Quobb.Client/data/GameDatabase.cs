@@ -82,8 +82,8 @@ public sealed partial class GameDatabase
     public void SetFriendsData(IEnumerable<FriendData> newFriends) => SetFriendsTable(TableOfFriends(newFriends));
 
     /// <summary>
-    /// The friends by id, less those on too old a client. It touches nothing held, so that thousands of records can be
-    /// put in a table on a worker thread, for <see cref="SetFriendsTable"/>.
+    /// The friends by id, less those on too old a client. It reads only the records that it is given, so that thousands
+    /// of them can be put in a table on a worker thread, for <see cref="SetFriendsTable"/>.
     /// </summary>
     public static Dictionary<string, FriendData> TableOfFriends(IEnumerable<FriendData> newFriends)
     {

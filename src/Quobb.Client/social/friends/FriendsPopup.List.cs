@@ -167,8 +167,8 @@ public sealed partial class FriendsPopup
     }
 
     /// <summary>
-    /// Each person once for each list that holds them and that the table has a record of, in order. It touches nothing
-    /// held, so that a download of thousands can be listed on a worker thread.
+    /// Each person once for each list that holds them and that the table has a record of, in order. It reads only what
+    /// it is given, so that a download of thousands can be listed on a worker thread from a copy of the lists.
     /// </summary>
     private static void ListEveryone(
         List<Listed> listed,
@@ -360,10 +360,10 @@ public sealed partial class FriendsPopup
     private readonly record struct Held(int Cell, int Column, EntryState State, string UserID);
 
     /// <summary>The records of a download, and everybody whom they list, as listed from the profile's lists of that moment.</summary>
-    private sealed record Download(Dictionary<string, FriendData> table, UserData.Friends lists, List<Listed> listed);
+    internal sealed record Download(Dictionary<string, FriendData> table, UserData.Friends lists, List<Listed> listed);
 
     /// <summary>One person on one of the lists. Sorts as its entry does, and else in the order of the lists.</summary>
-    private readonly record struct Listed(FriendData friend, EntryState state, int place) : IComparable<Listed>
+    internal readonly record struct Listed(FriendData friend, EntryState state, int place) : IComparable<Listed>
     {
         // Worked out once, since a sort of thousands compares each many times.
         private readonly (int, long, long, long) m_order = OrderOf(

@@ -35,7 +35,7 @@ public sealed partial class FriendsPopup
         var ids = string.Join(';', [.. lists.userID, .. lists.pending, .. lists.request, .. lists.suggest]);
         if (ids.Length == 0)
         {
-            TakeFriendsData(ReadFriends(null, lists));
+            TakeFriendsData(ReadFriends(null, lists, lists));
             return;
         }
 
@@ -51,15 +51,26 @@ public sealed partial class FriendsPopup
         // There may be thousands of records, which are read, put in a table and listed in order away from the frame.
         void OnReply(bool ok, int status, JObject? reply)
         {
-            var listsNow = database.userData.friends;
             var background = World.Current.Background;
-            var reading = background.Run(() => ReadFriends(ok ? reply : null, listsNow));
-            background.PostAfter(reading, () => OnRead(reading.Result));
+            var reading = background.Run(ReadingOf(ok ? reply : null, database.userData.friends));
+            background.PostAfter(reading, () => OnRead(reading));
         }
 
-        void OnRead(Download download)
+        // A read that fails still ends the download, or no poll would start another.
+        void OnRead(Task<Download> reading)
         {
-            TakeFriendsData(download);
+            if (reading.IsCompletedSuccessfully)
+            {
+                TakeFriendsData(reading.Result);
+            }
+            else
+            {
+                m_isDownloadingFriendsData = false;
+                Log.Warning(
+                    $"The friends could not be listed ({reading.Exception?.GetBaseException().GetType().Name})."
+                );
+            }
+
             if (showsPanel)
             {
                 this.LowerLoadingPanel();
@@ -95,8 +106,28 @@ public sealed partial class FriendsPopup
         }
     }
 
+    /// <summary>
+    /// The work of reading a download on a worker thread, given what it reads. The lists are copied here, on the main
+    /// thread, since a patch of the profile may replace them while the worker reads, and it empties the lists that it
+    /// replaces. The reply is the download's own, which nothing else reads.
+    /// </summary>
+    internal static Func<Download> ReadingOf(JObject? reply, UserData.Friends lists)
+    {
+        var copy = new UserData.Friends
+        {
+            userID = [.. lists.userID],
+            pending = [.. lists.pending],
+            request = [.. lists.request],
+            suggest = [.. lists.suggest],
+        };
+        return () => ReadFriends(reply, copy, lists);
+    }
+
+    /// <param name="reply">The download, or null for a failed one.</param>
+    /// <param name="lists">The lists to list everybody from.</param>
+    /// <param name="listsRecord">The profile's record of the lists, which the result is shown for.</param>
     /// <returns>The records that fit, none for a failed download, and everybody whom the lists name among them.</returns>
-    private static Download ReadFriends(JObject? reply, UserData.Friends lists)
+    private static Download ReadFriends(JObject? reply, UserData.Friends lists, UserData.Friends listsRecord)
     {
         var records = reply?["result"] as JArray ?? [];
         var table = GameDatabase.TableOfFriends(
@@ -104,7 +135,7 @@ public sealed partial class FriendsPopup
         );
         var listed = new List<Listed>();
         ListEveryone(listed, [], table, lists);
-        return new Download(table, lists, listed);
+        return new Download(table, listsRecord, listed);
     }
 
     private void TakeFriendsData(Download download)
