@@ -134,7 +134,7 @@ public sealed partial class FrontendController
         var popup = AddMessage();
         var buy = args.At<Action>(1);
         popup.Setup(STR_UI_PURCHASE_TITLE, STR_UI_PURCHASE_DESC, STR_UI_YES, STR_UI_NO, buy, PopupMessage.Decline);
-        popup.SetMessageArgs(cost.Figures());
+        popup.SetMessageArgs(new Figure(cost));
     }
 
     private void OnUpgradeConfirmationPopup(object?[] args)

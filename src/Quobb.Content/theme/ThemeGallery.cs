@@ -10,6 +10,10 @@ internal sealed class ThemeGallery : ContentModule
     private static readonly Phrase Crabs = new("STR_GALLERY_CRABS", "Crabs", "Cangrejos");
     private static readonly Phrase New = new("STR_GALLERY_NEW", "NEW", "NUEVO");
     private static readonly Phrase Play = new("STR_GALLERY_PLAY", "PLAY", "JUGAR");
+
+    // Written as each language groups digits, as the game's own amounts are.
+    private static readonly Phrase Price = new("STR_GALLERY_PRICE", "4,500", "4.500");
+    private static readonly Phrase Savings = new("STR_GALLERY_SAVINGS", "12,480", "12.480");
     private static readonly Phrase Story = new(
         "STR_GALLERY_STORY",
         "Eat to [E02848]grow[-], then grab a weapon. Крабик, Καβούρι, ¡ñam!",
@@ -40,7 +44,7 @@ internal sealed class ThemeGallery : ContentModule
             item.Burst.Node.Tag(Featured).Plate.Pinned(Spot.TopLeft, 6f, 6f);
             var price = card.PriceButton($"Buy {crab.Key}", Theme.Coin, new Vector2(180f, 42f));
             price.Button.Pinned(Spot.Bottom, 0f, 10f);
-            price.Amount.Text = "4,500";
+            price.Amount.Node.Add(new LocaliseLabel { m_localisationKey = Price });
         }
 
         list.Grid.Node.Children[2].Sticker(New);
@@ -107,7 +111,7 @@ internal sealed class ThemeGallery : ContentModule
 
     private static void AddFigures(Node row)
     {
-        row.CurrencyPill("Coins", Theme.Coin).Amount.Text = "12,480";
+        row.CurrencyPill("Coins", Theme.Coin).Amount.Node.Add(new LocaliseLabel { m_localisationKey = Savings });
         row.Counter(Theme.Claw).Text = "85";
         row.Rosette("12");
         row.KeyCap("SPACE");

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Quobb.Testing;
 
 /// <summary>The faults of a screen that can be found without eyes.</summary>
-internal static class ScreenChecks
+internal static partial class ScreenChecks
 {
     /// <summary>In pixels; outlines and rounding reach this far.</summary>
     private const float Slack = 4f;
@@ -122,6 +124,10 @@ internal static class ScreenChecks
         }
     }
 
+    /// <summary>Three digits after a comma: a number grouped as another language groups it.</summary>
+    [GeneratedRegex(@"\d,\d{3}\b")]
+    private static partial Regex CommaGroups();
+
     /// <summary>Two that merely touch are as bad as two that overlap.</summary>
     private static Rect Grown(Rect rect) =>
         Rect.FromCorners(rect.Min - new Vector2(Slack), rect.Max + new Vector2(Slack));
@@ -131,6 +137,11 @@ internal static class ScreenChecks
         if (label.Text.Contains("STR_", StringComparison.Ordinal))
         {
             return $"The label '{label.Node.Path}' shows the raw key '{label.Text}'.";
+        }
+
+        if (LocaliseNumbers.separator != "," && CommaGroups().IsMatch(label.Text))
+        {
+            return $"The label '{label.Node.Path}' ('{label.Text}') groups digits with a comma, where this language writes '{LocaliseNumbers.separator}'.";
         }
 
         var text = TextBox(label);

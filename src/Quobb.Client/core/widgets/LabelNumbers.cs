@@ -1,6 +1,9 @@
 namespace Quobb.Client;
 
-/// <summary>Whole numbers on labels, written as the language writes them, and read back by counters.</summary>
+/// <summary>
+/// Whole numbers on labels, written as the language writes them, written again when it changes, and read back by
+/// counters.
+/// </summary>
 public static class LabelNumbers
 {
     extension(Label label)
@@ -13,15 +16,14 @@ public static class LabelNumbers
         public int Number
         {
             get => LocaliseNumbers.TryReadFigures(label.Text, out var number) ? number : 0;
-            set
-            {
-                if (!LocaliseNumbers.Shows(label.Text, value))
-                {
-                    label.Text = value.Figures();
-                }
-            }
+            set => label.Node.GetOrAdd<LabelFigures>().Show(label, "", value, null);
         }
 
-        public void ShowProgress(int count, int total) => label.Text = $"{count.Figures()}/{total.Figures()}";
+        public void ShowProgress(int count, int total) =>
+            label.Node.GetOrAdd<LabelFigures>().Show(label, "", count, total);
+
+        /// <summary>A number after a sign of its own, as in "x1,200".</summary>
+        public void ShowFigures(string sign, int number) =>
+            label.Node.GetOrAdd<LabelFigures>().Show(label, sign, number, null);
     }
 }

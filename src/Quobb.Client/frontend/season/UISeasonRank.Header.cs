@@ -11,7 +11,14 @@ public sealed partial class UISeasonRank : Component
         var (seasons, record) = (App.instance.gameDB.gameData.seasonData, App.instance.gameDB.userData.currentSeason);
         var tiers = seasons.currentSeasonData.rewards;
         var stars = tiers.ElementAtOrDefault(Math.Min(record.level, tiers.Count - 1))?.starsRequired ?? 0;
-        counter?.Text = stars == 0 ? "" : FormattableString.Invariant($"{record.points}/{stars}");
+        if (stars == 0)
+        {
+            counter?.Text = "";
+        }
+        else
+        {
+            counter?.ShowProgress(record.points, stars);
+        }
         fill?.Value = Maths.Fraction(0f, stars, record.points);
         if (milestone is not null)
         {

@@ -21,7 +21,7 @@ public sealed class UIDamageTextEffect : UITextEffect
     {
         if (int.TryParse(text, CultureInfo.InvariantCulture, out var damage))
         {
-            base.SetText(text);
+            base.SetText(damage.Figures());
             m_multiplierLabel?.Node.Active = false;
             ScaleFor(damage);
         }
@@ -47,7 +47,7 @@ public sealed class UIDamageTextEffect : UITextEffect
             int.TryParse(damageText, CultureInfo.InvariantCulture, out var damage)
             && float.TryParse(multiplierText, CultureInfo.InvariantCulture, out multiplier);
         var product = (int)(multiplier * damage);
-        base.SetText((m_multiplierLabel is null ? product : damage).ToString(CultureInfo.InvariantCulture));
+        base.SetText((m_multiplierLabel is null ? product : damage).Figures());
         m_multiplierLabel?.Node.Active = true;
         m_multiplierLabel?.Text = multiplier.ToString(CultureInfo.InvariantCulture);
         if (isReadable)

@@ -61,7 +61,8 @@ public sealed class ContinuePopup : EndDeathPopup
         (m_currentTimeout, m_letterProgress) = (continueTimeout, letterProgress);
         (m_numLivesObject.Active, m_numLivesLabel.Text) = (canContinue && continueCost > 0, $"{numLives}");
         m_freeContinueMessage.Active = canContinue && continueCost == 0;
-        (m_mobileContinueCost.Node.Active, m_mobileContinueCost.Text) = (continueCost > 0, $"{continueCost}");
+        m_mobileContinueCost.Node.Active = continueCost > 0;
+        m_mobileContinueCost.Number = continueCost;
         m_mobileContinueFree.Node.Active = continueCost == 0;
 
         SetupRewardButton(continueCount, isAffordable: continueCost <= maxCostForAds);

@@ -267,7 +267,9 @@ public sealed partial class HUDEquipment : Component
         {
             case { reason: NotificationMsg.EvCode.PlayerScore, PlayerID1: not 0 } score
                 when HudGame.player is { } player:
-                VFXManager.instance?.Allocate<UITextEffect>(SCORE_GAIN, player)?.SetText($"{score.PlayerID1}");
+                VFXManager
+                    .instance?.Allocate<UITextEffect>(SCORE_GAIN, player)
+                    ?.SetText(((int)score.PlayerID1).Figures());
                 break;
             case { reason: NotificationMsg.EvCode.PlayerEquip } equip:
                 OnEquipNotice(isLock: equip.PlayerID1 == 0, kind: equip.PlayerID2);

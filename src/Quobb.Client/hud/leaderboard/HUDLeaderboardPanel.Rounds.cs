@@ -120,7 +120,7 @@ public sealed partial class HUDLeaderboardPanel
             && VFXManager.instance?.Allocate<UITextEffect>(TEAM_SCORE_GAIN, skin.Node) is { } text
         )
         {
-            text.SetText($"{points}");
+            text.SetText(((int)points).Figures());
             text.SetColour(HUDController.GetColor(skin.teamId));
         }
     }

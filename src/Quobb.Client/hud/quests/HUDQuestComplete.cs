@@ -52,7 +52,7 @@ public sealed class HUDQuestComplete : Component
                     )
                 : slot.targetVariant.Length > 0 ? slot.targetVariant
                 : slot.target;
-            m_title.SetKey("{0} {1} {2}/{2}", quest.title, task, slot.max.Figures());
+            m_title.SetKey("{0} {1} {2}/{2}", quest.title, task, new Figure(slot.max));
         }
     }
 }

@@ -64,7 +64,7 @@ public sealed class HUDQuestWidget : Component
         var plainTask = slot.targetVariant.Length > 0 ? slot.targetVariant : slot.target;
         m_descriptionLabel.SetKey(
             quest.description.Length > 0 ? quest.description : plainTask,
-            slot.max.Figures(),
+            new Figure(slot.max),
             slot.target
         );
         UpdateProgress(showAsComplete ? slot.max : slot.progress);

@@ -54,7 +54,7 @@ public sealed class ResultsStatsPanel : ResultsPanel
         m_score.Text = m_coins.Text = m_leaderboardPositionPoints.Text = "0";
         m_leaderboardPosition.Number = LastPlace(sessionStats.position);
         m_kills.Text = m_killPoints.Text = CountsKills ? "0" : "-";
-        m_highscore.SetArgs(popup.BestScore.Figures());
+        m_highscore.SetArgs(new Figure(popup.BestScore));
 
         var isTeamGame = HUDLeaderboardPanel.instance?.TeamLeaderboard ?? false;
         m_score.Node.Active = m_highscore.Node.Active = m_leaderboardPosition.Node.Active = !isTeamGame;
@@ -71,7 +71,7 @@ public sealed class ResultsStatsPanel : ResultsPanel
     {
         yield return Tally(m_score, sessionStats.score, m_scoreTallyRate);
         var best = Math.Max(Popup.BestScore, m_score.Number);
-        m_highscore.SetArgs(best.Figures());
+        m_highscore.SetArgs(new Figure(best));
         runningTotals.highScore = best;
 
         // A level-up has already put its coins on the label, and the game's own come on top of them.

@@ -30,7 +30,7 @@ public sealed partial class ConsumableToggle
 
     public void RefreshState()
     {
-        m_ValueLbl.Text = $"{m_value}";
+        m_ValueLbl.Number = m_value;
         if (!isOnOffer)
         {
             return;

@@ -76,7 +76,7 @@ public sealed partial class ConsumableToggle : Component
         }
 
         m_onToggleCB?.Invoke(m_consumable, m_toggleValue);
-        m_ValueLbl.Text = $"{m_value - (m_toggleValue ? 1 : 0)}";
+        m_ValueLbl.Number = m_value - (m_toggleValue ? 1 : 0);
         HudGame.Trigger(CONSUMABLE_TRIGGER, (int)Crc32.Crc(m_consumable));
         ToggleTween();
     }

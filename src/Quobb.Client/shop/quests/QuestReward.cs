@@ -34,7 +34,14 @@ public sealed class QuestRewardSprite : QuestReward
 
     public override void SetupReward(string rewardKey, int count)
     {
-        m_label.Text = count >= 2 ? FormattableString.Invariant($"{count}") : "";
+        if (count >= 2)
+        {
+            m_label.Number = count;
+        }
+        else
+        {
+            m_label.Text = "";
+        }
         m_sprite.SpriteName = m_sprites.GetValueOrDefault(rewardKey, m_sprite.SpriteName);
     }
 }

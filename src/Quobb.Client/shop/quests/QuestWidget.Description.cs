@@ -79,7 +79,7 @@ public sealed partial class QuestWidget
         label.Node.Active = true;
         if (quest.description.Length > 0)
         {
-            label.SetKey(quest.description, info.max.Figures(), info.target);
+            label.SetKey(quest.description, new Figure(info.max), info.target);
         }
         else
         {

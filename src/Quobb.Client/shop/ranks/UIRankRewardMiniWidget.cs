@@ -25,8 +25,11 @@ public sealed class UIRankRewardMiniWidget : Component
         m_pointsLabel.Node.Active = true;
     }
 
-    public void SetAmount(int value) =>
-        (amount, m_amountLabel.Text, m_amountLabel.Node.Active) = (value, $"X{value.Figures()}", true);
+    public void SetAmount(int value)
+    {
+        m_amountLabel.ShowFigures("X", amount = value);
+        m_amountLabel.Node.Active = true;
+    }
 
     public void HideAmount() => m_amountLabel.Node.Active = false;
 

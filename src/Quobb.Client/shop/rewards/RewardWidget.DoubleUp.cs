@@ -95,7 +95,7 @@ public sealed partial class RewardWidget
         {
             m_onDoubledReward?.Invoke(m_rewardIndex, gained);
             m_multiplier.Node.Active = false;
-            m_multiplierLarge?.Text = $"x{(m_rewardCount + gained).Figures()}";
+            m_multiplierLarge?.ShowFigures("x", m_rewardCount + gained);
             m_multiplierLarge?.Node.Parent!.Active = true;
             m_maxUp?.Active = !CanDoubleUp();
         }

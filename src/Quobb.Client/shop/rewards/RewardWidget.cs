@@ -61,7 +61,7 @@ public sealed partial class RewardWidget : Component
         Blank(m_title);
         Blank(m_subTitle);
         m_rewardWidget.SetReward(m_rewardId, m_rewardKey, m_title, m_subTitle);
-        m_multiplier.Text = $"x{count.Figures()}";
+        m_multiplier.ShowFigures("x", count);
         m_multiplier.Node.Active = IsAnAmount(reward) ? count > 0 : count > 1 && IsCountable(reward);
         if (reward.IsType(RewardData.Type.hat) && Database.gameData.hatData.hats.TryGetValue(m_rewardKey, out var hat))
         {

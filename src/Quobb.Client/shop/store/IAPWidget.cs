@@ -75,14 +75,15 @@ public sealed class IAPWidget : Component
         string icon,
         string valueType,
         int value,
-        string price,
+        int price,
         Action<string, Action?> onBuy
     )
     {
         SetupPriceIcon(valueType);
         m_value?.Number = value;
         m_description?.SetKey(description);
-        (m_sprite.SpriteName, m_price.Text) = (icon, price);
+        m_sprite.SpriteName = icon;
+        m_price.Number = price;
         m_button.Clicked.Add(new Callback(() => onBuy(id, null)));
     }
 

@@ -65,7 +65,7 @@ public sealed class UIFrontendGashaIAP : UIFrontendGashaBundleMenu
         {
             var icon = i == 0 ? "GUI_Icon_IAPpak_0" : "GUI_Icon_IAPpak_1";
             var tile = AddTile(m_vaultPrefab);
-            tile.Setup(key, "description", icon, entry.costType, entry.value, entry.costValue.Figures(), OnBuyVault);
+            tile.Setup(key, "description", icon, entry.costType, entry.value, entry.costValue, OnBuyVault);
             tile.SortOrder = kFirstSortOrder + i;
         }
     }

@@ -71,7 +71,7 @@ public sealed partial class UIAdviewButton
 
         if (isReady && m_displayValue)
         {
-            SetTitle(m_rewardAmount.Figures(), onMain: false);
+            SetTitle("{0}", onMain: false, new Figure(m_rewardAmount));
         }
         else
         {
@@ -101,9 +101,9 @@ public sealed partial class UIAdviewButton
             m_dailyAdMax
         );
 
-    private void SetTitle(string message, bool onMain)
+    private void SetTitle(string message, bool onMain, params object?[] args)
     {
-        (onMain ? m_mainTitleLabel : m_mainTitleLabelText)?.SetKey(message);
+        (onMain ? m_mainTitleLabel : m_mainTitleLabelText)?.SetKey(message, args);
         if (!m_displayValue)
         {
             return;

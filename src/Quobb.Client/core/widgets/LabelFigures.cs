@@ -1,0 +1,76 @@
+namespace Quobb.Client;
+
+/// <summary>
+/// The numbers that its label shows, kept so that they are written again when the player picks another language: a
+/// label written once, such as an amount in the shop, would otherwise go on grouping its digits as the last one did.
+/// </summary>
+/// <remarks><see cref="LabelNumbers"/> puts it on the label's node.</remarks>
+public sealed class LabelFigures : Component
+{
+    private Label? m_label;
+    private Localise? m_source;
+    private string m_before = "";
+    private int m_first;
+    private int? m_second;
+
+    /// <summary>What it wrote last; the label shows something else once anything else writes to it.</summary>
+    private string? m_written;
+
+    /// <summary>Shows the number after a text of its own, or "count/total" when there is a second.</summary>
+    /// <remarks>Writes nothing when the label already shows them, so a counter may be set each frame.</remarks>
+    internal void Show(Label label, string before, int first, int? second)
+    {
+        (m_label, m_before, m_first, m_second) = (label, before, first, second);
+        if (!Shows(label.Text))
+        {
+            label.Text = Written();
+        }
+
+        m_written = label.Text;
+    }
+
+    protected override void OnEnabled()
+    {
+        m_source = Localise.instance;
+        m_source?.onLanguageChanged += OnLanguageChanged;
+
+        // The language may have changed while it was hidden.
+        RewriteIfStillShown();
+    }
+
+    protected override void OnDisabled() => m_source?.onLanguageChanged -= OnLanguageChanged;
+
+    private void OnLanguageChanged(string language) => RewriteIfStillShown();
+
+    private void RewriteIfStillShown()
+    {
+        if (m_label is { } label && m_written is not null && ReferenceEquals(label.Text, m_written))
+        {
+            Show(label, m_before, m_first, m_second);
+        }
+    }
+
+    private bool Shows(ReadOnlySpan<char> text)
+    {
+        if (!text.StartsWith(m_before, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        text = text[m_before.Length..];
+        if (m_second is not { } second)
+        {
+            return LocaliseNumbers.Shows(text, m_first);
+        }
+
+        var slash = text.IndexOf('/');
+        return slash >= 0
+            && LocaliseNumbers.Shows(text[..slash], m_first)
+            && LocaliseNumbers.Shows(text[(slash + 1)..], second);
+    }
+
+    private string Written() =>
+        m_second is { } second ? $"{m_before}{m_first.Figures()}/{second.Figures()}"
+        : m_before.Length > 0 ? $"{m_before}{m_first.Figures()}"
+        : m_first.Figures();
+}
