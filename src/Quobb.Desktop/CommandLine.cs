@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Quobb.Client;
 using Quobb.Engine.Sdl;
+using Quobb.LocalServices;
 
 namespace Quobb.Desktop;
 
@@ -12,6 +13,9 @@ internal static class CommandLine
     private const int Failed = 1;
     private const int BadOption = 2;
     private const int LargestSide = 8192;
+
+    /// <summary>The parameter of a link that names the mode to go straight into.</summary>
+    private const string LiveEventKey = "event";
 
     public static int Run(string[] arguments, Action<LaunchOptions> play)
     {
@@ -181,6 +185,14 @@ internal static class CommandLine
             {
                 given.AddError("--launch takes KEY=VALUE.");
             }
+        }
+
+        // The services would play a mode that they do not have as a free-for-all, and say nothing of it.
+        if (parameters.TryGetValue(LiveEventKey, out var mode) && !Mode.IsKnown(mode))
+        {
+            given.AddError(
+                $"--launch {LiveEventKey}= takes one of the modes {string.Join(", ", Mode.EventTypesPlayed)}, not '{mode}'."
+            );
         }
 
         return parameters;

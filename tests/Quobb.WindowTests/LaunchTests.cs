@@ -13,17 +13,20 @@ public sealed class LaunchTests : IDisposable
     private readonly TempFolder _data = new();
 
     [Theory]
-    [InlineData("--size big", "", "--size takes WxH")]
-    [InlineData("--size 10x10", "", "--size takes WxH")]
-    [InlineData("--fast", "", "'--fast'")]
-    [InlineData("--services notanaddress", "", "--services takes")]
-    [InlineData("--services 127.0.0.1", "", "--services takes")]
-    [InlineData("--services http://127.0.0.1:7600/userdata", "", "--services takes")]
-    [InlineData("--camera-image /nowhere/code.png", "", "none at '/nowhere/code.png'")]
-    [InlineData("--data-dir /dev/null/saves", "", "'/dev/null/saves' cannot be written")]
-    [InlineData("", "SDL_VIDEO_DRIVER= SDL_AUDIO_DRIVER= DISPLAY= WAYLAND_DISPLAY=none", "no screen")]
-    [InlineData("", "SDL_VIDEO_DRIVER=dummy", "OpenGL 3.3")]
-    public void WhatStopsTheLaunchIsOneLine(string arguments, string environment, string reason)
+    [InlineData("--size big", "", 2, "--size takes WxH")]
+    [InlineData("--size 10x10", "", 2, "--size takes WxH")]
+    [InlineData("--fast", "", 2, "'--fast'")]
+    [InlineData("--services notanaddress", "", 2, "--services takes")]
+    [InlineData("--services 127.0.0.1", "", 2, "--services takes")]
+    [InlineData("--services http://127.0.0.1:7600/userdata", "", 2, "--services takes")]
+    [InlineData("--camera-image /nowhere/code.png", "", 2, "none at '/nowhere/code.png'")]
+    [InlineData("--launch event=nosuchmode", "", 2, "one of the modes pvp, onboarding, queen, pve, ")]
+    [InlineData("--launch event=Royale", "", 2, "royale, pirateboss, seabed, not 'Royale'")]
+    [InlineData("--launch friend=x --launch event=", "", 2, "one of the modes")]
+    [InlineData("--data-dir /dev/null/saves", "", 1, "'/dev/null/saves' cannot be written")]
+    [InlineData("", "SDL_VIDEO_DRIVER= SDL_AUDIO_DRIVER= DISPLAY= WAYLAND_DISPLAY=none", 1, "no screen")]
+    [InlineData("", "SDL_VIDEO_DRIVER=dummy", 1, "OpenGL 3.3")]
+    public void WhatStopsTheLaunchIsOneLine(string arguments, string environment, int exitCode, string reason)
     {
         var start = Programs.Game(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         start.Environment["XDG_DATA_HOME"] = _data.Path;
@@ -37,7 +40,7 @@ public sealed class LaunchTests : IDisposable
         start.Environment["XDG_RUNTIME_DIR"] = _data.Path;
         using var game = Process.Start(start)!;
 
-        Assert.InRange(Programs.ExitCodeOf(game), 1, 2);
+        Assert.Equal(exitCode, Programs.ExitCodeOf(game));
         Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
     }
 

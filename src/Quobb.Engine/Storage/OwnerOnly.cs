@@ -19,9 +19,11 @@ public static class OwnerOnly
         | UnixFileMode.OtherWrite
         | UnixFileMode.OtherExecute;
 
-    /// <summary>What lets others list a folder or change what is in it; going through it to a known name is not enough.</summary>
-    private const UnixFileMode OthersLookIn =
-        UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite;
+    /// <summary>What lets others list a folder; going through it to a known name is not enough.</summary>
+    private const UnixFileMode OthersList = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    private const string StickyBitKeepsThem =
+        "the folder's sticky bit keeps all but its owner from deleting or replacing them";
 
     /// <summary>
     /// Creates the folder and those that lead to it, each for the owner alone. A folder that is already there keeps its
@@ -72,22 +74,46 @@ public static class OwnerOnly
 
     /// <summary>
     /// The files that the game writes in the folder stay the owner's when others may list it or change what is in it,
-    /// but their names show, and those who may write there may also take them away.
+    /// but their names show, and those who may change what is there may also take them away, unless the sticky bit
+    /// keeps each file to its owner (and the folder's).
     /// </summary>
     private static string? OpenToOthers(DirectoryInfo folder)
     {
         folder.Refresh();
-        if (OperatingSystem.IsWindows() || (folder.UnixFileMode & OthersLookIn) == 0)
+        if (OperatingSystem.IsWindows())
         {
             return null;
         }
 
-        var mode = Convert.ToString((int)folder.UnixFileMode, 8);
-        var mayWrite = (folder.UnixFileMode & (UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0;
-        return $"Other users may look in {folder.FullName} (mode {mode}): they cannot read the files kept there, but "
-            + (mayWrite ? "may see, delete or replace them." : "may see their names.")
-            + " Take their access away from the folder, or name one of your own.";
+        var mode = folder.UnixFileMode;
+        var mayList = (mode & OthersList) != 0;
+        var mayChange =
+            MayChange(mode, UnixFileMode.GroupWrite, UnixFileMode.GroupExecute)
+            || MayChange(mode, UnixFileMode.OtherWrite, UnixFileMode.OtherExecute);
+        if (!mayList && !mayChange)
+        {
+            return null;
+        }
+
+        var keptFrom = mayList
+            ? "they cannot read the files kept there"
+            : "they cannot read the files kept there nor list them";
+        var mayDo = (mayList, mayChange, mode.HasFlag(UnixFileMode.StickyBit)) switch
+        {
+            (true, false, _) => "may see their names",
+            (true, true, false) => "may see their names, add files, and delete or replace them",
+            (true, true, true) => "may see their names and add files of their own, though " + StickyBitKeepsThem,
+            (false, _, false) => "may add files, and delete or replace them by their names",
+            (false, _, true) => "may add files of their own, though " + StickyBitKeepsThem,
+        };
+        var octal = Convert.ToString((int)mode, 8);
+        return $"Other users may {(mayList ? "look in" : "write in")} {folder.FullName} (mode {octal}): {keptFrom}, but "
+            + $"{mayDo}. Take their access away from the folder, or name one of your own.";
     }
+
+    /// <summary>Adding, deleting or renaming an entry takes both writing to the folder and passing through it.</summary>
+    private static bool MayChange(UnixFileMode mode, UnixFileMode write, UnixFileMode pass) =>
+        mode.HasFlag(write) && mode.HasFlag(pass);
 
     /// <summary>
     /// Opens a new file for writing, in place of any that is there. It is a new file even then, so that nobody who

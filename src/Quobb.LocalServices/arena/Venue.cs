@@ -105,7 +105,11 @@ internal sealed class Venue : IDisposable
 
     private async Task AcceptAsync(HttpContext context)
     {
-        if (context.Request.Path == "/game" && !HttpMethods.IsGet(context.Request.Method))
+        // Methods are case-sensitive: a "get" is not the GET that opens the WebSocket.
+        if (
+            context.Request.Path == "/game"
+            && !string.Equals(context.Request.Method, HttpMethods.Get, StringComparison.Ordinal)
+        )
         {
             context.Response.StatusCode = (int)HttpStatusCode.MethodNotAllowed;
             context.Response.Headers.Allow = HttpMethods.Get;

@@ -8,7 +8,7 @@ namespace Quobb.LocalServices;
 /// <summary>
 /// Hands each request to its stand-in. All of them share one address, so only the path decides. Each path answers only
 /// the method that the game sends to it: a web page can have a browser send a GET, a HEAD or a form's POST anywhere,
-/// but a PUT only where the site allows it.
+/// but a PUT only where the site allows it. A method is matched as it is written: "put" is not "PUT".
 /// </summary>
 public sealed partial class Router(Faults faults, Action<string, Exception> onError)
 {
@@ -48,7 +48,8 @@ public sealed partial class Router(Faults faults, Action<string, Exception> onEr
                 return ServiceReply.NotFound;
             }
 
-            if (!HttpMethods.Equals(request.Context.Request.Method, route.Method))
+            // Methods are case-sensitive, where the helpers of the framework compare them in any case.
+            if (!string.Equals(request.Context.Request.Method, route.Method, StringComparison.Ordinal))
             {
                 request.Context.Response.Headers.Allow = route.Method;
                 return new ServiceReply(StatusCodes.Status405MethodNotAllowed, []);

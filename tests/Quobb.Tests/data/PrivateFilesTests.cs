@@ -157,5 +157,60 @@ public sealed class PrivateFilesTests : WorldTest
         Assert.Equal(isWarned, warning?.Contains(folder, StringComparison.Ordinal) ?? false);
     }
 
+    /// <summary>
+    /// The warning says what others may do there and no more: listing takes read, and adding, deleting or replacing
+    /// takes write and search together, where the sticky bit keeps each file to its owner and the folder's.
+    /// </summary>
+    [Theory]
+    [InlineData("755", "look in", "they cannot read the files kept there, but may see their names.")]
+    [InlineData("1755", "look in", "they cannot read the files kept there, but may see their names.")]
+    [InlineData("766", "look in", "they cannot read the files kept there, but may see their names.")]
+    [InlineData(
+        "777",
+        "look in",
+        "they cannot read the files kept there, but may see their names, add files, and delete or replace them."
+    )]
+    [InlineData(
+        "770",
+        "look in",
+        "they cannot read the files kept there, but may see their names, add files, and delete or replace them."
+    )]
+    [InlineData(
+        "1777",
+        "look in",
+        "they cannot read the files kept there, but may see their names and add files of their own, though the"
+            + " folder's sticky bit keeps all but its owner from deleting or replacing them."
+    )]
+    [InlineData(
+        "733",
+        "write in",
+        "they cannot read the files kept there nor list them, but may add files, and delete or replace them by"
+            + " their names."
+    )]
+    [InlineData(
+        "1730",
+        "write in",
+        "they cannot read the files kept there nor list them, but may add files of their own, though the folder's"
+            + " sticky bit keeps all but its owner from deleting or replacing them."
+    )]
+    [InlineData("722", "", "")]
+    [InlineData("1711", "", "")]
+    public void TheWarningSaysOnlyWhatTheFoldersModeLetsOthersDo(string mode, string verb, string what)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
+        var folder = Path.Combine(DataFolder, "named");
+        Directory.CreateDirectory(folder);
+        System.IO.File.SetUnixFileMode(folder, (UnixFileMode)Convert.ToInt32(mode, 8));
+
+        var (_, warning) = OwnerOnly.CreateDataFolder(folder, Path.Combine(DataFolder, "usual"));
+
+        var expected =
+            verb.Length == 0
+                ? null
+                : $"Other users may {verb} {folder} (mode {mode}): {what}"
+                    + " Take their access away from the folder, or name one of your own.";
+        Assert.Equal(expected, warning);
+    }
+
     private static UnixFileMode ModeOf(string path) => System.IO.File.GetUnixFileMode(path);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quobb.LocalServices;
 using Control = Quobb.Tests.StagedGameServer.Control;
 using Msg = Quobb.Client.GameServerMsg.Type;
@@ -28,6 +29,7 @@ public sealed class ConnectionTests : OnlineScenario
     public void AFrozenServerGivesTheWarningAndThenTheDisconnectPanel()
     {
         var (game, _) = PlayCrab();
+        var log = KeepLog(game);
         Arena.IsFrozen = true;
         StepSeconds(1f);
         Assert.True(game.Sees("LostConnection"));
@@ -46,6 +48,10 @@ public sealed class ConnectionTests : OnlineScenario
         StepSeconds(15f);
         game.Click("Leave");
         game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
+        Assert.Equal(
+            "The game ended: the server was not heard for 10.5 seconds, so the connection was given up.",
+            EndOf(log)
+        );
     }
 
     [Fact]
@@ -81,8 +87,11 @@ public sealed class ConnectionTests : OnlineScenario
     public void AReplyWithoutAPortEndsAtTheDisconnectPanel()
     {
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text("""{"IPv4": "127.0.0.1"}"""));
+        var game = BootInto("pvp");
+        var log = KeepLog(game);
 
-        Join("pvp").Locate("Leave");
+        game.Locate("Leave");
+        Assert.Equal("The game ended: no game server could be joined.", EndOf(log));
     }
 
     [Theory]
@@ -94,9 +103,11 @@ public sealed class ConnectionTests : OnlineScenario
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
         var game = Join("pvp");
         Assert.True(game.Ask(() => GameServer.instance!.usesZKCP && !GameServer.instance.hasWebSocket));
+        var log = KeepLog(game);
 
         staged.SayGoodbye();
         game.Locate("Leave", seconds: 4f);
+        Assert.Equal("The game ended: the server closed the connection.", EndOf(log));
         if (hearsTheAnswer)
         {
             game.Look("online, the server said goodbye");
@@ -173,6 +184,19 @@ public sealed class ConnectionTests : OnlineScenario
             game.Locate("Start");
         }
     }
+
+    /// <summary>Keeps what the game logs from now on, every line and not only the errors that fail a scenario.</summary>
+    private static Func<string[]> KeepLog(GameClient game) =>
+        game.Ask<Func<string[]>>(() =>
+        {
+            var lines = new ConcurrentQueue<string>();
+            Log.Written += entry => lines.Enqueue(entry.Message);
+            return lines.ToArray;
+        });
+
+    /// <summary>The one line that says how the game ended.</summary>
+    private static string EndOf(Func<string[]> log) =>
+        Assert.Single(log(), line => line.StartsWith("The game ended", StringComparison.Ordinal));
 
     /// <summary>Acknowledgements and the last word take no sequence.</summary>
     private static bool IsNumbered(StagedGameServer.Segment segment) =>

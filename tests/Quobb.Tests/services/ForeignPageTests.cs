@@ -59,21 +59,27 @@ public sealed class ForeignPageTests : IDisposable
     [InlineData("PUT /userdata/createuser", "Sec-Fetch-Site: same-origin\r\n", 200)]
     [InlineData("PUT /userdata/createuser", "Sec-Fetch-Site: none\r\n", 200)]
     [InlineData("GET /userdata/createuser", "Sec-Fetch-Site: cross-site\r\n", 403)]
-    [InlineData("GET /userdata/createuser", "", 405)]
-    [InlineData("HEAD /userdata/createuser", "", 405)]
-    [InlineData("POST /userdata/createuser", "", 405)]
-    [InlineData("GET /tdcserver/info", "", 405)]
+    [InlineData("GET /userdata/createuser", "", 405, "PUT")]
+    [InlineData("HEAD /userdata/createuser", "", 405, "PUT")]
+    [InlineData("POST /userdata/createuser", "", 405, "PUT")]
+    [InlineData("put /userdata/createuser", "", 405, "PUT")]
+    [InlineData("Put /userdata/setname", "", 405, "PUT")]
+    [InlineData("pUT /friends/request", "", 405, "PUT")]
+    [InlineData("GET /tdcserver/info", "", 405, "POST")]
+    [InlineData("post /tdcserver/info", "", 405, "POST")]
     [InlineData("GET /quobbserver_1x0x0/gamedata/get", "", 200)]
+    [InlineData("get /quobbserver_1x0x0/gamedata/get", "", 405, "GET")]
     [InlineData("GET /tidecourt/prod/client/version.json", "", 200)]
-    [InlineData("HEAD /tidecourt/prod/client/version.json", "", 405)]
-    [InlineData("PUT /tidecourt/prod/client/version.json", "", 405)]
-    public async Task ARequestThatAPageSendsIsRefused(string line, string headers, int status)
+    [InlineData("Get /tidecourt/prod/client/version.json", "", 405, "GET")]
+    [InlineData("HEAD /tidecourt/prod/client/version.json", "", 405, "GET")]
+    [InlineData("PUT /tidecourt/prod/client/version.json", "", 405, "GET")]
+    public async Task ARequestThatAPageSendsIsRefused(string line, string headers, int status, string allowed = "")
     {
         var services = Start("127.0.0.1");
         var port = services.Address.Port;
         var request = $"{line} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n{headers}{NoBody}";
 
-        Assert.Equal(status, await StatusOfAsync(services.Address.Host, port, request));
+        Assert.Equal((status, allowed), await StatusAndAllowedOfAsync(services.Address.Host, port, request));
     }
 
     /// <summary>The turnstile counts what a page's requests cost a new player on the machine.</summary>
@@ -116,14 +122,20 @@ public sealed class ForeignPageTests : IDisposable
 
     [Theory]
     [InlineData("GET", "evil.example", 400)]
-    [InlineData("HEAD", "127.0.0.1", 405)]
-    [InlineData("POST", "127.0.0.1", 405)]
-    public async Task AGameIsNotReachedUnderAForeignNameNorByAnotherMethod(string method, string host, int status)
+    [InlineData("HEAD", "127.0.0.1", 405, "GET")]
+    [InlineData("POST", "127.0.0.1", 405, "GET")]
+    [InlineData("get", "127.0.0.1", 405, "GET")]
+    public async Task AGameIsNotReachedUnderAForeignNameNorByAnotherMethod(
+        string method,
+        string host,
+        int status,
+        string allowed = ""
+    )
     {
         var game = await GameAsync(Start("127.0.0.1"));
         var request = $"{method} /game HTTP/1.1\r\nHost: {host}:{game.ws_port}\r\n{Upgrade}{NoBody}";
 
-        Assert.Equal(status, await StatusOfAsync(game.IPv4, game.ws_port, request));
+        Assert.Equal((status, allowed), await StatusAndAllowedOfAsync(game.IPv4, game.ws_port, request));
     }
 
     private ServiceHost Start(string listenOn) =>
@@ -149,15 +161,39 @@ public sealed class ForeignPageTests : IDisposable
         return Documents.FromJson<GameAddress>(await reply.Content.ReadAsStringAsync());
     }
 
-    /// <summary>Sends a request by hand, since a client library sets the headers that matter here by itself.</summary>
-    private static async Task<int> StatusOfAsync(string address, int port, string request)
+    private static async Task<int> StatusOfAsync(string address, int port, string request) =>
+        (await StatusAndAllowedOfAsync(address, port, request)).Status;
+
+    /// <summary>
+    /// Sends a request by hand, since a client library sets the headers that matter here by itself, and the method as
+    /// it is written. Gives the reply's status and the methods that its Allow header names, if any.
+    /// </summary>
+    private static async Task<(int Status, string Allowed)> StatusAndAllowedOfAsync(
+        string address,
+        int port,
+        string request
+    )
     {
         using var socket = new TcpClient();
-        await socket.ConnectAsync(IPAddress.Parse(address), port, TestContext.Current.CancellationToken);
+        var cancel = TestContext.Current.CancellationToken;
+        await socket.ConnectAsync(IPAddress.Parse(address), port, cancel);
         var stream = socket.GetStream();
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(request + "\r\n"), TestContext.Current.CancellationToken);
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(request + "\r\n"), cancel);
         using var reader = new StreamReader(stream, Encoding.ASCII);
-        var statusLine = await reader.ReadLineAsync(TestContext.Current.CancellationToken) ?? "";
-        return int.Parse(statusLine.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+        var statusLine = await reader.ReadLineAsync(cancel) ?? "";
+        var allowed = "";
+        for (
+            var line = await reader.ReadLineAsync(cancel);
+            line is { Length: > 0 };
+            line = await reader.ReadLineAsync(cancel)
+        )
+        {
+            if (line.StartsWith("Allow:", StringComparison.OrdinalIgnoreCase))
+            {
+                allowed = line["Allow:".Length..].Trim();
+            }
+        }
+
+        return (int.Parse(statusLine.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture), allowed);
     }
 }

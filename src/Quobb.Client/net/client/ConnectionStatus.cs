@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quobb.Client;
 
 /// <summary>
@@ -113,7 +115,13 @@ public sealed class ConnectionStatus : Component
             m_forceQuitTimer = kDisarmed;
             if (server.IsConnected)
             {
-                server.Disconnect();
+                var silence = m_timeBetweenMsgForWarning + m_timeBeforeForceQuit;
+                server.Disconnect(
+                    string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"the server was not heard for {silence:0.#} seconds, so the connection was given up"
+                    )
+                );
             }
             else
             {

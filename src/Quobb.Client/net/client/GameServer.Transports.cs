@@ -15,6 +15,7 @@ public sealed partial class GameServer
     private bool m_useZKCP;
     private string m_URL = "";
     private int m_port;
+    private string? m_ending;
 
     public bool usesZKCP => m_useZKCP && m_zkcp is not null;
 
@@ -22,6 +23,9 @@ public sealed partial class GameServer
 
     /// <summary>The UDP connection is saying goodbye, after <see cref="Quitting"/>.</summary>
     public bool isLeaving => m_zkcp is { isLeaving: true };
+
+    /// <summary>How the last connection ended, for the log. One that nothing on this side ended, the server closed.</summary>
+    public string howItEnded => m_ending ?? "the server closed the connection";
 
     private bool hasTransport => m_socket is not null || m_zkcp is not null;
 
@@ -34,7 +38,7 @@ public sealed partial class GameServer
         }
 
         Disconnect();
-        (m_URL, m_port, m_useZKCP) = (url, port, false);
+        (m_URL, m_port, m_useZKCP, m_ending) = (url, port, false, null);
         ClearQueues();
         var socket = new WebSocket();
         socket.onOpen = () => FromSocket(socket, () => m_connectionOpened = true);
@@ -56,6 +60,7 @@ public sealed partial class GameServer
         {
             onMessage = QueueReceived,
             onClose = () => m_zkcp = null,
+            onError = text => EndedBy(m_useZKCP, text),
             onOpen = () =>
                 ForceSendZKCP(new ProtocolSelectMsg { command = ProtocolSelectMsg.Command.UpgradeToZKCP }.Encode()),
         };
@@ -82,6 +87,13 @@ public sealed partial class GameServer
     {
         DropWebSocket();
         DropZKCP();
+    }
+
+    /// <summary>As <see cref="Disconnect()"/>, saying why for the log.</summary>
+    public void Disconnect(string reason)
+    {
+        m_ending ??= reason;
+        Disconnect();
     }
 
     /// <summary>Queues a message until the next frame. The array is kept, so it must be a fresh one.</summary>
@@ -160,8 +172,21 @@ public sealed partial class GameServer
 
             while (m_errorQueue.TryDequeue(out var text))
             {
+                EndedBy(!m_useZKCP, text);
                 connectionState?.OnError(text);
             }
+        }
+    }
+
+    /// <summary>
+    /// A transport's failure ends the connection, unless it is the one that the game was not going to use: a UDP
+    /// connection that failed before the game chose it, which goes on over the WebSocket.
+    /// </summary>
+    private void EndedBy(bool isCarrying, string failure)
+    {
+        if (isCarrying)
+        {
+            m_ending ??= $"the connection failed: {failure}";
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class InGameController : SceneController, IHasWaterHeight
     private float m_waterHeight;
     private bool m_quitting;
     private bool m_isExiting;
+    private bool m_isEndLogged;
     private VFXLease<AmbientSoundEffect> m_ambeinceSfx;
 
     public GameServer server => m_server;
@@ -34,7 +35,7 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         m_server.onDisconnected += OnDisconnected;
         if (!m_server.IsConnected)
         {
-            OnDisconnected();
+            ShowDisconnected("no game server could be joined");
             return;
         }
 
@@ -157,8 +158,17 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         );
     }
 
-    private void OnDisconnected()
+    private void OnDisconnected() => ShowDisconnected(m_server.howItEnded);
+
+    /// <summary>Raises the panel that says the game is over, and tells the log how it ended, once.</summary>
+    private void ShowDisconnected(string how)
     {
+        if (!m_isEndLogged)
+        {
+            m_isEndLogged = true;
+            Log.Info($"The game ended: {how}.");
+        }
+
         m_server.DispatchEvent(InGameEvent.OnDisconnected);
         if (m_quitting)
         {

@@ -30,7 +30,9 @@ public sealed class ZKCPRemoteConnection
     private Thread? m_receiver;
     private Thread? m_sender;
     private volatile bool m_killThread;
-    private volatile bool m_exception;
+
+    /// <summary>What stopped a worker, which the main thread reports and then ends the connection for.</summary>
+    private volatile string? m_failure;
     private bool m_hasOpened;
     private bool m_isLeaving;
     private float m_closingTime;
@@ -119,9 +121,9 @@ public sealed class ZKCPRemoteConnection
         }
 
         m_zkcp.Update(Math.Max((uint)(deltaTime * 1000f), 1));
-        if (m_exception && m_client is not null)
+        if (m_failure is { } failure && m_client is not null)
         {
-            onError?.Invoke("Exception");
+            onError?.Invoke(failure);
             ForceDisconnect();
         }
         else if ((isClosing || isLeaving) && (m_closingTime += deltaTime) >= kClosingPatience)
@@ -247,7 +249,7 @@ public sealed class ZKCPRemoteConnection
         {
             if (!m_killThread)
             {
-                m_exception = true;
+                m_failure = exception.Message;
                 m_killThread = true;
             }
         }

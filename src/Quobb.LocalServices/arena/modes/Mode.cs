@@ -29,7 +29,11 @@ public abstract class Mode(Game game) : Feature(game)
 
     internal virtual bool AllowsContinues => true;
 
-    internal static bool IsKnown(string eventType) => Makers.ContainsKey(eventType);
+    /// <summary>The event types that a game is played in, such as a link's "event" may name.</summary>
+    public static IEnumerable<string> EventTypesPlayed => Makers.Keys;
+
+    /// <summary>Whether a game is played in the event type; any other is opened as a free-for-all.</summary>
+    public static bool IsKnown(string eventType) => Makers.ContainsKey(eventType);
 
     internal static Mode Make(Game game) => Makers[game.EventType](game);
 
