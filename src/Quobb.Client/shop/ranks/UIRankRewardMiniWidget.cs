@@ -27,7 +27,8 @@ public sealed class UIRankRewardMiniWidget : Component
 
     public void SetAmount(int value)
     {
-        m_amountLabel.ShowFigures("X", amount = value);
+        amount = value;
+        m_amountLabel.ShowFigures("X", value);
         m_amountLabel.Node.Active = true;
     }
 
