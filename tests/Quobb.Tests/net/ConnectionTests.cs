@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using Quobb.LocalServices;
+using static Quobb.Tests.GameLog;
 using Control = Quobb.Tests.StagedGameServer.Control;
 using Msg = Quobb.Client.GameServerMsg.Type;
 
@@ -185,18 +185,18 @@ public sealed class ConnectionTests : OnlineScenario
         }
     }
 
-    /// <summary>Keeps what the game logs from now on, every line and not only the errors that fail a scenario.</summary>
-    private static Func<string[]> KeepLog(GameClient game) =>
-        game.Ask<Func<string[]>>(() =>
-        {
-            var lines = new ConcurrentQueue<string>();
-            Log.Written += entry => lines.Enqueue(entry.Message);
-            return lines.ToArray;
-        });
+    [Fact]
+    public void AServerLostAfterItLetThePlayerInIsLoggedAsLostAndNotAsNeverJoined()
+    {
+        var game = EnterWithUdp(false);
+        var log = KeepLog(game);
+        game.WaitUntil(() => GameServer.instance?.stateMachine!.currentState.name == ConnectedToServer.kName);
+        Assert.NotEqual(InGame.kName, StateOf(game));
 
-    /// <summary>The one line that says how the game ended.</summary>
-    private static string EndOf(Func<string[]> log) =>
-        Assert.Single(log(), line => line.StartsWith("The game ended", StringComparison.Ordinal));
+        Arena.CloseGames();
+        game.Locate("Leave");
+        Assert.Equal("The game ended: the server closed the connection.", EndOf(log));
+    }
 
     /// <summary>Acknowledgements and the last word take no sequence.</summary>
     private static bool IsNumbered(StagedGameServer.Segment segment) =>

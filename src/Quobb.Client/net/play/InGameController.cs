@@ -35,7 +35,8 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         m_server.onDisconnected += OnDisconnected;
         if (!m_server.IsConnected)
         {
-            ShowDisconnected("no game server could be joined");
+            // A server may have been joined and lost again while the loading screen finished.
+            ShowDisconnected(m_server.howItEnded);
             return;
         }
 
