@@ -185,6 +185,31 @@ public sealed class ConnectionTests : OnlineScenario
         }
     }
 
+    [Theory]
+    [InlineData(false, "the server sent no Welcome")]
+    [InlineData(true, "the server did not answer the login")]
+    public void AServerThatFallsSilentOnTheWayInIsGivenUpWithinAMinute(bool welcomes, string unanswered)
+    {
+        // Welcomed, the client goes over to UDP, whose Login is acknowledged and then never answered.
+        using var staged = new StagedGameServer(Arena.Traffic) { Welcomes = welcomes };
+        Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
+        var game = BootInto("pvp");
+        var log = KeepLog(game);
+        game.WaitUntil(() => GameServer.instance?.stateMachine!.currentState.name == HandshakeState.kName);
+
+        // Each of the six attempts waits its time for the answer before the next begins.
+        game.Locate("Leave", seconds: 6 * GameServerState.kAnswerSeconds + 5f);
+        Assert.Equal(
+            "The game ended: no game server could be joined; at the last attempt "
+                + $"{unanswered} within 8 seconds, so the connection was given up.",
+            EndOf(log)
+        );
+        Assert.Equal(welcomes, staged.Heard.Exists(segment => segment.Data is [(byte)Msg.Login, ..]));
+
+        game.Click("Leave");
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
+    }
+
     [Fact]
     public void AServerLostAfterItLetThePlayerInIsLoggedAsLostAndNotAsNeverJoined()
     {
