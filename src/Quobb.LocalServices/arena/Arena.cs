@@ -39,6 +39,9 @@ public sealed partial class Arena : IDisposable
     /// <summary>The share of datagrams that are lost each way. At 1 the clients fall back to the WebSocket.</summary>
     public float DatagramLoss { get; set; }
 
+    /// <summary>Loses the clients' Quit on the way, while the games play on: nobody's leave is answered.</summary>
+    public bool LosesQuits { get; set; }
+
     /// <summary>An IPv6 host for the pool to name in place of the real one.</summary>
     public string? StagedIPv6 { get; set; }
 

@@ -162,6 +162,11 @@ internal sealed class Venue : IDisposable
     private void OnMessage(Link link, GameServerMsg.Type type, DataBuffer body)
     {
         var guest = _guests.GetValueOrDefault(link);
+        if (type == GameServerMsg.Type.Quit && _arena.LosesQuits)
+        {
+            return;
+        }
+
         if (type is GameServerMsg.Type.Quit or GameServerMsg.Type.QuitConfirm)
         {
             if (type == GameServerMsg.Type.Quit)

@@ -1,3 +1,5 @@
+using static Quobb.Tests.GameLog;
+
 namespace Quobb.Tests.Faults;
 
 /// <summary>
@@ -35,6 +37,30 @@ public sealed class LostConnectionTests : LoopScenario
         WaitForHome(game);
 
         Assert.Equal(ProfileOf(game).bank.coins, game.FigureOf("Coins/Amount"));
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("idle")]
+    public void ALeaveFromTheResultsThatTheServerNeverAnswersGoesHomeAfterAShortWait(string way)
+    {
+        var game = BootInto("pvp");
+        PlayToTheResults(game);
+        var log = KeepLog(game);
+        Arena.LosesQuits = true;
+        if (way == "Home")
+        {
+            game.Click("Home");
+        }
+
+        // The screen fades for a second and waits a little more for the answer; left alone, the results wait a minute.
+        var leaving = way == "Home" ? 5f : 70f;
+        game.WaitUntil(() => App.instance.stateMachine.currentState is not InGame, leaving);
+        WaitForHome(game);
+        Assert.Equal(
+            "The game ended: the server did not answer the leave within 3 seconds, so the game left without it.",
+            EndOf(log)
+        );
     }
 
     private void ReachAndCut(GameClient game, string stage)

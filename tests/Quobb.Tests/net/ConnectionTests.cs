@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using Quobb.LocalServices;
+using static Quobb.Tests.GameLog;
 using Control = Quobb.Tests.StagedGameServer.Control;
 using Msg = Quobb.Client.GameServerMsg.Type;
 
@@ -185,18 +185,43 @@ public sealed class ConnectionTests : OnlineScenario
         }
     }
 
-    /// <summary>Keeps what the game logs from now on, every line and not only the errors that fail a scenario.</summary>
-    private static Func<string[]> KeepLog(GameClient game) =>
-        game.Ask<Func<string[]>>(() =>
-        {
-            var lines = new ConcurrentQueue<string>();
-            Log.Written += entry => lines.Enqueue(entry.Message);
-            return lines.ToArray;
-        });
+    [Theory]
+    [InlineData(false, "the server sent no Welcome")]
+    [InlineData(true, "the server did not answer the login")]
+    public void AServerThatFallsSilentOnTheWayInIsGivenUpWithinAMinute(bool welcomes, string unanswered)
+    {
+        // Welcomed, the client goes over to UDP, whose Login is acknowledged and then never answered.
+        using var staged = new StagedGameServer(Arena.Traffic) { Welcomes = welcomes };
+        Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
+        var game = BootInto("pvp");
+        var log = KeepLog(game);
+        game.WaitUntil(() => GameServer.instance?.stateMachine!.currentState.name == HandshakeState.kName);
 
-    /// <summary>The one line that says how the game ended.</summary>
-    private static string EndOf(Func<string[]> log) =>
-        Assert.Single(log(), line => line.StartsWith("The game ended", StringComparison.Ordinal));
+        // Each of the six attempts waits its time for the answer before the next begins.
+        game.Locate("Leave", seconds: 6 * GameServerState.kAnswerSeconds + 5f);
+        Assert.Equal(
+            "The game ended: no game server could be joined; at the last attempt "
+                + $"{unanswered} within 8 seconds, so the connection was given up.",
+            EndOf(log)
+        );
+        Assert.Equal(welcomes, staged.Heard.Exists(segment => segment.Data is [(byte)Msg.Login, ..]));
+
+        game.Click("Leave");
+        game.WaitUntil(() => App.instance.stateMachine.currentState.name == "Frontend");
+    }
+
+    [Fact]
+    public void AServerLostAfterItLetThePlayerInIsLoggedAsLostAndNotAsNeverJoined()
+    {
+        var game = EnterWithUdp(false);
+        var log = KeepLog(game);
+        game.WaitUntil(() => GameServer.instance?.stateMachine!.currentState.name == ConnectedToServer.kName);
+        Assert.NotEqual(InGame.kName, StateOf(game));
+
+        Arena.CloseGames();
+        game.Locate("Leave");
+        Assert.Equal("The game ended: the server closed the connection.", EndOf(log));
+    }
 
     /// <summary>Acknowledgements and the last word take no sequence.</summary>
     private static bool IsNumbered(StagedGameServer.Segment segment) =>

@@ -6,10 +6,11 @@ using Msg = Quobb.Client.GameServerMsg.Type;
 namespace Quobb.Tests;
 
 /// <summary>
-/// A game server written from the wire format alone. It welcomes the WebSocket, takes the client over to UDP, answers
+/// A game server written from the wire format alone. It welcomes each WebSocket, takes the client over to UDP, answers
 /// its login with a level when it has one, its Quit with Quit and its <c>Final</c> with the close, and then says
 /// nothing until it is told to say goodbye. It speaks the UDP transport segment by segment, so that a test hears every
-/// segment that the client sends, and sends its own again until they are acknowledged.
+/// segment that the client sends, and sends its own again until they are acknowledged. A client that opens UDP anew,
+/// on its next attempt, finds it starting afresh.
 /// </summary>
 internal sealed class StagedGameServer : IDisposable
 {
@@ -66,6 +67,9 @@ internal sealed class StagedGameServer : IDisposable
         SelectiveAcknowledge = 16,
     }
 
+    /// <summary>Whether a WebSocket that is let in is welcomed; one that is not hears nothing at all.</summary>
+    public bool Welcomes { get; init; } = true;
+
     /// <summary>The level that the login is answered with; none leaves the client logging in.</summary>
     public string? Level { get; init; }
 
@@ -113,7 +117,11 @@ internal sealed class StagedGameServer : IDisposable
     public void Dispose()
     {
         _listener.Stop();
-        _held.ForEach(client => client.Dispose());
+        lock (_held)
+        {
+            _held.ForEach(client => client.Dispose());
+        }
+
         _udp.Dispose();
     }
 
@@ -142,6 +150,11 @@ internal sealed class StagedGameServer : IDisposable
                 var size = ReceiveOrTimeOut(datagram, ref sender);
                 lock (_heard)
                 {
+                    if (size is not null && !sender.Equals(_client) && IsOpening(datagram.AsSpan(0, size.Value)))
+                    {
+                        StartAfresh();
+                    }
+
                     if (size is not null)
                     {
                         _traffic?.CountReceived();
@@ -185,6 +198,18 @@ internal sealed class StagedGameServer : IDisposable
         {
             return null;
         }
+    }
+
+    private static bool IsOpening(ReadOnlySpan<byte> datagram) =>
+        datagram.Length >= HeaderSize && (Control)datagram[4] == Control.Synchronize;
+
+    /// <summary>Forgets the connection before, which the client gave up without a word.</summary>
+    private void StartAfresh()
+    {
+        _received.Clear();
+        _unacknowledged.Clear();
+        (_nextSequence, _inOrder, _inOrderTimestamp) = (0, uint.MaxValue, 0);
+        (_isQuiet, _final, _answersFinal, SaidLastWord) = (false, null, false, false);
     }
 
     private bool LosesNext() => Loss > 0f && _losses.NextSingle() < Loss;
@@ -342,19 +367,28 @@ internal sealed class StagedGameServer : IDisposable
         }
     }
 
-    /// <summary>Lets the first WebSocket in, and tells it where the UDP transport listens.</summary>
+    /// <summary>Lets each WebSocket in, one after another, and tells it where the UDP transport listens.</summary>
     private async Task WelcomeAsync()
     {
         try
         {
-            var client = await _listener.AcceptTcpClientAsync();
-            _held.Add(client);
-            var stream = client.GetStream();
-            await WebSocketOpening.AnswerAsync(stream, await WebSocketOpening.ReadKeyAsync(stream));
+            while (true)
+            {
+                var client = await _listener.AcceptTcpClientAsync();
+                lock (_held)
+                {
+                    _held.Add(client);
+                }
 
-            var welcome = Wire.Bytes(Msg.Welcome, "staged", (ushort)UdpPort, ClientId);
-            await stream.WriteAsync((byte[])[0x82, (byte)welcome.Length, .. welcome]);
-            _traffic?.CountSent();
+                var stream = client.GetStream();
+                await WebSocketOpening.AnswerAsync(stream, await WebSocketOpening.ReadKeyAsync(stream));
+                if (Welcomes)
+                {
+                    var welcome = Wire.Bytes(Msg.Welcome, "staged", (ushort)UdpPort, ClientId);
+                    await stream.WriteAsync((byte[])[0x82, (byte)welcome.Length, .. welcome]);
+                    _traffic?.CountSent();
+                }
+            }
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException or IOException)
         {

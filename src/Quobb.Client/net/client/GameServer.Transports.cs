@@ -24,8 +24,17 @@ public sealed partial class GameServer
     /// <summary>The UDP connection is saying goodbye, after <see cref="Quitting"/>.</summary>
     public bool isLeaving => m_zkcp is { isLeaving: true };
 
-    /// <summary>How the last connection ended, for the log. One that nothing on this side ended, the server closed.</summary>
-    public string howItEnded => m_ending ?? "the server closed the connection";
+    /// <summary>
+    /// How the game's connection ended, for the log: one that nothing on this side ended, the server closed. Before a
+    /// server was joined, it says so, and how the last attempt ended when something on this side ended it.
+    /// </summary>
+    public string howItEnded =>
+        (wasJoined, m_ending) switch
+        {
+            (true, _) => m_ending ?? "the server closed the connection",
+            (false, null) => "no game server could be joined",
+            (false, { } ending) => $"no game server could be joined; at the last attempt {ending}",
+        };
 
     private bool hasTransport => m_socket is not null || m_zkcp is not null;
 

@@ -31,6 +31,9 @@ public sealed partial class GameServer : StateMachineController, IEventDispatche
 
     public bool IsConnected => m_connected && hasTransport;
 
+    /// <summary>The way in reached the game, whatever became of the connection since.</summary>
+    public bool wasJoined => m_connected;
+
     private GameServerState? connectionState => m_stateMachine!.currentState as GameServerState;
 
     public void SetConnected()

@@ -5,11 +5,23 @@ public sealed class HandshakeState(GameServer owner) : GameServerState(owner)
 {
     public const string kName = "Handshake";
 
+    private bool m_isWelcomed;
+
+    public override void OnEnter(State previous, object?[] args)
+    {
+        m_isWelcomed = false;
+        StartWaiting();
+    }
+
+    public override void OnUpdate() =>
+        WaitForAnswer(m_isWelcomed ? "the server chose no transport" : "the server sent no Welcome");
+
     public override void OnMessage(byte[] data)
     {
         switch (GameServerMsg.Create(data[0]))
         {
             case WelcomeMsg welcome when welcome.Parse(data):
+                m_isWelcomed = true;
                 server.ConnectZKCP(welcome.clientID, welcome.ZKCPPort);
                 break;
             case ProtocolSelectMsg select when select.Parse(data):

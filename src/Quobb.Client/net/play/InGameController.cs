@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quobb.Client;
 
 /// <summary>The controller of an online game's scene: its camera, its ambience, and the ways out of it.</summary>
@@ -5,6 +7,9 @@ public sealed class InGameController : SceneController, IHasWaterHeight
 {
     private const float kExitTime = 1f;
     private const float kFadeBackTime = 0.05f;
+
+    /// <summary>How long a leave waits for the server to agree, on the game's clock, before it leaves without it.</summary>
+    private const float kQuitAnswerTime = 3f;
 
     [Wired]
     internal GameServer m_server = null!;
@@ -35,7 +40,8 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         m_server.onDisconnected += OnDisconnected;
         if (!m_server.IsConnected)
         {
-            ShowDisconnected("no game server could be joined");
+            // A server may have been joined and lost again while the loading screen finished.
+            ShowDisconnected(m_server.howItEnded);
             return;
         }
 
@@ -50,7 +56,7 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         );
     }
 
-    /// <summary>The player asks to leave. The exit follows when the server agrees.</summary>
+    /// <summary>The player asks to leave. The exit follows when the server agrees, or after a short wait without it.</summary>
     public void OnQuit(object?[] args)
     {
         if (!m_quitting)
@@ -58,6 +64,7 @@ public sealed class InGameController : SceneController, IHasWaterHeight
             AutoFader.StartFadeOut(Color.Black, kExitTime);
             m_quitting = true;
             m_server.Send(new QuitMsg().Encode());
+            StartRoutine(LeaveUnanswered());
         }
     }
 
@@ -133,6 +140,22 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         }
     }
 
+    /// <summary>A server that goes on playing but never agrees to the leave is left as a silent one is.</summary>
+    private IEnumerator<Wait> LeaveUnanswered()
+    {
+        yield return Wait.RealSeconds(kQuitAnswerTime);
+        if (!m_isExiting)
+        {
+            LogEnd(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"the server did not answer the leave within {kQuitAnswerTime:0.#} seconds, so the game left without it"
+                )
+            );
+            m_server.DispatchEvent(GameServerMsg.Type.Quit);
+        }
+    }
+
     private IEnumerator<Wait> ExitInGame(float delay)
     {
         yield return Wait.Seconds(delay);
@@ -160,15 +183,10 @@ public sealed class InGameController : SceneController, IHasWaterHeight
 
     private void OnDisconnected() => ShowDisconnected(m_server.howItEnded);
 
-    /// <summary>Raises the panel that says the game is over, and tells the log how it ended, once.</summary>
+    /// <summary>Raises the panel that says the game is over, and tells the log how it ended.</summary>
     private void ShowDisconnected(string how)
     {
-        if (!m_isEndLogged)
-        {
-            m_isEndLogged = true;
-            Log.Info($"The game ended: {how}.");
-        }
-
+        LogEnd(how);
         m_server.DispatchEvent(InGameEvent.OnDisconnected);
         if (m_quitting)
         {
@@ -176,6 +194,16 @@ public sealed class InGameController : SceneController, IHasWaterHeight
         }
 
         DeviceMonitor.instance.LogRecordingError("Ingame");
+    }
+
+    /// <summary>Tells the log how the game ended, once.</summary>
+    private void LogEnd(string how)
+    {
+        if (!m_isEndLogged)
+        {
+            m_isEndLogged = true;
+            Log.Info($"The game ended: {how}.");
+        }
     }
 
     /// <summary>The camera for one variant of the archives.</summary>
