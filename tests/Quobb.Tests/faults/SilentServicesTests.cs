@@ -31,6 +31,32 @@ public sealed class SilentServicesTests : MenuScenario
         WaitForMainPage(game);
     }
 
+    [Fact]
+    public void FriendsOverSilentServicesLowersItsPanelAndTheNoticeLeadsBackToTheList()
+    {
+        var friend = Services.Backend.CreateUser();
+        Services.Backend.Change(friend, player => player.Profile.player.name = "Bo");
+        var game = OpenMenus(player => player.Profile.friends = new() { userID = [friend] });
+        var silence = Services.Faults.Hold("friends/");
+        game.Click("Frame/Friends");
+        game.WaitFor("STR_UI_PLEASE_WAIT");
+        var start = Time.GetUtcNow();
+        game.WaitFor("STR_UI_SERVER_ERROR_TITLE", AboutAMinute);
+        Assert.InRange((Time.GetUtcNow() - start).TotalSeconds, 45f, 49f);
+        Step();
+        Assert.False(game.Ask(() => UIController.current!.isLoadingPanelUp));
+        game.Picture("friends after silence");
+
+        silence.Dispose();
+        game.Press(Key.Escape);
+        game.WaitForScene("Bootloader");
+        WaitForMainPage(game);
+        game.Click("Frame/Friends");
+        game.WaitFor("Bo");
+        game.Press(Key.Escape);
+        game.WaitUntilGone("Bo");
+    }
+
     /// <summary>The pool is asked six times, two seconds apart, and then the player is told that no game was found.</summary>
     [Fact]
     public void APoolThatSaysNothingEndsInTheDisconnectedNoticeWithinAMinute()
