@@ -77,8 +77,11 @@ public sealed partial class FrontendController
 
     private PopupMessage AddMessage() => AddPopup(m_messagePopupPrefab).Require<PopupMessage>();
 
-    private void OnNetworkError(object?[] args) =>
+    private void OnNetworkError(object?[] args)
+    {
+        DropLoading();
         ShowError(STR_UI_SERVER_ERROR_TITLE, STR_UI_SERVER_ERROR_DESC, args.At<long>(0), GoToBootloader);
+    }
 
     /// <summary>A full friends list is named as such, since asking again cannot help.</summary>
     private void OnInternalServerError(object?[] args)

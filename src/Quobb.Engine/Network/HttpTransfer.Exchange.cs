@@ -7,11 +7,11 @@ public sealed partial class HttpTransfer
 {
     private const int ChunkSize = 16 * 1024;
 
-    private async Task<Reply> ExchangeAsync(HttpGateway gateway, CancellationTokenSource timeLimit)
+    private async Task<Reply> ExchangeAsync(HttpGateway gateway, Silence silence)
     {
-        using var timeout = timeLimit;
+        using var ended = silence;
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(
-            timeout.Token,
+            silence.Token,
             gateway.Closing,
             _cancellation.Token
         );
@@ -20,11 +20,14 @@ public sealed partial class HttpTransfer
             using var request = BuildRequest();
             using var response = await gateway.SendAsync(request, stop.Token);
             _isUploaded = true;
-            return await ReceiveAsync(response, stop.Token);
+            silence.Heard();
+            return await ReceiveAsync(response, silence, stop.Token);
         }
         catch (Exception) when (stop.IsCancellationRequested)
         {
-            var reason = timeout.IsCancellationRequested ? "The request timed out." : "The request was cancelled.";
+            var reason = silence.HasLasted
+                ? silence.Describe(hasReplyBegun: _isUploaded)
+                : "The request was cancelled.";
             return Reply.Failure(HttpOutcome.ConnectionError, reason);
         }
         catch (Exception exception)
@@ -48,10 +51,14 @@ public sealed partial class HttpTransfer
         return request;
     }
 
-    private async Task<Reply> ReceiveAsync(HttpResponseMessage response, CancellationToken cancellation)
+    private async Task<Reply> ReceiveAsync(
+        HttpResponseMessage response,
+        Silence silence,
+        CancellationToken cancellation
+    )
     {
         var status = (int)response.StatusCode;
-        var body = await ReadBodyAsync(response.Content, cancellation);
+        var body = await ReadBodyAsync(response.Content, silence, cancellation);
         if (status >= 400)
         {
             return new Reply(HttpOutcome.StatusError, status, body, $"HTTP {status} {response.ReasonPhrase}");
@@ -60,7 +67,7 @@ public sealed partial class HttpTransfer
         return DownloadPath is null ? new Reply(HttpOutcome.Success, status, body, null) : Store(status, body);
     }
 
-    private async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken cancellation)
+    private async Task<byte[]> ReadBodyAsync(HttpContent content, Silence silence, CancellationToken cancellation)
     {
         var body = new ArrayBufferWriter<byte>();
         var length = content.Headers.ContentLength ?? 0;
@@ -68,6 +75,7 @@ public sealed partial class HttpTransfer
         while (await stream.ReadAsync(body.GetMemory(ChunkSize), cancellation) is > 0 and var count)
         {
             body.Advance(count);
+            silence.Heard();
             _downloadProgress = length > 0 ? Maths.Clamp01((float)body.WrittenCount / length) : 0f;
         }
 

@@ -20,8 +20,17 @@ public sealed partial class HttpTransfer(HttpMethod method, string address, byte
 
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Seconds that the whole exchange may take; 0 for no limit.</summary>
-    public float Timeout { get; set; }
+    /// <summary>
+    /// What a transfer waits for a server that says nothing, unless told otherwise. A backend call may be tried three
+    /// times, and a player should hear of a dead server within about a minute.
+    /// </summary>
+    public const float StandardSilenceLimit = 15f;
+
+    /// <summary>
+    /// Seconds that the exchange may go without a byte from the server: before its reply begins, and between one part
+    /// of the reply and the next; 0 for no limit. A large download on a slow line is not cut while it keeps coming.
+    /// </summary>
+    public float SilenceLimit { get; set; } = StandardSilenceLimit;
 
     /// <summary>Where a successful reply goes in place of <see cref="Body"/>. A failed download leaves no file.</summary>
     public string? DownloadPath { get; init; }
@@ -59,11 +68,10 @@ public sealed partial class HttpTransfer(HttpMethod method, string address, byte
     {
         if (_exchange is null)
         {
-            // The time limit starts here and not on the worker, so that a manual clock cannot outrun it.
+            // The silence starts here and not on the worker, so that a manual clock cannot outrun it.
             var world = World.Current;
-            var limit = Timeout > 0f ? TimeSpan.FromSeconds(Timeout) : System.Threading.Timeout.InfiniteTimeSpan;
-            var timeLimit = new CancellationTokenSource(limit, world.Time.Provider);
-            _exchange = world.Background.Run(() => ExchangeAsync(world.Http, timeLimit));
+            var silence = new Silence(SilenceLimit, world.Time.Provider);
+            _exchange = world.Background.Run(() => ExchangeAsync(world.Http, silence));
         }
 
         return this;

@@ -33,6 +33,18 @@ public sealed class Faults(HeldRequests held)
             }
         );
 
+    /// <summary>The service takes the request and never answers it, nor serves it, until the caller hangs up.</summary>
+    public IDisposable Hold(string pathText, int times = int.MaxValue) =>
+        Stage(
+            pathText,
+            times,
+            async (request, _) =>
+            {
+                await held.HoldAsync(Timeout.InfiniteTimeSpan, CancellationToken.None, request.Context.RequestAborted);
+                return null;
+            }
+        );
+
     /// <summary>The request is served only after this long on the services' clock.</summary>
     public IDisposable Delay(string pathText, TimeSpan delay, int times = int.MaxValue) =>
         Stage(

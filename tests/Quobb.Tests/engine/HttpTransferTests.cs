@@ -1,4 +1,5 @@
 using System.Net;
+using System.Threading.Channels;
 
 namespace Quobb.Tests.Engine;
 
@@ -28,13 +29,55 @@ public sealed class HttpTransferTests : WorldTest
         Assert.Equal("far.example at 127.0.0.1", transfer.Text);
     }
 
-    [Fact]
-    public void TheTimeOutRunsOnTheWorldsClock()
+    [Theory]
+    [InlineData(0f, 15, "No reply came for 15 seconds.")]
+    [InlineData(5f, 5, "No reply came for 5 seconds.")]
+    public void AServerThatSaysNothingIsLeftOnTheWorldsClock(float limit, int seconds, string error)
     {
-        using var transfer = new HttpTransfer(HttpMethod.Get, "https://far.example/hang") { Timeout = 5f }.Send();
-        Time.Advance(TimeSpan.FromSeconds(5));
+        var transfer = HttpTransfer.Get("https://far.example/hang");
+        if (limit > 0f)
+        {
+            transfer.SilenceLimit = limit;
+        }
+
+        using var sent = transfer.Send();
+        Time.Advance(TimeSpan.FromSeconds(seconds - 1));
+        Assert.False(SpinWait.SpinUntil(() => transfer.IsDone, 200));
+        Time.Advance(TimeSpan.FromSeconds(1));
         StepUntil(() => transfer.IsDone);
-        Assert.Equal("The request timed out.", transfer.Error);
+        Assert.Equal((HttpOutcome.ConnectionError, error), (transfer.Outcome, transfer.Error));
+    }
+
+    [Fact]
+    public void ADownloadThatKeepsComingIsNotCutHoweverLongItTakes()
+    {
+        // One byte each 4 s, a minute and a half in all, against 10 s of silence.
+        using var transfer = new HttpTransfer(HttpMethod.Get, "https://far.example/trickle") { SilenceLimit = 10f };
+        transfer.Send();
+        for (var part = 1; part <= TricklingReply.Length; part++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(4));
+            Trickle.Give();
+            Assert.True(SpinWait.SpinUntil(() => transfer.Progress >= (float)part / TricklingReply.Length, 10_000));
+        }
+
+        StepUntil(() => transfer.IsDone);
+        Assert.Equal((HttpOutcome.Success, TricklingReply.Length), (transfer.Outcome, transfer.Body.Length));
+    }
+
+    [Fact]
+    public void AReplyThatStopsIsLeftWhenItHasBeenSilentForTheLimit()
+    {
+        using var transfer = new HttpTransfer(HttpMethod.Get, "https://far.example/trickle") { SilenceLimit = 10f };
+        transfer.Send();
+        Trickle.Give();
+        Assert.True(SpinWait.SpinUntil(() => transfer.Progress > 0f, 10_000));
+        Time.Advance(TimeSpan.FromSeconds(10));
+        StepUntil(() => transfer.IsDone);
+        Assert.Equal(
+            (HttpOutcome.ConnectionError, "The reply stopped for 10 seconds."),
+            (transfer.Outcome, transfer.Error)
+        );
     }
 
     protected override WorldOptions Configure(WorldOptions options) =>
@@ -43,15 +86,22 @@ public sealed class HttpTransferTests : WorldTest
             Network = new NetworkOptions
             {
                 MapAddress = address => new Uri($"http://127.0.0.1{address.PathAndQuery}"),
-                Handler = new PathNamedReplies(),
+                Handler = new PathNamedReplies(Trickle),
             },
         };
 
-    private sealed class PathNamedReplies : HttpMessageHandler
+    private TricklingReply Trickle { get; } = new();
+
+    private sealed class PathNamedReplies(TricklingReply trickle) : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken stop)
         {
             var path = request.RequestUri!.AbsolutePath[1..];
+            if (path == "trickle")
+            {
+                return new HttpResponseMessage(HttpStatusCode.OK) { Content = trickle.Content() };
+            }
+
             await Task.Delay(path == "hang" ? Timeout.Infinite : 0, stop);
             if (!int.TryParse(path, out var status))
             {
@@ -61,5 +111,64 @@ public sealed class HttpTransferTests : WorldTest
             var body = new StringContent($"{request.Headers.Host} at {request.RequestUri.Host}");
             return new HttpResponseMessage((HttpStatusCode)status) { Content = body };
         }
+    }
+
+    /// <summary>A reply of a few bytes, each sent only when the test gives it.</summary>
+    private sealed class TricklingReply
+    {
+        public const int Length = 24;
+
+        private readonly Channel<byte> _bytes = Channel.CreateUnbounded<byte>();
+
+        public void Give() => _bytes.Writer.TryWrite(1);
+
+        public HttpContent Content()
+        {
+            var content = new StreamContent(new ChannelStream(_bytes.Reader));
+            content.Headers.ContentLength = Length;
+            return content;
+        }
+    }
+
+    private sealed class ChannelStream(ChannelReader<byte> bytes) : Stream
+    {
+        private int _read;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+        {
+            if (_read == TricklingReply.Length)
+            {
+                return 0;
+            }
+
+            var value = await bytes.ReadAsync(cancellation);
+            buffer.Span[0] = value;
+            _read++;
+            return 1;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

@@ -84,6 +84,19 @@ public partial class UIController
         }
     }
 
+    /// <summary>
+    /// Takes the loading panel down, whatever still holds it up: after a request that failed outright, whose callback
+    /// never comes, it would stay for good.
+    /// </summary>
+    protected void DropLoading()
+    {
+        if (m_loadingCounter > 0)
+        {
+            m_loadingCounter = 1;
+            OnStopLoading();
+        }
+    }
+
     private static void CloseOrDestroy(Node child)
     {
         if (child.Get<UIPopup>() is { } popup)

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Quobb.Client;
 
-/// <summary>One HTTP request that can rebuild itself for another try.</summary>
+/// <summary>
+/// One HTTP request that can rebuild itself for another try. Its timeout is the seconds that it may go without hearing
+/// from the server; 0 gives the engine's standard, since no request may wait for good.
+/// </summary>
 public sealed class QuobbWebRequest : IDisposable
 {
     private readonly Dictionary<string, string> m_headers = [];
@@ -11,7 +14,10 @@ public sealed class QuobbWebRequest : IDisposable
     private QuobbWebRequest(HttpTransfer request, int timeout)
     {
         m_request = request;
-        m_request.Timeout = timeout;
+        if (timeout > 0)
+        {
+            m_request.SilenceLimit = timeout;
+        }
     }
 
     public long responseCode => m_request.Status;
@@ -60,7 +66,7 @@ public sealed class QuobbWebRequest : IDisposable
             return false;
         }
 
-        m_request = new HttpTransfer(old.Method, old.Address, old.Upload) { Timeout = old.Timeout };
+        m_request = new HttpTransfer(old.Method, old.Address, old.Upload) { SilenceLimit = old.SilenceLimit };
         foreach (var (name, value) in m_headers)
         {
             m_request.Headers[name] = value;

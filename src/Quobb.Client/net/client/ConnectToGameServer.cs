@@ -15,6 +15,9 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
     private const int m_connectionAttempts = 6;
     private const float kRetryDelay = 2f;
 
+    // Six silent answers and their pauses come to a minute, after which the player hears that no server was found.
+    private const int kPoolSilenceSeconds = 8;
+
     private GameServer? m_server;
     private string m_serverURL = "";
     private int m_serverPort;
@@ -111,7 +114,7 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
     {
         for (var asked = 0; asked < m_connectionAttempts; asked++)
         {
-            using var request = QuobbWebRequest.Post(url + "tdcserver/info", "");
+            using var request = QuobbWebRequest.Post(url + "tdcserver/info", "", kPoolSilenceSeconds);
             request.SetRequestHeader("zkgeo", QuobbServer.CoarseLocation(App.instance.location));
             yield return request.SendWebRequest();
             if (ReadReply(request) is { } info)
