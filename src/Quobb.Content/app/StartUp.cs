@@ -9,6 +9,9 @@ internal sealed class StartUp : ContentModule
     /// <summary>What joins the groups of three digits of a number, as each language writes it.</summary>
     internal static readonly Phrase DigitGroups = new(LocaliseNumbers.kSeparatorKey, ",", ".");
 
+    /// <summary>What comes between the whole part of a number and its decimals.</summary>
+    internal static readonly Phrase DecimalMark = new(LocaliseNumbers.kDecimalMarkKey, ".", ",");
+
     public override void Build(Bake bake) =>
         bake.Scene(
             Archives.BuiltIn,
