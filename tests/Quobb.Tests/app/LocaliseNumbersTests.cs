@@ -6,6 +6,8 @@ public sealed class LocaliseNumbersTests : WorldTest
 
     private const string Score = "STR_TEST_SCORE";
     private const string Share = "STR_TEST_SHARE";
+    private const string Defeat = "STR_TEST_DEFEAT";
+    private const string Boss = "STR_TEST_BOSS";
 
     public LocaliseNumbersTests()
     {
@@ -14,8 +16,18 @@ public sealed class LocaliseNumbersTests : WorldTest
             {
                 m_localisationFile =
                 [
-                    Table("English", ",", "."),
-                    Table("Spanish", ".", ","),
+                    Table("English", ",", ".", new() { [Defeat] = "{0} defeated {1}!", [Boss] = "Captain Barnacle" }),
+                    Table(
+                        "Spanish",
+                        ".",
+                        ",",
+                        new()
+                        {
+                            [Defeat] = "¡{0} ha vencido a {1}!",
+                            [Boss] = "El Capitán Percebe",
+                            [LocaliseContractions.kContractionsKey] = "a el:al;de el:del",
+                        }
+                    ),
                     Table("Catalan", "", ","),
                 ],
             }
@@ -144,6 +156,37 @@ public sealed class LocaliseNumbersTests : WorldTest
 
         _texts.SetLanguage("English");
         Assert.Equal("12 / 1,340 MB", label.Text);
+    }
+
+    /// <summary>Spanish joins "a" and "de" to the "El" that begins a name given to the text, and nothing else.</summary>
+    [Theory]
+    [InlineData("Spanish", "¡{0} ha vencido a {1}!", "Shelldon", Boss, "¡Shelldon ha vencido al Capitán Percebe!")]
+    [InlineData("Spanish", "La concha de {1}", "", "El Acechador", "La concha del Acechador")]
+    [InlineData(
+        "Spanish",
+        "¡{0} ha vencido a {1}!",
+        "El Viejo Peñasco",
+        "Lola",
+        "¡El Viejo Peñasco ha vencido a Lola!"
+    )]
+    [InlineData("Spanish", "¡{0} ha vencido a {1}!", "Shelldon", "Elena", "¡Shelldon ha vencido a Elena!")]
+    [InlineData("Spanish", "¡{0} ha vencido a {1}!", "Shelldon", "el pirata", "¡Shelldon ha vencido al pirata!")]
+    [InlineData("Spanish", "Para {1}", "", "El Acechador", "Para El Acechador")]
+    [InlineData("English", "{0} defeated {1}!", "Shelldon", Boss, "Shelldon defeated Captain Barnacle!")]
+    [InlineData("English", "Ask a {1}", "", "El Acechador", "Ask a El Acechador")]
+    public void ALanguageJoinsItsWordsToTheArticleOfANameGivenToIt(
+        string language,
+        string text,
+        string first,
+        string second,
+        string shown
+    )
+    {
+        _texts.SetLanguage(language);
+        var label = new Node("News").Add<Label>();
+        label.Node.Add<LocaliseLabel>().SetKey(text, first, second);
+        Step();
+        Assert.Equal(shown, label.Text);
     }
 
     private static TextFile Table(
