@@ -81,8 +81,8 @@ public static class OwnerOnly
 
     /// <summary>
     /// Only the owner of a folder, or the administrator, may change its mode, so giving it the mode that it has tells
-    /// whose it is, and changes nothing. A folder on a read-only disk counts as the player's: nobody changes anything
-    /// there.
+    /// whose it is, and changes nothing but the time of its last change. The administrator passes for the owner of
+    /// every folder, and a folder on a read-only disk counts as the player's: nobody changes anything there.
     /// </summary>
     private static bool IsOwn(DirectoryInfo folder)
     {
