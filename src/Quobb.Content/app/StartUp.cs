@@ -9,6 +9,12 @@ internal sealed class StartUp : ContentModule
     /// <summary>What joins the groups of three digits of a number, as each language writes it.</summary>
     internal static readonly Phrase DigitGroups = new(LocaliseNumbers.kSeparatorKey, ",", ".");
 
+    /// <summary>What comes between the whole part of a number and its decimals.</summary>
+    internal static readonly Phrase DecimalMark = new(LocaliseNumbers.kDecimalMarkKey, ".", ",");
+
+    /// <summary>The words that a language joins to the article that begins a name, such as a boss's.</summary>
+    internal static readonly Phrase Contractions = new(LocaliseContractions.kContractionsKey, "", "a el:al;de el:del");
+
     public override void Build(Bake bake) =>
         bake.Scene(
             Archives.BuiltIn,

@@ -21,7 +21,7 @@ internal static class ShopTexts
         "All of this, for one price!",
         "¡Todo esto por un solo precio!"
     );
-    public static readonly Phrase Odds = new("STR_SHOP_ODDS", "Your Chances", "Tus opciones");
+    public static readonly Phrase Odds = new("STR_SHOP_ODDS", "Your Chances", "Tus probabilidades");
     public static readonly Phrase Percentage = new("STR_SHOP_PERCENTAGE", "{1}%", "{1} %");
     public static readonly Phrase Quests = new("STR_QUESTS_TITLE", "Quests", "Misiones");
     public static readonly Phrase QuestHint = new(

@@ -54,7 +54,15 @@ public static class OwnerOnly
     /// a home folder's is.
     /// </summary>
     /// <returns>The folder, and a warning for the log when other users may look in.</returns>
-    public static (DirectoryInfo Folder, string? Warning) CreateDataFolder(string path, string usualPath)
+    public static (DirectoryInfo Folder, string? Warning) CreateDataFolder(string path, string usualPath) =>
+        CreateDataFolder(path, usualPath, IsOwn);
+
+    /// <param name="isOwn">Whether the folder is this user's; a test stands in another owner by it.</param>
+    internal static (DirectoryInfo Folder, string? Warning) CreateDataFolder(
+        string path,
+        string usualPath,
+        Func<DirectoryInfo, bool> isOwn
+    )
     {
         var folder = CreateFolder(path);
         if (IsSameFolder(path, usualPath))
@@ -62,7 +70,40 @@ public static class OwnerOnly
             RestrictFolder(folder);
         }
 
-        return (folder, OpenToOthers(folder));
+        folder.Refresh();
+        if (OperatingSystem.IsWindows())
+        {
+            return (folder, null);
+        }
+
+        return (folder, isOwn(folder) ? OpenToOthers(folder) : SomebodyElses(folder));
+    }
+
+    /// <summary>
+    /// Only the owner of a folder, or the administrator, may change its mode, so giving it the mode that it has tells
+    /// whose it is, and changes nothing but the time of its last change. The administrator passes for the owner of
+    /// every folder, and a folder on a read-only disk counts as the player's: nobody changes anything there.
+    /// </summary>
+    private static bool IsOwn(DirectoryInfo folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return true;
+        }
+
+        try
+        {
+            folder.UnixFileMode = folder.UnixFileMode;
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     private static bool IsSameFolder(string one, string other) =>
@@ -77,15 +118,37 @@ public static class OwnerOnly
     /// but their names show, and those who may change what is there may also take them away, unless the sticky bit
     /// keeps each file to its owner (and the folder's).
     /// </summary>
+    [UnsupportedOSPlatform("windows")]
     private static string? OpenToOthers(DirectoryInfo folder)
     {
-        folder.Refresh();
-        if (OperatingSystem.IsWindows())
+        var mode = folder.UnixFileMode;
+        if (WhatOthersMay(mode) is not { } others)
         {
             return null;
         }
 
+        return $"Other users may {others.Verb} {folder.FullName} (mode {Octal(mode)}): {others.What}. Take their "
+            + "access away from the folder, or name one of your own.";
+    }
+
+    /// <summary>
+    /// The owner of a folder may give themselves any access to it, whatever its mode says, so another user's folder
+    /// lets that user list the game's files and delete or replace them; reading them still takes the files' own
+    /// modes, which keep them to the player. Only its owner could take others' access away.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private static string SomebodyElses(DirectoryInfo folder)
+    {
         var mode = folder.UnixFileMode;
+        var others = WhatOthersMay(mode) is { } open ? $" Other users may {open.Verb} it too: {open.What}." : "";
+        return $"{folder.FullName} (mode {Octal(mode)}) belongs to another user, who may see the names of the files "
+            + $"kept there and delete or replace them whatever its mode, though not read them.{others} Name a folder "
+            + "of your own.";
+    }
+
+    /// <returns>Null when the mode lets others do nothing that matters there.</returns>
+    private static (string Verb, string What)? WhatOthersMay(UnixFileMode mode)
+    {
         var mayList = (mode & OthersList) != 0;
         var mayChange =
             MayChange(mode, UnixFileMode.GroupWrite, UnixFileMode.GroupExecute)
@@ -106,10 +169,10 @@ public static class OwnerOnly
             (false, _, false) => "may add files, and delete or replace them by their names",
             (false, _, true) => "may add files of their own, though " + StickyBitKeepsThem,
         };
-        var octal = Convert.ToString((int)mode, 8);
-        return $"Other users may {(mayList ? "look in" : "write in")} {folder.FullName} (mode {octal}): {keptFrom}, but "
-            + $"{mayDo}. Take their access away from the folder, or name one of your own.";
+        return (mayList ? "look in" : "write in", $"{keptFrom}, but {mayDo}");
     }
+
+    private static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8);
 
     /// <summary>Adding, deleting or renaming an entry takes both writing to the folder and passing through it.</summary>
     private static bool MayChange(UnixFileMode mode, UnixFileMode write, UnixFileMode pass) =>

@@ -212,5 +212,43 @@ public sealed class PrivateFilesTests : WorldTest
         Assert.Equal(expected, warning);
     }
 
+    /// <summary>
+    /// Another user's folder is theirs to list and to empty whatever its mode says, and only they could close it; the
+    /// game's files in it still keep their contents to the player. What the mode lets the rest do comes after.
+    /// </summary>
+    [Theory]
+    [InlineData("700", "")]
+    [InlineData("711", "")]
+    [InlineData(
+        "755",
+        " Other users may look in it too: they cannot read the files kept there, but may see their names."
+    )]
+    [InlineData(
+        "1777",
+        " Other users may look in it too: they cannot read the files kept there, but may see their names and add files"
+            + " of their own, though the folder's sticky bit keeps all but its owner from deleting or replacing them."
+    )]
+    [InlineData(
+        "733",
+        " Other users may write in it too: they cannot read the files kept there nor list them, but may add files, and"
+            + " delete or replace them by their names."
+    )]
+    public void TheWarningForAnotherUsersFolderSaysThatTheyMayListAndReplaceWhatIsThere(string mode, string others)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such modes.");
+        var folder = Path.Combine(DataFolder, "theirs");
+        Directory.CreateDirectory(folder);
+        System.IO.File.SetUnixFileMode(folder, (UnixFileMode)Convert.ToInt32(mode, 8));
+
+        var (_, warning) = OwnerOnly.CreateDataFolder(folder, Path.Combine(DataFolder, "usual"), isOwn: _ => false);
+
+        Assert.Equal(
+            $"{folder} (mode {mode}) belongs to another user, who may see the names of the files kept there and delete"
+                + $" or replace them whatever its mode, though not read them.{others} Name a folder of your own.",
+            warning
+        );
+        Assert.Equal(mode, Convert.ToString((int)ModeOf(folder), 8));
+    }
+
     private static UnixFileMode ModeOf(string path) => System.IO.File.GetUnixFileMode(path);
 }

@@ -120,6 +120,25 @@ public sealed class UdpConnectionTests : WorldTest
         }
     }
 
+    /// <summary>A socket that fails under its worker ends the connection, and the game hears what the system said.</summary>
+    [Fact]
+    public void ASocketThatFailsUnderItsWorkerPassesTheSystemsWordsOn()
+    {
+        using var staged = new StagedGameServer();
+        var errors = new List<string>();
+        var connection = new ZKCPRemoteConnection { onError = errors.Add };
+        connection.Connect("127.0.0.1", staged.UdpPort, StagedGameServer.ClientId);
+        Assert.True(SpinWait.SpinUntil(() => Stepped(connection, 0.016f).hasOpened, 5000));
+
+        // Sending after the socket was shut for sending fails with a broken pipe.
+        connection.socket!.Shutdown(SocketShutdown.Send);
+        connection.Send([(byte)GameServerMsg.Type.Ping]);
+        Assert.True(SpinWait.SpinUntil(() => Stepped(connection, 0.016f).socket is null, 5000));
+
+        Assert.Equal([new SocketException((int)SocketError.Shutdown).Message], errors);
+        Assert.DoesNotContain("Exception", errors[0], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ALeaveThatIsNeverAcknowledgedWaitsNoLongerThanTheServersClose()
     {

@@ -41,8 +41,8 @@ public sealed class BootPlatformTests : BootScenario
             Users.s_user = new UsersPlatform(AccountServices.Local() with { SignIn = new MuteSignIn() });
         });
         game.WaitUntil(() => CurrentStep() is DownloadPackaged);
-        game.Run(() => NativeClass.QuobbDownloaderService.ReportProgress(120 << 20, 340 << 20));
-        game.WaitFor("120 / 340 MB");
+        game.Run(() => NativeClass.QuobbDownloaderService.ReportProgress(1200L << 20, 3400L << 20));
+        game.WaitFor("1,200 / 3,400 MB");
         game.Look("expansion");
         game.Run(() => NativeClass.QuobbDownloaderService.Change(DownloadStateCodes.STATE_COMPLETED));
 

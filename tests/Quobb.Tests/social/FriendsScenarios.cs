@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quobb.LocalServices;
 
 namespace Quobb.Tests;
@@ -313,6 +314,42 @@ public sealed class FriendsScenarios : MenuScenario
     }
 
     /// <summary>Players named "Asker 0" and on, who rank lower the later they come.</summary>
+    /// <summary>
+    /// A download whose read fails, as one that runs out of memory would, ends as a failed one: the panel comes down, the
+    /// log has one warning, and the next poll downloads again.
+    /// </summary>
+    [Fact]
+    public void AReadThatFailsEndsItsDownloadLowersThePanelAndWarnsOnce()
+    {
+        var ids = StageAskers(1);
+        var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
+        game.Click(FriendsButton);
+        game.WaitFor("Asker 0");
+        var warnings = game.Ask<Func<string[]>>(() =>
+        {
+            var lines = new ConcurrentQueue<string>();
+            Log.Written += entry => (entry.Level == LogLevel.Warning ? lines : null)?.Enqueue(entry.Message);
+            return lines.ToArray;
+        });
+        string[] FriendsWarnings() => [.. warnings().Where(line => line.Contains("friends", StringComparison.Ordinal))];
+
+        game.Run(() =>
+        {
+            var popup = World.Current.Scenes.Find<FriendsPopup>()!;
+            popup.m_isDownloadingFriendsData = true;
+            popup.RaiseLoadingPanel();
+            popup.TakeReading(Task.FromException<FriendsPopup.Download>(new OutOfMemoryException()), showsPanel: true);
+        });
+        Step();
+        Assert.False(game.Ask(() => World.Current.Scenes.All.Any(scene => scene.Name.Contains("Popup_Loading"))));
+        Assert.Equal(["The friends could not be listed (OutOfMemoryException)."], FriendsWarnings());
+
+        Services.Backend.Change(ids[0], player => player.Profile.player.name = "Renamed");
+        Skip(TimeSpan.FromSeconds(30));
+        game.WaitFor("Renamed", seconds: 2f);
+        Assert.Single(FriendsWarnings());
+    }
+
     private List<string> StageAskers(int askers)
     {
         var ids = new List<string>();

@@ -74,7 +74,11 @@ public abstract class LocaliseBinding : Component
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, text, Array.ConvertAll(args, Translated));
+            var translated = Array.ConvertAll(args, Translated);
+            return LocaliseContractions.Joined(
+                string.Format(CultureInfo.InvariantCulture, text, translated),
+                translated
+            );
         }
         catch (FormatException)
         {

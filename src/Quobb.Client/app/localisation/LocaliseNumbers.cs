@@ -1,21 +1,31 @@
+using System.Globalization;
+
 namespace Quobb.Client;
 
 /// <summary>
-/// Whole numbers as the current language writes them: digits in groups of three, joined by the language's separator,
-/// which is the text of <see cref="kSeparatorKey"/>. Every number that a player reads is written by this, so that the
-/// HUD, the results and the shop agree.
+/// Numbers as the current language writes them: digits in groups of three, joined by the language's separator, which
+/// is the text of <see cref="kSeparatorKey"/>, and decimals after its decimal mark, the text of
+/// <see cref="kDecimalMarkKey"/>. Every number that a player reads is written by this, so that the HUD, the results
+/// and the shop agree.
 /// </summary>
-/// <remarks>It runs on the frame's path, so it allocates nothing but the text that it returns.</remarks>
+/// <remarks>Whole numbers are written on the frame's path, so they allocate nothing but the text that they return.</remarks>
 public static class LocaliseNumbers
 {
     public const string kSeparatorKey = "STR_BOOT_DIGIT_GROUPS";
+    public const string kDecimalMarkKey = "STR_BOOT_DECIMAL_MARK";
 
     /// <summary>Before any texts are read, and for a language that names none.</summary>
     private const string kDefaultSeparator = ",";
 
+    /// <inheritdoc cref="kDefaultSeparator"/>
+    private const string kDefaultDecimalMark = ".";
+
     private static readonly int s_separatorId = (int)Crc32.Crc(kSeparatorKey);
+    private static readonly int s_decimalMarkId = (int)Crc32.Crc(kDecimalMarkKey);
 
     public static string separator => Client.Localise.instance?.Find(s_separatorId) ?? kDefaultSeparator;
+
+    public static string decimalMark => Client.Localise.instance?.Find(s_decimalMarkId) ?? kDefaultDecimalMark;
 
     /// <summary>The longest text that <see cref="Shows"/> compares on the stack.</summary>
     private const int kLongestCompared = 64;
@@ -27,7 +37,30 @@ public static class LocaliseNumbers
         return string.Create(LengthOf(number, groupSeparator), (number, groupSeparator), Write);
     }
 
-    /// <summary>Whether the text is the number as <see cref="Figures"/> writes it in the current language.</summary>
+    /// <summary>
+    /// The number with at most so many decimals and no trailing zeros, such as "17.21" and "0.1" in English and
+    /// "17,21" and "0,1" in Spanish; its whole part is grouped as <see cref="Figures(int)"/> groups it.
+    /// </summary>
+    public static string Figures(this double number, int mostDecimals)
+    {
+        var pattern = "#,0." + new string('#', mostDecimals);
+        var invariant = number.ToString(pattern, CultureInfo.InvariantCulture);
+        var (groupSeparator, mark) = (separator, decimalMark);
+        var length = 0;
+        foreach (var character in invariant)
+        {
+            length += character switch
+            {
+                ',' => groupSeparator.Length,
+                '.' => mark.Length,
+                _ => 1,
+            };
+        }
+
+        return string.Create(length, (invariant, groupSeparator, mark), WriteInLanguage);
+    }
+
+    /// <summary>Whether the text is the number as <see cref="Figures(int)"/> writes it in the current language.</summary>
     public static bool Shows(ReadOnlySpan<char> text, int number)
     {
         var groupSeparator = separator;
@@ -42,7 +75,7 @@ public static class LocaliseNumbers
         return text.SequenceEqual(written);
     }
 
-    /// <summary>Reads what <see cref="Figures"/> wrote, in any language.</summary>
+    /// <summary>Reads what <see cref="Figures(int)"/> wrote, in any language.</summary>
     /// <returns>False for anything but a whole number, perhaps grouped.</returns>
     public static bool TryReadFigures(ReadOnlySpan<char> text, out int number)
     {
@@ -75,6 +108,30 @@ public static class LocaliseNumbers
 
         number = (int)value;
         return true;
+    }
+
+    /// <summary>Copies a number written in the invariant culture, with the language's separator and decimal mark.</summary>
+    private static void WriteInLanguage(Span<char> text, (string Invariant, string Separator, string Mark) state)
+    {
+        var end = 0;
+        foreach (var character in state.Invariant)
+        {
+            var written = character switch
+            {
+                ',' => state.Separator,
+                '.' => state.Mark,
+                _ => null,
+            };
+            if (written is null)
+            {
+                text[end++] = character;
+            }
+            else
+            {
+                written.CopyTo(text[end..]);
+                end += written.Length;
+            }
+        }
     }
 
     private static bool IsGroupSeparator(char character) =>

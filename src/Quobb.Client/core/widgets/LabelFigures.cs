@@ -12,15 +12,19 @@ public sealed class LabelFigures : Component
     private string m_before = "";
     private int m_first;
     private int? m_second;
+    private string m_join = "/";
+    private string m_after = "";
 
     /// <summary>What it wrote last; the label shows something else once anything else writes to it.</summary>
     private string? m_written;
 
-    /// <summary>Shows the number after a text of its own, or "count/total" when there is a second.</summary>
+    /// <summary>
+    /// Shows the number between texts of its own, or "count/total" when there is a second, joined by its own text.
+    /// </summary>
     /// <remarks>Writes nothing when the label already shows them, so a counter may be set each frame.</remarks>
-    internal void Show(Label label, string before, int first, int? second)
+    internal void Show(Label label, string before, int first, int? second, string join = "/", string after = "")
     {
-        (m_label, m_before, m_first, m_second) = (label, before, first, second);
+        (m_label, m_before, m_first, m_second, m_join, m_after) = (label, before, first, second, join, after);
         if (!Shows(label.Text))
         {
             label.Text = Written();
@@ -46,31 +50,35 @@ public sealed class LabelFigures : Component
     {
         if (m_label is { } label && m_written is not null && ReferenceEquals(label.Text, m_written))
         {
-            Show(label, m_before, m_first, m_second);
+            Show(label, m_before, m_first, m_second, m_join, m_after);
         }
     }
 
     private bool Shows(ReadOnlySpan<char> text)
     {
-        if (!text.StartsWith(m_before, StringComparison.Ordinal))
+        if (
+            !text.StartsWith(m_before, StringComparison.Ordinal)
+            || !text.EndsWith(m_after, StringComparison.Ordinal)
+            || text.Length < m_before.Length + m_after.Length
+        )
         {
             return false;
         }
 
-        text = text[m_before.Length..];
+        text = text[m_before.Length..^m_after.Length];
         if (m_second is not { } second)
         {
             return LocaliseNumbers.Shows(text, m_first);
         }
 
-        var slash = text.IndexOf('/');
-        return slash >= 0
-            && LocaliseNumbers.Shows(text[..slash], m_first)
-            && LocaliseNumbers.Shows(text[(slash + 1)..], second);
+        var join = text.IndexOf(m_join, StringComparison.Ordinal);
+        return join >= 0
+            && LocaliseNumbers.Shows(text[..join], m_first)
+            && LocaliseNumbers.Shows(text[(join + m_join.Length)..], second);
     }
 
     private string Written() =>
-        m_second is { } second ? $"{m_before}{m_first.Figures()}/{second.Figures()}"
-        : m_before.Length > 0 ? $"{m_before}{m_first.Figures()}"
+        m_second is { } second ? $"{m_before}{m_first.Figures()}{m_join}{second.Figures()}{m_after}"
+        : m_before.Length > 0 || m_after.Length > 0 ? $"{m_before}{m_first.Figures()}{m_after}"
         : m_first.Figures();
 }

@@ -22,6 +22,10 @@ public static class LabelNumbers
         public void ShowProgress(int count, int total) =>
             label.Node.GetOrAdd<LabelFigures>().Show(label, "", count, total);
 
+        /// <summary>Two numbers joined by a text, and a unit after them, as in "12 / 1,340 MB".</summary>
+        public void ShowProgress(int count, int total, string join, string unit) =>
+            label.Node.GetOrAdd<LabelFigures>().Show(label, "", count, total, join, unit);
+
         /// <summary>A number after a sign of its own, as in "x1,200".</summary>
         public void ShowFigures(string sign, int number) =>
             label.Node.GetOrAdd<LabelFigures>().Show(label, sign, number, null);

@@ -159,7 +159,7 @@ public sealed partial class TapToStartPopup : UIPopup
     {
         m_extraLives?.Active = GameRules.ExtraLivesEnabled() && extraLives > 0;
         m_noextraLives?.Active = !GameRules.ExtraLivesEnabled();
-        m_extraLivesLabel?.Text = $"x{extraLives}";
+        m_extraLivesLabel?.ShowFigures("x", extraLives);
     }
 
     private void SetupBanner(string eventType, bool retrying)

@@ -61,6 +61,9 @@ public sealed class ZKCPRemoteConnection
                 or ZKCP.State.FinWait2
                 or ZKCP.State.TimeWait;
 
+    /// <summary>The socket that the workers use, none before the connection or after it; a test breaks it under them.</summary>
+    internal Socket? socket => m_client;
+
     /// <summary><see cref="Leave"/> was asked, and the connection has not ended yet.</summary>
     public bool isLeaving => m_isLeaving && m_client is not null;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quobb.Client;
 
 /// <summary>One row of a machine's odds.</summary>
@@ -14,10 +12,11 @@ public sealed class GashaOddsWidget : Component
     [Wired]
     internal LocaliseLabel m_description = null!;
 
+    /// <summary>The share is written with at most two decimals, as the language in force writes them.</summary>
     public void Setup(string title, string icon, float percentage)
     {
         m_title.SetKey(title);
-        m_description.SetArgs(title, percentage.ToString("0.##", CultureInfo.InvariantCulture));
+        m_description.SetArgs(title, new DecimalFigure(percentage, MostDecimals: 2));
         m_icon.SpriteName = icon;
     }
 }

@@ -3,6 +3,9 @@ namespace Quobb.Client;
 /// <summary>Shows what a quest asks for: a model, a picture, the four letters or a score.</summary>
 public sealed class QuestTarget : Component
 {
+    /// <summary>A score to reach, such as "1,500 pts".</summary>
+    internal const string STR_QUEST_SCORE_TARGET = "STR_QUEST_SCORE_TARGET";
+
     private const string kLetters = "MEGA";
 
     private static readonly uint kBossHash = Crc32.Crc("Skin_Boss");
@@ -137,9 +140,16 @@ public sealed class QuestTarget : Component
                 DisplaySpriteTarget(target);
                 break;
             case DisplayTargetOverrideType.Score:
-                (m_text.Text, m_text.Node.Active) = ($"{count} pts", true);
+                DisplayScoreTarget(count);
                 break;
         }
+    }
+
+    /// <summary>The text follows the language, so the number is grouped as the one in force groups it.</summary>
+    private void DisplayScoreTarget(int count)
+    {
+        m_text.Node.GetOrAdd<LocaliseLabel>().SetKey(STR_QUEST_SCORE_TARGET, new Figure(count));
+        m_text.Node.Active = true;
     }
 
     private void DisplaySpriteTarget(string target) =>

@@ -13,7 +13,7 @@ public sealed partial class FriendsPopup
     internal float m_pollFriendsUpdateTime = 15f;
 
     private bool m_pollForFriendsASAP;
-    private bool m_isDownloadingFriendsData;
+    internal bool m_isDownloadingFriendsData;
     private bool m_showLoadingIndiciatorForFriendsData;
     private bool m_isDownloadingFriendsUpdate;
 
@@ -53,28 +53,27 @@ public sealed partial class FriendsPopup
         {
             var background = World.Current.Background;
             var reading = background.Run(ReadingOf(ok ? reply : null, database.userData.friends));
-            background.PostAfter(reading, () => OnRead(reading));
+            background.PostAfter(reading, () => TakeReading(reading, showsPanel));
+        }
+    }
+
+    /// <summary>A read that fails still ends the download, or no poll would start another.</summary>
+    /// <param name="showsPanel">Whether the download raised the loading panel, which comes down however it ends.</param>
+    internal void TakeReading(Task<Download> reading, bool showsPanel)
+    {
+        if (reading.IsCompletedSuccessfully)
+        {
+            TakeFriendsData(reading.Result);
+        }
+        else
+        {
+            m_isDownloadingFriendsData = false;
+            Log.Warning($"The friends could not be listed ({reading.Exception?.GetBaseException().GetType().Name}).");
         }
 
-        // A read that fails still ends the download, or no poll would start another.
-        void OnRead(Task<Download> reading)
+        if (showsPanel)
         {
-            if (reading.IsCompletedSuccessfully)
-            {
-                TakeFriendsData(reading.Result);
-            }
-            else
-            {
-                m_isDownloadingFriendsData = false;
-                Log.Warning(
-                    $"The friends could not be listed ({reading.Exception?.GetBaseException().GetType().Name})."
-                );
-            }
-
-            if (showsPanel)
-            {
-                this.LowerLoadingPanel();
-            }
+            this.LowerLoadingPanel();
         }
     }
 

@@ -21,6 +21,9 @@ internal static class QuestCards
     private static readonly Phrase Skip = new("STR_QUEST_SKIP", "Swap", "Cambiar");
     private static readonly Phrase NextIn = new("STR_QUEST_NEXT_IN", "Next quest in", "Otra misión en");
 
+    /// <summary>A score that a quest asks for.</summary>
+    internal static readonly Phrase ScoreTarget = new(QuestTarget.STR_QUEST_SCORE_TARGET, "{0} pts", "{0} pts");
+
     public static Node Ordinary => Made.Once("QuestCard", () => Make("QuestCard", isSuper: false));
 
     /// <summary>It also counts down while it runs, and cannot be swapped.</summary>

@@ -56,9 +56,10 @@ public sealed class DownloadPackaged(BootloaderController bootloader) : BootStep
         if (isCurrentState && percentage > 0)
         {
             m_progressBar.Value = percentage / 100f;
-            m_progressLabel.Text = $"{Megabytes(overallProgress)} / {Megabytes(overallTotal)} MB";
+            m_progressLabel.ShowProgress(Megabytes(overallProgress), Megabytes(overallTotal), " / ", " MB");
         }
     }
 
-    private static long Megabytes(long bytes) => (long)Math.Round(bytes / kMegabyte);
+    /// <summary>Halves go to the even neighbour. A package of two million gigabytes would be shown as the most that fits.</summary>
+    private static int Megabytes(long bytes) => (int)Math.Clamp(Math.Round(bytes / kMegabyte), 0, int.MaxValue);
 }
