@@ -63,7 +63,10 @@ public sealed partial class FrontendController
         this.AddEventListener(UIEvent.OnSFX, OnSFX);
         this.AddEventListener(UIEvent.OnInputButton, OnInput);
         this.AddEventListener(UIEvent.OnQualitySettingChanged, OnQualitySettingChanged);
-        this.AddEventListener(ClientEvent.OnRequestRestart, _ => GoToBootloader());
+        this.AddEventListener(
+            ClientEvent.OnRequestRestart,
+            args => GoToBootloader(args.At<string>(0) ?? "a screen asked for a fresh start")
+        );
         this.AddEventListener(ServerEvent.OnUserDataUpdated, _ => Achievements.UpdateStaticAchievements());
     }
 
@@ -77,8 +80,16 @@ public sealed partial class FrontendController
 
     private PopupMessage AddMessage() => AddPopup(m_messagePopupPrefab).Require<PopupMessage>();
 
-    private void OnNetworkError(object?[] args) =>
-        ShowError(STR_UI_SERVER_ERROR_TITLE, STR_UI_SERVER_ERROR_DESC, args.At<long>(0), GoToBootloader);
+    private void OnNetworkError(object?[] args)
+    {
+        var code = args.At<long>(0);
+        ShowError(
+            STR_UI_SERVER_ERROR_TITLE,
+            STR_UI_SERVER_ERROR_DESC,
+            code,
+            () => GoToBootloader($"the server could not be reached (code {code})")
+        );
+    }
 
     /// <summary>A full friends list is named as such, since asking again cannot help.</summary>
     private void OnInternalServerError(object?[] args)
