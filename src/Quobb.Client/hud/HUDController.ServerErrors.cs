@@ -1,0 +1,45 @@
+namespace Quobb.Client;
+
+// The backend's failures during a game, told as the menus tell them, but without leaving the game.
+public sealed partial class HUDController
+{
+    private const string STR_UI_SERVER_ERROR_TITLE = "STR_UI_SERVER_ERROR_TITLE";
+    private const string STR_UI_SERVER_ERROR_INGAME_DESC = "STR_UI_SERVER_ERROR_INGAME_DESC";
+    private const string STR_UI_DATA_ERROR_DESC = "STR_UI_DATA_ERROR_DESC";
+    private const string STR_UI_OK = "STR_UI_OK";
+    private const int kErrorDepth = 9999;
+
+    [Wired]
+    internal Node m_messagePopupPrefab = null!;
+
+    /// <summary>Whether a notice of a failed request waits for the player's answer.</summary>
+    public bool isServerErrorShown => m_serverError.IsAlive();
+
+    private PopupMessage? m_serverError;
+
+    private void ListenToBackend()
+    {
+        this.AddEventListener(
+            ServerEvent.OnNetworkError,
+            args => ShowServerError(STR_UI_SERVER_ERROR_INGAME_DESC, args)
+        );
+        this.AddEventListener(ServerEvent.OnInternalServerError, args => ShowServerError(STR_UI_DATA_ERROR_DESC, args));
+    }
+
+    /// <summary>
+    /// The game goes on: its server is not the backend, and the way home asks the backend again. Several requests that
+    /// fail together give one notice.
+    /// </summary>
+    private void ShowServerError(string messageKey, object?[] args)
+    {
+        if (isServerErrorShown)
+        {
+            return;
+        }
+
+        m_serverError = AddPopup(m_messagePopupPrefab).Require<PopupMessage>();
+        m_serverError.Node.GetOrAdd<Panel>().Depth = kErrorDepth;
+        m_serverError.Setup(STR_UI_SERVER_ERROR_TITLE, messageKey, STR_UI_OK, null);
+        m_serverError.SetMessageArgs(args.At<long>(0));
+    }
+}
