@@ -184,6 +184,11 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
         {
             // A silent sign-in follows one that the player asked for, so this loses it.
             m_lostSignIn = silently ? linkedId : m_lostSignIn;
+            if (record is not null)
+            {
+                Log.Info("The cloud account is linked to another game account, so the silent sign-in signed out.");
+            }
+
             Logout(false);
             Finish(TaskResult.Failed);
         }
