@@ -12,10 +12,10 @@ public sealed partial class HUDController
     [Wired]
     internal Node m_messagePopupPrefab = null!;
 
-    /// <summary>Whether a notice of a failed request waits for the player's answer.</summary>
-    public bool isServerErrorShown => m_serverError.IsAlive();
-
     private PopupMessage? m_serverError;
+
+    /// <summary>Whether a notice of a failed request waits for the player's answer.</summary>
+    private bool isServerErrorShown => m_serverError.IsAlive();
 
     private void ListenToBackend()
     {
