@@ -19,18 +19,8 @@ public sealed class StillWebcamTests : IDisposable
             File.WriteAllText(_file, content);
         }
 
-        List<string> lines = [];
-        void Record(LogEntry entry) => lines.Add(entry.Message);
-        Log.Written += Record;
         using var camera = new StillWebcam(_file);
-        try
-        {
-            camera.Play(640, 480, 30);
-        }
-        finally
-        {
-            Log.Written -= Record;
-        }
+        var lines = GameLog.During(() => camera.Play(640, 480, 30));
 
         Assert.False(camera.IsPlaying);
         var line = Assert.Single(lines, line => line.StartsWith("The camera's picture", StringComparison.Ordinal));

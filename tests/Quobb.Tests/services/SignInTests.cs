@@ -144,18 +144,11 @@ public sealed class SignInTests : WorldTest
     public void AFailedSignInSaysWhatFailedInTheLog(string? record, bool isFailing, string said)
     {
         (_cloud.Record, _cloud.IsFailing) = (record, isFailing);
-        List<string> lines = [];
-        void Record(LogEntry entry) => lines.Add(entry.Message);
-        Log.Written += Record;
-        try
+        var lines = GameLog.During(() =>
         {
             _users.Login("user-42", _results.Add);
             Step(5);
-        }
-        finally
-        {
-            Log.Written -= Record;
-        }
+        });
 
         Assert.Equal([TaskResult.Failed], _results);
         Assert.StartsWith(said, Assert.Single(lines), StringComparison.Ordinal);
