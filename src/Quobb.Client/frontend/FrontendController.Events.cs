@@ -19,7 +19,6 @@ public sealed partial class FrontendController
     private const string STR_UI_YES = "STR_UI_YES";
     private const string STR_UI_NO = "STR_UI_NO";
     private const string STR_UI_OK = "STR_UI_OK";
-    private const int kErrorDepth = 9999;
 
     [Wired]
     internal Node m_messagePopupPrefab = null!;
@@ -104,13 +103,8 @@ public sealed partial class FrontendController
         ShowError(titleKey, messageKey, code, null);
     }
 
-    private void ShowError(string titleKey, string messageKey, long code, Action? onOk)
-    {
-        var popup = AddMessage();
-        popup.Node.GetOrAdd<Panel>().Depth = kErrorDepth;
-        popup.Setup(titleKey, messageKey, STR_UI_OK, onOk);
-        popup.SetMessageArgs(code);
-    }
+    private void ShowError(string titleKey, string messageKey, long code, Action? onOk) =>
+        AddErrorNotice(m_messagePopupPrefab, titleKey, messageKey, code, onOk);
 
     private void OnPlayGame(object?[] args)
     {

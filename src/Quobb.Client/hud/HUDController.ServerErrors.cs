@@ -6,8 +6,6 @@ public sealed partial class HUDController
     private const string STR_UI_SERVER_ERROR_TITLE = "STR_UI_SERVER_ERROR_TITLE";
     private const string STR_UI_SERVER_ERROR_INGAME_DESC = "STR_UI_SERVER_ERROR_INGAME_DESC";
     private const string STR_UI_DATA_ERROR_DESC = "STR_UI_DATA_ERROR_DESC";
-    private const string STR_UI_OK = "STR_UI_OK";
-    private const int kErrorDepth = 9999;
 
     [Wired]
     internal Node m_messagePopupPrefab = null!;
@@ -37,9 +35,12 @@ public sealed partial class HUDController
             return;
         }
 
-        m_serverError = AddPopup(m_messagePopupPrefab).Require<PopupMessage>();
-        m_serverError.Node.GetOrAdd<Panel>().Depth = kErrorDepth;
-        m_serverError.Setup(STR_UI_SERVER_ERROR_TITLE, messageKey, STR_UI_OK, null);
-        m_serverError.SetMessageArgs(args.At<long>(0));
+        m_serverError = AddErrorNotice(
+            m_messagePopupPrefab,
+            STR_UI_SERVER_ERROR_TITLE,
+            messageKey,
+            args.At<long>(0),
+            null
+        );
     }
 }
