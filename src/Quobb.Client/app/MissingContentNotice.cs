@@ -13,7 +13,9 @@ public sealed class MissingContentNotice : LastingInstance<MissingContentNotice>
     public static bool isShown => exists && instance.m_panel.Active;
 
     /// <summary>The first failure stays up, since any later one is likely to follow from it.</summary>
-    public static void Show(string archive)
+    /// <param name="archive">The archive that cannot be opened, or that lacks what was asked of it.</param>
+    /// <param name="lacking">What it lacks, for the log; null when it cannot be opened at all.</param>
+    public static void Show(string archive, string? lacking = null)
     {
         if (isShown)
         {
@@ -21,7 +23,8 @@ public sealed class MissingContentNotice : LastingInstance<MissingContentNotice>
         }
 
         var file = BundleManager.FileOf(archive);
-        Log.Error($"ERROR: The game cannot go on without {file}, which is missing or damaged");
+        var why = lacking is null ? "" : $": it holds no {lacking}";
+        Log.Error($"ERROR: The game cannot go on without {file}, which is missing or damaged{why}");
         if (exists)
         {
             instance.m_panel.Active = true;

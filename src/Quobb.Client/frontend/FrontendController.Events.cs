@@ -19,7 +19,6 @@ public sealed partial class FrontendController
     private const string STR_UI_YES = "STR_UI_YES";
     private const string STR_UI_NO = "STR_UI_NO";
     private const string STR_UI_OK = "STR_UI_OK";
-    private const int kErrorDepth = 9999;
 
     [Wired]
     internal Node m_messagePopupPrefab = null!;
@@ -63,7 +62,10 @@ public sealed partial class FrontendController
         this.AddEventListener(UIEvent.OnSFX, OnSFX);
         this.AddEventListener(UIEvent.OnInputButton, OnInput);
         this.AddEventListener(UIEvent.OnQualitySettingChanged, OnQualitySettingChanged);
-        this.AddEventListener(ClientEvent.OnRequestRestart, _ => GoToBootloader());
+        this.AddEventListener(
+            ClientEvent.OnRequestRestart,
+            args => GoToBootloader(args.At<string>(0) ?? "a screen asked for a fresh start")
+        );
         this.AddEventListener(ServerEvent.OnUserDataUpdated, _ => Achievements.UpdateStaticAchievements());
     }
 
@@ -80,7 +82,13 @@ public sealed partial class FrontendController
     private void OnNetworkError(object?[] args)
     {
         DropLoading();
-        ShowError(STR_UI_SERVER_ERROR_TITLE, STR_UI_SERVER_ERROR_DESC, args.At<long>(0), GoToBootloader);
+        var code = args.At<long>(0);
+        ShowError(
+            STR_UI_SERVER_ERROR_TITLE,
+            STR_UI_SERVER_ERROR_DESC,
+            code,
+            () => GoToBootloader($"the server could not be reached (code {code})")
+        );
     }
 
     /// <summary>A full friends list is named as such, since asking again cannot help.</summary>
@@ -96,13 +104,8 @@ public sealed partial class FrontendController
         ShowError(titleKey, messageKey, code, null);
     }
 
-    private void ShowError(string titleKey, string messageKey, long code, Action? onOk)
-    {
-        var popup = AddMessage();
-        popup.Node.GetOrAdd<Panel>().Depth = kErrorDepth;
-        popup.Setup(titleKey, messageKey, STR_UI_OK, onOk);
-        popup.SetMessageArgs(code);
-    }
+    private void ShowError(string titleKey, string messageKey, long code, Action? onOk) =>
+        AddErrorNotice(m_messagePopupPrefab, titleKey, messageKey, code, onOk);
 
     private void OnPlayGame(object?[] args)
     {

@@ -46,7 +46,14 @@ public sealed partial class FrontendController : UIController
         m_camera.Enabled = true;
     }
 
-    public void GoToBootloader() =>
+    /// <param name="why">For the log.</param>
+    public void GoToBootloader(string why)
+    {
+        if (isInMenus)
+        {
+            Bootloader.NoteReturn(why);
+        }
+
         Leave(
             Bootloader.kName,
             DeviceMonitor.SceneNameHelper.Bootloader,
@@ -54,6 +61,7 @@ public sealed partial class FrontendController : UIController
             [new SceneUnloadingTask(true, kWorldScene, kMenuScene), new ClearLevelLoadingTask(true)],
             [new BundleLoadingTask("frontend", false), new SceneLoadingTask(Bootloader.kName)]
         );
+    }
 
     /// <summary>The world behind the menus is only put away, ready for the return.</summary>
     public void GoToInGame(string eventMode, ConnectToGameServer.ServerInfo? serverInfo) =>
@@ -199,7 +207,7 @@ public sealed partial class FrontendController : UIController
         }
         else if (result == VersionCheck.Result.OutOfDate)
         {
-            GoToBootloader();
+            GoToBootloader("this version of the game is out of date");
         }
         else
         {
@@ -218,10 +226,13 @@ public sealed partial class FrontendController : UIController
         }
         else if (newConfiguration.Length > 0)
         {
-            GoToBootloader();
+            GoToBootloader("the game configuration has changed");
         }
     }
 
-    private void ReportFailedRecheck() =>
+    private void ReportFailedRecheck()
+    {
+        Log.Warning("The version and the configuration could not be checked after a long absence.");
         this.DispatchEvent(ServerEvent.OnNetworkError, kRecheckErrorCode, STR_UI_VERSION_ERROR_DESC);
+    }
 }

@@ -177,6 +177,7 @@ public sealed partial class HUDController : UIController
         this.AddEventListener(UIEvent.OnFinishLoadingAnimation, _ => OnStopLoading());
         this.AddEventListener(UIEvent.OnSFX, OnSFX);
         this.AddEventListener(UIEvent.OnInputButton, OnInput);
+        ListenToBackend();
     }
 
     private void OnDisconnected(object?[] args)

@@ -101,6 +101,7 @@ public partial class LocalGameController : SceneController
             return;
         }
 
+        Bootloader.NoteReturn("the offline game is over");
         var scenes = new List<string>();
         GetExitTaskParams(scenes);
         LoadingScreen.SwitchTo(

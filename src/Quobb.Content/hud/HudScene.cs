@@ -69,6 +69,7 @@ internal sealed class HudScene : ContentModule
             m_continuePrefab = DeathPopups.Continue,
             m_spectatePrefab = DeathPopups.Spectate,
             m_resultsPrefab = ResultsScreen.Template,
+            m_messagePopupPrefab = CommonPopups.Message,
         };
 
     /// <summary>

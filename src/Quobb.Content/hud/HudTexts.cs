@@ -17,6 +17,13 @@ internal static class HudTexts
     );
     public static readonly Phrase NoLives = new("STR_HUD_NO_LIVES", "One life only!", "¡Solo una vida!");
 
+    /// <summary>A request that failed during a game, which goes on; the way home asks the server again.</summary>
+    public static readonly Phrase ServerError = new(
+        "STR_UI_SERVER_ERROR_INGAME_DESC",
+        "The server could not be reached (code {0}), so that was not done. Check your connection.",
+        "No se pudo conectar con el servidor (código {0}), así que no se hizo. Revisa tu conexión."
+    );
+
     /// <summary>It comes before the second game, whatever its mode, so it promises only what every map shows.</summary>
     public static readonly Phrase MapHint = new(
         "STR_HUD_HINT_MAP",

@@ -8,6 +8,10 @@ public sealed class StillWebcam(string path) : Webcam
         try
         {
             Picture = PngReader.Read(File.ReadAllBytes(path));
+            if (Picture is null)
+            {
+                Log.Warning($"The camera's picture {path} is damaged, or is not a PNG file of 8 bits to a channel.");
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -46,7 +46,7 @@ public sealed class LostConnectionTests : LoopScenario
     {
         var game = BootInto("pvp");
         PlayToTheResults(game);
-        var log = KeepLog(game);
+        var log = Keep(game);
         Arena.LosesQuits = true;
         if (way == "Home")
         {

@@ -255,6 +255,7 @@ public sealed class MainPageTests : MenuScenario
     {
         var game = OpenMenus();
         Step(10);
+        var (log, userId) = (GameLog.Keep(game), game.Ask(() => App.instance.gameDB.userID));
         Services.Faults.Down("setname", times: 3);
         game.Run(() => UIController.current!.GetCurrentPage<UIFrontendMain>()!.OnPlayMode());
         game.Click("Mode pvp");
@@ -269,6 +270,12 @@ public sealed class MainPageTests : MenuScenario
         game.WaitForScene("Bootloader");
         WaitForMainPage(game);
         Assert.Equal(0, Profile.player.sessionsStarted);
+
+        // The log says what failed and why the game started again, and the user id in the request's query stays out.
+        var (failed, restarted) = (log()[0], log()[1]);
+        Assert.Matches("^The request to [^ ]*/userdata/setname failed: HTTP 503 Service Unavailable$", failed);
+        Assert.Equal("The game goes back through the boot: the server could not be reached (code 503).", restarted);
+        GameLog.HoldsNoUserId(log(), userId);
     }
 
     [Theory]

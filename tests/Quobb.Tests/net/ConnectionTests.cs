@@ -29,7 +29,7 @@ public sealed class ConnectionTests : OnlineScenario
     public void AFrozenServerGivesTheWarningAndThenTheDisconnectPanel()
     {
         var (game, _) = PlayCrab();
-        var log = KeepLog(game);
+        var log = Keep(game);
         Arena.IsFrozen = true;
         StepSeconds(1f);
         Assert.True(game.Sees("LostConnection"));
@@ -88,7 +88,7 @@ public sealed class ConnectionTests : OnlineScenario
     {
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text("""{"IPv4": "127.0.0.1"}"""));
         var game = BootInto("pvp");
-        var log = KeepLog(game);
+        var log = Keep(game);
 
         game.Locate("Leave");
         Assert.Equal("The game ended: no game server could be joined.", EndOf(log));
@@ -103,7 +103,7 @@ public sealed class ConnectionTests : OnlineScenario
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
         var game = Join("pvp");
         Assert.True(game.Ask(() => GameServer.instance!.usesZKCP && !GameServer.instance.hasWebSocket));
-        var log = KeepLog(game);
+        var log = Keep(game);
 
         staged.SayGoodbye();
         game.Locate("Leave", seconds: 4f);
@@ -194,7 +194,7 @@ public sealed class ConnectionTests : OnlineScenario
         using var staged = new StagedGameServer(Arena.Traffic) { Welcomes = welcomes };
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
         var game = BootInto("pvp");
-        var log = KeepLog(game);
+        var log = Keep(game);
         game.WaitUntil(() => GameServer.instance?.stateMachine!.currentState.name == HandshakeState.kName);
 
         // Each of the six attempts waits its time for the answer before the next begins.
@@ -214,7 +214,7 @@ public sealed class ConnectionTests : OnlineScenario
     public void AServerLostAfterItLetThePlayerInIsLoggedAsLostAndNotAsNeverJoined()
     {
         var game = EnterWithUdp(false);
-        var log = KeepLog(game);
+        var log = Keep(game);
         game.WaitUntil(() => GameServer.instance?.stateMachine!.currentState.name == ConnectedToServer.kName);
         Assert.NotEqual(InGame.kName, StateOf(game));
 

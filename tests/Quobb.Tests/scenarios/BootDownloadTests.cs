@@ -36,6 +36,33 @@ public sealed class BootDownloadTests : BootScenario
         Assert.Equal(2, TimesAsked("Windows/news"));
     }
 
+    [Theory]
+    [InlineData("en", "Damaged Download")]
+    [InlineData("es", "Descarga dañada")]
+    public void ADamagedDownloadIsNamedInTheLogAndShownAsDamaged(string language, string title)
+    {
+        Services.Storage.Publish("news", Archive("news", "damaged"), crc: 1);
+        var game = Boot(options: new ClientOptions { Language = language });
+        var log = GameLog.Keep(game);
+        game.WaitFor(title);
+        game.Look($"a damaged download {language}");
+        Assert.False(game.Sees("No Connection") || game.Sees("Sin conexión"));
+        var line = Assert.Single(log(), line => line.Contains("arrived damaged", StringComparison.Ordinal));
+        Assert.StartsWith("The archive news ", line, StringComparison.Ordinal);
+
+        // A lost connection after it is told as one again.
+        using (Services.Faults.Down("Windows/news"))
+        {
+            game.Click("Retry");
+            game.WaitFor(language == "en" ? "No Connection" : "Sin conexión");
+        }
+
+        Assert.Contains(
+            log(),
+            line => line.StartsWith("DownloadAssetBundle could not fetch ", StringComparison.Ordinal)
+        );
+    }
+
     [Fact]
     public void ArchivesThatAreOpenWhenTheyAreReplacedAreOpenedAgain()
     {

@@ -117,7 +117,7 @@ public sealed class CollectionScenarios : MenuScenario
             game.Click($"Floor/{crab}");
             game.WaitUntilGone($"{crab}/Face/Content/CoinBubble");
             game.Click($"Floor/{crab}");
-            game.Run(() => ((FrontendController)UIController.current!).GoToBootloader());
+            game.Run(() => ((FrontendController)UIController.current!).GoToBootloader("the test asked"));
             WaitForMainPage(game);
         }
 

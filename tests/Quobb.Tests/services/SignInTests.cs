@@ -137,6 +137,24 @@ public sealed class SignInTests : WorldTest
         Assert.Equal(("{", ""), (_cloud.Record, _users.UID));
     }
 
+    /// <summary>The player is told that the sign-in failed; the log says what failed, and never the linked user id.</summary>
+    [Theory]
+    [InlineData("{\"m_values\":{\"sid\":\"user-42\"", false, "The cloud record of the signed-in account is damaged")]
+    [InlineData(null, true, "The cloud sign-in could not write the account's record: The disk is full.")]
+    public void AFailedSignInSaysWhatFailedInTheLog(string? record, bool isFailing, string said)
+    {
+        (_cloud.Record, _cloud.IsFailing) = (record, isFailing);
+        var lines = GameLog.During(() =>
+        {
+            _users.Login("user-42", _results.Add);
+            Step(5);
+        });
+
+        Assert.Equal([TaskResult.Failed], _results);
+        Assert.StartsWith(said, Assert.Single(lines), StringComparison.Ordinal);
+        Assert.DoesNotContain("user-42", lines[0], StringComparison.Ordinal);
+    }
+
     private static string Token(string idToken) => new LocalAuthentication().SignIn(idToken).Result.Uid;
 
     private string Uid(string? account, string dataFolder, string cloudFolder)
@@ -161,6 +179,6 @@ public sealed class SignInTests : WorldTest
         public Task<string?> Read(string node) => Task.FromResult(Record);
 
         public Task Write(string node, string json, int priority) =>
-            IsFailing ? Task.FromException(new IOException()) : Task.FromResult(Record = json);
+            IsFailing ? Task.FromException(new IOException("The disk is full.")) : Task.FromResult(Record = json);
     }
 }

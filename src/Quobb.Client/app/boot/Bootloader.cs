@@ -7,6 +7,9 @@ public sealed class Bootloader : State
 
     private BootloaderController? m_bootloaderController;
 
+    /// <summary>Tells the log why the game goes back through the boot, which may hide a failure otherwise unheard.</summary>
+    public static void NoteReturn(string why) => Log.Info($"The game goes back through the boot: {why}.");
+
     public void SetBootloaderController(BootloaderController controller) => m_bootloaderController = controller;
 
     /// <summary>The boot scene must have been loaded.</summary>

@@ -24,6 +24,15 @@ public sealed class VersionCheck
 
     public float downloadProgress => m_webRequest?.Progress ?? 0f;
 
+    /// <summary>Why the check failed, for the log.</summary>
+    public string error =>
+        m_webRequest switch
+        {
+            { Error: { Length: > 0 } reason } => reason,
+            { Outcome: HttpOutcome.Success } => "it is not a version file",
+            _ => "no answer",
+        };
+
     public Operation StartDownload(string url) => m_webRequest = HttpTransfer.Get(url).WithoutCaching().Send();
 
     public Result Update(System.Version appVersion) =>

@@ -9,6 +9,9 @@ public partial class UIController
     [Wired]
     internal Node m_loadingPrefab = null!;
 
+    private const int kErrorDepth = 9999;
+    private const string kOkKey = "STR_UI_OK";
+
     private int m_loadingCounter;
     private Node? m_loadingPanelInstance;
 
@@ -41,6 +44,21 @@ public partial class UIController
 
     public T? AddPopup<T>(Node template)
         where T : class => AddPopup(template).Get<T>();
+
+    /// <summary>A notice of a request that failed, with its code, above every other popup.</summary>
+    /// <param name="template">A <see cref="PopupMessage"/>'s.</param>
+    /// <param name="titleKey">Its title.</param>
+    /// <param name="messageKey">Its text, which is given the code.</param>
+    /// <param name="code">The status, or 0 without a reply.</param>
+    /// <param name="onOk">What its one button does besides closing it.</param>
+    public PopupMessage AddErrorNotice(Node template, string titleKey, string messageKey, long code, Action? onOk)
+    {
+        var notice = AddPopup(template).Require<PopupMessage>();
+        notice.Node.GetOrAdd<Panel>().Depth = kErrorDepth;
+        notice.Setup(titleKey, messageKey, kOkKey, onOk);
+        notice.SetMessageArgs(code);
+        return notice;
+    }
 
     public T? GetCurrentPopup<T>()
         where T : class => topPopup?.Get<T>();

@@ -119,6 +119,7 @@ public static class Users
         callback?.Invoke(TaskResult.Failed);
         if (isRefused)
         {
+            Log.Warning("The cloud save names an account that the backend does not know, so this one is kept.");
             App.instance.DispatchEvent(
                 UIEvent.OnMessagePopup,
                 kAccountNotFoundKey,

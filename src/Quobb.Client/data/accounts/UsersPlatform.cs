@@ -132,6 +132,8 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
         }
         catch (JsonException)
         {
+            // Not the library's message, which may quote the record and with it the user id.
+            Log.Warning("The cloud record of the signed-in account is damaged, so the sign-in is given up.");
             return null;
         }
     }
@@ -143,7 +145,7 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
         if (!m_isAuthenticated)
         {
             var signIn = m_signIn.SignIn(configuration, silently);
-            After(signIn, () => Authenticate(signIn.Result, silently));
+            After(signIn, "sign in to the platform", () => Authenticate(signIn.Result, silently));
         }
     }
 
@@ -151,12 +153,18 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
     {
         if (string.IsNullOrEmpty(idToken))
         {
+            // A silent sign-in has none until the player has once signed in, which is no failure.
+            if (!silently)
+            {
+                Log.Warning("The cloud sign-in failed: the platform gave no id token.");
+            }
+
             Finish(TaskResult.Failed);
             return;
         }
 
         var authentication = m_auth.SignIn(idToken);
-        After(authentication, () => LookUpRecord(authentication.Result, silently));
+        After(authentication, "authenticate", () => LookUpRecord(authentication.Result, silently));
     }
 
     private void LookUpRecord(CloudUser user, bool silently)
@@ -164,7 +172,7 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
         m_user = user;
         m_userID = m_user.Uid;
         var lookUp = m_db.Read(recordNode);
-        After(lookUp, () => TakeRecord(ReadRecord(lookUp.Result), silently));
+        After(lookUp, "read the account's record", () => TakeRecord(ReadRecord(lookUp.Result), silently));
     }
 
     private void TakeRecord(UserObject? record, bool silently)
@@ -176,6 +184,11 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
         {
             // A silent sign-in follows one that the player asked for, so this loses it.
             m_lostSignIn = silently ? linkedId : m_lostSignIn;
+            if (record is not null)
+            {
+                Log.Info("The cloud account is linked to another game account, so the silent sign-in signed out.");
+            }
+
             Logout(false);
             Finish(TaskResult.Failed);
         }
@@ -196,6 +209,7 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
         m_dataChanged = true;
         After(
             m_db.Write(recordNode, written, kRecordPriority),
+            "write the account's record",
             () =>
             {
                 // The record may have changed again while the write was on its way.
@@ -206,7 +220,10 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
     }
 
     /// <summary>Goes on, on the main thread, when the task succeeds; any other end finishes the whole operation.</summary>
-    private void After(Task task, Action next) =>
+    /// <param name="task">What the services are doing.</param>
+    /// <param name="what">The same, for the log.</param>
+    /// <param name="next">What follows its success.</param>
+    private void After(Task task, string what, Action next) =>
         World.Current.Background.PostAfter(
             task,
             () =>
@@ -214,11 +231,12 @@ public sealed class UsersPlatform(AccountServices? services = null) : IUser
                 if (task.IsCompletedSuccessfully)
                 {
                     next();
+                    return;
                 }
-                else
-                {
-                    Finish(task.IsCanceled ? TaskResult.Canceled : TaskResult.Failed);
-                }
+
+                var why = task.Exception?.GetBaseException().Message ?? "it was cancelled";
+                Log.Warning($"The cloud sign-in could not {what}: {why}");
+                Finish(task.IsCanceled ? TaskResult.Canceled : TaskResult.Failed);
             }
         );
 

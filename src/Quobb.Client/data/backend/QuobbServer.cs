@@ -182,6 +182,7 @@ public sealed partial class QuobbServer : Component
         if (!read.IsReadable)
         {
             // The library's message may quote the reply, and with it a user id.
+            Log.Warning($"The reply to {reply.path} could not be read (status {reply.status}).");
             OnInternalServerError?.Invoke(reply.status, "The reply could not be read.");
             reply = reply with { ok = false };
         }
@@ -207,25 +208,32 @@ public sealed partial class QuobbServer : Component
 
         handle.hasError = request.result != HttpOutcome.Success;
         handle.m_webRequest = null;
+        var path = LoggedAddress.Of(request.url);
         if (handle.hasError)
         {
+            Log.Warning($"The request to {path} failed: {Reason(request)}");
             OnNetworkError?.Invoke(request.responseCode, request.error);
             yield break;
         }
 
         var status = (int)request.responseCode;
-        var reply = new Reply(status is >= kStatusOk and <= kLastSuccessStatus, status, request.data);
+        var reply = new Reply(status is >= kStatusOk and <= kLastSuccessStatus, status, request.data, path);
         if (!reply.ok && !handle.m_isRefusalAnswered)
         {
+            Log.Warning($"The request to {path} was refused with status {status}.");
             OnInternalServerError?.Invoke(status, reply.text);
         }
 
         completion(reply);
     }
 
+    private static string Reason(QuobbWebRequest request) =>
+        request.error.Length > 0 ? request.error : $"status {request.responseCode}";
+
     private readonly record struct Read<T>(T? Value, bool IsReadable);
 
-    private readonly record struct Reply(bool ok, int status, byte[] body)
+    /// <param name="path">The address without its query, for the log.</param>
+    private readonly record struct Reply(bool ok, int status, byte[] body, string path)
     {
         public string text => Encoding.UTF8.GetString(body);
 

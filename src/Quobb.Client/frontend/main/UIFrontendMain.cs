@@ -80,7 +80,7 @@ public sealed partial class UIFrontendMain : UIPage
         if (App.instance.HasSetSaveKey(kLowMemoryKey))
         {
             App.instance.ClearSaveKey(kLowMemoryKey);
-            App.instance.DispatchEvent(ClientEvent.OnRequestRestart);
+            App.instance.DispatchEvent(ClientEvent.OnRequestRestart, "the device ran low on memory");
             return;
         }
 

@@ -112,6 +112,7 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
 
     private IEnumerator<Wait> AskPool(string url)
     {
+        var failure = "";
         for (var asked = 0; asked < m_connectionAttempts; asked++)
         {
             using var request = QuobbWebRequest.Post(url + "tdcserver/info", "", kPoolSilenceSeconds);
@@ -123,9 +124,13 @@ public sealed class ConnectToGameServer(Node m_tipsContainer) : State
                 yield break;
             }
 
+            failure = request.error.Length > 0 ? request.error : $"status {request.responseCode}, and no server in it";
             yield return Wait.Seconds(kRetryDelay);
         }
 
+        Log.Warning(
+            $"The pool at {LoggedAddress.Of(url)} named no game server in {m_connectionAttempts} tries: {failure}"
+        );
         stateMachine.Pop();
     }
 

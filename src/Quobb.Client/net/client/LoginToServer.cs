@@ -13,6 +13,7 @@ public sealed class LoginToServer(GameServer owner) : GameServerState(owner)
     private readonly List<SceneLoad> m_sceneLoaders = [];
     private GameInfoMsg? m_gameInfoMessage;
     private string[] m_levelNames = [];
+    private bool m_isLevelMissing;
 
     /// <summary>A level's scenes at the current quality, which includes the layers of every lower one.</summary>
     public static string[] LevelScenes(string baseName, string variant) =>
@@ -48,6 +49,7 @@ public sealed class LoginToServer(GameServer owner) : GameServerState(owner)
         m_sceneUnloaders.Clear();
         m_gameInfoMessage = null;
         m_levelNames = [];
+        m_isLevelMissing = false;
     }
 
     public override void OnMessage(byte[] data)
@@ -76,7 +78,7 @@ public sealed class LoginToServer(GameServer owner) : GameServerState(owner)
 
     public override void OnLateFrame()
     {
-        if (m_gameInfoMessage is { } info && FinishUnloads(info) && FinishLoads())
+        if (m_gameInfoMessage is { } info && !m_isLevelMissing && FinishUnloads(info) && FinishLoads())
         {
             DressLevel();
             server.clock.Start();
@@ -137,6 +139,13 @@ public sealed class LoginToServer(GameServer owner) : GameServerState(owner)
             {
                 load.MayActivate = false;
                 m_sceneLoaders.Add(load);
+            }
+            else
+            {
+                // Played on, it would be an empty arena, and the server is never told that the player is ready.
+                m_isLevelMissing = true;
+                MissingContentNotice.Show(app.levelBundle, $"scene {sceneName} of the level {info.m_levelName}");
+                return;
             }
         }
     }

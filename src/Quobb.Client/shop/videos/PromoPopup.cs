@@ -148,12 +148,28 @@ public sealed class PromoPopup : UIPopup
         );
     }
 
+    /// <summary>A claim that failed has put up a notice; the way home waits until the player has read it.</summary>
     private void Finish()
     {
-        if (this.IsAlive())
+        if (!this.IsAlive())
         {
-            Close();
+            return;
+        }
+
+        Close();
+        if (UIController.current?.GetCurrentPopup<PopupMessage>() is { } notice)
+        {
+            App.instance.StartRoutine(AfterNotice(notice));
+        }
+        else
+        {
             m_onClosed?.Invoke();
         }
+    }
+
+    private IEnumerator<Wait> AfterNotice(PopupMessage notice)
+    {
+        yield return Wait.Until(() => !notice.IsAlive());
+        m_onClosed?.Invoke();
     }
 }

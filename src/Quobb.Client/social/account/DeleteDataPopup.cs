@@ -24,6 +24,6 @@ public sealed class DeleteDataPopup : UIPopup
             Users.Store(null);
         }
 
-        App.instance.DispatchEvent(ClientEvent.OnRequestRestart);
+        App.instance.DispatchEvent(ClientEvent.OnRequestRestart, "the player deleted the game's data");
     }
 }

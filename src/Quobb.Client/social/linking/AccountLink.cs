@@ -44,8 +44,9 @@ internal static class AccountLink
     public static void RestartAs(string userID)
     {
         QuobbServer.instance.SetUserID(userID);
-        Restart();
+        App.instance.DispatchEvent(ClientEvent.OnRequestRestart, "the player chose another account");
     }
 
-    public static void Restart() => App.instance.DispatchEvent(ClientEvent.OnRequestRestart);
+    public static void Restart() =>
+        App.instance.DispatchEvent(ClientEvent.OnRequestRestart, "the account's link has changed");
 }

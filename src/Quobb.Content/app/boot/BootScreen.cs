@@ -17,6 +17,12 @@ internal sealed class BootScreen : ContentModule
                 "The update could not be saved. Free some disk space and try again.",
                 "No se pudo guardar la actualización. Libera espacio en el disco y vuelve a intentarlo."
             ),
+            new("STR_BOOT_DAMAGED_TITLE", "Damaged Download", "Descarga dañada"),
+            new(
+                "STR_BOOT_DAMAGED_DOWNLOAD",
+                "An update arrived damaged, so it was thrown away. Try again to download it anew.",
+                "Una actualización llegó dañada y se ha descartado. Vuelve a intentarlo para descargarla de nuevo."
+            ),
         ];
 
     public override void Build(Bake bake)

@@ -10,6 +10,7 @@ public sealed class VersionCheckState(Node progress, Node retry, Node tips) : Re
         switch (m_versionCheck.Update(App.instance.version))
         {
             case VersionCheck.Result.NetworkError or VersionCheck.Result.HttpError:
+                Log.Warning($"The version file could not be read: {m_versionCheck.error}");
                 m_versionCheck.Cleanup();
                 ShowRetry();
                 break;
@@ -18,6 +19,7 @@ public sealed class VersionCheckState(Node progress, Node retry, Node tips) : Re
                 break;
             case VersionCheck.Result.OutOfDate:
                 // The boot finds the same, and has the screen that says so.
+                Bootloader.NoteReturn("this version of the game is out of date");
                 App.instance.stateMachine.State<LoadingScreen>(LoadingScreen.kName)!
                     .Redirect(Bootloader.kName, [new SceneLoadingTask(Bootloader.kName)]);
                 stateMachine.Pop();

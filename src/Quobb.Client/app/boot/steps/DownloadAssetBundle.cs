@@ -6,6 +6,9 @@ namespace Quobb.Client;
 /// </summary>
 public sealed class DownloadAssetBundle(BootloaderController bootloader) : StorageStep(bootloader)
 {
+    private const string kDamagedMessage = "STR_BOOT_DAMAGED_DOWNLOAD";
+    private const string kDamagedTitle = "STR_BOOT_DAMAGED_TITLE";
+
     private int m_nrBundlesToDownload;
     private Version m_assetBundleVersion = new(0, 0, 0, 0);
     private Bundle m_bundleInProgress = null!;
@@ -56,10 +59,15 @@ public sealed class DownloadAssetBundle(BootloaderController bootloader) : Stora
     protected override bool Take(HttpTransfer download)
     {
         var file = download.DownloadPath!;
-        if (Crc32.FileCrc(file) != m_bundleInProgress.crc32)
+        if (Crc32.FileCrc(file) is var crc && crc != m_bundleInProgress.crc32)
         {
             File.Delete(file);
-            return false;
+            return Refuse(
+                $"The archive {m_bundleInProgress.name} arrived damaged and was deleted: its CRC-32 is {crc:X8}, "
+                    + $"where the list gives {m_bundleInProgress.crc32:X8}.",
+                kDamagedMessage,
+                kDamagedTitle
+            );
         }
 
         File.Move(file, targetFile, overwrite: true);

@@ -10,7 +10,7 @@ public sealed class DownloadCfg(BootloaderController bootloader) : StorageStep(b
         var config = Documents.FromJson<GameConfig>(download.Text);
         if (!IsDotted(config.quobbserver) || !IsDotted(config.tdcserver))
         {
-            return false;
+            return Refuse("The configuration names a protocol version that is not a dotted version.");
         }
 
         App.instance.quobbServerVersion = config.quobbserver.Replace('.', 'x');

@@ -21,6 +21,7 @@ public sealed class DownloadMinVersion(BootloaderController bootloader) : BootSt
         switch (m_versionCheck.Update(App.instance.version))
         {
             case VersionCheck.Result.NetworkError or VersionCheck.Result.HttpError:
+                Log.Warning($"The version file could not be read: {m_versionCheck.error}");
                 m_versionCheck.Cleanup();
                 OfferRetry();
                 break;
