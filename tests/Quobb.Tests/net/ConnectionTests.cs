@@ -186,12 +186,23 @@ public sealed class ConnectionTests : OnlineScenario
     }
 
     [Theory]
-    [InlineData(false, "the server sent no Welcome")]
-    [InlineData(true, "the server did not answer the login")]
-    public void AServerThatFallsSilentOnTheWayInIsGivenUpWithinAMinute(bool welcomes, string unanswered)
+    [InlineData(false, 0f, "the server sent no Welcome")]
+    [InlineData(true, 0f, "the server did not answer the login")]
+    [InlineData(true, 6f, "the server did not answer the login")]
+    public void AServerThatFallsSilentOnTheWayInIsGivenUpWithinAMinute(
+        bool welcomes,
+        float welcomeSeconds,
+        string unanswered
+    )
     {
-        // Welcomed, the client goes over to UDP, whose Login is acknowledged and then never answered.
-        using var staged = new StagedGameServer(Arena.Traffic) { Welcomes = welcomes };
+        // Welcomed, the client goes over to UDP, whose Login is acknowledged and then never answered. A late Welcome
+        // leaves the login less time, not time of its own.
+        using var staged = new StagedGameServer(Arena.Traffic)
+        {
+            Welcomes = welcomes,
+            WelcomeDelay = TimeSpan.FromSeconds(welcomeSeconds),
+            Clock = Time,
+        };
         Services.Faults.Answer("tdcserver/info", ServiceReply.Text(staged.PoolReply));
         var game = BootInto("pvp");
         var log = Keep(game);
@@ -201,7 +212,7 @@ public sealed class ConnectionTests : OnlineScenario
         game.Locate("Leave", seconds: 6 * GameServerState.kAnswerSeconds + 5f);
         Assert.Equal(
             "The game ended: no game server could be joined; at the last attempt "
-                + $"{unanswered} within 8 seconds, so the connection was given up.",
+                + $"{unanswered} within 8 seconds of the connection, so it was given up.",
             EndOf(log)
         );
         Assert.Equal(welcomes, staged.Heard.Exists(segment => segment.Data is [(byte)Msg.Login, ..]));

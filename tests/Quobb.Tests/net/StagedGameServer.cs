@@ -70,6 +70,12 @@ internal sealed class StagedGameServer : IDisposable
     /// <summary>Whether a WebSocket that is let in is welcomed; one that is not hears nothing at all.</summary>
     public bool Welcomes { get; init; } = true;
 
+    /// <summary>How long each WebSocket waits for its Welcome, on <see cref="Clock"/>.</summary>
+    public TimeSpan WelcomeDelay { get; init; }
+
+    /// <summary>The scenario's clock, where the Welcome is late.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>The level that the login is answered with; none leaves the client logging in.</summary>
     public string? Level { get; init; }
 
@@ -384,15 +390,28 @@ internal sealed class StagedGameServer : IDisposable
                 await WebSocketOpening.AnswerAsync(stream, await WebSocketOpening.ReadKeyAsync(stream));
                 if (Welcomes)
                 {
-                    var welcome = Wire.Bytes(Msg.Welcome, "staged", (ushort)UdpPort, ClientId);
-                    await stream.WriteAsync((byte[])[0x82, (byte)welcome.Length, .. welcome]);
-                    _traffic?.CountSent();
+                    _ = SayWelcomeAsync(stream);
                 }
             }
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException or IOException)
         {
             // The test is over.
+        }
+    }
+
+    private async Task SayWelcomeAsync(NetworkStream stream)
+    {
+        try
+        {
+            await Task.Delay(WelcomeDelay, Clock);
+            var welcome = Wire.Bytes(Msg.Welcome, "staged", (ushort)UdpPort, ClientId);
+            await stream.WriteAsync((byte[])[0x82, (byte)welcome.Length, .. welcome]);
+            _traffic?.CountSent();
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException or IOException)
+        {
+            // The attempt or the test is over.
         }
     }
 }

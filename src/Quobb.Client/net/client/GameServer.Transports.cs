@@ -16,6 +16,7 @@ public sealed partial class GameServer
     private string m_URL = "";
     private int m_port;
     private string? m_ending;
+    private float m_timeOnTheWayIn;
 
     public bool usesZKCP => m_useZKCP && m_zkcp is not null;
 
@@ -47,7 +48,7 @@ public sealed partial class GameServer
         }
 
         Disconnect();
-        (m_URL, m_port, m_useZKCP, m_ending) = (url, port, false, null);
+        (m_URL, m_port, m_useZKCP, m_ending, m_timeOnTheWayIn) = (url, port, false, null, 0f);
         ClearQueues();
         var socket = new WebSocket();
         socket.onOpen = () => FromSocket(socket, () => m_connectionOpened = true);
@@ -90,6 +91,10 @@ public sealed partial class GameServer
         DropZKCP();
         m_useZKCP = false;
     }
+
+    /// <summary>Adds a frame to the time that this attempt has waited for the server to let the player in.</summary>
+    /// <returns>The time waited since the connection began.</returns>
+    public float CountTimeOnTheWayIn(float seconds) => m_timeOnTheWayIn += seconds;
 
     /// <summary>Closes both transports, which the next frame reports as a lost connection.</summary>
     public void Disconnect()

@@ -6,12 +6,12 @@ namespace Quobb.Client;
 public class GameServerState(GameServer owner) : State
 {
     /// <summary>
-    /// How long a step of the way in waits for the server's answer, on the game's clock. A server that never answers
-    /// is tried as often as one that refuses, so a player hears of it after all the attempts have had this long.
+    /// How long one attempt at the way in waits for the server's answers, on the game's clock: from the connection to
+    /// its GameInfo, so that a server that answers each step late is given up as soon as one that answers none. A
+    /// server that never answers is tried as often as one that refuses, so a player hears of it after all the attempts
+    /// have had this long.
     /// </summary>
     public const float kAnswerSeconds = 8f;
-
-    private float m_waited;
 
     public GameServer server => owner;
 
@@ -25,20 +25,16 @@ public class GameServerState(GameServer owner) : State
     /// <summary>Gets the messages that the client does not handle itself.</summary>
     public virtual void OnMessage(byte[] data) { }
 
-    /// <summary>Gives the server its time to answer, from now.</summary>
-    protected void StartWaiting() => m_waited = 0f;
-
-    /// <summary>Counts one frame of the wait, and gives the connection up once the server has had its time.</summary>
+    /// <summary>Counts one frame of the way in, and gives the connection up once the server has had its time.</summary>
     /// <param name="unanswered">What the server failed to do, for the log: "the server sent no Welcome".</param>
     protected void WaitForAnswer(string unanswered)
     {
-        m_waited += Clock.UnscaledDelta;
-        if (m_waited >= kAnswerSeconds)
+        if (server.CountTimeOnTheWayIn(Clock.UnscaledDelta) >= kAnswerSeconds)
         {
             server.Disconnect(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{unanswered} within {kAnswerSeconds:0.#} seconds, so the connection was given up"
+                    $"{unanswered} within {kAnswerSeconds:0.#} seconds of the connection, so it was given up"
                 )
             );
         }

@@ -7,11 +7,7 @@ public sealed class HandshakeState(GameServer owner) : GameServerState(owner)
 
     private bool m_isWelcomed;
 
-    public override void OnEnter(State previous, object?[] args)
-    {
-        m_isWelcomed = false;
-        StartWaiting();
-    }
+    public override void OnEnter(State previous, object?[] args) => m_isWelcomed = false;
 
     public override void OnUpdate() =>
         WaitForAnswer(m_isWelcomed ? "the server chose no transport" : "the server sent no Welcome");

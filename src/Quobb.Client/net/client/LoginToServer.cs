@@ -24,13 +24,10 @@ public sealed class LoginToServer(GameServer owner) : GameServerState(owner)
                 .Select(layer => $"{baseName}_{variant}_{layer}"),
         ];
 
-    public override void OnEnter(State previous, object?[] args)
-    {
+    public override void OnEnter(State previous, object?[] args) =>
         server.Send(
             new LoginMsg { loginKey = App.instance.gameDB.userID, platform = BundleManager.GetPlatformName() }.Encode()
         );
-        StartWaiting();
-    }
 
     /// <summary>Only the answer is waited for: loading the level it names is the game's own work.</summary>
     public override void OnUpdate()
