@@ -43,21 +43,8 @@ public static class LocaliseNumbers
     /// </summary>
     public static string Figures(this double number, int mostDecimals)
     {
-        var pattern = "#,0." + new string('#', mostDecimals);
-        var invariant = number.ToString(pattern, CultureInfo.InvariantCulture);
-        var (groupSeparator, mark) = (separator, decimalMark);
-        var length = 0;
-        foreach (var character in invariant)
-        {
-            length += character switch
-            {
-                ',' => groupSeparator.Length,
-                '.' => mark.Length,
-                _ => 1,
-            };
-        }
-
-        return string.Create(length, (invariant, groupSeparator, mark), WriteInLanguage);
+        var language = new NumberFormatInfo { NumberGroupSeparator = separator, NumberDecimalSeparator = decimalMark };
+        return number.ToString("#,0." + new string('#', mostDecimals), language);
     }
 
     /// <summary>Whether the text is the number as <see cref="Figures(int)"/> writes it in the current language.</summary>
@@ -108,30 +95,6 @@ public static class LocaliseNumbers
 
         number = (int)value;
         return true;
-    }
-
-    /// <summary>Copies a number written in the invariant culture, with the language's separator and decimal mark.</summary>
-    private static void WriteInLanguage(Span<char> text, (string Invariant, string Separator, string Mark) state)
-    {
-        var end = 0;
-        foreach (var character in state.Invariant)
-        {
-            var written = character switch
-            {
-                ',' => state.Separator,
-                '.' => state.Mark,
-                _ => null,
-            };
-            if (written is null)
-            {
-                text[end++] = character;
-            }
-            else
-            {
-                written.CopyTo(text[end..]);
-                end += written.Length;
-            }
-        }
     }
 
     private static bool IsGroupSeparator(char character) =>
