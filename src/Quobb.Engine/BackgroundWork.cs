@@ -10,8 +10,15 @@ public sealed class BackgroundWork
 {
     private readonly ConcurrentQueue<Action> _posted = new();
     private int _inFlight;
+    private int _stopping;
 
     public int InFlight => Volatile.Read(ref _inFlight);
+
+    /// <summary>
+    /// The work in flight that has been told to stop and is winding down. Its end no longer waits on anybody outside,
+    /// so a host with a manual clock holds the clock for it even where it would not wait for the work itself.
+    /// </summary>
+    public int Stopping => Volatile.Read(ref _stopping);
 
     public bool IsIdle => InFlight == 0;
 
@@ -28,6 +35,9 @@ public sealed class BackgroundWork
         task.ContinueWith(_ => Interlocked.Decrement(ref _inFlight), TaskContinuationOptions.ExecuteSynchronously);
         return task;
     }
+
+    /// <summary>Counts the work as stopping from when the token is cancelled until the handle is disposed.</summary>
+    public IDisposable CountStopping(CancellationToken stop) => new StoppingWork(this, stop);
 
     /// <summary>From any thread, has the action run on the main thread at the start of the next frame.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
@@ -62,6 +72,41 @@ public sealed class BackgroundWork
             catch (Exception exception)
             {
                 Log.Error("A posted action failed", exception);
+            }
+        }
+    }
+
+    private sealed class StoppingWork : IDisposable
+    {
+        private const int Running = 0;
+        private const int Winding = 1;
+        private const int Over = 2;
+
+        private readonly BackgroundWork _work;
+        private readonly CancellationTokenRegistration _registration;
+        private int _state;
+
+        public StoppingWork(BackgroundWork work, CancellationToken stop)
+        {
+            _work = work;
+            _registration = stop.Register(Begin);
+        }
+
+        public void Dispose()
+        {
+            // Waits for a callback that is running, so the count never goes down before it went up.
+            _registration.Dispose();
+            if (Interlocked.Exchange(ref _state, Over) == Winding)
+            {
+                Interlocked.Decrement(ref _work._stopping);
+            }
+        }
+
+        private void Begin()
+        {
+            if (Interlocked.CompareExchange(ref _state, Winding, Running) == Running)
+            {
+                Interlocked.Increment(ref _work._stopping);
             }
         }
     }

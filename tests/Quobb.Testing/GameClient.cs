@@ -13,6 +13,7 @@ public sealed partial class GameClient
     private readonly ClientContext _context;
     private readonly Action _runFrame;
     private readonly Func<int> _workInFlight;
+    private readonly Func<int> _workStopping;
     private readonly Func<(long Sent, long Received)> _traffic;
 
     internal GameClient(Scenario scenario, ClientOptions options, Wiring wiring)
@@ -24,6 +25,7 @@ public sealed partial class GameClient
         Run(() => Seat.Start(options, wiring));
         _runFrame = Ask<Action>(() => Seat.RunFrame);
         _workInFlight = Ask<Func<int>>(() => () => World.Current.Background.InFlight);
+        _workStopping = Ask<Func<int>>(() => () => World.Current.Background.Stopping);
         _traffic = Ask<Func<(long, long)>>(() => () => (World.Current.Traffic.Sent, World.Current.Traffic.Received));
     }
 
@@ -35,6 +37,8 @@ public sealed partial class GameClient
     public (long Sent, long Received) Traffic => _traffic();
 
     internal int WorkInFlight => _workInFlight();
+
+    internal int WorkStopping => _workStopping();
 
     /// <summary>Reads something inside the game. The answer must be a value, not a live object.</summary>
     public T Ask<T>(Func<T> question) => Bring<T>(_context.Import(question)());

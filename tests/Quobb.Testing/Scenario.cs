@@ -211,6 +211,13 @@ public abstract class Scenario : IDisposable
 
     private bool IsInFlight()
     {
+        // The services count a held request until they notice that its caller hung up, which may be a while after the
+        // caller gave up on it; so a request that is winding down is waited for whatever the count says.
+        if (_clients.Exists(client => client.WorkStopping > 0))
+        {
+            return true;
+        }
+
         var held = _services.IsValueCreated ? Services.Held.Count : 0;
         return _clients.Sum(client => client.WorkInFlight) > held || Holds.Exists(hold => hold());
     }

@@ -7,7 +7,7 @@ public sealed partial class HttpTransfer
 {
     private const int ChunkSize = 16 * 1024;
 
-    private async Task<Reply> ExchangeAsync(HttpGateway gateway, Silence silence)
+    private async Task<Reply> ExchangeAsync(HttpGateway gateway, BackgroundWork work, Silence silence)
     {
         using var ended = silence;
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(
@@ -15,6 +15,7 @@ public sealed partial class HttpTransfer
             gateway.Closing,
             _cancellation.Token
         );
+        using var winding = work.CountStopping(stop.Token);
         try
         {
             using var request = BuildRequest();

@@ -71,7 +71,7 @@ public sealed partial class HttpTransfer(HttpMethod method, string address, byte
             // The silence starts here and not on the worker, so that a manual clock cannot outrun it.
             var world = World.Current;
             var silence = new Silence(SilenceLimit, world.Time.Provider);
-            _exchange = world.Background.Run(() => ExchangeAsync(world.Http, silence));
+            _exchange = world.Background.Run(() => ExchangeAsync(world.Http, world.Background, silence));
         }
 
         return this;

@@ -80,19 +80,39 @@ public sealed class HttpTransferTests : WorldTest
         );
     }
 
+    [Fact]
+    public void ATransferThatIsGivenUpCountsAsStoppingUntilItHasWoundDown()
+    {
+        // A host that holds its clock for work in flight relies on this to wait for a request it gave up on.
+        using var transfer = HttpTransfer.Get("https://far.example/deaf").Send();
+        Assert.True(SpinWait.SpinUntil(() => Deaf.IsListening, 10_000));
+        Assert.Equal((1, 0), (World.Background.InFlight, World.Background.Stopping));
+
+        Time.Advance(TimeSpan.FromSeconds(HttpTransfer.StandardSilenceLimit));
+        Assert.Equal(1, World.Background.Stopping);
+        Assert.False(transfer.IsDone);
+
+        Deaf.HangUp();
+        StepUntil(() => transfer.IsDone);
+        Assert.True(SpinWait.SpinUntil(() => World.Background.IsIdle, 10_000));
+        Assert.Equal((HttpOutcome.ConnectionError, 0), (transfer.Outcome, World.Background.Stopping));
+    }
+
     protected override WorldOptions Configure(WorldOptions options) =>
         options with
         {
             Network = new NetworkOptions
             {
                 MapAddress = address => new Uri($"http://127.0.0.1{address.PathAndQuery}"),
-                Handler = new PathNamedReplies(Trickle),
+                Handler = new PathNamedReplies(Trickle, Deaf),
             },
         };
 
     private TricklingReply Trickle { get; } = new();
 
-    private sealed class PathNamedReplies(TricklingReply trickle) : HttpMessageHandler
+    private DeafConnection Deaf { get; } = new();
+
+    private sealed class PathNamedReplies(TricklingReply trickle, DeafConnection deaf) : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken stop)
         {
@@ -100,6 +120,12 @@ public sealed class HttpTransferTests : WorldTest
             if (path == "trickle")
             {
                 return new HttpResponseMessage(HttpStatusCode.OK) { Content = trickle.Content() };
+            }
+
+            if (path == "deaf")
+            {
+                await deaf.WaitAsync();
+                stop.ThrowIfCancellationRequested();
             }
 
             await Task.Delay(path == "hang" ? Timeout.Infinite : 0, stop);
@@ -111,6 +137,23 @@ public sealed class HttpTransferTests : WorldTest
             var body = new StringContent($"{request.Headers.Host} at {request.RequestUri.Host}");
             return new HttpResponseMessage((HttpStatusCode)status) { Content = body };
         }
+    }
+
+    /// <summary>A connection that notices a cancellation only when the test lets it, as a busy one may be slow to.</summary>
+    private sealed class DeafConnection
+    {
+        private readonly TaskCompletionSource _hungUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private volatile bool _isListening;
+
+        public bool IsListening => _isListening;
+
+        public Task WaitAsync()
+        {
+            _isListening = true;
+            return _hungUp.Task;
+        }
+
+        public void HangUp() => _hungUp.SetResult();
     }
 
     /// <summary>A reply of a few bytes, each sent only when the test gives it.</summary>
