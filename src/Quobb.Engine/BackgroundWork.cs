@@ -78,13 +78,9 @@ public sealed class BackgroundWork
 
     private sealed class StoppingWork : IDisposable
     {
-        private const int Running = 0;
-        private const int Winding = 1;
-        private const int Over = 2;
-
         private readonly BackgroundWork _work;
         private readonly CancellationTokenRegistration _registration;
-        private int _state;
+        private bool _isWinding;
 
         public StoppingWork(BackgroundWork work, CancellationToken stop)
         {
@@ -96,18 +92,18 @@ public sealed class BackgroundWork
         {
             // Waits for a callback that is running, so the count never goes down before it went up.
             _registration.Dispose();
-            if (Interlocked.Exchange(ref _state, Over) == Winding)
+            if (_isWinding)
             {
+                _isWinding = false;
                 Interlocked.Decrement(ref _work._stopping);
             }
         }
 
+        /// <summary>A token is cancelled once, and never after its registration is disposed.</summary>
         private void Begin()
         {
-            if (Interlocked.CompareExchange(ref _state, Winding, Running) == Running)
-            {
-                Interlocked.Increment(ref _work._stopping);
-            }
+            _isWinding = true;
+            Interlocked.Increment(ref _work._stopping);
         }
     }
 }
