@@ -5,12 +5,18 @@ namespace Quobb.Tests;
 /// <summary>The log's lines, and not only the errors that fail a scenario.</summary>
 internal static class GameLog
 {
-    /// <summary>Every line that a client logs from now on.</summary>
-    public static Func<string[]> Keep(GameClient game) =>
+    /// <summary>Every line that a client logs from now on, or only those of one level.</summary>
+    public static Func<string[]> Keep(GameClient game, LogLevel? level = null) =>
         game.Ask<Func<string[]>>(() =>
         {
             var lines = new ConcurrentQueue<string>();
-            Log.Written += entry => lines.Enqueue(entry.Message);
+            Log.Written += entry =>
+            {
+                if (level is null || entry.Level == level)
+                {
+                    lines.Enqueue(entry.Message);
+                }
+            };
             return lines.ToArray;
         });
 

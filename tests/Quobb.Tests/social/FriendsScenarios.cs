@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Quobb.LocalServices;
 
 namespace Quobb.Tests;
@@ -325,12 +324,7 @@ public sealed class FriendsScenarios : MenuScenario
         var game = OpenMenus(player => player.Profile.friends = new() { request = ids });
         game.Click(FriendsButton);
         game.WaitFor("Asker 0");
-        var warnings = game.Ask<Func<string[]>>(() =>
-        {
-            var lines = new ConcurrentQueue<string>();
-            Log.Written += entry => (entry.Level == LogLevel.Warning ? lines : null)?.Enqueue(entry.Message);
-            return lines.ToArray;
-        });
+        var warnings = GameLog.Keep(game, LogLevel.Warning);
         string[] FriendsWarnings() => [.. warnings().Where(line => line.Contains("friends", StringComparison.Ordinal))];
 
         game.Run(() =>
