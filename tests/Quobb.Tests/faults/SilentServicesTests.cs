@@ -16,9 +16,7 @@ public sealed class SilentServicesTests : MenuScenario
         var silence = Services.Faults.Hold(path);
         var game = Boot(() =>
         {
-            var database = new GameDatabase();
-            database.SetUserID(id);
-            GameDatabase.Save("db.dat", database);
+            SaveAccount(id);
             Preferences.SetInt("news_welcome", 1);
         });
         var start = Time.GetUtcNow();

@@ -29,9 +29,7 @@ public abstract class MenuScenario : BootScenario
         var game = Boot(
             () =>
             {
-                var database = new GameDatabase();
-                database.SetUserID(id);
-                GameDatabase.Save("db.dat", database);
+                SaveAccount(id);
                 Preferences.SetInt("news_welcome", 1);
                 Array.ForEach(hints, hint => Preferences.SetInt(hint, 1));
             },

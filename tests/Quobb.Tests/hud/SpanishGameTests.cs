@@ -17,9 +17,7 @@ public sealed class SpanishGameTests : ArenaScenario
         var game = Boot(
             () =>
             {
-                var database = new GameDatabase();
-                database.SetUserID(id);
-                GameDatabase.Save("db.dat", database);
+                SaveAccount(id);
                 Preferences.SetString("Language", "Spanish");
             },
             new ClientOptions { Settings = settings }

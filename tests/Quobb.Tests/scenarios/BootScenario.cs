@@ -22,6 +22,14 @@ public abstract class BootScenario : Scenario
         return game.Ask(() => App.instance.gameDB.userID);
     }
 
+    /// <summary>Inside a client before its boot: the device already holds the account.</summary>
+    protected static void SaveAccount(string id)
+    {
+        var database = new GameDatabase();
+        database.SetUserID(id);
+        GameDatabase.Save("db.dat", database);
+    }
+
     protected GameClient Boot(Action? prepare = null, ClientOptions? options = null)
     {
         var game = LaunchEmpty(options);

@@ -145,12 +145,7 @@ public sealed class CrowdedHudTests : ArenaScenario
             LaunchParameters = new Dictionary<string, string> { ["event"] = eventType },
         };
         var game = Boot(
-            () =>
-            {
-                var database = new GameDatabase();
-                database.SetUserID(id);
-                GameDatabase.Save("db.dat", database);
-            },
+            () => SaveAccount(id),
             new ClientOptions
             {
                 Language = language,

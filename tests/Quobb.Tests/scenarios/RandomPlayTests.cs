@@ -74,12 +74,7 @@ public sealed class ImpasseTests : BootScenario
         game.Quit();
 
         var other = Services.Backend.CreateUser();
-        game = Boot(() =>
-        {
-            var database = new GameDatabase();
-            database.SetUserID(other);
-            GameDatabase.Save("db.dat", database);
-        });
+        game = Boot(() => SaveAccount(other));
         game.WaitFor("SignedOut/Page/OK");
         game.ConnectGamepad();
         game.Press(PadControl.Back, PadControl.East, PadControl.Start, Key.Escape);
